@@ -1,0 +1,100 @@
+using System.Collections.Generic;
+using vuz;
+using Xunit;
+
+namespace Skarrow.Tests.display;
+
+// Saved documents and their cloud checksums depend on this order byte for byte.
+public class XmlAttributeOrderTests
+{
+    static Xml elementWith(params string[] names)
+    {
+        Xml element = Xml.createElement("e");
+        foreach (string name in names) element.set(name, "1");
+        return element;
+    }
+
+    public static IEnumerable<object[]> SetOrders => new[]
+    {
+        new object[] { "a b c", "b c a" },
+        new object[] { "a b c d e", "d e a b c" },
+        new object[] { "name value", "value name" },
+        new object[] { "x y angle width height", "x y width height angle" },
+        new object[] { "id name x y", "x y name id" },
+        new object[] { "a b a c b", "b c a" },
+        new object[] { "a b c d e f g h i j k l m n o p q", "p q a b c d e f g h i j k l m n o" },
+        new object[]
+        {
+            "type name x y angle width height depth friction density restitution layer group camera sprite colour alpha scaleX",
+            "layer depth angle sprite camera width height x density y type friction restitution name colour scaleX alpha group",
+        },
+        // Hashed over UTF-8 bytes: "é" is C3 A9 (hash 43654, even), not the single UTF-16 unit E9 (odd).
+        new object[] { "é a", "é a" },
+        new object[] { "名前 a b", "b a 名前" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SetOrders))]
+    public void AttributesAreWrittenInBucketOrder(string setOrder, string writeOrder)
+    {
+        Xml element = elementWith(setOrder.Split(' '));
+        Assert.Equal(writeOrder, string.Join(" ", element.AttributeOrder()));
+        Assert.Equal(writeOrder.Split(' '), element.attributes());
+    }
+
+    public static IEnumerable<object[]> Removals => new[]
+    {
+        new object[] { "a b c", "b", "c a" },
+        new object[] { "a b c", "z", "b c a" },
+        // Growing to 16 buckets, then halving back to 8 when fewer than 8 names are left.
+        new object[] { "a b c d e f g h i j k l m n o p q", "a b c d e f g h i j", "p q k l m n o" },
+        new object[]
+        {
+            "type name x y angle width height depth friction density restitution layer group camera sprite colour alpha scaleX",
+            "x camera alpha name type width depth group sprite layer y",
+            "density friction restitution angle colour scaleX height",
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void RemovalKeepsTheElementsOwnOrder(string setOrder, string removed, string writeOrder)
+    {
+        Xml element = elementWith(setOrder.Split(' '));
+        foreach (string name in removed.Split(' ')) element.remove(name);
+        Assert.Equal(writeOrder, string.Join(" ", element.AttributeOrder()));
+    }
+
+    [Fact]
+    public void AfterARemovalTheElementKeepsItsOwnTable()
+    {
+        // Five names grew the kept table to 4 buckets and removal does not shrink it, so a, b, c and
+        // then f are written as "a f b c"; a replay of the same list would give "f b c a".
+        Xml element = elementWith("a", "b", "c", "d", "e");
+        element.remove("d");
+        element.remove("e");
+        Assert.Equal("<e a=\"1\" b=\"1\" c=\"1\"/>", element.toString());
+        element.set("f", "2");
+        element.set("a", "again");
+        Assert.Equal("<e a=\"again\" f=\"2\" b=\"1\" c=\"1\"/>", element.toString());
+        Assert.Equal("f b c a", string.Join(" ", elementWith("a", "b", "c", "f").AttributeOrder()));
+    }
+
+    [Fact]
+    public void ParsedAttributesAreWrittenBackInBucketOrder()
+    {
+        Xml document = Xml.parse("<e a=\"1\" b=\"2\" c=\"3\"/>");
+        Assert.Equal("<e b=\"2\" c=\"3\" a=\"1\"/>", document.toString());
+    }
+
+    [Theory]
+    [InlineData("a", 97u)]
+    [InlineData("ab", 97u * 223 + 98)]
+    [InlineData("é", 0xC3u * 223 + 0xA9)]
+    [InlineData("restitution", 139275370u)]   // wraps at 32 bits
+    [InlineData("名前", 3612244775u)]
+    public void NamesAreHashedOverTheirUtf8Bytes(string name, uint hash)
+    {
+        Assert.Equal(hash, LegacyHashOrder.Hash(name));
+    }
+}
