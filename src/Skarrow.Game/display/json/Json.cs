@@ -1,0 +1,185 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Text;
+
+namespace vuz;
+
+/// <summary>
+/// Reads JSON text into plain values: objects become <see cref="DynamicObject"/> records, arrays
+/// lists of values, numbers doubles, strings text, true/false booleans, null null. The reader is
+/// lenient about separators but fails on a text that ends too early, a bad number or a bad escape.
+/// Replies come from the game server, so nesting is kept on an explicit stack instead of the call
+/// stack: no depth can crash the game.
+/// </summary>
+public static class Json
+{
+    /// <summary>Reads one value from the start of the text; whatever follows it is ignored.</summary>
+    public static object? parse(string text) => new Reader(text).readDocument();
+
+    /// <summary>An object or array being filled, with the key its next value goes under.</summary>
+    sealed class Open
+    {
+        public readonly DynamicObject? record;
+        public readonly List<object?>? list;
+        public string key = "";
+
+        public Open(DynamicObject record) => this.record = record;
+        public Open(List<object?> list) => this.list = list;
+
+        public object value => (object?)record ?? list!;
+    }
+
+    sealed class Reader
+    {
+        readonly string _text;
+        int _p;
+
+        public Reader(string text)
+        {
+            _text = text;
+            _p = 0;
+        }
+
+        public object? readDocument()
+        {
+            var open = new Stack<Open>();
+            while (true)
+            {
+                // Read the next value; a non-empty object or array opens and the loop reads its first item.
+                object? value;
+                skipWhiteSpace();
+                if (_p >= _text.Length) throw new FormatException("Invalid JSON: unexpected end");
+                char c = _text[_p];
+                if (c == '"')
+                {
+                    value = readString();
+                }
+                else if (c == '[')
+                {
+                    _p++;
+                    var list = new List<object?>();
+                    skipWhiteSpace();
+                    if (!at(']'))
+                    {
+                        open.Push(new Open(list));
+                        continue;
+                    }
+                    _p++;
+                    value = list;
+                }
+                else if (c == '{')
+                {
+                    _p++;
+                    var record = new DynamicObject();
+                    skipWhiteSpace();
+                    if (!at('}'))
+                    {
+                        var entry = new Open(record);
+                        open.Push(entry);
+                        readKey(entry);
+                        continue;
+                    }
+                    _p++;
+                    value = record;
+                }
+                else
+                {
+                    value = readLiteralOrNumber();
+                }
+
+                // Hand the finished value to the innermost open container, closing those that end here.
+                while (true)
+                {
+                    if (open.Count == 0) return value;
+                    Open container = open.Peek();
+                    if (container.record != null) container.record[container.key] = value;
+                    else container.list!.Add(value);
+                    skipWhiteSpace();
+                    if (_p >= _text.Length)
+                        throw new FormatException(container.record != null ? "Invalid JSON: unterminated object" : "Invalid JSON: unterminated array");
+                    if (_text[_p++] == ',')
+                    {
+                        if (container.record != null) readKey(container);
+                        break;
+                    }
+                    open.Pop();
+                    value = container.value;
+                }
+            }
+        }
+
+        /// <summary>Reads a key and steps over the character after it, normally the ":".</summary>
+        void readKey(Open entry)
+        {
+            skipWhiteSpace();
+            entry.key = readString();
+            skipWhiteSpace();
+            _p++;
+        }
+
+        object? readLiteralOrNumber()
+        {
+            if (matches("true")) return true;
+            if (matches("false")) return false;
+            if (matches("null")) return null;
+            int start = _p;
+            while (_p < _text.Length && "+-0123456789.eE".IndexOf(_text[_p]) >= 0) _p++;
+            ReadOnlySpan<char> run = _text.AsSpan(start, _p - start);
+            if (run.Length == 0 || !double.TryParse(run, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint
+                    | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out double number))
+                throw new FormatException("Invalid JSON: bad number \"" + run.ToString() + "\" at " + start);
+            return number;
+        }
+
+        bool matches(string literal)
+        {
+            if (!_text.AsSpan(_p).StartsWith(literal, StringComparison.Ordinal)) return false;
+            _p += literal.Length;
+            return true;
+        }
+
+        /// <summary>Steps over the opening quote (whatever it is) and reads up to the closing one.</summary>
+        string readString()
+        {
+            _p++;
+            var output = new StringBuilder();
+            while (true)
+            {
+                if (_p >= _text.Length) throw new FormatException("Invalid JSON: unterminated string");
+                char c = _text[_p++];
+                if (c == '"') return output.ToString();
+                if (c != '\\')
+                {
+                    output.Append(c);
+                    continue;
+                }
+                if (_p >= _text.Length) throw new FormatException("Invalid JSON: unterminated string");
+                char e = _text[_p++];
+                switch (e)
+                {
+                    case 'b': output.Append('\b'); break;
+                    case 'f': output.Append('\f'); break;
+                    case 'n': output.Append('\n'); break;
+                    case 'r': output.Append('\r'); break;
+                    case 't': output.Append('\t'); break;
+                    case 'u':
+                        if (_p + 4 > _text.Length) throw new FormatException("Invalid JSON: unterminated string");
+                        if (!ushort.TryParse(_text.AsSpan(_p, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ushort unit))
+                            throw new FormatException("Invalid JSON: bad escape \"\\u" + _text.Substring(_p, 4) + "\" at " + (_p - 2));
+                        output.Append((char)unit);
+                        _p += 4;
+                        break;
+                    default: output.Append(e); break;
+                }
+            }
+        }
+
+        bool at(char c) => _p < _text.Length && _text[_p] == c;
+
+        void skipWhiteSpace()
+        {
+            while (_p < _text.Length && char.IsWhiteSpace(_text[_p])) _p++;
+        }
+    }
+}
