@@ -111,9 +111,6 @@ public static partial class KesUtil
             : time < 3600 ? (time / 60, "uiGlobal.minuteShort")
             : (time / 3600, "uiGlobal.hourShort");
         double rounded = Math.Floor(value * 100 + 0.5) / 100;
-        return writeFloat(rounded) + text(key);
+        return vuz.NumberText.formatFloat(rounded) + text(key);
     }
-
-    // The shortest text that reads back to the same value, without a decimal point for whole values.
-    private static string writeFloat(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 }
