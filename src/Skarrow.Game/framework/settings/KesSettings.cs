@@ -1,4 +1,7 @@
+using System;
+using System.Collections;
 using System.Collections.Generic;
+using System.Text;
 
 namespace kestrow;
 
@@ -37,5 +40,64 @@ public static class KesSettings
             var next = new Dictionary<string, string>(_values, System.StringComparer.Ordinal) { [name] = value };
             _values = next;
         }
+    }
+
+    /// <summary>The configuration file shipped with the assets (resource id, extension removed).</summary>
+    public const string CONFIG_FILE = "config/game";
+
+    /// <summary>
+    /// Fills the settings from the configuration file's text (a flat JSON object of strings), then
+    /// lets each environment variable SKARROW_&lt;KEY&gt; (the key in upper snake case: codecKey is
+    /// SKARROW_CODEC_KEY) override its setting. A file that does not read as such an object is
+    /// reported and leaves only the overrides; it never stops the game from starting.
+    /// </summary>
+    public static void load(string? configText, IDictionary environment, Action<string>? warn = null)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (configText != null)
+        {
+            try
+            {
+                if (vuz.Json.parse(configText) is vuz.DynamicObject record)
+                {
+                    foreach (KeyValuePair<string, object?> pair in record)
+                        values[pair.Key] = vuz.NumberText.formatValue(pair.Value);
+                }
+                else
+                {
+                    warn?.Invoke("KesSettings: " + CONFIG_FILE + " is not a JSON object");
+                }
+            }
+            catch (FormatException e)
+            {
+                warn?.Invoke("KesSettings: " + CONFIG_FILE + " does not read: " + e.Message);
+            }
+        }
+        foreach (string key in new List<string>(values.Keys))
+        {
+            if (environment[environmentName(key)] is string overridden)
+                values[key] = overridden;
+        }
+        lock (_writeLock)
+        {
+            var next = new Dictionary<string, string>(_values, StringComparer.Ordinal);
+            foreach (KeyValuePair<string, string> pair in values)
+                next[pair.Key] = pair.Value;
+            _values = next;
+        }
+    }
+
+    /// <summary>The environment variable that overrides a setting: codecKey is SKARROW_CODEC_KEY.</summary>
+    public static string environmentName(string key)
+    {
+        var name = new StringBuilder("SKARROW_");
+        for (int i = 0; i < key.Length; i++)
+        {
+            char c = key[i];
+            if (char.IsUpper(c) && i > 0 && !char.IsUpper(key[i - 1]))
+                name.Append('_');
+            name.Append(char.IsLetterOrDigit(c) ? char.ToUpperInvariant(c) : '_');
+        }
+        return name.ToString();
     }
 }
