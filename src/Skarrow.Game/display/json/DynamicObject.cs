@@ -70,7 +70,7 @@ public class DynamicObject : OrderedDictionary<string, object?>
     {
         double number => number,
         bool flag => flag ? 1 : 0,
-        IConvertible number when isNumber(number) => number.ToDouble(System.Globalization.CultureInfo.InvariantCulture),
+        IConvertible number when isNumber(number) => number.ToDouble(global::System.Globalization.CultureInfo.InvariantCulture),
         // Not a number at all, as text without a number reads.
         _ => double.NaN,
     };

@@ -1,0 +1,29 @@
+using System;
+
+namespace vuz;
+
+/// <summary>Values fixed when the game was built: its version and its build number.</summary>
+public static class Compiler
+{
+    /// <summary>
+    /// Reads a text resource of the game by name, or gives null when it is missing. The host
+    /// points it at the asset catalogue; until then no resource is found.
+    /// </summary>
+    public static Func<string, string?> textResource = _ => null;
+
+    private static string? _build;
+
+    /// <summary>"version" and "build" give the build values; any other name gives null.</summary>
+    public static string? getDefine(string name) => name switch
+    {
+        "version" => AppVersion.text,
+        "build" => _build ??= buildNumberFrom(textResource("buildNumber")),
+        _ => null,
+    };
+
+    /// <summary>The build number held by the "buildNumber" resource; "1" when there is none.</summary>
+    internal static string buildNumberFrom(string? resource) => resource == null ? "1" : resource.Trim();
+
+    /// <summary>Forgets the cached build number (tests).</summary>
+    internal static void resetBuildNumber() => _build = null;
+}

@@ -1,0 +1,55 @@
+using System;
+using System.Globalization;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// The device language as the game's language and country choice reads it. On the desktop the
+/// device tag is the environment's locale (<see cref="DeviceLanguageTag"/>) and the screen is
+/// always in its normal landscape orientation.
+/// </summary>
+public static class ExtensionLocale
+{
+    /// <summary>The device language tag with "-" between its parts ("de-DE", "zh-Hant-TW").</summary>
+    public static string getLangCode() =>
+        langCodeOf(DeviceLanguageTag.read(), GameLocale.LanguageCode,
+            CultureInfo.CurrentCulture.Name, CultureInfo.CurrentUICulture.Name);
+
+    /// <summary>A short language code: two letters, or "zh-hans" / "zh-hant" for Chinese.</summary>
+    public static string getSmartLangCode() => smartLangCodeOf(getLangCode());
+
+    /// <summary>3 when the screen is turned landscape-right, else 1; a desktop screen never turns.</summary>
+    public static int getOrientation() => 1;
+
+    /// <summary>
+    /// The device tag when there is one; otherwise the culture name (then the interface culture
+    /// name) that starts with the engine's language code, or that code itself.
+    /// </summary>
+    internal static string langCodeOf(string? deviceTag, string engineCode, string? cultureName,
+        string? uiCultureName)
+    {
+        if (!string.IsNullOrEmpty(deviceTag))
+            return deviceTag.Replace('_', '-');
+        foreach (string? name in new[] { cultureName, uiCultureName })
+        {
+            if (!string.IsNullOrEmpty(name) && name.StartsWith(engineCode, StringComparison.OrdinalIgnoreCase))
+                return name;
+        }
+        return engineCode;
+    }
+
+    internal static string smartLangCodeOf(string langCode)
+    {
+        string s = langCode.ToLowerInvariant().Replace('_', '-');
+        if (!s.StartsWith("zh", StringComparison.Ordinal))
+            return s.Length < 3 ? s : s[..2];
+        if (s.Contains("hans", StringComparison.Ordinal))
+            return "zh-hans";
+        if (s.Contains("hant", StringComparison.Ordinal))
+            return "zh-hant";
+        string[] fields = s.Split('-');
+        string region = fields.Length > 1 ? fields[1] : "";
+        return region is "cn" or "sg" or "my" or "rcn" or "rsg" or "rmy" ? "zh-hans" : "zh-hant";
+    }
+}
