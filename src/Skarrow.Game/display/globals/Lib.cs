@@ -1,0 +1,37 @@
+using System;
+
+namespace vuz;
+
+/// <summary>The display layer's globals: the stage, the root movie clip and the millisecond clock.</summary>
+public static class Lib
+{
+    /// <summary>The one stage; the host sets it at start-up, before it first reads <see cref="current"/>.</summary>
+    public static Stage? stage;
+
+    private static MovieClip? _current;
+    private static IMonotonicClock _clock = new StopwatchClock();
+
+    /// <summary>The root movie clip, made on first read and then added to the stage when there is one.</summary>
+    public static MovieClip current
+    {
+        get
+        {
+            if (_current == null)
+            {
+                _current = new MovieClip();
+                stage?.addChild(_current);
+            }
+            return _current;
+        }
+    }
+
+    /// <summary>The clock behind <see cref="getTimer"/>; tests swap in one they step by hand.</summary>
+    public static IMonotonicClock Clock
+    {
+        get => _clock;
+        set => _clock = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Whole milliseconds since start-up, wrapping at 32 bits like every stored time stamp.</summary>
+    public static int getTimer() => unchecked((int)(long)(_clock.elapsedSeconds * 1000));
+}
