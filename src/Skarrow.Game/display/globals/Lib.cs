@@ -2,7 +2,7 @@ using System;
 
 namespace vuz;
 
-/// <summary>The display layer's globals: the stage, the root movie clip and the millisecond clock.</summary>
+/// <summary>The display layer's globals: the stage, the root movie clip, the millisecond clock and quitting.</summary>
 public static class Lib
 {
     /// <summary>The one stage; the host sets it at start-up, before it first reads <see cref="current"/>.</summary>
@@ -31,6 +31,18 @@ public static class Lib
         get => _clock;
         set => _clock = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>
+    /// What <see cref="exit"/> and <see cref="close"/> do. The host replaces it so that quitting closes the
+    /// window through its own loop; until then the process ends.
+    /// </summary>
+    public static Action quit = () => Environment.Exit(0);
+
+    /// <summary>Quits the application.</summary>
+    public static void exit() => quit();
+
+    /// <summary>Quits the application.</summary>
+    public static void close() => quit();
 
     /// <summary>Whole milliseconds since start-up, wrapping at 32 bits like every stored time stamp.</summary>
     public static int getTimer() => unchecked((int)(long)(_clock.elapsedSeconds * 1000));

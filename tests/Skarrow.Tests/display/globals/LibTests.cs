@@ -27,6 +27,24 @@ public class LibTests
     }
 
     [Fact]
+    public void ExitAndCloseGoThroughTheHostsQuit()
+    {
+        System.Action saved = Lib.quit;
+        try
+        {
+            int quits = 0;
+            Lib.quit = () => quits++;
+            Lib.exit();
+            Lib.close();
+            Assert.Equal(2, quits);
+        }
+        finally
+        {
+            Lib.quit = saved;
+        }
+    }
+
+    [Fact]
     public void TheRootClipIsMadeOnceAndAddedToTheStageSetBeforeIt()
     {
         Stage? saved = Lib.stage;
