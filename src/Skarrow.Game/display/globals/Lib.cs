@@ -32,17 +32,11 @@ public static class Lib
         set => _clock = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>
-    /// What <see cref="exit"/> and <see cref="close"/> do. The host replaces it so that quitting closes the
-    /// window through its own loop; until then the process ends.
-    /// </summary>
-    public static Action quit = () => Environment.Exit(0);
+    /// <summary>Quits the application: the host's frame loop is asked to end.</summary>
+    public static void exit() => DeviceHost.current.exit();
 
-    /// <summary>Quits the application.</summary>
-    public static void exit() => quit();
-
-    /// <summary>Quits the application.</summary>
-    public static void close() => quit();
+    /// <summary>The same as <see cref="exit"/>.</summary>
+    public static void close() => DeviceHost.current.exit();
 
     /// <summary>Whole milliseconds since start-up, wrapping at 32 bits like every stored time stamp.</summary>
     public static int getTimer() => unchecked((int)(long)(_clock.elapsedSeconds * 1000));

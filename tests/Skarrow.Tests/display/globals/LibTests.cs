@@ -26,21 +26,23 @@ public class LibTests
         }
     }
 
-    [Fact]
-    public void ExitAndCloseGoThroughTheHostsQuit()
+    [Theory]
+    [InlineData("exit")]
+    [InlineData("close")]
+    public void ExitAndCloseAskTheHostToQuit(string call)
     {
-        System.Action saved = Lib.quit;
+        IDeviceHost saved = DeviceHost.current;
         try
         {
-            int quits = 0;
-            Lib.quit = () => quits++;
-            Lib.exit();
-            Lib.close();
-            Assert.Equal(2, quits);
+            var host = new HeadlessDeviceHost();
+            DeviceHost.current = host;
+            if (call == "exit") Lib.exit();
+            else Lib.close();
+            Assert.True(host.exitRequested);
         }
         finally
         {
-            Lib.quit = saved;
+            DeviceHost.current = saved;
         }
     }
 
