@@ -78,14 +78,16 @@ public sealed class InputFrame
         _typing.Clear();
     }
 
-    internal void SetKey(Key key, bool down, bool pressed)
+    /// <summary>Records whether the key is down now; call before the frame's presses.</summary>
+    internal void SetKeyDown(Key key, bool down)
     {
-        if (!InRange(key)) return;
-        _held[(int)key] = down || pressed;
-        _pressed[(int)key] = pressed;
+        if (InRange(key)) _held[(int)key] = down;
     }
 
-    /// <summary>Records a key press (from the device's press queue); adds its control character, if any.</summary>
+    /// <summary>
+    /// Records a key press from the device's press queue: the key reads held this frame even when it is
+    /// up again already. Adds the key's control character, if any.
+    /// </summary>
     internal void PressKey(Key key)
     {
         if (!InRange(key)) return;

@@ -45,7 +45,8 @@ internal static unsafe class NativeSymbols
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException
                                       or EntryPointNotFoundException or BadImageFormatException
-                                      or ArgumentOutOfRangeException or IndexOutOfRangeException)
+                                      or ArgumentOutOfRangeException or IndexOutOfRangeException
+                                      or OverflowException)
         {
             return null;
         }

@@ -24,7 +24,7 @@ public sealed class RaylibInputDevices : IInputDevices
             return frame;
         }
 
-        foreach (var key in AllKeys) frame.SetKey(key, Raylib.IsKeyDown((KeyboardKey)key), false);
+        foreach (var key in AllKeys) frame.SetKeyDown(key, Raylib.IsKeyDown((KeyboardKey)key));
         // raylib queues every key press of the last event poll, also those already released again.
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             frame.PressKey((Key)code);

@@ -78,7 +78,7 @@ public sealed class ScriptedInput : IInputDevices
     {
         var frame = _frame;
         frame.Begin();
-        foreach (var key in _down) frame.SetKey(key, true, false);
+        foreach (var key in _down) frame.SetKeyDown(key, true);
         foreach (var key in _presses) frame.PressKey(key);
         _presses.Clear();
         foreach (string text in _typed)

@@ -38,9 +38,9 @@ public sealed class Preferences : IPreferences
         Load();
     }
 
-    /// <summary>Opens the preferences file in <paramref name="folder"/> (by default <see cref="PreferencesFolder.Default"/>).</summary>
+    /// <summary>Opens the preferences file in <paramref name="folder"/> (by default <see cref="UserDataFolder.Default"/>).</summary>
     public static Preferences Open(string? folder = null) =>
-        new(Path.Combine(Path.GetFullPath(folder ?? PreferencesFolder.Default), FileName));
+        new(Path.Combine(Path.GetFullPath(folder ?? UserDataFolder.Default), FileName));
 
     /// <summary>The file, or null for memory-only preferences.</summary>
     public string? FilePath => _path;

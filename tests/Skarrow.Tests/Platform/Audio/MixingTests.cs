@@ -14,6 +14,7 @@ public class MixingTests
     private sealed class RecordingOutput : IAudioOutput
     {
         public int FreeBlocks;
+        public bool Keep = true;
         public readonly List<float[]> Blocks = new();
 
         public int SampleRate => Rate;
@@ -24,7 +25,7 @@ public class MixingTests
         public void Submit(float[] stereo, int frames)
         {
             FreeBlocks--;
-            Blocks.Add(stereo[..(frames * 2)]);
+            if (Keep) Blocks.Add(stereo[..(frames * 2)]);
         }
 
         public void Dispose() { }
@@ -140,5 +141,32 @@ public class MixingTests
         output.FreeBlocks = 5;
         mixer.Pump(0);
         Assert.Equal(2, output.Blocks.Count);
+    }
+
+    [Fact]
+    public void MixingABlockAllocatesNothing()
+    {
+        var (mixer, output) = Mixer();
+        var voice = mixer.CreateVoice();
+        voice.Clip = new AudioClip(new float[64], 2, 22050);
+        voice.Loop = true;
+        voice.Pitch = 1.3;
+        voice.Play();
+        output.Keep = false;
+        output.FreeBlocks = 1;
+        mixer.Pump(0);
+
+        var silent = AudioMixer.Silent();
+        silent.CreateVoice().Clip = voice.Clip;
+        silent.Pump(0.02);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            output.FreeBlocks = 1;
+            mixer.Pump(0);
+            silent.Pump(1.0 / 60);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

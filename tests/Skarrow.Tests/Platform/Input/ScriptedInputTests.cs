@@ -106,4 +106,21 @@ public class ScriptedInputTests
         Assert.Throws<ArgumentOutOfRangeException>(() => frame.Gamepad(4));
         Assert.Throws<ArgumentOutOfRangeException>(() => _input.Gamepad(-1));
     }
+
+    [Fact]
+    public void PollingWithoutTypingAllocatesNothing()
+    {
+        _input.PressKey(Key.Up);
+        _input.Gamepad(0).Connected = true;
+        _input.Poll();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            _input.TapKey(Key.Space);
+            _input.ClickMouse();
+            _input.Poll();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

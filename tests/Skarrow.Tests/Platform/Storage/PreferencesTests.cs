@@ -162,6 +162,6 @@ public sealed class PreferencesTests : IDisposable
     public void TheFolderFollowsXdgDataHome(string? dataHome, string home, string expected)
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
-        Assert.Equal(expected, PreferencesFolder.Resolve(name => environment.GetValueOrDefault(name)));
+        Assert.Equal(expected, UserDataFolder.Resolve(name => environment.GetValueOrDefault(name)));
     }
 }

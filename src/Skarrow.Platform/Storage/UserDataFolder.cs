@@ -3,8 +3,11 @@ using System.IO;
 
 namespace Skarrow.Platform.Storage;
 
-/// <summary>Where the game keeps its per-user data: $XDG_DATA_HOME/skarrow, else ~/.local/share/skarrow.</summary>
-public static class PreferencesFolder
+/// <summary>
+/// Where the game keeps its per-user data (preferences, saves): $XDG_DATA_HOME/skarrow, else
+/// ~/.local/share/skarrow.
+/// </summary>
+public static class UserDataFolder
 {
     public const string AppFolderName = "skarrow";
 
