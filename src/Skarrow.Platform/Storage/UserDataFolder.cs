@@ -4,25 +4,27 @@ using System.IO;
 namespace Skarrow.Platform.Storage;
 
 /// <summary>
-/// Where the game keeps its per-user data (preferences, saves): $XDG_DATA_HOME/skarrow, else
-/// ~/.local/share/skarrow.
+/// Where the game keeps its per-user data (preferences, saves): "$XDG_DATA_HOME/skarrow", else
+/// "~/.local/share/skarrow". A relative XDG_DATA_HOME is ignored, as the XDG rules ask, so nothing
+/// lands in whatever folder the game happened to be started from.
 /// </summary>
 public static class UserDataFolder
 {
     public const string AppFolderName = "skarrow";
 
-    public static string Default => Resolve(Environment.GetEnvironmentVariable);
+    /// <summary>The folder for this user, read from the process environment.</summary>
+    public static string Default =>
+        Resolve(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    /// <param name="environment">Reads an environment variable (injectable for tests).</param>
-    public static string Resolve(Func<string, string?> environment)
+    /// <summary>The folder for the given XDG_DATA_HOME value and home folder.</summary>
+    public static string Resolve(string? xdgDataHome, string? home)
     {
-        // The base-directory rules say a relative XDG_DATA_HOME is invalid and must be ignored.
-        string? dataHome = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(dataHome) && Path.IsPathRooted(dataHome))
-            return Path.Combine(dataHome, AppFolderName);
-
-        string? home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
+            return Path.Combine(xdgDataHome, AppFolderName);
+        if (string.IsNullOrEmpty(home))
+            throw new InvalidOperationException(
+                "There is no folder for the player's files: set HOME or an absolute XDG_DATA_HOME.");
         return Path.Combine(home, ".local", "share", AppFolderName);
     }
 }

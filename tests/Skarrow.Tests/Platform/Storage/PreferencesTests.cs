@@ -161,7 +161,12 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("relative/data", "/home/pat", "/home/pat/.local/share/skarrow")]
     public void TheFolderFollowsXdgDataHome(string? dataHome, string home, string expected)
     {
-        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
-        Assert.Equal(expected, UserDataFolder.Resolve(name => environment.GetValueOrDefault(name)));
+        Assert.Equal(expected, UserDataFolder.Resolve(dataHome, home));
+    }
+
+    [Fact]
+    public void WithoutAHomeThereIsNoFolder()
+    {
+        Assert.Throws<InvalidOperationException>(() => UserDataFolder.Resolve("relative", ""));
     }
 }
