@@ -67,7 +67,7 @@ public sealed class SharedObject
     public static SharedObject getLocal(string name, string? localPath = null, bool secure = false,
         Func<string, bool>? validator = null)
     {
-        return new SharedObject(name, directory ?? UserDataFolder.path, validator, vuzPreferences);
+        return new SharedObject(name, directory ?? Skarrow.Platform.Storage.UserDataFolder.Default, validator, vuzPreferences);
     }
 
     internal SharedObject(string name, string folder, Func<string, bool>? validator,

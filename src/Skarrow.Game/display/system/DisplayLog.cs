@@ -11,21 +11,22 @@ public enum DisplayLogLevel
 }
 
 /// <summary>
-/// Where the display layer's log lines go. The host points <see cref="sink"/> at the platform log;
-/// until then warnings go to standard error and progress lines are dropped, as the engine's
-/// filter (warnings and errors only) would drop them.
+/// Where the display layer's log lines go: the platform log, whose filter keeps warnings and drops
+/// progress lines. Tests swap <see cref="sink"/> to read what was written.
 /// </summary>
 public static class DisplayLog
 {
-    public static global::System.Action<DisplayLogLevel, string> sink = writeToStandardError;
+    public static global::System.Action<DisplayLogLevel, string> sink = writeToPlatformLog;
 
     public static void warn(string message) => sink(DisplayLogLevel.Warning, message);
 
     public static void info(string message) => sink(DisplayLogLevel.Info, message);
 
-    private static void writeToStandardError(DisplayLogLevel level, string message)
+    private static void writeToPlatformLog(DisplayLogLevel level, string message)
     {
         if (level == DisplayLogLevel.Warning)
-            global::System.Console.Error.WriteLine(message);
+            Skarrow.Platform.Logging.Log.Warning(message);
+        else
+            Skarrow.Platform.Logging.Log.Info(message);
     }
 }

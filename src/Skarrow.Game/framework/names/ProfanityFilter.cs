@@ -41,7 +41,7 @@ public static class ProfanityFilter
     internal static Func<string?> wordListSource = () => null;
 
     /// <summary>Where the missing-list error goes; the game points this at its error log.</summary>
-    internal static Action<string> logError = message => Console.Error.WriteLine(message);
+    internal static Action<string> logError = Skarrow.Platform.Logging.Log.Error;
 
     private static ProfanityWordList? _words;
 
