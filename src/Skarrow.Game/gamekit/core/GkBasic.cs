@@ -29,7 +29,10 @@ public class GkBasic
 
     List<GkCamera>? _cameras;
 
-    /// <summary>The cameras this object shows on; reading gives the default cameras when none were set.</summary>
+    /// <summary>
+    /// The cameras this object shows on; reading gives the shared default list when none were set, so give an
+    /// object cameras by setting a list of its own, never by changing the list read here.
+    /// </summary>
     [AllowNull]
     public List<GkCamera> cameras
     {
