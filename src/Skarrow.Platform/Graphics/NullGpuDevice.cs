@@ -1,0 +1,405 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+
+namespace Skarrow.Platform.Graphics;
+
+/// <summary>
+/// A GPU device that draws nothing and records every call, for runs without a window. <see cref="Calls"/>
+/// lists the calls in order as text; <see cref="Draws"/> keeps what each draw would have drawn. It checks
+/// its arguments as the real device does, so faults show up in headless tests too. Render targets read
+/// back as transparent black.
+/// </summary>
+public sealed class NullGpuDevice : IGpuDevice
+{
+    private const int TextureUnits = 8;
+
+    private readonly GpuTexture?[] _textures = new GpuTexture?[TextureUnits];
+    private readonly Dictionary<GpuTexture, byte[]> _pixels = new();
+    private readonly Dictionary<GpuMesh, (GpuVertex[] Vertices, ushort[] Indices)> _meshes = new();
+    private readonly Dictionary<(GpuProgram Program, string Name), int> _locations = new();
+    private readonly Dictionary<(GpuProgram Program, int Location), object> _uniforms = new();
+    private uint _nextId = 1;
+    private GpuProgram? _program;
+
+    public List<string> Calls { get; } = new();
+
+    public List<NullGpuDraw> Draws { get; } = new();
+
+    public long DrawCalls { get; private set; }
+
+    public int WindowWidth { get; private set; } = 1;
+
+    public int WindowHeight { get; private set; } = 1;
+
+    public GpuRenderTarget? Target { get; private set; }
+
+    public GpuRect Viewport { get; private set; } = new(0, 0, 1, 1);
+
+    public GpuRect? Scissor { get; private set; }
+
+    public BlendFactor BlendSource { get; private set; } = BlendFactor.One;
+
+    public BlendFactor BlendDestination { get; private set; } = BlendFactor.OneMinusSourceAlpha;
+
+    /// <summary>The pixels of a texture as last uploaded, top row first.</summary>
+    public byte[] PixelsOf(GpuTexture texture) => _pixels[texture];
+
+    /// <summary>The value last set for a uniform of a program, or null.</summary>
+    public object? UniformOf(GpuProgram program, string name) =>
+        _locations.TryGetValue((program, name), out int location) && _uniforms.TryGetValue((program, location), out object? value)
+            ? value
+            : null;
+
+    public void BeginFrame(int windowWidth, int windowHeight)
+    {
+        WindowWidth = Math.Max(1, windowWidth);
+        WindowHeight = Math.Max(1, windowHeight);
+        Target = null;
+        Viewport = new GpuRect(0, 0, WindowWidth, WindowHeight);
+        Scissor = null;
+        BlendSource = BlendFactor.One;
+        BlendDestination = BlendFactor.OneMinusSourceAlpha;
+        Record($"BeginFrame {WindowWidth}x{WindowHeight}");
+    }
+
+    public void EndFrame()
+    {
+        Target = null;
+        Viewport = new GpuRect(0, 0, WindowWidth, WindowHeight);
+        Scissor = null;
+        Record("EndFrame");
+    }
+
+    public GpuProgram CreateProgram(string vertexSource, string fragmentSource, params string[] defines)
+    {
+        // Building the sources checks the defines as the real device does.
+        GpuProgramSource.WithDefines(vertexSource, defines);
+        GpuProgramSource.WithDefines(fragmentSource, defines);
+        var program = new GpuProgram(_nextId++, string.Join(' ', defines));
+        Record($"CreateProgram {program.Id} {program.Defines}".TrimEnd());
+        return program;
+    }
+
+    public void Destroy(GpuProgram program)
+    {
+        if (program.Destroyed)
+        {
+            return;
+        }
+
+        program.Destroyed = true;
+        if (_program == program)
+        {
+            _program = null;
+        }
+
+        Record($"Destroy program {program.Id}");
+    }
+
+    public void UseProgram(GpuProgram program)
+    {
+        CheckAlive(program.Destroyed, "program");
+        _program = program;
+        Record($"UseProgram {program.Id}");
+    }
+
+    public int GetUniformLocation(GpuProgram program, string name)
+    {
+        CheckAlive(program.Destroyed, "program");
+        if (!_locations.TryGetValue((program, name), out int location))
+        {
+            location = _locations.Count;
+            _locations[(program, name)] = location;
+        }
+
+        return location;
+    }
+
+    public void SetUniform(GpuProgram program, int location, float value) => StoreUniform(program, location, value);
+
+    public void SetUniform(GpuProgram program, int location, Vector4 value) => StoreUniform(program, location, value);
+
+    public void SetUniform(GpuProgram program, int location, in Matrix4x4 value) => StoreUniform(program, location, value);
+
+    public void SetSampler(GpuProgram program, int location, int unit)
+    {
+        CheckUnit(unit);
+        StoreUniform(program, location, unit);
+    }
+
+    public GpuTexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, GpuWrap wrap = GpuWrap.Clamp)
+    {
+        RgbaRows.CheckSize(width, height, rgba.Length, "a texture");
+        var texture = new GpuTexture(_nextId++, width, height, wrap);
+        _pixels[texture] = rgba.ToArray();
+        Record($"CreateTexture {texture.Id} {width}x{height} {wrap}");
+        return texture;
+    }
+
+    public void UpdateTexture(GpuTexture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        CheckAlive(texture.Destroyed, "texture");
+        RgbaRows.CheckSize(width, height, rgba.Length, "a texture update");
+        if (x < 0 || y < 0 || x + width > texture.Width || y + height > texture.Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"rectangle ({x}, {y}, {width}, {height}) is outside {texture}");
+        }
+
+        byte[] pixels = _pixels[texture];
+        for (int row = 0; row < height; row++)
+        {
+            rgba.Slice(row * width * 4, width * 4).CopyTo(pixels.AsSpan(((y + row) * texture.Width + x) * 4));
+        }
+
+        Record($"UpdateTexture {texture.Id} {x} {y} {width} {height}");
+    }
+
+    public void SetTextureWrap(GpuTexture texture, GpuWrap wrap)
+    {
+        CheckAlive(texture.Destroyed, "texture");
+        texture.Wrap = wrap;
+        Record($"SetTextureWrap {texture.Id} {wrap}");
+    }
+
+    public void GenerateMipmaps(GpuTexture texture)
+    {
+        CheckAlive(texture.Destroyed, "texture");
+        texture.HasMipmaps = texture.Width > 1 || texture.Height > 1;
+        Record($"GenerateMipmaps {texture.Id}");
+    }
+
+    public void Destroy(GpuTexture texture)
+    {
+        if (texture.Destroyed)
+        {
+            return;
+        }
+
+        texture.Destroyed = true;
+        _pixels.Remove(texture);
+        for (int unit = 0; unit < TextureUnits; unit++)
+        {
+            if (_textures[unit] == texture)
+            {
+                _textures[unit] = null;
+            }
+        }
+
+        Record($"Destroy texture {texture.Id}");
+    }
+
+    public void BindTexture(int unit, GpuTexture? texture)
+    {
+        CheckUnit(unit);
+        if (texture != null)
+        {
+            CheckAlive(texture.Destroyed, "texture");
+        }
+
+        _textures[unit] = texture;
+        Record($"BindTexture {unit} {(texture == null ? "none" : texture.Id.ToString(CultureInfo.InvariantCulture))}");
+    }
+
+    public GpuRenderTarget CreateRenderTarget(int width, int height, GpuWrap wrap = GpuWrap.Clamp)
+    {
+        if (width < 1 || height < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"a render target needs at least 1x1, not {width}x{height}");
+        }
+
+        var texture = new GpuTexture(_nextId++, width, height, wrap);
+        _pixels[texture] = new byte[width * height * 4];
+        var target = new GpuRenderTarget(_nextId++, texture);
+        Record($"CreateRenderTarget {target.FramebufferId} {width}x{height} texture {texture.Id}");
+        return target;
+    }
+
+    public void Destroy(GpuRenderTarget target)
+    {
+        if (target.Destroyed)
+        {
+            return;
+        }
+
+        target.Destroyed = true;
+        Record($"Destroy target {target.FramebufferId}");
+        Destroy(target.Texture);
+        if (Target == target)
+        {
+            SetRenderTarget(null);
+        }
+    }
+
+    public void SetRenderTarget(GpuRenderTarget? target)
+    {
+        if (target != null)
+        {
+            CheckAlive(target.Destroyed, "render target");
+        }
+
+        Target = target;
+        Viewport = target == null ? new GpuRect(0, 0, WindowWidth, WindowHeight) : new GpuRect(0, 0, target.Width, target.Height);
+        Scissor = null;
+        Record($"SetRenderTarget {(target == null ? "window" : target.FramebufferId.ToString(CultureInfo.InvariantCulture))}");
+    }
+
+    public void SetViewport(int x, int y, int width, int height)
+    {
+        Viewport = new GpuRect(x, y, Math.Max(0, width), Math.Max(0, height));
+        Record($"SetViewport {Viewport}");
+    }
+
+    public void SetScissor(int x, int y, int width, int height)
+    {
+        Scissor = new GpuRect(x, y, Math.Max(0, width), Math.Max(0, height));
+        Record($"SetScissor {Scissor}");
+    }
+
+    public void DisableScissor()
+    {
+        Scissor = null;
+        Record("DisableScissor");
+    }
+
+    public void SetBlend(BlendFactor source, BlendFactor destination)
+    {
+        if (!Enum.IsDefined(source) || !Enum.IsDefined(destination))
+        {
+            throw new ArgumentOutOfRangeException(nameof(source), $"not a blend factor pair: {source}, {destination}");
+        }
+
+        BlendSource = source;
+        BlendDestination = destination;
+        Record($"SetBlend {source} {destination}");
+    }
+
+    public void Clear(float r, float g, float b, float a) =>
+        Record(string.Create(CultureInfo.InvariantCulture, $"Clear {r} {g} {b} {a}"));
+
+    public GpuMesh CreateMesh()
+    {
+        var mesh = new GpuMesh(_nextId++);
+        _meshes[mesh] = (Array.Empty<GpuVertex>(), Array.Empty<ushort>());
+        Record($"CreateMesh {mesh.VertexArrayId}");
+        return mesh;
+    }
+
+    public void UpdateMesh(GpuMesh mesh, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices)
+    {
+        CheckAlive(mesh.Destroyed, "mesh");
+        if (vertices.Length > GpuMesh.MaxVertices)
+        {
+            throw new ArgumentException(
+                $"a mesh holds at most {GpuMesh.MaxVertices} vertices (16-bit indices), not {vertices.Length}", nameof(vertices));
+        }
+
+        foreach (ushort index in indices)
+        {
+            if (index >= vertices.Length)
+            {
+                throw new ArgumentException($"index {index} refers past the {vertices.Length} vertices of the mesh", nameof(indices));
+            }
+        }
+
+        _meshes[mesh] = (vertices.ToArray(), indices.ToArray());
+        mesh.VertexCapacity = Math.Max(mesh.VertexCapacity, vertices.Length);
+        mesh.IndexCapacity = Math.Max(mesh.IndexCapacity, indices.Length);
+        mesh.VertexCount = vertices.Length;
+        mesh.IndexCount = indices.Length;
+        Record($"UpdateMesh {mesh.VertexArrayId} {vertices.Length} {indices.Length}");
+    }
+
+    public void Destroy(GpuMesh mesh)
+    {
+        if (mesh.Destroyed)
+        {
+            return;
+        }
+
+        mesh.Destroyed = true;
+        _meshes.Remove(mesh);
+        Record($"Destroy mesh {mesh.VertexArrayId}");
+    }
+
+    public void DrawMesh(GpuMesh mesh)
+    {
+        CheckAlive(mesh.Destroyed, "mesh");
+        if (_program == null)
+        {
+            throw new InvalidOperationException("DrawMesh needs a program: call UseProgram first");
+        }
+
+        if (mesh.IndexCount == 0)
+        {
+            return;
+        }
+
+        var (vertices, indices) = _meshes[mesh];
+        Draws.Add(new NullGpuDraw(mesh, _program, (GpuTexture?[])_textures.Clone(), BlendSource, BlendDestination,
+            Target, Viewport, Scissor, vertices, indices));
+        DrawCalls++;
+        Record($"DrawMesh {mesh.VertexArrayId} {indices.Length}");
+    }
+
+    public byte[] ReadPixels(GpuRenderTarget target)
+    {
+        var pixels = new byte[target.Width * target.Height * 4];
+        ReadPixels(target, pixels);
+        return pixels;
+    }
+
+    public void ReadPixels(GpuRenderTarget target, Span<byte> destination)
+    {
+        CheckAlive(target.Destroyed, "render target");
+        int length = target.Width * target.Height * 4;
+        if (destination.Length < length)
+        {
+            throw new ArgumentException($"reading {target} needs {length} bytes, not {destination.Length}", nameof(destination));
+        }
+
+        destination[..length].Clear();
+        Record($"ReadPixels {target.FramebufferId}");
+    }
+
+    private void StoreUniform(GpuProgram program, int location, object value)
+    {
+        CheckAlive(program.Destroyed, "program");
+        if (location < 0)
+        {
+            return;
+        }
+
+        _uniforms[(program, location)] = value;
+        string name = "?";
+        foreach (var entry in _locations)
+        {
+            if (entry.Key.Program == program && entry.Value == location)
+            {
+                name = entry.Key.Name;
+                break;
+            }
+        }
+
+        Record($"SetUniform {program.Id} {name}");
+    }
+
+    private void Record(string call) => Calls.Add(call);
+
+    private static void CheckUnit(int unit)
+    {
+        if ((uint)unit >= TextureUnits)
+        {
+            throw new ArgumentOutOfRangeException(nameof(unit), unit, $"texture units are 0..{TextureUnits - 1}");
+        }
+    }
+
+    private static void CheckAlive(bool destroyed, string what)
+    {
+        if (destroyed)
+        {
+            throw new ObjectDisposedException(what, $"the {what} was destroyed");
+        }
+    }
+}
