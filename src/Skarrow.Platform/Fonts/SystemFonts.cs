@@ -15,8 +15,9 @@ public static class SystemFonts
 {
     public static readonly IReadOnlyList<string> LatinFamilies = new[] { "DejaVu Sans" };
 
+    // Noto Sans CJK comes first where it is installed: Droid Sans Fallback has no Hangul.
     public static readonly IReadOnlyList<string> CjkFamilies =
-        new[] { "Droid Sans Fallback", "Noto Sans CJK SC", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK TC" };
+        new[] { "Noto Sans CJK SC", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK TC", "Droid Sans Fallback" };
 
     private static readonly TimeSpan FcMatchTimeout = TimeSpan.FromSeconds(10);
 

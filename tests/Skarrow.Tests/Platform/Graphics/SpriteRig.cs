@@ -1,0 +1,87 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Skarrow.Platform.Graphics;
+
+namespace Skarrow.Tests.Platform.Graphics;
+
+/// <summary>The sprite programs, a white texture and a mesh: enough to draw batches of quads in GL tests.</summary>
+internal sealed class SpriteRig : IDisposable
+{
+    private readonly IGpuDevice _device;
+    private readonly Dictionary<string, GpuProgram> _programs = new();
+
+    public SpriteRig(IGpuDevice device)
+    {
+        _device = device;
+        White = device.CreateTexture(4, 4, Solid(4, 4, 255, 255, 255, 255));
+        Mesh = device.CreateMesh();
+    }
+
+    public GpuTexture White { get; }
+
+    public GpuMesh Mesh { get; }
+
+    public BatchGeometry Geometry { get; } = new();
+
+    public static byte[] Solid(int width, int height, byte r, byte g, byte b, byte a)
+    {
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = r;
+            pixels[i + 1] = g;
+            pixels[i + 2] = b;
+            pixels[i + 3] = a;
+        }
+
+        return pixels;
+    }
+
+    public GpuProgram Program(params string[] defines)
+    {
+        string key = string.Join(' ', defines);
+        if (!_programs.TryGetValue(key, out GpuProgram? program))
+        {
+            program = _device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment, defines);
+            _programs[key] = program;
+        }
+
+        return program;
+    }
+
+    /// <summary>Draws what <see cref="Geometry"/> holds into the target with y down over its whole size, then empties it.</summary>
+    public void Draw(GpuRenderTarget target, GpuTexture texture, BlendFactor source, BlendFactor destination, params string[] defines)
+    {
+        GpuProgram program = Program(defines);
+        _device.SetRenderTarget(target);
+        _device.UseProgram(program);
+        _device.SetUniform(program, _device.GetUniformLocation(program, SpriteShader.Projection),
+            Matrix4x4.CreateOrthographicOffCenter(0, target.Width, target.Height, 0, -1, 1));
+        _device.SetSampler(program, _device.GetUniformLocation(program, SpriteShader.MainTexture), 0);
+        _device.BindTexture(0, texture);
+        _device.SetBlend(source, destination);
+        Geometry.UploadTo(_device, Mesh);
+        _device.DrawMesh(Mesh);
+        Geometry.Clear();
+    }
+
+    /// <summary>One quad over the whole target with the whole texture.</summary>
+    public void Fill(GpuRenderTarget target, GpuTexture texture, Vector4 mul, Vector4 add,
+        BlendFactor source, BlendFactor destination, params string[] defines)
+    {
+        Geometry.AddQuad(0, 0, target.Width, target.Height, 0, 0, 1, 1, mul, add);
+        Draw(target, texture, source, destination, defines);
+    }
+
+    public void Dispose()
+    {
+        foreach (GpuProgram program in _programs.Values)
+        {
+            _device.Destroy(program);
+        }
+
+        _device.Destroy(White);
+        _device.Destroy(Mesh);
+    }
+}
