@@ -1,0 +1,97 @@
+using System;
+using System.IO;
+using System.Linq;
+using Skarrow.Platform.Fonts;
+using Xunit;
+
+namespace Skarrow.Tests.Platform.Fonts;
+
+public class TrueTypeFontTests
+{
+    private static TrueTypeFont LoadLatin() =>
+        TrueTypeFont.Load(SystemFonts.FindLatin() ?? throw new InvalidOperationException("no Latin system font"));
+
+    [Fact]
+    public void MetricsAdvanceAndKerningComeFromTheFont()
+    {
+        using TrueTypeFont font = LoadLatin();
+
+        FontVerticalMetrics metrics = font.VerticalMetrics;
+        Assert.True(metrics.Ascent > 0 && metrics.Descent < 0);
+        Assert.Equal(metrics.Ascent - metrics.Descent + metrics.LineGap, metrics.LineHeight);
+        float scale = font.ScaleForPixelHeight(32);
+        Assert.Equal(32f, (metrics.Ascent - metrics.Descent) * scale, 3);
+
+        int a = font.FindGlyph('A');
+        int v = font.FindGlyph('V');
+        Assert.True(font.GetGlyphMetrics(a).Advance > 0);
+        Assert.True(font.GetKerning(a, v) < 0, "A and V move closer together");
+        Assert.Equal(0, font.FindGlyph(0x10FFFD));
+    }
+
+    [Fact]
+    public void AGlyphRasterisesAboveTheBaselineWithSoftEdges()
+    {
+        using TrueTypeFont font = LoadLatin();
+        float scale = font.ScaleForPixelHeight(32);
+
+        GlyphBitmap glyph = font.RasterizeGlyph(font.FindGlyph('O'), scale);
+
+        Assert.True(glyph.Box.Y0 < 0 && glyph.Box.Y1 > -3, "the letter stands on the baseline");
+        Assert.Equal(glyph.Width * glyph.Height, glyph.Alpha.Length);
+        Assert.Contains((byte)255, glyph.Alpha);
+        Assert.Contains((byte)0, glyph.Alpha);
+        Assert.Contains(glyph.Alpha, b => b is > 0 and < 255);
+    }
+
+    [Fact]
+    public void RasterisingIntoAnAtlasRowMatchesTheGlyphBitmap()
+    {
+        using TrueTypeFont font = LoadLatin();
+        float scale = font.ScaleForPixelHeight(20);
+        int glyph = font.FindGlyph('g');
+        GlyphBitmap alone = font.RasterizeGlyph(glyph, scale);
+        const int stride = 64;
+        var atlas = new byte[stride * alone.Height + 3];
+
+        GlyphBox box = font.RasterizeGlyph(glyph, scale, atlas.AsSpan(3), stride);
+
+        Assert.Equal(alone.Box, box);
+        for (int row = 0; row < box.Height; row++)
+        {
+            Assert.Equal(alone.Alpha.Skip(row * box.Width).Take(box.Width), atlas.Skip(3 + row * stride).Take(box.Width));
+        }
+
+        Assert.Throws<ArgumentException>(() => font.RasterizeGlyph(glyph, scale, new byte[box.Width], box.Width));
+    }
+
+    [Fact]
+    public void ABlankHasAnAdvanceButNoPixels()
+    {
+        using TrueTypeFont font = LoadLatin();
+        int space = font.FindGlyph(' ');
+
+        GlyphBitmap glyph = font.RasterizeGlyph(space, font.ScaleForPixelHeight(24));
+
+        Assert.True(glyph.Box.IsEmpty);
+        Assert.Empty(glyph.Alpha);
+        Assert.True(font.GetGlyphMetrics(space).Advance > 0);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    [InlineData(4096)]
+    public void BytesThatAreNoFontAreRefused(int length)
+    {
+        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(new byte[length]));
+    }
+
+    [Fact]
+    public void AFaceIndexPastASingleFontIsRefused()
+    {
+        byte[] data = File.ReadAllBytes(SystemFonts.FindLatin()!.Path);
+
+        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(data, 1));
+    }
+}

@@ -1,0 +1,87 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using Skarrow.Platform.Graphics;
+using Xunit;
+
+namespace Skarrow.Tests.Platform.Graphics;
+
+public class NullGpuDeviceTests
+{
+    [Fact]
+    public void ADrawKeepsTheStateAndGeometryItWasMadeWith()
+    {
+        var device = new NullGpuDevice();
+        device.BeginFrame(1280, 720);
+        GpuProgram program = device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment, SpriteShader.SrcStraight);
+        GpuTexture texture = device.CreateTexture(1, 1, new byte[] { 1, 2, 3, 4 });
+        GpuRenderTarget target = device.CreateRenderTarget(64, 32);
+        GpuMesh mesh = device.CreateMesh();
+        var geometry = new BatchGeometry();
+        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+
+        device.SetRenderTarget(target);
+        device.SetScissor(1, 2, 3, 4);
+        device.UseProgram(program);
+        device.BindTexture(0, texture);
+        device.SetBlend(BlendFactor.DestinationColor, BlendFactor.OneMinusSourceAlpha);
+        geometry.UploadTo(device, mesh);
+        device.DrawMesh(mesh);
+
+        NullGpuDraw draw = Assert.Single(device.Draws);
+        Assert.Same(program, draw.Program);
+        Assert.Same(texture, draw.Texture);
+        Assert.Same(target, draw.Target);
+        Assert.Equal(new GpuRect(0, 0, 64, 32), draw.Viewport);
+        Assert.Equal(new GpuRect(1, 2, 3, 4), draw.Scissor);
+        Assert.Equal((BlendFactor.DestinationColor, BlendFactor.OneMinusSourceAlpha), (draw.Source, draw.Destination));
+        Assert.Equal(geometry.Vertices.ToArray(), draw.Vertices);
+        Assert.Equal(6, draw.Indices.Length);
+        Assert.Equal(1, device.DrawCalls);
+        Assert.Equal("SRC_STRAIGHT", program.Defines);
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"DrawMesh {mesh.VertexArrayId} 6"), device.Calls[^1]);
+    }
+
+    [Fact]
+    public void SwitchingTargetResetsViewportAndScissor()
+    {
+        var device = new NullGpuDevice();
+        device.BeginFrame(800, 600);
+        GpuRenderTarget target = device.CreateRenderTarget(10, 20);
+        device.SetViewport(5, 5, 5, 5);
+        device.SetScissor(0, 0, 1, 1);
+
+        device.SetRenderTarget(target);
+        Assert.Equal((new GpuRect(0, 0, 10, 20), (GpuRect?)null), (device.Viewport, device.Scissor));
+
+        device.SetRenderTarget(null);
+        Assert.Equal(new GpuRect(0, 0, 800, 600), device.Viewport);
+    }
+
+    [Fact]
+    public void TextureUpdatesLandInThePixelsKeptForTests()
+    {
+        var device = new NullGpuDevice();
+        GpuTexture texture = device.CreateTexture(2, 2, new byte[16]);
+
+        device.UpdateTexture(texture, 1, 1, 1, 1, new byte[] { 9, 8, 7, 6 });
+
+        Assert.Equal(new byte[] { 9, 8, 7, 6 }, device.PixelsOf(texture)[12..16]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => device.UpdateTexture(texture, 2, 0, 1, 1, new byte[4]));
+    }
+
+    [Fact]
+    public void MisuseIsReportedAsTheRealDeviceWouldReportIt()
+    {
+        var device = new NullGpuDevice();
+        GpuMesh mesh = device.CreateMesh();
+        device.UpdateMesh(mesh, new GpuVertex[3], new ushort[] { 0, 1, 2 });
+
+        Assert.Throws<InvalidOperationException>(() => device.DrawMesh(mesh));
+        Assert.Throws<ArgumentException>(() => device.UpdateMesh(mesh, new GpuVertex[3], new ushort[] { 0, 1, 3 }));
+        Assert.Throws<ArgumentException>(() => device.CreateTexture(2, 2, new byte[15]));
+        GpuTexture texture = device.CreateTexture(1, 1, new byte[4]);
+        device.Destroy(texture);
+        Assert.Throws<ObjectDisposedException>(() => device.BindTexture(0, texture));
+    }
+}
