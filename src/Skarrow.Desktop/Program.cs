@@ -1,10 +1,60 @@
+using System;
+using System.IO;
+using Skarrow.Desktop.TestScene;
+using Skarrow.Platform.Graphics;
+using Skarrow.Platform.Window;
+
 namespace Skarrow.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        System.Console.WriteLine("Skarrow Rudava");
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLineOptions.Parse(args);
+        }
+        catch (FormatException error)
+        {
+            Console.Error.WriteLine($"skarrow: {error.Message}");
+            Console.Error.WriteLine(CommandLineOptions.Usage);
+            return 2;
+        }
+
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception error) when (error is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"skarrow: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(CommandLineOptions options)
+    {
+        using var window = new RaylibWindow(new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            // A run of counted frames is a tool run: no reason to wait for the clock.
+            TargetFrameRate = options.Frames == null ? 60 : 0,
+        });
+        var device = new RaylibGpuDevice();
+        var loop = new FrameLoop(window, device);
+
+        // Until the game's host exists the window shows the GPU test scene.
+        using var scene = new GpuTestScene(device);
+        loop.Run(scene, options.Frames, options.ScreenshotPath);
+
+        if (options.ScreenshotPath != null && loop.FrameCount < options.Frames)
+        {
+            Console.Error.WriteLine("skarrow: the window was closed before the screenshot was taken");
+            return 1;
+        }
+
         return 0;
     }
 }

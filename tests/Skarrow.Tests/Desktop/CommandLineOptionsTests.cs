@@ -1,0 +1,44 @@
+using System;
+using Skarrow.Desktop;
+using Xunit;
+
+namespace Skarrow.Tests.Desktop;
+
+public class CommandLineOptionsTests
+{
+    [Fact]
+    public void NoArgumentsOpenTheDefaultWindowUntilItIsClosed()
+    {
+        CommandLineOptions options = CommandLineOptions.Parse(Array.Empty<string>());
+
+        Assert.Equal((1280, 720, (int?)null, (string?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath));
+    }
+
+    [Fact]
+    public void AScreenshotRunsSixtyFramesUnlessToldOtherwise()
+    {
+        Assert.Equal(60, CommandLineOptions.Parse(new[] { "--screenshot", "a.png" }).Frames);
+
+        CommandLineOptions options = CommandLineOptions.Parse(new[] { "--size", "640x360", "--frames", "3", "--screenshot", "out/b c.png" });
+
+        Assert.Equal((640, 360, (int?)3, "out/b c.png"), (options.Width, options.Height, options.Frames, options.ScreenshotPath));
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--size", "640")]
+    [InlineData("--size", "0x100")]
+    [InlineData("--size", "100x99999")]
+    [InlineData("--size", "+640x360")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--fullscreen", "yes")]
+    [InlineData("--frames")]
+    public void ABadArgumentSaysWhatIsWrong(params string[] args)
+    {
+        var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
+
+        Assert.Contains(args[0], error.Message);
+    }
+}
