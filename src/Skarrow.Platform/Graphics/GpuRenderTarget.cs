@@ -12,6 +12,7 @@ public sealed class GpuRenderTarget
     {
         FramebufferId = framebufferId;
         Texture = texture;
+        texture.Target = this;
     }
 
     internal uint FramebufferId { get; }

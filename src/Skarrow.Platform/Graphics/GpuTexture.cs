@@ -26,5 +26,8 @@ public sealed class GpuTexture
 
     public bool Destroyed { get; internal set; }
 
+    /// <summary>The render target whose colour buffer this is, or null for an ordinary texture.</summary>
+    public GpuRenderTarget? Target { get; internal set; }
+
     public override string ToString() => $"texture {Id} {Width}x{Height}";
 }

@@ -177,6 +177,11 @@ public sealed class NullGpuDevice : IGpuDevice
             return;
         }
 
+        if (texture.Target is { Destroyed: false })
+        {
+            throw new InvalidOperationException($"{texture} belongs to {texture.Target}: destroy the target instead");
+        }
+
         texture.Destroyed = true;
         _pixels.Remove(texture);
         for (int unit = 0; unit < TextureUnits; unit++)

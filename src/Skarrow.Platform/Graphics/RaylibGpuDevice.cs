@@ -238,6 +238,11 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
             return;
         }
 
+        if (texture.Target is { Destroyed: false })
+        {
+            throw new InvalidOperationException($"{texture} belongs to {texture.Target}: destroy the target instead");
+        }
+
         Sync();
         for (int unit = 0; unit < TextureUnits; unit++)
         {

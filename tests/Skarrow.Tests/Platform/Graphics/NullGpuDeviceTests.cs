@@ -83,5 +83,9 @@ public class NullGpuDeviceTests
         GpuTexture texture = device.CreateTexture(1, 1, new byte[4]);
         device.Destroy(texture);
         Assert.Throws<ObjectDisposedException>(() => device.BindTexture(0, texture));
+        GpuRenderTarget target = device.CreateRenderTarget(2, 2);
+        Assert.Throws<InvalidOperationException>(() => device.Destroy(target.Texture));
+        device.Destroy(target);
+        Assert.True(target.Texture.Destroyed);
     }
 }
