@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Skarrow.Platform.Fonts;
 using Skarrow.Platform.Graphics;
+using Skarrow.Platform.Logging;
 using Skarrow.Platform.Window;
 
 namespace Skarrow.Desktop.TestScene;
@@ -57,7 +58,7 @@ public sealed class GpuTestScene : IFrameClient, IDisposable
         }
         else
         {
-            Console.Error.WriteLine("skarrow: no Latin system font (DejaVu Sans); the test scene has no text");
+            Log.Warning("no Latin system font (DejaVu Sans): the test scene has no text");
         }
 
         if (SystemFonts.FindCjk() is { } cjk)

@@ -1,28 +1,26 @@
 using System;
 using System.Collections.Generic;
 using Skarrow.Platform.Graphics;
+using Skarrow.Platform.Logging;
 
 namespace Skarrow.Platform.Window;
 
 /// <summary>
 /// Runs the window's frames: turns focus, minimise, resize and close into notices for the client,
-/// brackets every frame with the GPU device's frame, and keeps going when a frame fails: the error is
-/// logged with its stack and the next frame runs as usual.
+/// brackets every frame with the GPU device's frame, and keeps going when a frame fails: the error goes to
+/// the game's log with its stack and the next frame runs as usual.
 /// </summary>
 public sealed class FrameLoop
 {
     private readonly IWindowBackend _window;
     private readonly IGpuDevice _device;
-    private readonly Action<string> _logError;
     private readonly List<Action> _frameStartHandlers = new();
     private bool _exitRequested;
 
-    /// <param name="logError">Where frame errors go; standard error when null.</param>
-    public FrameLoop(IWindowBackend window, IGpuDevice device, Action<string>? logError = null)
+    public FrameLoop(IWindowBackend window, IGpuDevice device)
     {
         _window = window;
         _device = device;
-        _logError = logError ?? Console.Error.WriteLine;
     }
 
     /// <summary>Frames run so far.</summary>
@@ -146,5 +144,5 @@ public sealed class FrameLoop
 
     // Written without closures so that a frame allocates nothing here.
     private void LogFailure(string what, Exception error) =>
-        _logError($"{what} failed in frame {FrameCount}: {error}");
+        Log.Error($"{what} failed in frame {FrameCount}", error);
 }

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Raylib_cs;
+using Skarrow.Platform.Logging;
 
 namespace Skarrow.Platform.Window;
 
@@ -24,7 +25,7 @@ public sealed unsafe class RaylibWindow : IWindowBackend, IDisposable
             throw new ArgumentOutOfRangeException(nameof(options), $"window size {options.Width}x{options.Height}");
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLogFilter.Apply(Log.Level);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Hidden)
         {

@@ -1,5 +1,5 @@
-using System.Collections.Generic;
 using Skarrow.Platform.Graphics;
+using Skarrow.Platform.Logging;
 using Skarrow.Platform.Window;
 using Xunit;
 
@@ -14,14 +14,16 @@ public class FrameLoopTests
         var device = new NullGpuDevice();
         var client = new RecordingClient(window.Log);
         client.FailingFrames.Add(1);
-        var errors = new List<string>();
+        using var log = LogCapture.Start();
 
-        new FrameLoop(window, device, errors.Add).Run(client, frameLimit: 3);
+        new FrameLoop(window, device).Run(client, frameLimit: 3);
 
         Assert.Equal(3, client.Frames);
-        string error = Assert.Single(errors);
-        Assert.Contains("frame 1 broke", error);
-        Assert.Contains(nameof(RecordingClient.Frame), error);
+        LogLine line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Equal("frame failed in frame 1", line.Message);
+        Assert.Equal("frame 1 broke", line.Exception!.Message);
+        Assert.Contains(nameof(RecordingClient.Frame), line.Exception.StackTrace);
         // The GPU frame is closed after the failed frame too.
         Assert.Equal(new[] { "BeginFrame 1280x720", "EndFrame" }, device.Calls.GetRange(2, 2));
         Assert.Equal(6, device.Calls.Count);
@@ -86,15 +88,16 @@ public class FrameLoopTests
     {
         var window = new FakeWindow();
         var client = new RecordingClient(window.Log);
-        var errors = new List<string>();
-        var loop = new FrameLoop(window, new NullGpuDevice(), errors.Add);
+        using var log = LogCapture.Start();
+        var loop = new FrameLoop(window, new NullGpuDevice());
         loop.AddFrameStartHandler(() => window.Log.Add("poll input"));
         loop.AddFrameStartHandler(() => throw new System.InvalidOperationException("mixer down"));
 
         loop.Run(client, frameLimit: 2);
 
         Assert.Equal(new[] { "begin", "poll input", "frame 0", "end", "begin", "poll input", "frame 1", "end" }, window.Log);
-        Assert.Equal(2, errors.Count);
+        Assert.Equal(2, log.Lines.Count);
+        Assert.All(log.Lines, line => Assert.Equal("mixer down", line.Exception!.Message));
     }
 
     [Fact]
