@@ -76,8 +76,8 @@ public sealed class GpuTestScene : IFrameClient, IDisposable
 
         _renderer.SetTarget(null, Width, Height);
         _renderer.Clear(0.10f, 0.11f, 0.15f, 1);
-        Text("Skarrow Rudava — Скарроу Рудава · GPU test scene", 30, 40, 14, Opaque);
-        Text("日本語 · 中文 · ひらがな カタカナ", 26, 40, 54, new Vector4(1f, 0.8f, 0.4f, 1));
+        Text("Skarrow Rudava — Скарроу Рудава · GPU test scene", 30, 40, 10, Opaque);
+        Text("日本語 · 中文 · ひらがな カタカナ", 24, 40, 48, new Vector4(1f, 0.8f, 0.4f, 1));
 
         DrawTexturedQuads(40, 110);
         DrawBlendPairs(40, 340);
