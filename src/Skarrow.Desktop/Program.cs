@@ -1,7 +1,9 @@
 using System;
 using System.IO;
 using Skarrow.Desktop.TestScene;
+using Skarrow.Platform.Audio;
 using Skarrow.Platform.Graphics;
+using Skarrow.Platform.Input;
 using Skarrow.Platform.Window;
 
 namespace Skarrow.Desktop;
@@ -44,6 +46,13 @@ public static class Program
         });
         var device = new RaylibGpuDevice();
         var loop = new FrameLoop(window, device);
+
+        // Input is read and sound is fed once per engine frame, whether or not a logic step runs.
+        var input = new RaylibInputDevices();
+        using var mixer = AudioMixer.Open();
+        loop.AddFrameStartHandler(() => input.Poll());
+        loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
+        vuz.DeviceHost.current = new DesktopDeviceHost(window, loop);
 
         // Until the game's host exists the window shows the GPU test scene.
         using var scene = new GpuTestScene(device);

@@ -60,6 +60,31 @@ public sealed unsafe class RaylibWindow : IWindowBackend, IDisposable
     /// <summary>The refresh rate of the monitor the window is on, in Hz; 0 when the system does not say.</summary>
     public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 
+    /// <summary>Width in pixels of the monitor the window is on.</summary>
+    public int MonitorWidth => Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
+
+    /// <summary>Height in pixels of the monitor the window is on.</summary>
+    public int MonitorHeight => Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+
+    /// <summary>Dots per inch of the monitor the window is on; 0 when it reports no physical size.</summary>
+    public double MonitorDpi
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            int millimetres = Raylib.GetMonitorPhysicalWidth(monitor);
+            return millimetres > 0 ? Raylib.GetMonitorWidth(monitor) * 25.4 / millimetres : 0;
+        }
+    }
+
+    public void SetClipboard(string text) => Raylib.SetClipboardText(text);
+
+    public void SetCursorVisible(bool visible)
+    {
+        if (visible) Raylib.ShowCursor();
+        else Raylib.HideCursor();
+    }
+
     /// <summary>Frames per second the loop is held to; 0 for no limit.</summary>
     public int TargetFrameRate
     {
