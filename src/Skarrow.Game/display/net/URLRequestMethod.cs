@@ -1,0 +1,7 @@
+namespace vuz;
+
+public static class URLRequestMethod
+{
+    public const string GET = "GET";
+    public const string POST = "POST";
+}
