@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Skarrow.Tests.display;
 
+[Collection(DisplayStatics.Name)]
 public sealed class DeviceServicesTests
 {
     [Theory]
