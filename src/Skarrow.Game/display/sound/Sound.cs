@@ -14,7 +14,7 @@ public class Sound : EventDispatcher
     public bool isBuffering;
 
     /// <summary>Every argument is ignored; a sound gets its clip from <see cref="load"/> or <see cref="FromClip"/>.</summary>
-    public Sound(object? stream = null, object? context = null, bool forcePlayAsMusic = false)
+    public Sound(URLRequest? stream = null, object? context = null, bool forcePlayAsMusic = false)
     {
         id3 = new ID3Info();
     }
@@ -22,11 +22,12 @@ public class Sound : EventDispatcher
     /// <summary>A sound over <paramref name="clip"/>; null for a null clip.</summary>
     public static Sound? FromClip(AudioClip? clip) => clip == null ? null : new Sound { clip = clip };
 
-    /// <summary>Takes the clip of the asset whose id is <paramref name="url"/>; sends no event.</summary>
-    public void load(string url, object? context = null, bool forcePlayAsMusic = false)
+    /// <summary>Takes the clip of the asset whose id is the request's url; sends no event.</summary>
+    public void load(URLRequest request, object? context = null, bool forcePlayAsMusic = false)
     {
-        ArgumentNullException.ThrowIfNull(url);
-        clip = SoundClips.load(url);
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(request.url);
+        clip = SoundClips.load(request.url);
     }
 
     /// <summary>Milliseconds; 0 without a clip.</summary>

@@ -1,6 +1,5 @@
 using System;
 using System.Diagnostics;
-using System.Threading;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.Platform.Audio;
@@ -37,9 +36,9 @@ public sealed class SoundDeviceTests
         SoundClips.load = id => SoundClips.FromStore(store, id);
 
         var hit = new Sound();
-        hit.load("sfx/hit.wav");
+        hit.load(new URLRequest("sfx/hit.wav"));
         var theme = new Sound();
-        theme.load("music/theme.mp3");
+        theme.load(new URLRequest("music/theme.mp3"));
         SoundChannel effect = hit.play(100)!;
         SoundChannel music = theme.play(750, int.MaxValue)!;
         Assert.Equal(100, effect.position, 3);
@@ -58,7 +57,7 @@ public sealed class SoundDeviceTests
             wrapped |= music.position < lastMusic;
             lastMusic = music.position;
             SoundChannel.Update();
-            Thread.Sleep(2);
+            System.Threading.Thread.Sleep(2);
         }
 
         Assert.True(completed, "the effect never completed");

@@ -38,7 +38,7 @@ public sealed class SoundTests : System.IDisposable
         bool sent = false;
         sound.addEventListener<Event>(Event.COMPLETE, _ => sent = true);
 
-        sound.load(id);
+        sound.load(new URLRequest(id));
 
         Assert.Equal(200, sound.length, 6);
         Assert.False(sent);
@@ -55,7 +55,7 @@ public sealed class SoundTests : System.IDisposable
         using var log = new CapturedDisplayLog();
         var sound = new Sound();
 
-        sound.load(id);
+        sound.load(new URLRequest(id));
 
         Assert.Equal(new[] { "Assets: missing sound " + id }, log.lines(DisplayLogLevel.Warning, "Assets: "));
         Assert.Null(sound.clip);
