@@ -52,6 +52,7 @@ public static class Program
         using var mixer = AudioMixer.Open();
         loop.AddFrameStartHandler(() => input.Poll());
         loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
+        vuz.SoundMixer.current = mixer;
         vuz.DeviceHost.current = new DesktopDeviceHost(window, loop);
 
         // Until the game's host exists the window shows the GPU test scene.
