@@ -2,15 +2,19 @@ namespace Skarrow.Platform.Graphics;
 
 /// <summary>
 /// The sprite program "SKSprite" that the 2D renderer draws every batch with. It transforms positions by
-/// "_SKProj", samples "_MainTex" and outputs premultiplied colour:
+/// "_SKProj", samples "_MainTex" and always outputs premultiplied colour, which is what every blend of
+/// the renderer's table expects:
 /// <list type="bullet">
-/// <item>the texel is premultiplied already, or straight under "SRC_STRAIGHT", or alpha only (white
-/// colour) under "SRC_ALPHA_ONLY";</item>
-/// <item>the vertex multiplier scales the straight colour and the alpha;</item>
-/// <item>under "COLOR_ADD" the vertex offset is added to the straight colour and alpha after the
-/// multiplier, each clamped to 0..1, before premultiplying by the resulting alpha.</item>
+/// <item>the texel is premultiplied already (turned back into straight colour here), or straight under
+/// "SRC_STRAIGHT", or alpha only with white colour under "SRC_ALPHA_ONLY";</item>
+/// <item>the vertex multiplier is a straight colour: a tint, a colour transform's multipliers or a fill
+/// colour, never premultiplied by the caller; it scales the straight colour and the alpha;</item>
+/// <item>under "COLOR_ADD" the vertex offset (straight, 0..1 per channel) is added after the multiplier;</item>
+/// <item>each channel then saturates to 0..1, as an 8-bit colour transform does, and the shader
+/// premultiplies the colour by the resulting alpha.</item>
 /// </list>
-/// Any blend of the renderer's table then works on the premultiplied output.
+/// So a fill is the white texture under "SRC_STRAIGHT" with its straight colour as the multiplier, and a
+/// multiplier above 1 brightens only up to full intensity, whatever the alpha.
 /// </summary>
 public static class SpriteShader
 {
@@ -66,12 +70,14 @@ public static class SpriteShader
             vec3 colour = texel.a > 0.0 ? texel.rgb / texel.a : vec3(0.0);
         #endif
         #if defined(COLOR_ADD)
-            float alpha = clamp(texel.a * v_mul.a + v_add.a, 0.0, 1.0);
-            colour = clamp(colour * v_mul.rgb + v_add.rgb, 0.0, 1.0);
+            colour = colour * v_mul.rgb + v_add.rgb;
+            float alpha = texel.a * v_mul.a + v_add.a;
         #else
-            float alpha = texel.a * v_mul.a;
             colour = colour * v_mul.rgb;
+            float alpha = texel.a * v_mul.a;
         #endif
+            colour = clamp(colour, 0.0, 1.0);
+            alpha = clamp(alpha, 0.0, 1.0);
             fragColor = vec4(colour * alpha, alpha);
         }
         """;

@@ -1,0 +1,476 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Skarrow.Platform.Graphics;
+using Skarrow.Platform.Logging;
+using RectangleF = System.Drawing.RectangleF;
+
+namespace vuz;
+
+/// <summary>
+/// Turns all 2D drawing of the display layer into GPU command lists. Callers submit quads, triangle
+/// lists and meshes with a colour multiplier and offset; consecutive submissions with the same texture,
+/// source kind, blend and presence of an offset become one batch, written into a pooled mesh and drawn
+/// once. The screen list ("SK stage") is rebuilt every frame and replayed by the host after everything
+/// else (<c>Gpu.ScreenBuffer.Execute()</c>); the offscreen list ("SK offscreen") collects drawing into
+/// render textures and is executed whenever their contents are needed. Main thread only.
+/// </summary>
+/// <remarks>
+/// Display coordinates are pixels with y down. Render targets keep their bottom row first, as the
+/// window does, so one orthographic projection serves the screen and render textures alike.
+/// </remarks>
+public static partial class Gpu
+{
+    /// <summary>A batch takes another quad only while it holds at most this many vertices; meshes and triangle lists keep within it.</summary>
+    public const int MaxBatchVertices = 60000;
+
+    internal const string ShaderMissingError = "SKSprite shader missing (Assets/Resources/SKSprite.shader)";
+
+    private const int PoolRing = 4;
+
+    private static IGpuDevice? _device;
+    private static bool _initialized;
+    private static GpuShader? _shader;
+    private static GpuTexture _white = null!;
+    private static GpuCommandList _offscreen = null!;
+    private static GpuCommandList _screen = null!;
+    private static GpuCommandList _current = null!;
+    private static bool _offscreenDirty;
+    private static GpuRenderTarget? _targetRT;
+    private static bool _targetIsScreen;
+    private static int _targetW;
+    private static int _targetH;
+    private static RectangleF? _scissor;
+    private static MeshPool[] _screenPools = Array.Empty<MeshPool>();
+    private static MeshPool[] _offscreenPools = Array.Empty<MeshPool>();
+    private static int _poolIndex;
+
+    /// <summary>The device everything is drawn with; a <see cref="NullGpuDevice"/> when none was given.</summary>
+    public static IGpuDevice Device
+    {
+        get
+        {
+            Init();
+            return _device!;
+        }
+    }
+
+    /// <summary>The screen command list; the host replays it once per frame after everything else.</summary>
+    public static GpuCommandList ScreenBuffer
+    {
+        get
+        {
+            Init();
+            return _screen;
+        }
+    }
+
+    /// <summary>The shared 4×4 opaque white texture (fills, untextured meshes).</summary>
+    public static GpuTexture White
+    {
+        get
+        {
+            Init();
+            return _white;
+        }
+    }
+
+    /// <summary>The letterbox viewport in window pixels (origin bottom left), set by the host; none when the window shows the stage 1:1.</summary>
+    public static RectangleF? ScreenViewport { get; set; }
+
+    public static bool TargetIsScreen => _targetIsScreen;
+
+    internal static GpuCommandList OffscreenBuffer
+    {
+        get
+        {
+            Init();
+            return _offscreen;
+        }
+    }
+
+    /// <summary>
+    /// Makes <paramref name="device"/> the one everything is drawn with. What the renderer made on the
+    /// previous device is destroyed and its state starts afresh (the host calls this once at start-up).
+    /// </summary>
+    public static void UseDevice(IGpuDevice device)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        Shutdown();
+        _device = device;
+    }
+
+    /// <summary>Destroys everything the renderer made on its device and forgets the device.</summary>
+    public static void Shutdown()
+    {
+        if (_initialized)
+        {
+            IGpuDevice device = _device!;
+            _shader?.Destroy();
+            foreach (MeshPool pool in _screenPools)
+            {
+                pool.Destroy();
+            }
+
+            foreach (MeshPool pool in _offscreenPools)
+            {
+                pool.Destroy();
+            }
+
+            // Objects waiting for their delay go now: nothing will draw with them any more.
+            foreach (object queued in _destroyObjs)
+            {
+                DestroyNow(queued);
+            }
+
+            device.Destroy(_white);
+        }
+
+        _device = null;
+        _initialized = false;
+        _shader = null;
+        _materials.Clear();
+        _white = null!;
+        _offscreen = _screen = _current = null!;
+        _offscreenDirty = false;
+        _targetRT = null;
+        _targetIsScreen = false;
+        _targetW = _targetH = 0;
+        _scissor = null;
+        _batch = default;
+        _batchOpen = false;
+        _geometry.Clear();
+        _screenPools = _offscreenPools = Array.Empty<MeshPool>();
+        _poolIndex = 0;
+        DrawCallsLastFrame = OffscreenCallsLastFrame = QuadsLastFrame = 0;
+        ScreenCoverageLastFrame = 0;
+        _drawCalls = _offscreenCalls = _quads = 0;
+        _screenPixels = 0;
+        TraceNextFrame = false;
+        _lastTrace.Clear();
+        _tracing = false;
+        _batchQuads = 0;
+        _batchPixels = 0;
+        ScreenViewport = null;
+        _blocks.Clear();
+        _destroyObjs.Clear();
+        _destroyFrames.Clear();
+        _frame = 0;
+        _unloadFrame = -1;
+        _unloadRequestFrame = 0;
+        _loadingFrame = -1000;
+        UnloadCount = 0;
+    }
+
+    /// <summary>Runs once: loads the sprite shader, makes the two command lists and the white texture.</summary>
+    public static void Init()
+    {
+        if (_initialized)
+        {
+            return;
+        }
+
+        _initialized = true;
+        IGpuDevice device = _device ??= new NullGpuDevice();
+        _shader = GpuShader.Load(device, SpriteShader.Name);
+        if (_shader == null)
+        {
+            Log.Error(ShaderMissingError);
+        }
+
+        _offscreen = new GpuCommandList(device, "SK offscreen");
+        _screen = new GpuCommandList(device, "SK stage");
+        _current = _screen;
+        var white = new byte[4 * 4 * 4];
+        Array.Fill(white, (byte)255);
+        _white = device.CreateTexture(4, 4, white);
+        _screenPools = new MeshPool[PoolRing];
+        _offscreenPools = new MeshPool[PoolRing];
+        for (int i = 0; i < PoolRing; i++)
+        {
+            _screenPools[i] = new MeshPool(device);
+            _offscreenPools[i] = new MeshPool(device);
+        }
+    }
+
+    /// <summary>Starts a drawn frame: deferred work, statistics, a fresh screen list cleared to the colour, the screen as target.</summary>
+    public static void BeginFrame(int screenWidth, int screenHeight, float r, float g, float b, float a)
+    {
+        Init();
+        ProcessDeferred();
+
+        DrawCallsLastFrame = _drawCalls;
+        OffscreenCallsLastFrame = _offscreenCalls;
+        QuadsLastFrame = _quads;
+        ScreenCoverageLastFrame = _screenPixels / Math.Max(1.0, (double)screenWidth * screenHeight);
+        _drawCalls = _offscreenCalls = _quads = 0;
+        _screenPixels = 0;
+        _tracing = TraceNextFrame;
+        if (_tracing)
+        {
+            TraceNextFrame = false;
+            _lastTrace.Clear();
+        }
+
+        // A mesh filled in frame n is not refilled before frame n + 4, while the GPU may still read it.
+        _poolIndex = (_poolIndex + 1) % PoolRing;
+        _screenPools[_poolIndex].Reset();
+        _offscreenPools[_poolIndex].Reset();
+
+        _screen.Clear();
+        _screen.AddCameraTarget();
+        _screen.AddClear(new Vector4(r, g, b, a));
+        if (ScreenViewport is { } viewport)
+        {
+            _screen.AddViewport(PixelRect(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        }
+
+        SetScreen(screenWidth, screenHeight);
+        // The list was just cleared, so the projection goes in again even when the screen stayed the target.
+        _screen.AddProjection(Projection(screenWidth, screenHeight));
+    }
+
+    /// <summary>Closes the frame's drawing: the open batch goes out and the offscreen work is executed.</summary>
+    public static void EndFrame()
+    {
+        FlushBatch();
+        ExecuteOffscreen();
+    }
+
+    /// <summary>Makes the screen the target with a logical size of width × height display pixels.</summary>
+    public static void SetScreen(int width, int height)
+    {
+        Init();
+        if (_targetIsScreen && _targetW == width && _targetH == height)
+        {
+            return;
+        }
+
+        CheckLogicalSize(width, height);
+        FlushBatch();
+        FinishTarget();
+        _targetRT = null;
+        _targetIsScreen = true;
+        _current = _screen;
+        _targetW = width;
+        _targetH = height;
+        _scissor = null;
+        _screen.AddProjection(Projection(width, height));
+    }
+
+    public static void SetTarget(GpuRenderTarget rt)
+    {
+        ArgumentNullException.ThrowIfNull(rt);
+        SetTarget(rt, rt.Width, rt.Height);
+    }
+
+    /// <summary>
+    /// Makes a render texture the target with a logical size; a texture larger than its logical size is
+    /// drawn at a scale. Nothing happens when it already is the target with that size.
+    /// </summary>
+    public static void SetTarget(GpuRenderTarget rt, int logicalWidth, int logicalHeight)
+    {
+        ArgumentNullException.ThrowIfNull(rt);
+        Init();
+        if (!_targetIsScreen && _targetRT == rt && _targetW == logicalWidth && _targetH == logicalHeight)
+        {
+            return;
+        }
+
+        CheckLogicalSize(logicalWidth, logicalHeight);
+        FlushBatch();
+        FinishTarget();
+        BindTarget(rt, logicalWidth, logicalHeight);
+    }
+
+    /// <summary>A render texture with mipmaps gets them regenerated when drawing into it finishes.</summary>
+    public static void FinishTarget()
+    {
+        if (!_targetIsScreen && _targetRT is { Destroyed: false } rt && rt.Texture.HasMipmaps)
+        {
+            _offscreen.AddMipmaps(rt);
+            _offscreenDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Executes the pending offscreen work now and empties the list; a render texture that is the target
+    /// stays the target, with its clip.
+    /// </summary>
+    public static void ExecuteOffscreen()
+    {
+        Init();
+        GpuRenderTarget? rt = _targetIsScreen ? null : _targetRT;
+        if (rt != null)
+        {
+            FlushBatch();
+            FinishTarget();
+        }
+
+        if (!_offscreenDirty)
+        {
+            return;
+        }
+
+        try
+        {
+            _offscreen.Execute();
+        }
+        finally
+        {
+            _offscreen.Clear();
+            _offscreenDirty = false;
+            // The emptied list no longer binds the target: bind it again for what is drawn next.
+            if (rt != null)
+            {
+                RectangleF? scissor = _scissor;
+                BindTarget(rt, _targetW, _targetH);
+                if (scissor != null)
+                {
+                    SetClip(scissor);
+                }
+            }
+        }
+    }
+
+    /// <summary>Runs the pending offscreen work before a resource is loaded (nothing before the renderer was first used).</summary>
+    public static void SubmitBeforeLoad()
+    {
+        if (_initialized)
+        {
+            ExecuteOffscreen();
+        }
+    }
+
+    /// <summary>
+    /// Clips drawing to a rectangle of the target in logical pixels (y down), or switches clipping off.
+    /// The scissor is bottom-up in target pixels, through the letterbox viewport on the screen.
+    /// </summary>
+    public static void SetClip(RectangleF? rect)
+    {
+        Init();
+        FlushBatch();
+        if (rect is { } r)
+        {
+            double ox = 0, oy = 0, sx = 1, sy = 1;
+            if (!_targetIsScreen && _targetRT != null)
+            {
+                sx = _targetRT.Width / (double)_targetW;
+                sy = _targetRT.Height / (double)_targetH;
+            }
+            else if (_targetIsScreen && ScreenViewport is { } viewport)
+            {
+                ox = viewport.X;
+                oy = viewport.Y;
+                sx = viewport.Width / (double)_targetW;
+                sy = viewport.Height / (double)_targetH;
+            }
+
+            _current.AddScissor(PixelRect(ox + r.X * sx, oy + sy * (_targetH - ((double)r.Y + r.Height)), r.Width * sx, r.Height * sy));
+        }
+        else
+        {
+            _current.AddScissor(null);
+        }
+
+        NoteRecorded();
+        _scissor = rect;
+    }
+
+    /// <summary>Clears the colour of the current target (within the clip).</summary>
+    public static void Clear(float r, float g, float b, float a)
+    {
+        Init();
+        FlushBatch();
+        _current.AddClear(new Vector4(r, g, b, a));
+        NoteRecorded();
+    }
+
+    /// <summary>
+    /// Draws <paramref name="source"/> over the whole of <paramref name="dest"/> with a material (a plain
+    /// copy when null). Afterwards a render texture target is bound again, and after the screen no target
+    /// is bound until the next <see cref="SetScreen"/> or <see cref="SetTarget(GpuRenderTarget)"/>.
+    /// </summary>
+    public static void Blit(GpuTexture source, GpuRenderTarget dest, GpuMaterial? material = null)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(dest);
+        Init();
+        FlushBatch();
+        RecordBlit(source, dest, material ?? GetMaterial(GpuBlend.Copy, SrcKind.Premultiplied, false));
+        if (!_targetIsScreen && _targetRT != null)
+        {
+            BindTarget(_targetRT, _targetW, _targetH);
+        }
+        else
+        {
+            _targetIsScreen = false;
+            _targetRT = null;
+            _targetW = -1;
+        }
+    }
+
+    /// <summary>Copies a texture's contents over the whole of a render texture.</summary>
+    public static void CopyTexture(GpuTexture src, GpuRenderTarget dst)
+    {
+        ArgumentNullException.ThrowIfNull(src);
+        ArgumentNullException.ThrowIfNull(dst);
+        Init();
+        FlushBatch();
+        RecordBlit(src, dst, GetMaterial(GpuBlend.Copy, SrcKind.Premultiplied, false));
+    }
+
+    private static void BindTarget(GpuRenderTarget rt, int logicalWidth, int logicalHeight)
+    {
+        _targetRT = rt;
+        _targetIsScreen = false;
+        _current = _offscreen;
+        _targetW = logicalWidth;
+        _targetH = logicalHeight;
+        _scissor = null;
+        _offscreen.AddTarget(rt);
+        _offscreen.AddProjection(Projection(logicalWidth, logicalHeight));
+        _offscreenDirty = true;
+    }
+
+    private static void RecordBlit(GpuTexture source, GpuRenderTarget dest, GpuMaterial material)
+    {
+        GpuMesh mesh = _offscreenPools[_poolIndex].Get();
+        _geometry.Clear();
+        _geometry.AddQuad(0, 0, dest.Width, dest.Height, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        _geometry.UploadTo(_device!, mesh);
+        _geometry.Clear();
+        _offscreen.Add(new GpuCommand { Kind = GpuCommandKind.Blit, Target = dest, Source = source, Material = material, Mesh = mesh });
+        _offscreenDirty = true;
+    }
+
+    /// <summary>Whatever goes onto the offscreen list must be executed before its contents are used.</summary>
+    private static void NoteRecorded()
+    {
+        if (_current == _offscreen)
+        {
+            _offscreenDirty = true;
+        }
+    }
+
+    private static Matrix4x4 Projection(int width, int height) =>
+        Matrix4x4.CreateOrthographicOffCenter(0, width, height, 0, -1, 1);
+
+    /// <summary>Whole framebuffer pixels; edges are rounded so that neighbouring rectangles neither overlap nor leave a gap.</summary>
+    private static GpuRect PixelRect(double x, double y, double width, double height)
+    {
+        int left = (int)Math.Round(x);
+        int bottom = (int)Math.Round(y);
+        int right = (int)Math.Round(x + width);
+        int top = (int)Math.Round(y + height);
+        return new GpuRect(left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
+    }
+
+    private static void CheckLogicalSize(int width, int height)
+    {
+        if (width < 1 || height < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"a render target needs a logical size of at least 1x1, not {width}x{height}");
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using System.Numerics;
+using Skarrow.Platform.Graphics;
+
+namespace vuz;
+
+/// <summary>
+/// One recorded command. A plain struct in a reused list, so that recording a frame allocates nothing;
+/// the fields a kind does not use stay at their defaults.
+/// </summary>
+internal struct GpuCommand
+{
+    public GpuCommandKind Kind;
+    /// <summary>SetTarget: the target; Mipmaps and Blit: the render target written.</summary>
+    public GpuRenderTarget? Target;
+    public GpuMesh? Mesh;
+    public GpuMaterial? Material;
+    /// <summary>Draw: the texture's property block.</summary>
+    public GpuPropertyBlock? Block;
+    /// <summary>Blit: the texture drawn.</summary>
+    public GpuTexture? Source;
+    /// <summary>Projection: the projection; Draw: the model matrix when <see cref="HasMatrix"/>.</summary>
+    public Matrix4x4 Matrix;
+    public bool HasMatrix;
+    public Vector4 Colour;
+    /// <summary>Viewport and Scissor: framebuffer pixels from the bottom left.</summary>
+    public GpuRect Rect;
+
+    public override readonly string ToString() => Kind switch
+    {
+        GpuCommandKind.SetTarget => $"SetTarget {Target!.Width}x{Target.Height}",
+        GpuCommandKind.Clear => string.Create(CultureInfo.InvariantCulture, $"Clear {Colour.X} {Colour.Y} {Colour.Z} {Colour.W}"),
+        GpuCommandKind.Viewport => $"Viewport {Rect}",
+        GpuCommandKind.Scissor => $"Scissor {Rect}",
+        GpuCommandKind.Draw => $"Draw {Material!.Blend} {Material.Kind}{(Material.HasAdd ? " add" : "")} {Mesh!.IndexCount / 3}",
+        _ => Kind.ToString(),
+    };
+}
