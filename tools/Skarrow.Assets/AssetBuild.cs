@@ -1,4 +1,5 @@
 using Skarrow.Assets.config;
+using Skarrow.Assets.gfx;
 using Skarrow.Assets.language;
 using Skarrow.Assets.output;
 using Skarrow.Assets.save;
@@ -17,6 +18,7 @@ public static class AssetBuild
         assets.addText(SaveDefaults.FILE, SaveDefaultsFile.text(SaveDefaults.keys()));
         foreach (string code in LanguageTexts.CODES) assets.addText(LanguageFile.path(code), LanguageFile.text(code));
         assets.addText(ProfanityList.FILE, ProfanityList.TEXT);
+        GraphicsAssets.addAll(assets);
         return assets;
     }
 }

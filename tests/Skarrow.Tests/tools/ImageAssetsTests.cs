@@ -1,0 +1,73 @@
+using System.Collections.Generic;
+using System.Linq;
+using Skarrow.Assets.gfx;
+using Skarrow.Assets.output;
+using vuz;
+using Xunit;
+
+namespace Skarrow.Tests.tools;
+
+public class ImageAssetsTests
+{
+    private static double number(object? value) => (double)value!;
+
+    [Fact]
+    public void EveryPackedImageIsCoveredByPiecesOfItsTexture()
+    {
+        var layouts = (DynamicObject)Json.parse(ShippedAssets.text(AtlasCatalogue.FILE))!;
+        Assert.NotEmpty(layouts);
+        foreach ((string key, object? entry) in layouts)
+        {
+            var layout = (DynamicObject)entry!;
+            Assert.StartsWith(GraphicsAssets.FOLDER, key);
+            PngImage texture = PngImage.read(ShippedAssets.bytes(key + ".png"));
+            int width = layout.getInt("w", 0), height = layout.getInt("h", 0);
+            double area = 0;
+            foreach (object? item in (List<object?>)layout.field("cells")!)
+            {
+                double[] cell = ((List<object?>)item!).Select(number).ToArray();
+                Assert.Equal(8, cell.Length);
+                Assert.True(cell[0] >= 0 && cell[1] >= 0 && cell[0] + cell[2] <= width && cell[1] + cell[3] <= height, key);
+                Assert.True(cell[4] >= 0 && cell[5] >= 0 && cell[4] + cell[6] <= texture.width && cell[5] + cell[7] <= texture.height, key);
+                area += cell[2] * cell[3];
+            }
+            // The pieces of a stretched panel tile the whole image without overlapping.
+            Assert.Equal((double)width * height, area);
+        }
+    }
+
+    [Fact]
+    public void EverySymbolSheetIsAGridOfSeparateFrames()
+    {
+        var sheets = (DynamicObject)Json.parse(ShippedAssets.text(SymbolSheetCatalogue.FILE))!;
+        Assert.True(sheets.has(UiIcons.SHEET) && sheets.has(CoinSpin.SHEET));
+        foreach ((string name, object? entry) in sheets)
+        {
+            var sheet = (DynamicObject)entry!;
+            int cw = sheet.getInt("cw", 0), ch = sheet.getInt("ch", 0), frames = sheet.getInt("frames", 0), columns = sheet.getInt("columns", 0);
+            Assert.Equal((cw, ch), (sheet.getInt("w", 0) * 2, sheet.getInt("h", 0) * 2));
+            PngImage texture = PngImage.read(ShippedAssets.bytes(SymbolSheet.FOLDER + name + ".png"));
+            Assert.Equal((cw * System.Math.Min(columns, frames), ch * ((frames + columns - 1) / columns)), (texture.width, texture.height));
+            for (int frame = 0; frame < frames; frame++)
+            {
+                int x0 = cw * (frame % columns), y0 = ch * (frame / columns);
+                // Each frame draws something and keeps its border clear, so filtering never reaches a neighbour.
+                Assert.True(Enumerable.Range(0, cw * ch).Any(i => texture.alpha(x0 + i % cw, y0 + i / cw) > 0), name + " " + frame);
+                for (int i = 0; i < cw; i++) Assert.Equal(0, texture.alpha(x0 + i, y0) | texture.alpha(x0 + i, y0 + ch - 1));
+                for (int i = 0; i < ch; i++) Assert.Equal(0, texture.alpha(x0, y0 + i) | texture.alpha(x0 + cw - 1, y0 + i));
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryBitmapIsAReadableImageAndTheSetStaysSmall()
+    {
+        var images = AssetFolder.listFiles(ShippedAssets.folder).Where(file => file.EndsWith(".png")).ToList();
+        Assert.Contains("gfxHd/ui/uiButtonYellow.png", images);
+        foreach (string file in images) Assert.True(PngImage.read(ShippedAssets.bytes(file)).width > 0, file);
+        // Buttons hold a normal and a pressed frame side by side.
+        PngImage button = PngImage.read(ShippedAssets.bytes("gfxHd/ui/uiButtonGreen.png"));
+        Assert.Equal((UiButtons.WIDTH * 2, UiButtons.HEIGHT), (button.width, button.height));
+        Assert.InRange(images.Sum(file => ShippedAssets.bytes(file).Length), 1, 200_000);
+    }
+}

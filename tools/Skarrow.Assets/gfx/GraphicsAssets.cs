@@ -1,0 +1,39 @@
+using System.Collections.Generic;
+using Skarrow.Assets.output;
+
+namespace Skarrow.Assets.gfx;
+
+/// <summary>
+/// Every bitmap of the game with its two catalogues. Plain bitmaps go to "gfxHd/" as they are drawn,
+/// packed ones to "gfxHd/" with their pieces listed in "gfx_layouts", and symbol sheets to
+/// "symbolSheets/" with the catalogue "symbolSheets/symbolSheets".
+/// </summary>
+public static class GraphicsAssets
+{
+    public const string FOLDER = "gfxHd/";
+
+    public static void addAll(AssetSet assets)
+    {
+        addBitmap(assets, "ui/uiButtonYellow.png", UiButtons.wide(Palette.HIGHLIGHT));
+        addBitmap(assets, "ui/uiButtonGreen.png", UiButtons.wide(Palette.SUCCESS));
+        addBitmap(assets, "ui/uiButtonRed.png", UiButtons.wide(Palette.WARNING));
+        addBitmap(assets, "ui/uiButtonRound.png", UiButtons.round());
+
+        var packed = new List<PackedImage>
+        {
+            UiPanels.panel(),
+            UiPanels.panelInner(),
+            UiPanels.barTrough(),
+            UiPanels.barFill(),
+            Backdrops.uiBackground(),
+        };
+        foreach (PackedImage image in packed) assets.addBytes(image.file, image.texture.toPng());
+        assets.addText(AtlasCatalogue.FILE, AtlasCatalogue.text(packed));
+
+        var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet() };
+        foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
+        assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
+    }
+
+    private static void addBitmap(AssetSet assets, string id, Picture picture) => assets.addBytes(FOLDER + id, picture.toPng());
+}
