@@ -1,3 +1,4 @@
+using Skarrow.Assets.audio;
 using Skarrow.Assets.config;
 using Skarrow.Assets.gfx;
 using Skarrow.Assets.language;
@@ -19,6 +20,7 @@ public static class AssetBuild
         foreach (string code in LanguageTexts.CODES) assets.addText(LanguageFile.path(code), LanguageFile.text(code));
         assets.addText(ProfanityList.FILE, ProfanityList.TEXT);
         GraphicsAssets.addAll(assets);
+        SoundAssets.addAll(assets);
         return assets;
     }
 }

@@ -1,0 +1,87 @@
+using System;
+
+namespace Skarrow.Assets.audio;
+
+/// <summary>
+/// The sound effects "sfx/&lt;name&gt;.wav": short and clean, tuned blips for the interface and
+/// pickups, shaped noise for movement and hits. Each is brought to the common loudness and faded in
+/// and out over 5 ms.
+/// </summary>
+public static class SoundEffects
+{
+    public const int SAMPLE_RATE = 22050;
+
+    /// <summary>The button press: a short high tick.</summary>
+    public static SoundBuffer click()
+    {
+        var sound = SoundBuffer.ofSeconds(0.05, SAMPLE_RATE);
+        sound.add(0, Voices.blip(SAMPLE_RATE, 1480, 0.05, 0.010, (phase, _, _) => Tones.sine(phase) + 0.4 * Tones.sine(phase * 2.02)), 1);
+        sound.add(0, Voices.burst(SAMPLE_RATE, 0.006, 0.0015, 2500, SAMPLE_RATE, 11), 0.3);
+        sound.finishEffect();
+        return sound;
+    }
+
+    /// <summary>A soft punch for choosing things (avatars, flags): a low thump.</summary>
+    public static SoundBuffer punch()
+    {
+        var sound = SoundBuffer.ofSeconds(0.18, SAMPLE_RATE);
+        sound.add(0, Voices.thump(SAMPLE_RATE, 190, 60, 0.18, 0.06, 21), 1);
+        sound.add(0, Voices.burst(SAMPLE_RATE, 0.06, 0.018, 80, 1400, 22), 0.5);
+        sound.finishEffect();
+        return sound;
+    }
+
+    /// <summary>A swish of panels sliding in: noise through a band rising and falling again.</summary>
+    public static SoundBuffer swish()
+    {
+        var sound = SoundBuffer.ofSeconds(0.32, SAMPLE_RATE);
+        var noise = new Noise(31);
+        for (int i = 0; i < sound.length; i++) sound.samples[i] = noise.next();
+        Filters.bandPassSweep(sound.samples, t => 500 + 3200 * Math.Sin(Math.PI * Math.Pow(t, 0.8)), 2.2, SAMPLE_RATE);
+        for (int i = 0; i < sound.length; i++) sound.samples[i] *= Math.Pow(Math.Sin(Math.PI * i / sound.length), 1.5);
+        sound.finishEffect();
+        return sound;
+    }
+
+    /// <summary>Picking up cash: two quick rising notes.</summary>
+    public static SoundBuffer collectCash()
+    {
+        var sound = SoundBuffer.ofSeconds(0.22, SAMPLE_RATE);
+        Func<double, double, double, double> tone = (phase, f, limit) => Tones.square(phase, f, Math.Min(limit, 7000)) + 0.3 * Tones.sine(phase * 2);
+        sound.add(0, Voices.blip(SAMPLE_RATE, Tones.note(83), 0.08, 0.04, tone), 0.8);
+        sound.add((int)(0.06 * SAMPLE_RATE), Voices.blip(SAMPLE_RATE, Tones.note(88), 0.16, 0.06, tone), 1);
+        sound.finishEffect();
+        return sound;
+    }
+
+    /// <summary>Paying or being paid: the clunk of a till and its bell.</summary>
+    public static SoundBuffer cashRegister()
+    {
+        var sound = SoundBuffer.ofSeconds(0.7, SAMPLE_RATE);
+        sound.add(0, Voices.burst(SAMPLE_RATE, 0.04, 0.008, 1200, 5000, 41), 0.8);
+        sound.add(0, Voices.thump(SAMPLE_RATE, 160, 110, 0.08, 0.025, 42), 0.5);
+        double[] ratios = [1, 2.0, 2.76, 4.07, 5.4];
+        double[] amplitudes = [1, 0.5, 0.35, 0.2, 0.12];
+        double[] decays = [0.2, 0.15, 0.1, 0.07, 0.05];
+        sound.add((int)(0.04 * SAMPLE_RATE), Voices.bell(SAMPLE_RATE, 1760, 0.66, ratios, amplitudes, decays), 0.7);
+        sound.add((int)(0.1 * SAMPLE_RATE), Voices.bell(SAMPLE_RATE, 2637, 0.6, ratios, amplitudes, decays), 0.45);
+        sound.finishEffect();
+        return sound;
+    }
+
+    /// <summary>Experience gained: a bright arpeggio up the major chord.</summary>
+    public static SoundBuffer xp()
+    {
+        var sound = SoundBuffer.ofSeconds(0.5, SAMPLE_RATE);
+        int[] notes = [84, 88, 91, 96];
+        for (int n = 0; n < notes.Length; n++)
+        {
+            double[] voice = Voices.blip(SAMPLE_RATE, Tones.note(notes[n]), 0.5 - 0.07 * n, 0.14,
+                (phase, f, limit) => Tones.sine(phase) + 0.35 * Tones.triangle(phase, f, limit));
+            sound.add((int)(0.07 * n * SAMPLE_RATE), voice, 0.8);
+        }
+        sound.add((int)(0.21 * SAMPLE_RATE), Voices.burst(SAMPLE_RATE, 0.25, 0.08, 6000, SAMPLE_RATE, 51), 0.08);
+        sound.finishEffect();
+        return sound;
+    }
+}
