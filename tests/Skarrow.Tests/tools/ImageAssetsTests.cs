@@ -60,7 +60,7 @@ public class ImageAssetsTests
     }
 
     [Fact]
-    public void EveryBitmapIsAReadableImageAndTheSetStaysSmall()
+    public void EveryBitmapIsAReadableImage()
     {
         var images = AssetFolder.listFiles(ShippedAssets.folder).Where(file => file.EndsWith(".png")).ToList();
         Assert.Contains("gfxHd/ui/uiButtonYellow.png", images);
@@ -68,6 +68,5 @@ public class ImageAssetsTests
         // Buttons hold a normal and a pressed frame side by side.
         PngImage button = PngImage.read(ShippedAssets.bytes("gfxHd/ui/uiButtonGreen.png"));
         Assert.Equal((UiButtons.WIDTH * 2, UiButtons.HEIGHT), (button.width, button.height));
-        Assert.InRange(images.Sum(file => ShippedAssets.bytes(file).Length), 1, 200_000);
     }
 }

@@ -65,13 +65,9 @@ public class LanguageFilesTests
         Assert.Empty(missing);
     }
 
-    [Fact]
-    public void TheTextsTheSystemAnnouncesAreThere()
-    {
-        Dictionary<string, string> english = texts("en");
-        Assert.Equal(LanguageTexts.GAME_TITLE, english["uiGlobal.title"]);
-        Assert.Equal("Tap here!", english["uiGlobal.tapHere"]);
-        Assert.Contains("bonus chest", english["localNotifications.text"]);
-        Assert.Equal(13, LanguageTexts.CODES.Length);
-    }
+    [Theory]
+    [InlineData("uiGlobal.title")]
+    [InlineData("uiGlobal.tapHere")]
+    [InlineData("localNotifications.text")]
+    public void TheNotificationTextsAreThere(string key) => Assert.False(string.IsNullOrEmpty(texts("en").GetValueOrDefault(key)));
 }

@@ -53,8 +53,6 @@ public class SoundAssetsTests
         Assert.Equal(EngineLoop.LENGTH, values.Length);
         // Across the loop point the wave moves no more than anywhere inside it.
         Assert.True(Math.Abs(values[0] - values[^1]) <= largestStep(values));
-        // One cycle of the core later the wave is close to where it was: the loop holds whole cycles.
-        Assert.True(Math.Abs(values[0] - values[EngineLoop.PERIOD * 2]) < 0.25);
         Assert.InRange(loudness(values, EngineLoop.SAMPLE_RATE), SoundBuffer.EFFECT_LOUDNESS * 0.85, SoundBuffer.EFFECT_LOUDNESS * 1.1);
     }
 

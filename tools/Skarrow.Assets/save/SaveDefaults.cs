@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Linq;
 
 namespace Skarrow.Assets.save;
 
@@ -179,8 +178,4 @@ public static class SaveDefaults
         add("gamecenter.loggedIn", "false");
         return keys;
     }
-
-    /// <summary>The sections in document order with the number of keys in each.</summary>
-    public static IReadOnlyList<(string section, int keys)> sections() =>
-        _keys.GroupBy(key => key.section).Select(group => (group.Key, group.Count())).ToList();
 }
