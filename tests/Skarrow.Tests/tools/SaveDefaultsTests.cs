@@ -90,7 +90,6 @@ public class SaveDefaultsTests
     [InlineData("player.multiplayer.appleLoginName")]
     [InlineData("player.multiplayer.appleLoginId")]
     [InlineData("player.multiplayer.googleId")]
-    [InlineData("player.multiplayer.appleLoginToken")]
     [InlineData("controls.type")]
     [InlineData("gamecenter")]
     [InlineData("ageGateAndGDPR")]

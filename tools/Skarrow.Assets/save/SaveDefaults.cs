@@ -70,7 +70,7 @@ public static class SaveDefaults
         add("player.multiplayer.prizeBoxesHighestUnlock", "0");
         add("player.multiplayer.appleLoginName", "");
         add("player.multiplayer.appleLoginId", "");
-        add("player.multiplayer.appleLoginToken", "");
+        // No sign-in token: the game never keeps one in the save, where it would lie in the clear.
         add("player.multiplayer.googleId", "");
         add("player.multiplayer.registered", "false");
         add("player.multiplayer.xpRewards", XP_REWARDS);
