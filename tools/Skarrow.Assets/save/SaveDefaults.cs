@@ -153,10 +153,9 @@ public static class SaveDefaults
         add("sound.mute", "false");
         add("sound.volume", "1");
 
-        // controls: type 0 is the touch scheme; tilt is the flag of earlier builds that the store
-        // turns into a type when it brings an old save up to date.
+        // controls: type 0 is the touch scheme. The "tilt" flag of earlier builds stays out: the store
+        // turns an old save's own flag into a type, and a default flag would override the default type.
         add("controls.type", "0");
-        add("controls.tilt", "false");
 
         add("notifications.enabled", "false");
 

@@ -138,7 +138,8 @@ public sealed class KesSharedObjectOpeningTests : IDisposable
         Assert.Equal(data("player.multiplayer.name"), data("player.multiplayer.defaultName"));
         // A painted vehicle keeps its stats; a never painted one takes the current defaults.
         Assert.Equal("0.9", data("vehicles.vehicle2.topSpeed"));
-        Assert.Equal("0.5", data("vehicles.vehicle4.topSpeed"));
+        Assert.Equal(KesAssets.getXmlData(SaveStoreHarness.defaults(), "vehicles.vehicle4.topSpeed"),
+            data("vehicles.vehicle4.topSpeed"));
     }
 
     private static Xml lastElement(Xml root)

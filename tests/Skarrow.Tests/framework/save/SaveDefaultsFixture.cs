@@ -7,7 +7,7 @@ namespace Skarrow.Tests.framework.save;
 
 /// <summary>
 /// A defaults document for the store's tests, laid out as the shipped one is: pretty-printed
-/// with tabs and line feeds, every key of the inventory with its first value.
+/// with tabs and line feeds, every key of the asset tool's inventory with its first value.
 /// </summary>
 internal static class SaveDefaultsFixture
 {
@@ -15,7 +15,7 @@ internal static class SaveDefaultsFixture
     public static string text(Action<Xml>? edit = null)
     {
         Xml root = Xml.createElement("data");
-        foreach ((string key, string value) in SaveKeyInventory.entries())
+        foreach ((string key, string value) in Skarrow.Assets.save.SaveDefaults.keys())
         {
             Xml parent = root;
             string[] names = key.Split('.');

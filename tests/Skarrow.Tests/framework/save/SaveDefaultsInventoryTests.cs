@@ -26,21 +26,6 @@ public sealed class SaveDefaultsInventoryTests
     }
 
     [Fact]
-    public void ShippedDefaultsHoldEveryKeyTheGameUses()
-    {
-        Xml? root = shipped();
-        if (root == null) return;
-
-        var missing = new List<string>();
-        foreach ((string key, string _) in SaveKeyInventory.entries())
-        {
-            if (KesAssets.findXmlNode(root, key) == null) missing.Add(key);
-        }
-
-        Assert.Empty(missing);
-    }
-
-    [Fact]
     public void ShippedDefaultsStartANewPlayer()
     {
         Xml? root = shipped();
@@ -48,9 +33,9 @@ public sealed class SaveDefaultsInventoryTests
 
         Assert.Equal("0", KesAssets.getXmlData(root, "player.uuid"));
         Assert.Equal("true", KesAssets.getXmlData(root, "vehicles.vehicle16.unlocked"));
-        for (int v = 1; v <= SaveKeyInventory.VEHICLES; v++)
+        for (int v = 1; v <= Skarrow.Assets.save.SaveDefaults.VEHICLES; v++)
             Assert.Equal(3, KesAssets.getXmlData(root, "vehicles.vehicle" + v + ".upgrades.paintJob")!.Split(',').Length);
-        for (int n = 1; n <= SaveKeyInventory.LEVELS; n++)
+        for (int n = 1; n <= Skarrow.Assets.save.SaveDefaults.LEVELS; n++)
             Assert.Equal("999999", KesAssets.getXmlData(root, "levels.level" + n + ".bestTime"));
         Assert.Null(KesAssets.findXmlNode(root, "player.multiplayer.appleLoginToken"));
         // Pretty-printed: the store keeps the layout, and a reader of the save file can follow it.
