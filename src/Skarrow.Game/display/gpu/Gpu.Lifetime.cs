@@ -135,6 +135,8 @@ public static partial class Gpu
     private static void ProcessDeferred()
     {
         _frame++;
+        // Bitmaps collected without dispose left their releases for the main thread.
+        BitmapData.ProcessCollected();
         AssetLoader?.ProcessTextureReleases(_frame, DestroyDelayFrames, _frame - _loadingFrame < DestroyDelayFrames);
 
         int due = 0;
