@@ -1,0 +1,60 @@
+using System;
+using System.Linq;
+using Skarrow.Platform.Graphics;
+using vuz;
+
+namespace Skarrow.Tests.display.bitmap;
+
+/// <summary>
+/// The renderer on a recording null device, for tests of what is drawn without a window; the gradient
+/// cache starts empty. Tests using it belong to the display statics collection, since the renderer is
+/// process-wide.
+/// </summary>
+public sealed class HeadlessGpu : IDisposable
+{
+    public HeadlessGpu()
+    {
+        Device = new NullGpuDevice();
+        Gpu.UseDevice(Device);
+        Graphics.ClearGradientCache();
+    }
+
+    public NullGpuDevice Device { get; }
+
+    /// <summary>A texture of the given size, every pixel one RGBA colour.</summary>
+    public GpuTexture Texture(int width, int height, uint rgba = 0xFFFFFFFF)
+    {
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = (byte)(rgba >> 24);
+            pixels[i + 1] = (byte)(rgba >> 16);
+            pixels[i + 2] = (byte)(rgba >> 8);
+            pixels[i + 3] = (byte)rgba;
+        }
+        return Device.CreateTexture(width, height, pixels);
+    }
+
+    /// <summary>Runs one drawn frame as the host does, replays its screen list and returns the draws made in it.</summary>
+    public NullGpuDraw[] Frame(Action draw, int width = 400, int height = 300)
+    {
+        int before = Device.Draws.Count;
+        Gpu.BeginFrame(width, height, 0, 0, 0, 1);
+        draw();
+        Gpu.EndFrame();
+        Gpu.ScreenBuffer.Execute();
+        return Device.Draws.Skip(before).ToArray();
+    }
+
+    /// <summary>Starts as many frames as it takes for textures queued for destruction now to be destroyed.</summary>
+    public void PassDestroyDelay()
+    {
+        for (int i = 0; i < Gpu.DestroyDelayFrames; i++) Frame(() => { });
+    }
+
+    public void Dispose()
+    {
+        Graphics.ClearGradientCache();
+        Gpu.Shutdown();
+    }
+}
