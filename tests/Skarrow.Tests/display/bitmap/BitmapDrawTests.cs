@@ -1,0 +1,73 @@
+using System;
+using System.Collections.Generic;
+using Skarrow.Platform.Graphics;
+using vuz;
+using Xunit;
+
+namespace Skarrow.Tests.display.bitmap;
+
+/// <summary>How draw hands display objects to the display renderer and filtered objects to the filters.</summary>
+[Collection(DisplayStatics.Name)]
+public sealed class BitmapDrawTests : IDisposable
+{
+    private readonly HeadlessGpu _gpu = new();
+    private readonly Action<DisplayObject, Matrix?, ColorTransform?, GpuBlend> _renderInto = BitmapRenderHooks.RenderInto;
+    private readonly Func<DisplayObject, bool> _hasOwnFilters = BitmapRenderHooks.HasOwnFilters;
+    private readonly BitmapRenderHooks.RenderFilteredFn _renderFiltered = BitmapRenderHooks.RenderFiltered;
+
+    public void Dispose()
+    {
+        BitmapRenderHooks.RenderInto = _renderInto;
+        BitmapRenderHooks.HasOwnFilters = _hasOwnFilters;
+        BitmapRenderHooks.RenderFiltered = _renderFiltered;
+        _gpu.Dispose();
+    }
+
+    [Fact]
+    public void A_display_object_is_rendered_into_the_bitmap_with_the_blend_of_its_mode_inside_the_clip()
+    {
+        var calls = new List<string>();
+        BitmapRenderHooks.RenderInto = (obj, m, ct, blend) => calls.Add($"{obj.name} {m?.tx} {ct?.alphaMultiplier} {blend}");
+        var target = new BitmapData(100, 50);
+        var sprite = new Sprite { name = "s" };
+
+        int before = _gpu.Device.Calls.Count;
+        _gpu.Frame(() =>
+        {
+            target.draw(sprite, new Matrix(1, 0, 0, 1, 7, 0), new ColorTransform(1, 1, 1, 0.5, 0, 0, 0, 0), BlendMode.ADD,
+                new Rectangle(10, 10, 20, 20));
+            target.draw(null);
+        });
+        Assert.Equal(new[] { "s 7 0.5 Add" }, calls);
+        // The clip is the rectangle in the render texture's rows, bottom-up, and it is switched off again.
+        List<string> ran = _gpu.Device.Calls.GetRange(before, _gpu.Device.Calls.Count - before);
+        int clip = ran.IndexOf("SetScissor 10 20 20 20");
+        Assert.True(clip >= 0, string.Join("\n", ran));
+        Assert.Contains("DisableScissor", ran.GetRange(clip, ran.Count - clip));
+    }
+
+    [Fact]
+    public void A_display_object_with_filters_is_drawn_as_its_filtered_bitmap_placed_at_its_bounds()
+    {
+        var filtered = new BitmapData(4, 4);
+        BitmapRenderHooks.HasOwnFilters = _ => true;
+        BitmapRenderHooks.RenderFiltered = (DisplayObject obj, out Rectangle? bounds) =>
+        {
+            bounds = new Rectangle(-3, -2, 4, 4);
+            return filtered;
+        };
+        var rendered = false;
+        BitmapRenderHooks.RenderInto = (_, _, _, _) => rendered = true;
+        var target = new BitmapData(20, 20);
+
+        int before = _gpu.Device.Draws.Count;
+        _gpu.Frame(() => target.draw(new Sprite(), new Matrix(2, 0, 0, 2, 10, 10)));
+        List<NullGpuDraw> draws = _gpu.Device.Draws.GetRange(before, _gpu.Device.Draws.Count - before);
+
+        Assert.False(rendered);
+        Assert.True(filtered.disposed);
+        GpuVertex corner = draws.FindLast(d => d.Target == target.renderTexture)!.Vertices[^4];
+        // The filtered bitmap's corner (0, 0) sits at its bounds' corner (−3, −2), then the matrix applies.
+        Assert.Equal((4f, 6f), (corner.Position.X, corner.Position.Y));
+    }
+}
