@@ -61,7 +61,7 @@ public sealed class GraphicsPixelTests
     }
 
     [Fact]
-    public void Gradients_shapes_a_bitmap_fill_and_tiles_draw_as_specified()
+    public void Gradients_shapes_a_bitmap_fill_and_tiles_land_where_they_should()
     {
         GlBitmaps.Run(_gl, () =>
         {

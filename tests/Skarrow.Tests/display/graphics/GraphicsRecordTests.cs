@@ -214,6 +214,34 @@ public sealed class GraphicsRecordTests : IDisposable
     }
 
     [Fact]
+    public void Redrawing_the_same_picture_after_clear_allocates_nothing()
+    {
+        var sheet = new Tilesheet(BitmapData.fromTexture(_gpu.Texture(8, 8)));
+        sheet.addTileRect(new Rectangle(0, 0, 8, 8));
+        var tiles = new double[] { 1, 2, 0, 1, 0, 0, 1, 1, 1, 1, 1 };
+        int[] colors = { 0, 0xFFFFFF };
+        double[] alphas = { 1, 1 };
+        int[] ratios = { 0, 255 };
+        var g = new Graphics();
+        void Draw()
+        {
+            g.clear();
+            g.lineStyle(2, 0xFF0000);
+            g.beginFill(0x00FF00);
+            g.drawRoundRect(0, 0, 50, 30, 10);
+            g.beginGradientFill("radial", colors, alphas, ratios);
+            g.drawCircle(100, 100, 40);
+            g.endFill();
+            g.drawTiles(sheet, tiles, false, 28);
+        }
+
+        for (int i = 0; i < 3; i++) Draw();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Drawing_calls_and_clear_bump_the_version_but_queries_and_rendering_do_not()
     {
         var g = new Graphics();
