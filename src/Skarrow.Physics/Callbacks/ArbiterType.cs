@@ -1,0 +1,7 @@
+namespace Skarrow.Physics;
+
+public enum ArbiterType
+{
+    COLLISION,
+    SENSOR,
+}

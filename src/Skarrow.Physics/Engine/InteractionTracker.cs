@@ -1,0 +1,210 @@
+using System;
+using System.Collections.Generic;
+using nkast.Aether.Physics2D.Dynamics;
+using EngineContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+
+namespace Skarrow.Physics;
+
+/// <summary>
+/// After each step, compares the shape pairs that touch with those of the step before and turns the
+/// difference into BEGIN, ONGOING and END events for every listener and pair of interactors concerned.
+/// Working from the touching set rather than from the engine's contact events gives ONGOING events,
+/// lets a compound act as one interactor, and survives handlers that move or remove bodies.
+/// </summary>
+internal sealed class InteractionTracker
+{
+    private readonly Space _space;
+    private readonly Dictionary<PairKey, ContactRecord> _records = new Dictionary<PairKey, ContactRecord>();
+    private readonly Stack<ContactRecord> _recordPool = new Stack<ContactRecord>();
+    private readonly List<ContactRecord> _seen = new List<ContactRecord>();
+    private readonly Dictionary<EntryKey, InteractionEntry> _entries = new Dictionary<EntryKey, InteractionEntry>();
+    private readonly Stack<InteractionEntry> _entryPool = new Stack<InteractionEntry>();
+    private readonly List<InteractionEntry> _ended = new List<InteractionEntry>();
+    private readonly InteractorChain _chainA = new InteractorChain();
+    private readonly InteractorChain _chainB = new InteractorChain();
+
+    public InteractionTracker(Space space)
+    {
+        _space = space;
+    }
+
+    /// <summary>Reads the touching pairs of the step just taken and queues the events they make.</summary>
+    public void collect(long stamp, ListenerIndex index, CallbackQueue queue)
+    {
+        readContacts(stamp);
+
+        foreach (InteractionEntry entry in _entries.Values)
+        {
+            entry.count = 0;
+            entry.arbiters.Clear();
+        }
+        if (index.interactionCount > 0)
+            foreach (ContactRecord record in _seen)
+                match(record, index);
+
+        foreach (KeyValuePair<EntryKey, InteractionEntry> pair in _entries)
+        {
+            InteractionEntry entry = pair.Value;
+            if (entry.count > 0)
+            {
+                if (!entry.active)
+                {
+                    entry.active = true;
+                    if (entry.listener.@event == CbEvent.BEGIN)
+                        queue.addInteraction(CbEvent.BEGIN, entry);
+                }
+                if (entry.listener.@event == CbEvent.ONGOING)
+                    queue.addInteraction(CbEvent.ONGOING, entry);
+            }
+            else
+            {
+                if (entry.active && entry.listener.@event == CbEvent.END)
+                    queue.addInteraction(CbEvent.END, entry);
+                _entries.Remove(pair.Key);
+                _ended.Add(entry);
+            }
+        }
+    }
+
+    /// <summary>Returns the entries that ended to the pool once their END events have been dispatched.</summary>
+    public void releaseEnded()
+    {
+        foreach (InteractionEntry e in _ended)
+        {
+            e.listener = null!;
+            e.int1 = null!;
+            e.int2 = null!;
+            e.active = false;
+            e.arbiters.Clear();
+            _entryPool.Push(e);
+        }
+        _ended.Clear();
+    }
+
+    /// <summary>A listener taken out of the space hears nothing more, not even END.</summary>
+    public void forget(InteractionListener listener)
+    {
+        foreach (KeyValuePair<EntryKey, InteractionEntry> pair in _entries)
+            if (pair.Value.listener == listener)
+            {
+                _entries.Remove(pair.Key);
+                _ended.Add(pair.Value);
+            }
+    }
+
+    public void clear()
+    {
+        foreach (InteractionEntry e in _entries.Values)
+            _ended.Add(e);
+        _entries.Clear();
+        releaseEnded();
+        foreach (ContactRecord r in _records.Values)
+            _recordPool.Push(r);
+        _records.Clear();
+        _seen.Clear();
+    }
+
+    private void readContacts(long stamp)
+    {
+        _seen.Clear();
+        World world = _space.engine;
+        EngineContact head = world.ContactList;
+        for (EngineContact c = head.Next; c != head; c = c.Next)
+        {
+            // A contact a pre listener ignored is not an interaction.
+            if (!c.IsTouching || !c.Enabled)
+                continue;
+            if (c.FixtureA.Tag is not Shape fa || c.FixtureB.Tag is not Shape fb)
+                continue;
+            bool swapped = fa.id > fb.id;
+            Shape a = swapped ? fb : fa;
+            Shape b = swapped ? fa : fb;
+            var key = new PairKey(a.id, b.id);
+            if (!_records.TryGetValue(key, out ContactRecord? record))
+            {
+                record = _recordPool.Count > 0 ? _recordPool.Pop() : new ContactRecord();
+                record.reset(a, b, stamp);
+                _records.Add(key, record);
+            }
+            // A shape made of several engine pieces reports its first touching piece.
+            if (record.seenStamp == stamp)
+                continue;
+            record.seenStamp = stamp;
+            if (c.FixtureA.IsSensor || c.FixtureB.IsSensor)
+            {
+                record.readSensor();
+            }
+            else
+            {
+                record.readCollision(c, swapped, record.beganStamp == stamp);
+                RollingFriction.apply(record);
+            }
+            _seen.Add(record);
+        }
+
+        foreach (KeyValuePair<PairKey, ContactRecord> pair in _records)
+            if (pair.Value.seenStamp != stamp)
+            {
+                _records.Remove(pair.Key);
+                _recordPool.Push(pair.Value);
+            }
+    }
+
+    private void match(ContactRecord record, ListenerIndex index)
+    {
+        _chainA.build(record.shapeA.owner!);
+        _chainB.build(record.shapeB.owner!);
+        InteractorChain.dropShared(_chainA, _chainB);
+
+        for (int i = 0; i < _chainA.count; i++)
+        {
+            Interactor x = _chainA[i];
+            List<CbType> types = x.cbTypes.items;
+            for (int t = 0; t < types.Count; t++)
+            {
+                CbType type = types[t];
+                List<InteractionListener>? listeners = index.interactionFor(type);
+                if (listeners == null)
+                    continue;
+                for (int l = 0; l < listeners.Count; l++)
+                {
+                    InteractionListener listener = listeners[l];
+                    if (!listener.accepts(record.type))
+                        continue;
+                    if (ReferenceEquals(listener.options1, type))
+                        for (int j = 0; j < _chainB.count; j++)
+                            if (_chainB[j].cbTypes.has(listener.options2))
+                                add(listener, x, _chainB[j], record, forward: true);
+                    if (ReferenceEquals(listener.options2, type) && !ReferenceEquals(listener.options1, type))
+                        for (int j = 0; j < _chainB.count; j++)
+                            if (_chainB[j].cbTypes.has(listener.options1))
+                                add(listener, _chainB[j], x, record, forward: false);
+                }
+            }
+        }
+    }
+
+    /// <param name="forward">Whether <paramref name="int1"/> is on the side of the record's first shape.</param>
+    private void add(InteractionListener listener, Interactor int1, Interactor int2, ContactRecord record, bool forward)
+    {
+        // With one callback type on both sides the pair is the same whichever side it is met from.
+        if (ReferenceEquals(listener.options1, listener.options2) && int1.id > int2.id)
+        {
+            (int1, int2) = (int2, int1);
+            forward = !forward;
+        }
+        var key = new EntryKey(listener.sequence, int1.id, int2.id);
+        if (!_entries.TryGetValue(key, out InteractionEntry? entry))
+        {
+            entry = _entryPool.Count > 0 ? _entryPool.Pop() : new InteractionEntry();
+            entry.listener = listener;
+            entry.int1 = int1;
+            entry.int2 = int2;
+            entry.count = 0;
+            entry.active = false;
+            _entries.Add(key, entry);
+        }
+        entry.count++;
+        entry.arbiters.Add(forward ? record.forward : record.reversed);
+    }
+}

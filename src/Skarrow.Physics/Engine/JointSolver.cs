@@ -1,0 +1,206 @@
+using System;
+using System.Collections.Generic;
+
+namespace Skarrow.Physics;
+
+/// <summary>
+/// Solves what the engine has no joint for (angle limits, motors, distance ranges, line limits, soft
+/// pivots and welds, force-limited joints) with impulses before each engine step: the rows of all such
+/// constraints are set up from the current poses and then relaxed together for the step's velocity
+/// iterations. Stiff rows correct a fraction of their error per step; soft rows act as implicit springs;
+/// one-sided limits also stop a body that would cross them during the step.
+/// </summary>
+internal sealed class JointSolver
+{
+    /// <summary>Share of a stiff constraint's error corrected per step.</summary>
+    private const double Baumgarte = 0.2;
+
+    private readonly List<Constraint> _solving = new List<Constraint>();
+
+    public double dt { get; private set; }
+
+    private Vec2 _gravity;
+
+    public void solve(List<Constraint> constraints, double dt, Vec2 gravity, int iterations, List<Constraint> broken)
+    {
+        this.dt = dt;
+        _gravity = gravity;
+        _solving.Clear();
+        foreach (Constraint c in constraints)
+        {
+            c.rowCount = 0;
+            if (!c.active || !c.isSimulated || !canMove(c))
+                continue;
+            c.prepareRows(this);
+            if (c.breakRequested)
+                broken.Add(c);
+            else if (c.rowCount > 0)
+                _solving.Add(c);
+        }
+        if (_solving.Count == 0)
+            return;
+        for (int it = 0; it < iterations; it++)
+            foreach (Constraint c in _solving)
+                for (int r = 0; r < c.rowCount; r++)
+                    solveRow(c, ref c.rows[r]);
+        foreach (Constraint c in _solving)
+            if (c.breakUnderForce && c.nativeJoint == null && rowForce(c) > c.maxForce)
+            {
+                c.breakRequested = true;
+                broken.Add(c);
+            }
+    }
+
+    /// <summary>The force the rows applied in the last step, from their accumulated impulses.</summary>
+    public double rowForce(Constraint c)
+    {
+        double sum = 0;
+        for (int r = 0; r < c.rowCount; r++)
+            sum += c.rows[r].accumulated * c.rows[r].accumulated;
+        return dt > 0 ? Math.Sqrt(sum) / dt : 0;
+    }
+
+    /// <summary>A row that drives its error to zero.</summary>
+    public void equality(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double error)
+    {
+        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        double k = inverseMass(c, ref row);
+        if (k <= 0)
+        {
+            c.rowCount--;
+            return;
+        }
+        spring(c, ref row, k, c.limitError(error));
+        finish(c, ref row);
+    }
+
+    /// <summary>
+    /// A one-sided row: keeps <paramref name="error"/> (the distance past the limit) at or above 0 when
+    /// <paramref name="lower"/>, else at or below 0.
+    /// </summary>
+    public void limit(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double error, bool lower)
+    {
+        bool crossed = lower ? error < 0 : error > 0;
+        if (!crossed && !c.stiff)
+            return; // a soft limit only pushes back once it is crossed
+        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        double k = inverseMass(c, ref row);
+        if (k <= 0)
+        {
+            c.rowCount--;
+            return;
+        }
+        if (lower)
+            row.lower = 0;
+        else
+            row.upper = 0;
+        if (crossed)
+        {
+            spring(c, ref row, k, c.limitError(error));
+        }
+        else
+        {
+            // Not yet at the limit: only stop the part of the motion that would carry it across.
+            row.effectiveMass = 1 / k;
+            row.bias = error / dt;
+        }
+        finish(c, ref row);
+    }
+
+    /// <summary>A row that drives the rate of its error to <paramref name="rate"/> (a motor).</summary>
+    public void velocity(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double rate)
+    {
+        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        double k = inverseMass(c, ref row);
+        if (k <= 0)
+        {
+            c.rowCount--;
+            return;
+        }
+        row.effectiveMass = 1 / k;
+        row.bias = -rate;
+        finish(c, ref row);
+    }
+
+    /// <summary>The row of a point constraint along a world axis: error = (p2 - p1)·axis.</summary>
+    public void pointRow(Constraint c, Vec2 axis, Vec2 r1, Vec2 r2, double error) =>
+        equality(c, -axis, -r1.cross(axis), axis, r2.cross(axis), error);
+
+    private void spring(Constraint c, ref ConstraintRow row, double k, double error)
+    {
+        if (c.stiff)
+        {
+            row.effectiveMass = 1 / k;
+            row.bias = Baumgarte * error / dt;
+            return;
+        }
+        double m = 1 / k;
+        double omega = 2 * Math.PI * c.frequency;
+        double damping = 2 * m * c.damping * omega;
+        double stiffness = m * omega * omega;
+        double g = dt * (damping + dt * stiffness);
+        g = g > 0 ? 1 / g : 0;
+        row.gamma = g;
+        row.bias = error * dt * stiffness * g;
+        row.effectiveMass = 1 / (k + g);
+    }
+
+    private void finish(Constraint c, ref ConstraintRow row)
+    {
+        // Gravity acts during the engine's step, after these impulses; allow for it now.
+        row.bias += row.linear1.dot(gravityDelta(c.body1)) + row.linear2.dot(gravityDelta(c.body2));
+        if (!c.breakUnderForce && !double.IsPositiveInfinity(c.maxForce))
+        {
+            double most = c.maxForce * dt;
+            row.lower = Math.Max(row.lower, -most);
+            row.upper = Math.Min(row.upper, most);
+        }
+    }
+
+    private Vec2 gravityDelta(Body b) =>
+        b.isMovable && b.native.Awake ? _gravity * (b.gravMass * b.inverseMass * dt) : Vec2.zero;
+
+    private static double inverseMass(Constraint c, ref ConstraintRow row) =>
+        c.body1.inverseMass * row.linear1.lengthSquared + c.body1.inverseInertia * row.angular1 * row.angular1
+        + c.body2.inverseMass * row.linear2.lengthSquared + c.body2.inverseInertia * row.angular2 * row.angular2;
+
+    private static void solveRow(Constraint c, ref ConstraintRow row)
+    {
+        Body b1 = c.body1;
+        Body b2 = c.body2;
+        double rate = row.linear1.dot(b1.velocity) + row.angular1 * b1.angularVel
+            + row.linear2.dot(b2.velocity) + row.angular2 * b2.angularVel;
+        double impulse = -row.effectiveMass * (rate + row.bias + row.gamma * row.accumulated);
+        double old = row.accumulated;
+        row.accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
+        impulse = row.accumulated - old;
+        if (impulse == 0)
+            return;
+        push(b1, row.linear1, row.angular1, impulse);
+        push(b2, row.linear2, row.angular2, impulse);
+    }
+
+    private static void push(Body b, Vec2 linear, double angular, double impulse)
+    {
+        if (!b.isMovable)
+            return;
+        double im = b.inverseMass;
+        double ii = b.inverseInertia;
+        if (im > 0 && linear.lengthSquared > 0)
+            b.native.LinearVelocity = Units.toEngine(b.velocity + linear * (impulse * im));
+        if (ii > 0 && angular != 0)
+            b.native.AngularVelocity = (float)(b.angularVel + angular * impulse * ii);
+    }
+
+    /// <summary>Nothing to do while neither body can move: both asleep, static or standing still.</summary>
+    private static bool canMove(Constraint c) => moving(c.body1) || moving(c.body2);
+
+    private static bool moving(Body b)
+    {
+        if (b.isMovable)
+            return b.native.Awake;
+        return b.type == BodyType.KINEMATIC || !b.allowMovement
+            ? b.native.LinearVelocity.LengthSquared() > 0 || b.native.AngularVelocity != 0
+            : false;
+    }
+}

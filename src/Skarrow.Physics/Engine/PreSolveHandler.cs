@@ -1,0 +1,164 @@
+using System;
+using System.Collections.Generic;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Common;
+using EngineContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Skarrow.Physics;
+
+/// <summary>
+/// Runs inside the engine's step for every touching solid contact, before it is solved: it picks static
+/// or dynamic friction, which the engine does not tell apart, and asks the pre listeners whether the
+/// collision happens at all.
+/// </summary>
+internal sealed class PreSolveHandler
+{
+    // Below this sliding speed at the contact (engine units per second, 5 px/s) static friction holds.
+    private const float StickingSpeed = 0.1f;
+
+    private struct Decision
+    {
+        public PreListener listener;
+        public PreFlag flag;
+        public long stamp;
+    }
+
+    private readonly Space _space;
+    private readonly Dictionary<PairKey, Decision> _decisions = new Dictionary<PairKey, Decision>();
+    private readonly PreCallback _callback = new PreCallback();
+    private readonly ContactRecord _scratch = new ContactRecord();
+    private readonly InteractorChain _chainA = new InteractorChain();
+    private readonly InteractorChain _chainB = new InteractorChain();
+
+    public PreSolveHandler(Space space)
+    {
+        _space = space;
+    }
+
+    public void onPreSolve(EngineContact c, ref Manifold oldManifold)
+    {
+        if (c.FixtureA.Tag is not Shape a || c.FixtureB.Tag is not Shape b)
+            return;
+        chooseFriction(c, a, b);
+        if (_space.listenerIndex.preCount == 0)
+            return;
+        PreFlag? flag = decide(c, a, b, ref oldManifold);
+        if (flag == PreFlag.IGNORE || flag == PreFlag.IGNORE_ONCE)
+            c.Enabled = false;
+    }
+
+    /// <summary>Drops the decisions of contacts that did not come up in this step.</summary>
+    public void expire(long stamp)
+    {
+        foreach (KeyValuePair<PairKey, Decision> pair in _decisions)
+            if (pair.Value.stamp != stamp)
+                _decisions.Remove(pair.Key);
+    }
+
+    public void clear() => _decisions.Clear();
+
+    private PreFlag? decide(EngineContact c, Shape a, Shape b, ref Manifold oldManifold)
+    {
+        long stamp = _space.stamp;
+        var key = new PairKey(a.id, b.id);
+        if (_decisions.TryGetValue(key, out Decision d) && d.listener.attachedSpace == _space)
+        {
+            // Asked already this step (a shape of several pieces, or a sub-step of continuous collision).
+            if (d.stamp == stamp)
+                return d.flag;
+            bool lasting = d.flag == PreFlag.ACCEPT || d.flag == PreFlag.IGNORE;
+            if (lasting && d.listener.pure && d.stamp == stamp - 1)
+            {
+                d.stamp = stamp;
+                _decisions[key] = d;
+                return d.flag;
+            }
+        }
+
+        _chainA.build(a.owner!);
+        _chainB.build(b.owner!);
+        InteractorChain.dropShared(_chainA, _chainB);
+        PreListener? best = null;
+        Interactor? int1 = null, int2 = null;
+        bool forward = true;
+        for (int i = 0; i < _chainA.count; i++)
+        {
+            Interactor x = _chainA[i];
+            List<CbType> types = x.cbTypes.items;
+            for (int t = 0; t < types.Count; t++)
+            {
+                List<PreListener>? listeners = _space.listenerIndex.preFor(types[t]);
+                if (listeners == null)
+                    continue;
+                foreach (PreListener l in listeners)
+                {
+                    if (!l.acceptsCollisions || (best != null && !outranks(l, best)))
+                        continue;
+                    for (int j = 0; j < _chainB.count; j++)
+                    {
+                        Interactor y = _chainB[j];
+                        if (ReferenceEquals(l.options1, types[t]) && y.cbTypes.has(l.options2))
+                        {
+                            best = l; int1 = x; int2 = y; forward = true;
+                            break;
+                        }
+                        if (ReferenceEquals(l.options2, types[t]) && y.cbTypes.has(l.options1))
+                        {
+                            best = l; int1 = y; int2 = x; forward = false;
+                            break;
+                        }
+                    }
+                }
+            }
+        }
+        if (best == null)
+        {
+            _decisions.Remove(key);
+            return null;
+        }
+
+        _scratch.reset(a, b, stamp);
+        _scratch.readCollision(c, false, began: false);
+        for (int i = 0; i < _scratch.pointCount; i++)
+            _scratch.points[i].fresh = !hasKey(ref oldManifold, _scratch.points[i].key);
+        PreCallback cb = _callback;
+        cb.listener = best;
+        cb.int1 = int1!;
+        cb.int2 = int2!;
+        cb.arbiter = forward ? _scratch.forward : _scratch.reversed;
+        cb.space = _space;
+        PreFlag flag = best.handler(cb);
+        _decisions[key] = new Decision { listener = best, flag = flag, stamp = stamp };
+        return flag;
+    }
+
+    private static bool hasKey(ref Manifold m, uint key)
+    {
+        for (int i = 0; i < m.PointCount; i++)
+            if (m.Points[i].Id.Key == key)
+                return true;
+        return false;
+    }
+
+    private static bool outranks(PreListener l, PreListener best) =>
+        l.precedence > best.precedence || (l.precedence == best.precedence && l.sequence < best.sequence);
+
+    private static void chooseFriction(EngineContact c, Shape a, Shape b)
+    {
+        double dynamicFriction = Math.Sqrt(a.material.dynamicFriction * b.material.dynamicFriction);
+        double staticFriction = Math.Sqrt(a.material.staticFriction * b.material.staticFriction);
+        if (staticFriction <= dynamicFriction || c.Manifold.PointCount == 0)
+        {
+            c.Friction = (float)dynamicFriction;
+            return;
+        }
+        c.GetWorldManifold(out AVec normal, out FixedArray2<AVec> points);
+        AVec p = c.Manifold.PointCount == 1 ? points[0] : 0.5f * (points[0] + points[1]);
+        var bodyA = c.FixtureA.Body;
+        var bodyB = c.FixtureB.Body;
+        AVec relative = bodyB.GetLinearVelocityFromWorldPoint(p) - bodyA.GetLinearVelocityFromWorldPoint(p);
+        float sliding = Math.Abs(relative.X * normal.Y - relative.Y * normal.X);
+        c.Friction = (float)(sliding < StickingSpeed ? staticFriction : dynamicFriction);
+    }
+}

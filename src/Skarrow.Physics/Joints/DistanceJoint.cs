@@ -1,0 +1,107 @@
+using System;
+using AetherJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using EngineDistance = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
+
+namespace Skarrow.Physics;
+
+/// <summary>Keeps the distance between a point of body 1 and a point of body 2 within [jointMin, jointMax] pixels.</summary>
+public sealed class DistanceJoint : Constraint
+{
+    private Vec2 _anchor1;
+    private Vec2 _anchor2;
+    private double _jointMin;
+    private double _jointMax;
+
+    public DistanceJoint(Body body1, Body body2, Vec2 anchor1, Vec2 anchor2, double jointMin, double jointMax)
+        : base(body1, body2)
+    {
+        checkFinite(anchor1, nameof(anchor1));
+        checkFinite(anchor2, nameof(anchor2));
+        checkRange(jointMin, jointMax);
+        if (jointMin < 0)
+            throw new ArgumentOutOfRangeException(nameof(jointMin), jointMin, "A distance cannot be negative.");
+        _anchor1 = anchor1;
+        _anchor2 = anchor2;
+        _jointMin = jointMin;
+        _jointMax = jointMax;
+    }
+
+    public Vec2 anchor1
+    {
+        get => _anchor1;
+        set { checkFinite(value, nameof(anchor1)); _anchor1 = value; }
+    }
+
+    public Vec2 anchor2
+    {
+        get => _anchor2;
+        set { checkFinite(value, nameof(anchor2)); _anchor2 = value; }
+    }
+
+    public double jointMin
+    {
+        get => _jointMin;
+        set => setRange(value, _jointMax);
+    }
+
+    public double jointMax
+    {
+        get => _jointMax;
+        set => setRange(_jointMin, value);
+    }
+
+    // The engine's distance joint holds one length; a range is solved by the layer.
+    internal override bool wantsNative => _jointMin == _jointMax && forceAllowsNative;
+
+    internal override AetherJoint createNative() =>
+        new EngineDistance(body1.native, body2.native,
+            Units.toEngine(body1.localPointToWorld(_anchor1)), Units.toEngine(body2.localPointToWorld(_anchor2)),
+            useWorldCoordinates: true);
+
+    internal override void updateNative()
+    {
+        var j = (EngineDistance)nativeJoint!;
+        j.LocalAnchorA = Units.toEngine(_anchor1);
+        j.LocalAnchorB = Units.toEngine(_anchor2);
+        j.Length = Units.toEngine(_jointMin);
+        j.Frequency = stiff ? 0 : (float)frequency;
+        j.DampingRatio = (float)damping;
+    }
+
+    internal override void prepareRows(JointSolver solver)
+    {
+        if (nativeJoint != null)
+            return;
+        var g = new AnchorGeometry(body1, _anchor1, body2, _anchor2);
+        Vec2 d = g.separation;
+        double length = d.length;
+        // Coincident anchors give no direction; any will do to push them apart.
+        Vec2 u = length > 1e-9 ? d / length : new Vec2(1, 0);
+        Vec2 l1 = -u, l2 = u;
+        double a1 = -g.r1.cross(u), a2 = g.r2.cross(u);
+        if (_jointMin == _jointMax)
+        {
+            solver.equality(this, l1, a1, l2, a2, length - _jointMin);
+            return;
+        }
+        solver.limit(this, l1, a1, l2, a2, length - _jointMin, lower: true);
+        solver.limit(this, l1, a1, l2, a2, length - _jointMax, lower: false);
+    }
+
+    internal override double currentError()
+    {
+        double length = new AnchorGeometry(body1, _anchor1, body2, _anchor2).separation.length;
+        return Math.Max(0, Math.Max(_jointMin - length, length - _jointMax));
+    }
+
+    private void setRange(double min, double max)
+    {
+        checkRange(min, max);
+        if (min < 0)
+            throw new ArgumentOutOfRangeException(nameof(jointMin), min, "A distance cannot be negative.");
+        if ((min == max) != (_jointMin == _jointMax))
+            mappingDirty = true;
+        _jointMin = min;
+        _jointMax = max;
+    }
+}
