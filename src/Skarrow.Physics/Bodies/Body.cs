@@ -490,6 +490,13 @@ public sealed class Body : Interactor
         if (native.World != null)
         {
             native.SetTransform(ref p, (float)rotation);
+            // The engine only re-examines contacts of awake bodies; a moved body and what it touched
+            // must look again, or a contact would outlive the move.
+            if (native.BodyType != AetherBodyType.Static)
+                native.Awake = true;
+            for (ContactEdge? e = native.ContactList; e != null; e = e.Next)
+                if (e.Other.BodyType == AetherBodyType.Dynamic)
+                    e.Other.Awake = true;
         }
         else
         {
