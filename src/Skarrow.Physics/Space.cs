@@ -114,6 +114,7 @@ public sealed class Space
             syncEngineJoints();
             applyGravityMasses();
             _broken.Clear();
+            breakOverstretched();
             _jointSolver.solve(_constraints, deltaTime, _gravity, velocityIterations, _broken);
 
             // The engine's continuous collision runs its own iterations, which must be given explicitly.
@@ -324,22 +325,33 @@ public sealed class Space
         }
     }
 
+    /// <summary>
+    /// A joint breaks under error on the error it meets at the start of the step, before anything
+    /// corrects it; a broken engine joint sits this step out.
+    /// </summary>
+    private void breakOverstretched()
+    {
+        foreach (Constraint c in _constraints)
+        {
+            if (!c.breakUnderError || !c.active || !c.isSimulated || c.currentError() <= c.maxError)
+                continue;
+            c.breakRequested = true;
+            _broken.Add(c);
+            if (c.nativeJoint != null)
+                c.nativeJoint.Enabled = false;
+        }
+    }
+
+    /// <summary>The engine's joints break under the force they needed in the step.</summary>
     private void checkEngineJoints(float invDt)
     {
         foreach (Constraint c in _constraints)
         {
-            if (!c.active || !c.isSimulated || c.breakRequested)
+            if (!c.breakUnderForce || c.nativeJoint == null || !c.active || !c.isSimulated || c.breakRequested)
                 continue;
-            bool broken = false;
-            if (c.breakUnderForce && c.nativeJoint != null)
-            {
-                double engineForce = c.nativeForce(invDt);
-                double rowForce = c.rowCount > 0 ? _jointSolver.rowForce(c) : 0;
-                broken = Math.Sqrt(engineForce * engineForce + rowForce * rowForce) > c.maxForce;
-            }
-            if (!broken && c.breakUnderError)
-                broken = c.currentError() > c.maxError;
-            if (broken)
+            double engineForce = c.nativeForce(invDt);
+            double rowForce = c.rowCount > 0 ? _jointSolver.rowForce(c) : 0;
+            if (Math.Sqrt(engineForce * engineForce + rowForce * rowForce) > c.maxForce)
             {
                 c.breakRequested = true;
                 _broken.Add(c);

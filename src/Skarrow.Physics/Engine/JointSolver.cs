@@ -29,7 +29,7 @@ internal sealed class JointSolver
         foreach (Constraint c in constraints)
         {
             c.rowCount = 0;
-            if (!c.active || !c.isSimulated || !canMove(c))
+            if (!c.active || !c.isSimulated || c.breakRequested || !canMove(c))
                 continue;
             c.prepareRows(this);
             if (c.breakRequested)
