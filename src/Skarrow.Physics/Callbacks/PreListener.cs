@@ -8,6 +8,7 @@ namespace Skarrow.Physics;
 /// shapes, the one of highest precedence (then the earliest registered) decides alone. A handler may
 /// change velocities and apply impulses but must not move, add or remove anything. A pure listener is
 /// asked once per contact for ACCEPT and IGNORE; any other is asked on every step of the contact.
+/// Pre listeners decide collisions only: sensor overlaps are never put to them.
 /// </summary>
 public sealed class PreListener : Listener
 {

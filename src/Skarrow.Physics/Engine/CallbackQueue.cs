@@ -18,9 +18,8 @@ internal sealed class CallbackQueue
         public Constraint? constraint;
     }
 
-    private sealed class PendingOrder : IComparer<Pending>
-    {
-        public int Compare(Pending x, Pending y)
+    // A cached comparison: sorting through an IComparer would allocate a delegate on every step.
+    private static readonly Comparison<Pending> s_order = (x, y) =>
         {
             int c = x.order.CompareTo(y.order);
             if (c != 0)
@@ -37,10 +36,7 @@ internal sealed class CallbackQueue
                 return c != 0 ? c : x.entry.int2.id.CompareTo(y.entry.int2.id);
             }
             return (x.constraint?.id ?? 0).CompareTo(y.constraint?.id ?? 0);
-        }
-    }
-
-    private static readonly PendingOrder s_order = new PendingOrder();
+        };
 
     private readonly List<Pending> _events = new List<Pending>();
     private readonly InteractionCallback _interaction = new InteractionCallback();

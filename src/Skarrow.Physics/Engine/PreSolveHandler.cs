@@ -9,8 +9,8 @@ namespace Skarrow.Physics;
 
 /// <summary>
 /// Runs inside the engine's step for every touching solid contact, before it is solved: it picks static
-/// or dynamic friction, which the engine does not tell apart, and asks the pre listeners whether the
-/// collision happens at all.
+/// or dynamic friction, which the engine does not tell apart, applies the current elasticity, and asks
+/// the pre listeners whether the collision happens at all.
 /// </summary>
 internal sealed class PreSolveHandler
 {
@@ -146,6 +146,8 @@ internal sealed class PreSolveHandler
 
     private static void chooseFriction(EngineContact c, Shape a, Shape b)
     {
+        // The engine mixes a contact's values once, when it is made; a material changed since must still count.
+        c.Restitution = (float)Math.Max(a.material.elasticity, b.material.elasticity);
         double dynamicFriction = Math.Sqrt(a.material.dynamicFriction * b.material.dynamicFriction);
         double staticFriction = Math.Sqrt(a.material.staticFriction * b.material.staticFriction);
         if (staticFriction <= dynamicFriction || c.Manifold.PointCount == 0)

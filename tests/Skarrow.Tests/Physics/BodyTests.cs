@@ -62,6 +62,23 @@ public class BodyTests
         Assert.Equal(50 * 10 / inertia - 1, box.angularVel, 4);
     }
 
+    [Theory]
+    [InlineData(1.7325e-4, 0.003)]  // a rocket's push
+    [InlineData(0.5, 27.0)]         // a vehicle body's strongest acceleration step
+    [InlineData(9.9, 13860.0)]      // a blast on the heaviest body it moves
+    public void ImpulsesOfSceneSizeGiveVelocityChangesOfImpulseOverMass(double mass, double impulse)
+    {
+        Space space = PhysicsScene.space(0);
+        Body body = PhysicsScene.box(space, Vec2.zero, 20, 20);
+        body.mass = mass;
+
+        body.applyImpulse(new Vec2(impulse, 0));
+        space.step(PhysicsScene.Step);
+
+        Assert.Equal(impulse / mass, body.velocity.x, impulse / mass * 1e-5);
+        Assert.Equal(impulse / mass * PhysicsScene.Step, body.position.x, impulse / mass * 1e-5);
+    }
+
     [Fact]
     public void ThreeThousandPixelsPerSecondIsNotCappedAndDoesNotTunnel()
     {

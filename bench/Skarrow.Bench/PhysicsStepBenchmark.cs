@@ -1,0 +1,124 @@
+using System;
+using System.Collections.Generic;
+using BenchmarkDotNet.Attributes;
+using Skarrow.Physics;
+
+namespace Skarrow.Bench;
+
+/// <summary>
+/// One race's physics: six vehicles of five bodies each (chassis, two sprung and driven wheels, a
+/// hinged driver and a breakable load, levelled by a soft angle joint to the world) on a 20,000 px static track with coins, carrying the callback
+/// types and listeners a race registers, stepped as the race steps it (1/60 s, 4 velocity and 2
+/// position iterations). Reports the time of one step.
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsStepBenchmark
+{
+    private const int StepsPerInvoke = 60;
+    private const double TrackLength = 20000;
+
+    private Space _space = null!;
+    private readonly List<Compound> _vehicles = new List<Compound>();
+
+    [GlobalSetup]
+    public void setup()
+    {
+        _space = new Space(new Vec2(0, 600));
+        var everything = new CbType("everything");
+        var vehicleCompound = new CbType("vehicleCompound");
+        var cash = new CbType("cash");
+        buildTrack(everything, cash);
+        var vehicles = new InteractionGroup(ignore: true);
+        for (int i = 0; i < 6; i++)
+            _vehicles.Add(buildVehicle(i, new Vec2(200 + i * 60, -150 - i * 10), vehicles, everything, vehicleCompound));
+        new InteractionListener(CbEvent.BEGIN, InteractionType.SENSOR, cash, vehicleCompound, _ => { }).space = _space;
+        for (int i = 0; i < 120; i++)
+            _space.step(1.0 / 60, 4, 2);
+    }
+
+    [Benchmark(OperationsPerInvoke = StepsPerInvoke)]
+    public void step()
+    {
+        for (int i = 0; i < StepsPerInvoke; i++)
+        {
+            _space.step(1.0 / 60, 4, 2);
+            // Vehicles near the end of the track start again near its beginning.
+            for (int v = 0; v < _vehicles.Count; v++)
+            {
+                IReadOnlyList<Body> bodies = _vehicles[v].bodies;
+                if (bodies[0].position.x > TrackLength - 1000)
+                    for (int b = 0; b < bodies.Count; b++)
+                        bodies[b].position -= new Vec2(TrackLength - 2000, 0);
+            }
+        }
+    }
+
+    private void buildTrack(CbType everything, CbType cash)
+    {
+        var track = new Body(BodyType.STATIC, Vec2.zero) { space = _space };
+        track.cbTypes.add(everything);
+        for (double x = 0; x < TrackLength; x += 100)
+        {
+            double h1 = height(x), h2 = height(x + 100);
+            track.addShape(new Polygon(new[] { new Vec2(x, h1), new Vec2(x + 100, h2), new Vec2(x + 100, 200), new Vec2(x, 200) }));
+        }
+        for (double x = 500; x < TrackLength; x += 500)
+        {
+            var coin = new Body(BodyType.STATIC, new Vec2(x, height(x) - 60)) { space = _space };
+            coin.addShape(new Circle(25) { sensorEnabled = true });
+            coin.cbTypes.add(cash);
+            coin.cbTypes.add(everything);
+        }
+    }
+
+    private static double height(double x) => 40 * Math.Sin(x / 700) + 15 * Math.Sin(x / 130);
+
+    private Compound buildVehicle(int number, Vec2 at, InteractionGroup vehicles, CbType everything, CbType vehicleCompound)
+    {
+        var compound = new Compound { group = new InteractionGroup { group = vehicles } };
+        compound.cbTypes.add(vehicleCompound);
+        var bodyType = new CbType(number + "vehicleBody");
+
+        Body chassis = body(compound, at, everything);
+        chassis.addShape(new Polygon(Polygon.box(140, 30)));
+        chassis.mass = 0.5;
+        chassis.cbTypes.add(bodyType);
+
+        foreach (double side in new[] { -50.0, 50.0 })
+        {
+            var wheelType = new CbType(number + "wheel" + side);
+            Body wheel = body(compound, at + new Vec2(side, 35), everything);
+            wheel.addShape(new Circle(32, null, new Material(elasticity: 0.1, dynamicFriction: 1.5)));
+            wheel.mass = 0.4;
+            wheel.cbTypes.add(wheelType);
+            new LineJoint(chassis, wheel, new Vec2(side, 25), Vec2.zero, new Vec2(0, 1), -5, 25) { ignore = true, compound = compound };
+            new PivotJoint(chassis, wheel, new Vec2(side, 35), Vec2.zero) { stiff = false, frequency = 5, damping = 0.6, ignore = true, compound = compound };
+            new MotorJoint(chassis, wheel, rate: 25) { maxForce = 6000, compound = compound };
+            foreach (CbEvent e in new[] { CbEvent.BEGIN, CbEvent.END, CbEvent.ONGOING })
+                new InteractionListener(e, InteractionType.COLLISION, wheelType, everything, _ => { }).space = _space;
+        }
+
+        Body driver = body(compound, at + new Vec2(0, -35), everything);
+        driver.addShape(new Polygon(Polygon.box(20, 40)));
+        new PivotJoint(chassis, driver, new Vec2(0, -15), new Vec2(0, 20)) { ignore = true, compound = compound };
+        new AngleJoint(chassis, driver, -0.3, 0.3) { compound = compound };
+
+        Body load = body(compound, at + new Vec2(-45, -30), everything);
+        load.addShape(new Polygon(Polygon.box(30, 30)));
+        new WeldJoint(chassis, load, new Vec2(-45, -15), new Vec2(0, 15)) { breakUnderForce = true, maxForce = 1e7, compound = compound };
+
+        foreach (CbEvent e in new[] { CbEvent.BEGIN, CbEvent.END })
+            new InteractionListener(e, InteractionType.COLLISION, bodyType, everything, _ => { }).space = _space;
+        compound.space = _space;
+        // Like the race's wheelie joint: a soft pull of the chassis towards level, against the world.
+        new AngleJoint(_space.world, chassis, 0, 0) { stiff = false, frequency = 1, damping = 1, space = _space };
+        return compound;
+    }
+
+    private static Body body(Compound compound, Vec2 at, CbType everything)
+    {
+        var b = new Body(BodyType.DYNAMIC, at) { compound = compound };
+        b.cbTypes.add(everything);
+        return b;
+    }
+}
