@@ -202,6 +202,8 @@ public sealed class Space
         engine.Add(b.native);
         _bodies.Add(b);
         b.attachedSpace = this;
+        foreach (Shape s in b.shapes)
+            s.listen(true);
     }
 
     internal void detachBody(Body b)
@@ -211,6 +213,8 @@ public sealed class Space
         engine.Remove(b.native);
         _bodies.Remove(b);
         b.attachedSpace = null;
+        foreach (Shape s in b.shapes)
+            s.listen(false);
     }
 
     internal void attachCompound(Compound c)

@@ -115,6 +115,7 @@ public sealed class Body : Interactor
         shape.owner = this;
         shape.createFixtures(native);
         _shapes.Add(shape);
+        shape.listen(attachedSpace != null);
         massChanged();
     }
 
@@ -124,6 +125,7 @@ public sealed class Body : Interactor
         if (shape == null || shape.owner != this)
             return false;
         ensureUnlocked();
+        shape.listen(false);
         _shapes.Remove(shape);
         shape.owner = null;
         if (native.World != null)
@@ -456,7 +458,6 @@ public sealed class Body : Interactor
     internal void makeWorldBody(Space space)
     {
         isWorldBody = true;
-        userData.name = "world";
         _wantedSpace = space;
         refreshAttachment();
     }

@@ -5,7 +5,8 @@ namespace Skarrow.Physics;
 /// <summary>
 /// Which shapes interact, as bit sets. Two shapes collide when each one's collision group shares a bit
 /// with the other's collision mask; a sensor senses a shape when the sensor groups and masks agree the
-/// same way. One filter may be shared by many shapes; a change reaches all of them at once.
+/// same way. One filter may be shared by many shapes; a change reaches at once all of them that are on
+/// bodies in a space.
 /// </summary>
 public sealed class InteractionFilter
 {

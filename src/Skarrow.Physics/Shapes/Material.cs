@@ -5,7 +5,8 @@ namespace Skarrow.Physics;
 
 /// <summary>
 /// The surface and mass properties of shapes. One material may be shared by many shapes; a change of
-/// any value reaches every shape that uses it at once. Density is mass per 1000 square pixels.
+/// any value reaches at once every shape that uses it on a body in a space (a body entering a space
+/// takes its materials' current values). Density is mass per 1000 square pixels.
 /// Two touching shapes combine friction as the geometric mean and elasticity as the larger value.
 /// </summary>
 public sealed class Material

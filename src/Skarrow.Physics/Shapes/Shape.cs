@@ -26,12 +26,16 @@ public abstract class Shape
     /// <summary>The engine's pieces of this shape (a convex polygon of many corners needs several).</summary>
     internal readonly List<Fixture> fixtures = new List<Fixture>(1);
 
+    /// <summary>
+    /// Whether the shape is registered with its material and filter for changes: only while its body is
+    /// in a space, so a material shared by many scenes does not keep the shapes of finished ones alive.
+    /// </summary>
+    private bool _listening;
+
     private protected Shape(Material? material, InteractionFilter? filter)
     {
         _material = material ?? new Material();
         _filter = filter ?? new InteractionFilter();
-        _material.users.Add(this);
-        _filter.users.Add(this);
     }
 
     public Body? body => owner;
@@ -44,9 +48,12 @@ public abstract class Shape
             ArgumentNullException.ThrowIfNull(value);
             if (ReferenceEquals(_material, value))
                 return;
-            _material.users.Remove(this);
+            if (_listening)
+            {
+                _material.users.Remove(this);
+                value.users.Add(this);
+            }
             _material = value;
-            value.users.Add(this);
             materialChanged(true);
         }
     }
@@ -59,9 +66,12 @@ public abstract class Shape
             ArgumentNullException.ThrowIfNull(value);
             if (ReferenceEquals(_filter, value))
                 return;
-            _filter.users.Remove(this);
+            if (_listening)
+            {
+                _filter.users.Remove(this);
+                value.users.Add(this);
+            }
             _filter = value;
-            value.users.Add(this);
             refilter();
         }
     }
@@ -121,6 +131,25 @@ public abstract class Shape
         foreach (Fixture f in fixtures)
             native.Remove(f);
         fixtures.Clear();
+    }
+
+    /// <summary>Registers for (or stops hearing) changes of the material and filter, catching up on entry.</summary>
+    internal void listen(bool on)
+    {
+        if (_listening == on)
+            return;
+        _listening = on;
+        if (on)
+        {
+            _material.users.Add(this);
+            _filter.users.Add(this);
+            materialChanged(true);
+        }
+        else
+        {
+            _material.users.Remove(this);
+            _filter.users.Remove(this);
+        }
     }
 
     internal void materialChanged(bool density)

@@ -71,7 +71,7 @@ public class ShapeTests
     public void MaterialSetsMassAndChangesReachEveryShapeThatSharesIt()
     {
         var material = new Material(density: 2);
-        var body = new Body(BodyType.DYNAMIC, Vec2.zero);
+        var body = new Body(BodyType.DYNAMIC, Vec2.zero) { space = PhysicsScene.space() };
         body.addShape(new Polygon(Polygon.box(100, 100), material));
         body.addShape(new Circle(10, new Vec2(200, 0), material));
         Assert.Equal((10000 + Math.PI * 100) * 2 / 1000, body.mass, 3);
@@ -81,6 +81,14 @@ public class ShapeTests
 
         Assert.True(body.removeShape(body.shapes[1]));
         Assert.Equal(10, body.mass, 3);
+
+        // Out of the space the body does not hear the change; it catches up when it comes back.
+        Space space = body.space!;
+        body.space = null;
+        material.density = 3;
+        Assert.Empty(material.users);
+        body.space = space;
+        Assert.Equal(30, body.mass, 3);
         Assert.Throws<ArgumentOutOfRangeException>(() => material.dynamicFriction = -1);
     }
 }
