@@ -219,6 +219,9 @@ public sealed class Body : Interactor
         {
             if (!double.IsFinite(value))
                 throw new ArgumentOutOfRangeException(nameof(gravMass), value, "A gravity mass must be finite.");
+            // A sleeping body would not notice that gravity now pulls it another way.
+            if (value != gravMass && _type == BodyType.DYNAMIC)
+                native.Awake = true;
             _gravMass = value;
         }
     }

@@ -163,6 +163,13 @@ public class BodyTests
         Assert.False(box.isSleeping);
         PhysicsScene.run(space, 30);
         Assert.True(box.position.y > 50);
+
+        // Turning its gravity round wakes a sleeping body, which then falls upwards.
+        box.sleep();
+        double y = box.position.y;
+        box.gravMass = -box.mass;
+        PhysicsScene.run(space, 30);
+        Assert.True(box.position.y < y - 50);
     }
 
     [Fact]
