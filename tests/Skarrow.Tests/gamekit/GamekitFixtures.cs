@@ -4,7 +4,12 @@ using Xunit;
 
 namespace Skarrow.Tests.gamekit;
 
-/// <summary>Tests of the framework share its static services (Gk), so they never run in parallel.</summary>
+/// <summary>
+/// Tests of the framework share its static services (Gk), so they never run in parallel. The framework also reaches
+/// the display layer's process-wide state (sound channels, the display tree); that needs no second collection:
+/// xunit runs every collection that disables parallelisation, this one and <c>DisplayStatics</c> alike, on its own
+/// after the parallel ones, so a test of this collection never overlaps a display test.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GamekitCollection
 {

@@ -38,6 +38,9 @@ public static class Gk
 
     public static GkInput input { get; private set; } = new();
 
+    /// <summary>The sound front end: global volume and mute, effects, music, the sound cache.</summary>
+    public static GkSoundFrontEnd sound { get; private set; } = new();
+
     /// <summary>The keyboard, by display key code.</summary>
     public static GkKeyState keys => input.keys;
 
@@ -72,6 +75,8 @@ public static class Gk
         timers = new GkTimerManager();
         tweens = new GkTweenManager();
         input = new GkInput();
+        sound.destroy(forceDestroy: true);
+        sound = new GkSoundFrontEnd();
         cameras.clear();
     }
 

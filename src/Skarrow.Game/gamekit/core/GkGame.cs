@@ -90,8 +90,9 @@ public class GkGame
 
     /// <summary>
     /// Switches to the requested state: the input is reset, timers not marked persistent are cancelled, every
-    /// tween is cancelled (they animate the old state's objects), the old state is destroyed, the cameras start
-    /// again from one default camera, and the new state becomes current and is created.
+    /// tween is cancelled (they animate the old state's objects), the old state is destroyed and its sounds with it
+    /// (<see cref="GkSoundFrontEnd.destroy"/>), the cameras start again from one default camera, and the new state
+    /// becomes current and is created.
     /// </summary>
     public virtual void switchState()
     {
@@ -105,6 +106,7 @@ public class GkGame
         GkState? old = _state;
         _state = null;
         old?.destroy();
+        Gk.sound.destroy();
         Gk.cameras.reset();
         _state = next;
         next.create();

@@ -12,6 +12,7 @@ public class GkTypedGroup<T> : GkBasic, IGkGroup where T : GkBasic
     readonly List<T?> _members = new();
     int _maxSize;
     int _emptySlots;
+    int _marker;
 
     /// <param name="maxSize">Most members the group holds; 0 for no limit.</param>
     public GkTypedGroup(int maxSize = 0)
@@ -103,6 +104,33 @@ public class GkTypedGroup<T> : GkBasic, IGkGroup where T : GkBasic
             if (member != null && !member.exists)
                 return member;
         return null;
+    }
+
+    /// <summary>
+    /// A member to reuse. With a maximum size: a new member from <paramref name="factory"/> while the group is not
+    /// full, then the members in turn (a marker walks the slots and wraps to the first), whether they still live or
+    /// not. Without one: the first member that does not exist, or else a new one. New members are added to the
+    /// group; the member comes back as it is, and the caller resets or revives it.
+    /// </summary>
+    public T recycle(Func<T> factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        if (_maxSize <= 0)
+            return getFirstAvailable() ?? add(factory());
+        if (_members.Count < _maxSize)
+            return add(factory());
+
+        if (_marker >= _members.Count)
+            _marker = 0;
+        int slot = _marker++;
+        T? member = _members[slot];
+        if (member == null)
+        {
+            member = factory();
+            _members[slot] = member;
+            _emptySlots--;
+        }
+        return member;
     }
 
     /// <summary>Members that exist and are alive.</summary>
