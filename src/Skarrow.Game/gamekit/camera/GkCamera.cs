@@ -1,0 +1,263 @@
+using System;
+
+namespace gamekit;
+
+/// <summary>
+/// A view onto the world: a rectangle of the game screen, a zoom and a scroll point (the world position at the
+/// view's top-left corner). Each step it follows its target (locked on), keeps its scroll inside the scroll
+/// limits and runs its flash and shake; each draw it shows what the state's objects drew through it, with its
+/// background colour, alpha, angle and flash.
+/// </summary>
+public class GkCamera : GkBasic
+{
+    /// <summary>Zoom of cameras made without one (the game's zoom).</summary>
+    public static double defaultZoom = 1;
+
+    /// <summary>Position of the view on the game screen, in game pixels.</summary>
+    public double x;
+    public double y;
+
+    /// <summary>Size of the view on the game screen, in game pixels.</summary>
+    public int width;
+    public int height;
+
+    /// <summary>Game pixels per world pixel: the view shows <see cref="viewWidth"/> x <see cref="viewHeight"/> of the world.</summary>
+    public double zoom;
+
+    /// <summary>World position shown at the view's top-left corner.</summary>
+    public GkPoint scroll = new();
+
+    /// <summary>The object the view follows, or null.</summary>
+    public GkObject? target;
+
+    /// <summary>Share of the way to the target covered per step; 1 is locked on.</summary>
+    public double followLerp = 1;
+
+    /// <summary>Scroll limits in world pixels: the view stays between the minimum and maximum; null leaves that side open.</summary>
+    public double? minScrollX;
+    public double? maxScrollX;
+    public double? minScrollY;
+    public double? maxScrollY;
+
+    /// <summary>Background as 0xAARRGGBB, filled behind everything the camera shows (alpha 0: no fill).</summary>
+    public uint bgColor = 0xFF000000;
+
+    /// <summary>Whether the background fill blends with what lies under the camera or replaces it.</summary>
+    public bool useBgAlphaBlending;
+
+    /// <summary>Degrees the whole view is turned about its centre.</summary>
+    public double angle;
+
+    /// <summary>Sprites that do not choose for themselves draw at whole pixels through this camera.</summary>
+    public bool pixelPerfectRender;
+
+    double _alpha = 1;
+    bool _antialiasing;
+
+    uint _flashColor;
+    double _flashDuration;
+    double _flashAlpha;
+    Action? _flashComplete;
+
+    double _shakeIntensity;
+    double _shakeDuration;
+    Action? _shakeComplete;
+
+    /// <summary>Where the shake has moved the view on the game screen in this step, in game pixels.</summary>
+    public readonly GkPoint shakeOffset = new();
+
+    /// <param name="width">0 takes the game width.</param>
+    /// <param name="height">0 takes the game height.</param>
+    /// <param name="zoom">0 takes <see cref="defaultZoom"/>.</param>
+    public GkCamera(double x = 0, double y = 0, int width = 0, int height = 0, double zoom = 0)
+    {
+        this.x = x;
+        this.y = y;
+        this.width = width > 0 ? width : Gk.width;
+        this.height = height > 0 ? height : Gk.height;
+        this.zoom = zoom > 0 ? zoom : defaultZoom;
+    }
+
+    /// <summary>Width of the world the view shows, in world pixels.</summary>
+    public double viewWidth => width / zoom;
+
+    /// <summary>Height of the world the view shows, in world pixels.</summary>
+    public double viewHeight => height / zoom;
+
+    /// <summary>Multiplies everything the camera shows, 0..1 (values outside are kept inside).</summary>
+    public double alpha
+    {
+        get => _alpha;
+        set => _alpha = double.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>Smoothing of what the camera shows, and the default of sprites drawn through it.</summary>
+    public bool antialiasing
+    {
+        get => _antialiasing;
+        set => SetAntialiasing(value);
+    }
+
+    /// <summary>Stores the antialiasing flag and returns it.</summary>
+    public virtual bool SetAntialiasing(bool value)
+    {
+        _antialiasing = value;
+        return value;
+    }
+
+    /// <summary>Strength of the running flash, 1 at its start falling to 0; 0 when none runs.</summary>
+    public double flashAlpha => _flashAlpha;
+
+    /// <summary>The colour of the last flash, 0xAARRGGBB.</summary>
+    public uint flashColor => _flashColor;
+
+    /// <summary>A shake is running.</summary>
+    public bool shaking => _shakeDuration > 0;
+
+    /// <summary>Turns a game-screen position into the world position this camera shows there.</summary>
+    public virtual GkPoint screenToWorld(double screenX, double screenY, GkPoint result) =>
+        result.set((screenX - x) / zoom + scroll.x, (screenY - y) / zoom + scroll.y);
+
+    /// <summary>Follows <paramref name="newTarget"/> locked on: the view's centre sits on the target's position. Null stops following.</summary>
+    public void follow(GkObject? newTarget, double lerp = 1)
+    {
+        target = newTarget;
+        followLerp = lerp;
+    }
+
+    /// <summary>Sets the four scroll limits (null leaves a side open).</summary>
+    public void setScrollBounds(double? minX, double? maxX, double? minY, double? maxY)
+    {
+        minScrollX = minX;
+        maxScrollX = maxX;
+        minScrollY = minY;
+        maxScrollY = maxY;
+    }
+
+    /// <summary>Keeps the view inside the world rectangle (x, y, width, height).</summary>
+    public void setScrollBoundsRect(double x, double y, double width, double height) =>
+        setScrollBounds(x, x + width, y, y + height);
+
+    /// <summary>One step: the follow, the scroll limits, the flash and the shake.</summary>
+    public override void update()
+    {
+        if (target != null)
+            updateFollow();
+        updateScroll();
+        updateFlash(Gk.elapsed);
+        updateShake(Gk.elapsed);
+    }
+
+    /// <summary>Moves the scroll toward the target: scroll = target position - half the view.</summary>
+    public virtual void updateFollow()
+    {
+        if (target == null)
+            return;
+        scroll.x += (target.x - viewWidth / 2 - scroll.x) * followLerp;
+        scroll.y += (target.y - viewHeight / 2 - scroll.y) * followLerp;
+    }
+
+    /// <summary>Keeps the view inside the scroll limits; where the world is smaller than the view the maximum wins.</summary>
+    public virtual void updateScroll()
+    {
+        scroll.x = bound(scroll.x, minScrollX, maxScrollX - viewWidth);
+        scroll.y = bound(scroll.y, minScrollY, maxScrollY - viewHeight);
+    }
+
+    static double bound(double value, double? min, double? max)
+    {
+        if (min.HasValue && value < min.Value)
+            value = min.Value;
+        if (max.HasValue && value > max.Value)
+            value = max.Value;
+        return value;
+    }
+
+    /// <summary>
+    /// Fills the view with <paramref name="color"/> (0xAARRGGBB) that fades out over <paramref name="duration"/>
+    /// seconds; an alpha byte of 0 counts as opaque. A running flash is kept unless <paramref name="force"/>.
+    /// </summary>
+    public void flash(uint color = 0xFFFFFFFF, double duration = 1, Action? onComplete = null, bool force = false)
+    {
+        if (!force && _flashAlpha > 0)
+            return;
+        _flashColor = color;
+        _flashDuration = duration > 0 ? duration : 0.000001;
+        _flashComplete = onComplete;
+        _flashAlpha = 1;
+    }
+
+    /// <summary>
+    /// Shakes the view on the game screen for <paramref name="duration"/> seconds, by up to
+    /// <paramref name="intensity"/> of its size each way. A running shake is replaced unless <paramref name="force"/> is false.
+    /// </summary>
+    public void shake(double intensity = 0.05, double duration = 0.5, Action? onComplete = null, bool force = true)
+    {
+        if (!force && shaking)
+            return;
+        _shakeIntensity = intensity;
+        _shakeDuration = duration;
+        _shakeComplete = onComplete;
+        shakeOffset.set(0, 0);
+    }
+
+    /// <summary>Ends the flash and the shake at once, without their callbacks.</summary>
+    public void stopFX()
+    {
+        _flashAlpha = 0;
+        _flashComplete = null;
+        _shakeDuration = 0;
+        _shakeComplete = null;
+        shakeOffset.set(0, 0);
+    }
+
+    void updateFlash(double elapsed)
+    {
+        if (_flashAlpha <= 0)
+            return;
+        _flashAlpha -= elapsed / _flashDuration;
+        if (_flashAlpha > GkTime.EPSILON)
+            return;
+        _flashAlpha = 0;
+        Action? done = _flashComplete;
+        _flashComplete = null;
+        done?.Invoke();
+    }
+
+    void updateShake(double elapsed)
+    {
+        if (_shakeDuration <= 0)
+            return;
+        _shakeDuration -= elapsed;
+        if (_shakeDuration > GkTime.EPSILON)
+        {
+            double dx = _shakeIntensity * width;
+            double dy = _shakeIntensity * height;
+            shakeOffset.set(Gk.random.number(-dx, dx), Gk.random.number(-dy, dy));
+            return;
+        }
+        _shakeDuration = 0;
+        shakeOffset.set(0, 0);
+        Action? done = _shakeComplete;
+        _shakeComplete = null;
+        done?.Invoke();
+    }
+
+    /// <summary>Called before the state draws, on every camera that exists and is visible.</summary>
+    public virtual void beginDraw()
+    {
+    }
+
+    /// <summary>Called after the state has drawn, on every camera that exists and is visible.</summary>
+    public virtual void endDraw()
+    {
+    }
+
+    /// <summary>Drops the target and the effects' callbacks.</summary>
+    public override void destroy()
+    {
+        target = null;
+        stopFX();
+        base.destroy();
+    }
+}
