@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace gamekit;
 
@@ -65,6 +66,10 @@ public class GkCamera : GkBasic
 
     /// <summary>Where the shake has moved the view on the game screen in this step, in game pixels.</summary>
     public readonly GkPoint shakeOffset = new();
+
+    // The tile batches of this draw, in draw order; the items are reused from draw to draw.
+    readonly List<GkDrawTilesItem> _batches = new();
+    int _batchCount;
 
     /// <param name="width">0 takes the game width.</param>
     /// <param name="height">0 takes the game height.</param>
@@ -243,9 +248,49 @@ public class GkCamera : GkBasic
         done?.Invoke();
     }
 
+    /// <summary>Tile batches of the current draw.</summary>
+    public int batchCount => _batchCount;
+
+    /// <summary>The tile batch at a position of the current draw (0 = drawn first).</summary>
+    public GkDrawTilesItem getBatch(int index)
+    {
+        if ((uint)index >= (uint)_batchCount)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"The camera has {_batchCount} batches in this draw.");
+        return _batches[index];
+    }
+
+    /// <summary>
+    /// The batch a sprite's tile goes into: the last one when it has the same graphic, colour flag, blend and
+    /// smoothing, else a new one after it. Tiles keep the order in which they are drawn.
+    /// </summary>
+    public GkDrawTilesItem startQuadBatch(GkGraphic graphic, bool colored, string? blend, bool antialiasing)
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        if (_batchCount > 0)
+        {
+            GkDrawTilesItem last = _batches[_batchCount - 1];
+            if (last.matches(graphic, colored, blend, antialiasing))
+                return last;
+        }
+        if (_batchCount == _batches.Count)
+            _batches.Add(new GkDrawTilesItem());
+        GkDrawTilesItem item = _batches[_batchCount++];
+        item.begin(graphic, colored, blend, antialiasing);
+        return item;
+    }
+
+    /// <summary>Empties the tile batches (the start of every draw).</summary>
+    public void clearDrawStack()
+    {
+        for (int i = 0; i < _batchCount; i++)
+            _batches[i].reset();
+        _batchCount = 0;
+    }
+
     /// <summary>Called before the state draws, on every camera that exists and is visible.</summary>
     public virtual void beginDraw()
     {
+        clearDrawStack();
     }
 
     /// <summary>Called after the state has drawn, on every camera that exists and is visible.</summary>

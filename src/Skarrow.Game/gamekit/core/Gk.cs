@@ -49,6 +49,9 @@ public static class Gk
 
     public static GkCameraList cameras { get; } = new();
 
+    /// <summary>The graphic cache of every bitmap a sprite shows.</summary>
+    public static GkBitmapCache bitmap { get; } = new();
+
     /// <summary>The default camera.</summary>
     public static GkCamera? camera
     {

@@ -91,8 +91,8 @@ public class GkGame
     /// <summary>
     /// Switches to the requested state: the input is reset, timers not marked persistent are cancelled, every
     /// tween is cancelled (they animate the old state's objects), the old state is destroyed and its sounds with it
-    /// (<see cref="GkSoundFrontEnd.destroy"/>), the cameras start again from one default camera, and the new state
-    /// becomes current and is created.
+    /// (<see cref="GkSoundFrontEnd.destroy"/>), the graphic cache keeps only its persistent graphics, the cameras
+    /// start again from one default camera, and the new state becomes current and is created.
     /// </summary>
     public virtual void switchState()
     {
@@ -107,6 +107,7 @@ public class GkGame
         _state = null;
         old?.destroy();
         Gk.sound.destroy();
+        Gk.bitmap.clearCache();
         Gk.cameras.reset();
         _state = next;
         next.create();

@@ -1,3 +1,5 @@
+using System;
+
 namespace gamekit;
 
 /// <summary>
@@ -33,6 +35,9 @@ public class GkObject : GkBasic, IGkTweenable
 
     /// <summary>Whether <see cref="update"/> applies the motion.</summary>
     public bool moves = true;
+
+    /// <summary>The screen position is floored to whole pixels (see <see cref="getScreenPosition"/>).</summary>
+    public bool pixelPerfectPosition;
 
     public GkObject(double x = 0, double y = 0, double width = 0, double height = 0)
     {
@@ -98,15 +103,20 @@ public class GkObject : GkBasic, IGkTweenable
 
     /// <summary>
     /// The object's top-left corner on the camera's screen: the position minus the camera scroll times the scroll
-    /// factor. Writes into <paramref name="point"/> (a new point when null) and returns it.
+    /// factor, floored with <see cref="pixelPerfectPosition"/>. Writes into <paramref name="point"/> (a new point when
+    /// null) and returns it.
     /// </summary>
     public virtual GkPoint getScreenPosition(GkPoint? point = null, GkCamera? camera = null)
     {
         point ??= new GkPoint();
         camera ??= Gk.camera;
         if (camera == null)
-            return point.set(x, y);
-        return point.set(x - camera.scroll.x * scrollFactor.x, y - camera.scroll.y * scrollFactor.y);
+            point.set(x, y);
+        else
+            point.set(x - camera.scroll.x * scrollFactor.x, y - camera.scroll.y * scrollFactor.y);
+        if (pixelPerfectPosition)
+            point.set(Math.Floor(point.x), Math.Floor(point.y));
+        return point;
     }
 
     /// <summary>
