@@ -1,0 +1,236 @@
+using System;
+using System.Collections.Generic;
+using vuz;
+
+namespace gamekit;
+
+/// <summary>
+/// A text in the world: a sprite whose frame is its text drawn in a font, size, colour and alignment, within a
+/// field width (with or without word wrap), with a border (shadow or outline) in a border colour, coloured ranges
+/// and filters. Any change marks it <see cref="dirty"/>, so its picture is made again before it is next drawn.
+/// </summary>
+public class GkText : GkSprite
+{
+    readonly List<GkTextFormat> _formats = new();
+    string _text = "";
+    double _fieldWidth;
+    double _size;
+    string? _font;
+    bool _embeddedFont;
+    int _textColor = 0xFFFFFF;
+    string _alignment = GkTextAlign.LEFT;
+    GkTextBorderStyle _borderStyle = GkTextBorderStyle.NONE;
+    int _borderColor;
+    double _borderSize = 1;
+    bool _wordWrap;
+
+    /// <param name="fieldWidth">Width of the field in pixels; 0 fits the field to the text (and turns word wrap off).</param>
+    public GkText(double x = 0, double y = 0, double fieldWidth = 0, string? text = null, double size = 8, bool embeddedFont = true)
+        : base(x, y)
+    {
+        _fieldWidth = Math.Max(0, fieldWidth);
+        _wordWrap = _fieldWidth > 0;
+        this.size = size;
+        _embeddedFont = embeddedFont;
+        _text = text ?? "";
+    }
+
+    /// <summary>The picture must be made again: something that shapes it changed since it was last made.</summary>
+    public bool dirty = true;
+
+    /// <summary>The filters drawn into the text's picture, in order.</summary>
+    public List<BitmapFilter> filters { get; } = new();
+
+    /// <summary>Where the shadow of <see cref="GkTextBorderStyle.SHADOW"/> lies, in pixels.</summary>
+    public GkPoint shadowOffset { get; } = new(1, 1);
+
+    /// <summary>The coloured ranges, in the order they were added.</summary>
+    public IReadOnlyList<GkTextFormat> formats => _formats;
+
+    public string text
+    {
+        get => GetText();
+        set => SetText(value);
+    }
+
+    public virtual string GetText() => _text;
+
+    /// <summary>Stores the text (null as ""), marking the text dirty when it changed; returns it.</summary>
+    public virtual string SetText(string? value)
+    {
+        value ??= "";
+        if (value != _text)
+        {
+            _text = value;
+            dirty = true;
+        }
+        return _text;
+    }
+
+    /// <summary>Width of the field in pixels; 0 fits the field to the text.</summary>
+    public double fieldWidth
+    {
+        get => _fieldWidth;
+        set => change(ref _fieldWidth, Math.Max(0, value));
+    }
+
+    /// <summary>Font size in pixels, above 0.</summary>
+    public double size
+    {
+        get => _size;
+        set
+        {
+            if (!(value > 0) || double.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A text's font size must be above 0.");
+            change(ref _size, value);
+        }
+    }
+
+    /// <summary>The font's asset path; null for the default font.</summary>
+    public string? font
+    {
+        get => _font;
+        set
+        {
+            if (value != _font)
+            {
+                _font = value;
+                dirty = true;
+            }
+        }
+    }
+
+    public bool embeddedFont
+    {
+        get => _embeddedFont;
+        set => change(ref _embeddedFont, value);
+    }
+
+    /// <summary>The letters' colour 0xRRGGBB (the sprite's <see cref="GkSprite.color"/> tints the whole picture on top).</summary>
+    public int textColor
+    {
+        get => _textColor;
+        set => change(ref _textColor, value & 0xFFFFFF);
+    }
+
+    /// <summary>One of <see cref="GkTextAlign"/>; null or "" is left.</summary>
+    public string alignment
+    {
+        get => _alignment;
+        set => change(ref _alignment, checkAlignment(value));
+    }
+
+    public GkTextBorderStyle borderStyle
+    {
+        get => _borderStyle;
+        set => change(ref _borderStyle, value);
+    }
+
+    /// <summary>The border's colour 0xRRGGBB.</summary>
+    public int borderColor
+    {
+        get => _borderColor;
+        set => change(ref _borderColor, value & 0xFFFFFF);
+    }
+
+    /// <summary>How far the outline reaches, in pixels.</summary>
+    public double borderSize
+    {
+        get => _borderSize;
+        set => change(ref _borderSize, Math.Max(0, value));
+    }
+
+    /// <summary>Lines break at the field width.</summary>
+    public bool wordWrap
+    {
+        get => _wordWrap;
+        set => change(ref _wordWrap, value);
+    }
+
+    /// <summary>Sets the look of the whole text at once; returns the text.</summary>
+    public GkText setFormat(string? font = null, double size = 8, int color = 0xFFFFFF, string? alignment = null,
+        GkTextBorderStyle borderStyle = GkTextBorderStyle.NONE, int borderColor = 0, bool embeddedFont = true)
+    {
+        this.font = font;
+        this.size = size;
+        textColor = color;
+        this.alignment = alignment ?? GkTextAlign.LEFT;
+        this.borderStyle = borderStyle;
+        this.borderColor = borderColor;
+        this.embeddedFont = embeddedFont;
+        return this;
+    }
+
+    /// <summary>Sets the border: style, colour, size.</summary>
+    public GkText setBorderStyle(GkTextBorderStyle style, int color = 0, double size = 1)
+    {
+        borderStyle = style;
+        borderColor = color;
+        borderSize = size;
+        return this;
+    }
+
+    /// <summary>
+    /// Colours the characters from <paramref name="start"/> up to, not including, <paramref name="end"/> (code points)
+    /// with <paramref name="format"/>; end -1 reaches the end of the text. Later formats lie over earlier ones.
+    /// </summary>
+    public GkText addFormat(GkTextFormat format, int start = 0, int end = -1)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        if (start < 0 || (end >= 0 && end < start))
+            throw new ArgumentOutOfRangeException(nameof(start), $"A text format needs 0 <= start <= end (got {start}..{end}).");
+        format.start = start;
+        format.end = end;
+        if (!_formats.Contains(format))
+            _formats.Add(format);
+        dirty = true;
+        return this;
+    }
+
+    public GkText removeFormat(GkTextFormat format)
+    {
+        if (_formats.Remove(format))
+            dirty = true;
+        return this;
+    }
+
+    public GkText clearFormats()
+    {
+        if (_formats.Count > 0)
+        {
+            _formats.Clear();
+            dirty = true;
+        }
+        return this;
+    }
+
+    public GkText addFilter(BitmapFilter filter)
+    {
+        ArgumentNullException.ThrowIfNull(filter);
+        filters.Add(filter);
+        dirty = true;
+        return this;
+    }
+
+    public override void destroy()
+    {
+        _formats.Clear();
+        filters.Clear();
+        base.destroy();
+    }
+
+    void change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        dirty = true;
+    }
+
+    static string checkAlignment(string? value) => value switch
+    {
+        null or "" => GkTextAlign.LEFT,
+        GkTextAlign.LEFT or GkTextAlign.CENTER or GkTextAlign.RIGHT or GkTextAlign.JUSTIFY => value,
+        _ => throw new ArgumentException($"Unknown text alignment \"{value}\" (left, center, right or justify).", nameof(value)),
+    };
+}
