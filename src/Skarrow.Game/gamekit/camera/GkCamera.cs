@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using vuz;
 
 namespace gamekit;
 
@@ -8,6 +9,16 @@ namespace gamekit;
 /// view's top-left corner). Each step it follows its target (locked on), keeps its scroll inside the scroll
 /// limits and runs its flash and shake; each draw it shows what the state's objects drew through it, with its
 /// background colour, alpha, angle and flash.
+/// <para>
+/// On the display tree a camera is <see cref="screen"/>, a child of the game object placed at the view's rectangle
+/// and clipped to it, which carries the camera's alpha. Within it, from the back:
+/// 1. the background fill (<see cref="screen"/>'s own graphics);
+/// 2. <see cref="display"/>, the camera's display sprite, with its origin at the view's centre, scaled by the zoom
+///    and turned by the angle: first its own graphics (free for the state: a sky backdrop draws here), then its
+///    children in the order they were added (vector sprites), then, always last, <see cref="tiles"/>, the tiles of
+///    every sprite drawn through the camera in draw order, in the view's top-left coordinates;
+/// 3. the flash (<see cref="fx"/>), over everything the camera shows.
+/// </para>
 /// </summary>
 public class GkCamera : GkBasic
 {
@@ -71,6 +82,18 @@ public class GkCamera : GkBasic
     readonly List<GkDrawTilesItem> _batches = new();
     int _batchCount;
 
+    /// <summary>The camera on the game screen: at the view's rectangle, clipped to it, with the camera's alpha; its graphics hold the background.</summary>
+    public readonly Sprite screen = new();
+
+    /// <summary>The camera's display sprite: origin at the view's centre, scaled by the zoom, turned by the angle.</summary>
+    public readonly Sprite display = new();
+
+    /// <summary>The sprites' tiles, the last child of <see cref="display"/>, placed at the view's top-left corner.</summary>
+    public readonly Shape tiles = new();
+
+    /// <summary>The flash, over everything else of the camera.</summary>
+    public readonly Shape fx = new();
+
     /// <param name="width">0 takes the game width.</param>
     /// <param name="height">0 takes the game height.</param>
     /// <param name="zoom">0 takes <see cref="defaultZoom"/>.</param>
@@ -81,6 +104,10 @@ public class GkCamera : GkBasic
         this.width = width > 0 ? width : Gk.width;
         this.height = height > 0 ? height : Gk.height;
         this.zoom = zoom > 0 ? zoom : defaultZoom;
+        screen.addChild(display);
+        screen.addChild(fx);
+        display.addChild(tiles);
+        updateDisplay();
     }
 
     /// <summary>Width of the world the view shows, in world pixels.</summary>
@@ -287,22 +314,86 @@ public class GkCamera : GkBasic
         _batchCount = 0;
     }
 
-    /// <summary>Called before the state draws, on every camera that exists and is visible.</summary>
+    /// <summary>
+    /// Fills the view with <paramref name="color"/> (0xRRGGBB) at <paramref name="fxAlpha"/>, into
+    /// <paramref name="graphics"/> (the background when null). The fill is drawn over what lies beneath it in either
+    /// case; <paramref name="blendAlpha"/> is kept for callers that pass it.
+    /// </summary>
+    public virtual void fill(int color, bool blendAlpha = true, double fxAlpha = 1, Graphics? graphics = null)
+    {
+        if (fxAlpha <= 0)
+            return;
+        Graphics target = graphics ?? screen.graphics;
+        target.beginFill(color & 0xFFFFFF, Math.Min(fxAlpha, 1));
+        target.drawRect(0, 0, width, height);
+        target.endFill();
+    }
+
+    /// <summary>Called before the state draws, on every camera that exists and is visible: empties the batches and the pictures, fills the background.</summary>
     public virtual void beginDraw()
     {
         clearDrawStack();
+        screen.graphics.clear();
+        tiles.graphics.clear();
+        fx.graphics.clear();
+        uint bgAlpha = bgColor >> 24;
+        if (bgAlpha > 0)
+            fill((int)(bgColor & 0xFFFFFF), useBgAlphaBlending, bgAlpha / 255.0);
     }
 
-    /// <summary>Called after the state has drawn, on every camera that exists and is visible.</summary>
+    /// <summary>Called after the state has drawn, on every camera that exists and is visible: the tiles go to the display, then the flash.</summary>
     public virtual void endDraw()
     {
+        Graphics g = tiles.graphics;
+        for (int i = 0; i < _batchCount; i++)
+        {
+            GkDrawTilesItem item = _batches[i];
+            if (item.graphic?.bitmap != null && item.count > 0)
+                g.drawTiles(item.graphic.tilesheet, item.data, item.antialiasing, item.flags, item.count);
+        }
+        if (_flashAlpha > 0)
+        {
+            // A colour given without alpha flashes opaque.
+            uint a = _flashColor >> 24;
+            fill((int)(_flashColor & 0xFFFFFF), true, (a == 0 ? 1 : a / 255.0) * _flashAlpha, fx.graphics);
+        }
     }
 
-    /// <summary>Drops the target and the effects' callbacks.</summary>
+    /// <summary>
+    /// Brings the display tree up to the camera: place, clip, alpha and visibility of <see cref="screen"/>; centre,
+    /// zoom and angle of <see cref="display"/>; the tiles last among its children. Every draw does this for every camera.
+    /// </summary>
+    public void updateDisplay()
+    {
+        screen.x = x + shakeOffset.x;
+        screen.y = y + shakeOffset.y;
+        screen.alpha = _alpha;
+        screen.visible = exists && visible;
+        Rectangle? clip = screen.scrollRect;
+        if (clip == null || clip.width != width || clip.height != height)
+            screen.scrollRect = new Rectangle(0, 0, width, height);
+
+        display.x = width / 2.0;
+        display.y = height / 2.0;
+        display.scaleX = display.scaleY = zoom;
+        display.rotation = angle;
+        tiles.x = -viewWidth / 2;
+        tiles.y = -viewHeight / 2;
+        int last = display.numChildren - 1;
+        if (display.getChildIndex(tiles) != last)
+            display.setChildIndex(tiles, last);
+    }
+
+    /// <summary>Drops the target and the effects' callbacks, and leaves the display tree with its pictures emptied.</summary>
     public override void destroy()
     {
         target = null;
         stopFX();
+        clearDrawStack();
+        screen.parent?.removeChild(screen);
+        screen.graphics.clear();
+        tiles.graphics.clear();
+        fx.graphics.clear();
         base.destroy();
     }
 }

@@ -29,12 +29,15 @@ public sealed class GkCameraList
         }
     }
 
-    /// <summary>Adds the camera after the others (once).</summary>
+    /// <summary>Adds the camera after the others (once); its display goes over theirs on the game object.</summary>
     public GkCamera add(GkCamera camera)
     {
         ArgumentNullException.ThrowIfNull(camera);
         if (!_list.Contains(camera))
+        {
             _list.Add(camera);
+            Gk.game?.addChild(camera.screen);
+        }
         return camera;
     }
 
@@ -43,6 +46,7 @@ public sealed class GkCameraList
     {
         if (!_list.Remove(camera))
             return;
+        camera.screen.parent?.removeChild(camera.screen);
         if (camera == _defaultCamera)
             defaultCamera = null;
         if (destroy)
@@ -56,7 +60,7 @@ public sealed class GkCameraList
             camera.destroy();
         _list.Clear();
         GkCamera first = newCamera ?? new GkCamera();
-        _list.Add(first);
+        add(first);
         defaultCamera = first;
     }
 
@@ -81,6 +85,7 @@ public sealed class GkCameraList
         }
     }
 
+    /// <summary>The visible cameras hand their tiles and flash to the display; every camera's display is brought up to it.</summary>
     public void endDraw()
     {
         for (int i = 0; i < _list.Count; i++)
@@ -88,12 +93,15 @@ public sealed class GkCameraList
             GkCamera camera = _list[i];
             if (camera.exists && camera.visible)
                 camera.endDraw();
+            camera.updateDisplay();
         }
     }
 
     /// <summary>Drops every camera without destroying any (a new game starts from here).</summary>
     internal void clear()
     {
+        foreach (GkCamera camera in _list)
+            camera.screen.parent?.removeChild(camera.screen);
         _list.Clear();
         defaultCamera = null;
     }

@@ -1,4 +1,5 @@
 using System;
+using vuz;
 
 namespace gamekit;
 
@@ -9,14 +10,6 @@ namespace gamekit;
 /// </summary>
 public sealed class GkDrawTilesItem
 {
-    /// <summary>Tile-data flags: per-tile matrix, colour and alpha (the values of the display layer's tile draw).</summary>
-    public const int TILE_TRANS_2x2 = 16;
-    public const int TILE_RGB = 4;
-    public const int TILE_ALPHA = 8;
-    public const int TILE_BLEND_ADD = 0x10000;
-    public const int TILE_BLEND_MULTIPLY = 0x20000;
-    public const int TILE_BLEND_SCREEN = 0x40000;
-
     double[] _data = new double[64];
 
     public GkGraphic? graphic { get; private set; }
@@ -42,7 +35,7 @@ public sealed class GkDrawTilesItem
         colored = isColored;
         blend = blendMode;
         antialiasing = smooth;
-        flags = TILE_TRANS_2x2 | TILE_ALPHA | (isColored ? TILE_RGB : 0) | blendFlag(blendMode);
+        flags = Graphics.TILE_TRANS_2x2 | Graphics.TILE_ALPHA | (isColored ? Graphics.TILE_RGB : 0) | blendFlag(blendMode);
         count = 0;
     }
 
@@ -82,9 +75,9 @@ public sealed class GkDrawTilesItem
     /// <summary>The tile flag of a blend-mode name: add, multiply and screen have one; every other name draws normally.</summary>
     static int blendFlag(string? blendMode) => blendMode switch
     {
-        vuz.BlendMode.ADD => TILE_BLEND_ADD,
-        vuz.BlendMode.MULTIPLY => TILE_BLEND_MULTIPLY,
-        vuz.BlendMode.SCREEN => TILE_BLEND_SCREEN,
-        _ => 0,
+        BlendMode.ADD => Graphics.TILE_BLEND_ADD,
+        BlendMode.MULTIPLY => Graphics.TILE_BLEND_MULTIPLY,
+        BlendMode.SCREEN => Graphics.TILE_BLEND_SCREEN,
+        _ => Graphics.TILE_BLEND_NORMAL,
     };
 }

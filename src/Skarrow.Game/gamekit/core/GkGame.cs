@@ -1,13 +1,15 @@
 using System;
+using vuz;
 
 namespace gamekit;
 
 /// <summary>
 /// The game object: it owns the current state and runs the framework's fixed-length steps and draws.
 /// The host decides when a step runs (it may skip or double steps for its own time scale and frame rate);
-/// every <see cref="step"/> advances the game by exactly one step length.
+/// every <see cref="step"/> advances the game by exactly one step length. It is a display sprite that the host
+/// puts on the stage: its children are the cameras' displays, in camera order.
 /// </summary>
-public class GkGame
+public class GkGame : Sprite
 {
     readonly Func<GkState> _initialState;
 

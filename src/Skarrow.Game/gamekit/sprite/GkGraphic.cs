@@ -21,7 +21,11 @@ public sealed class GkGraphic
         this.cache = cache;
         this.key = key;
         this.bitmap = bitmap;
+        tilesheet = new Tilesheet(bitmap);
     }
+
+    /// <summary>The tile sheet over the bitmap that holds every frame as a tile (tile number = <see cref="GkFrame.tileId"/>).</summary>
+    public Tilesheet tilesheet { get; }
 
     internal GkBitmapCache? cache { get; private set; }
 
@@ -76,7 +80,8 @@ public sealed class GkGraphic
 
     GkFrame addFrame(int x, int y, int width, int height)
     {
-        var frame = new GkFrame(this, _tiles.Count, x, y, width, height);
+        int tileId = tilesheet.addTileRect(new Rectangle(x, y, width, height), new Point(width / 2.0, height / 2.0));
+        var frame = new GkFrame(this, tileId, x, y, width, height);
         _tiles.Add(frame);
         return frame;
     }
