@@ -77,5 +77,10 @@ public class GkObjectTests
         GkPoint p = obj.getScreenPosition(null, camera);
 
         Assert.Equal((250.0, 200.0), (p.x, p.y));
+        obj.x = 300.7;
+        obj.y = -0.5;
+        obj.pixelPerfectPosition = true;
+        obj.getScreenPosition(p, camera);
+        Assert.Equal((250.0, -1.0), (p.x, p.y));
     }
 }
