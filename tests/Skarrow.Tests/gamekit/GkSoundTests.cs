@@ -19,12 +19,8 @@ public sealed class GkSoundTests : IDisposable
 
     public GkSoundTests()
     {
-        // Every asset id decodes to a one-second clip, so the tests can count decodes.
-        SoundClips.load = id =>
-        {
-            _decoded.Add(id);
-            return id.Contains("missing") ? null : new AudioClip(new float[22050], 1, 22050);
-        };
+        // Every sound asset decodes to a one-second clip, so the tests can count decodes.
+        vuz.Assets.UseStore(new KeyStore(_decoded));
         _game = TestGame.start();
     }
 
@@ -178,9 +174,12 @@ public sealed class GkSoundTests : IDisposable
         Sound cached = Gk.sound.cache("sfx/click.wav");
         Assert.Same(cached, Gk.sound.cache("sfx/click"));
         Assert.Same(cached, Gk.sound.play("sfx/click.wav").sound);
-        Gk.sound.play("music/theme.mp3");
-        Gk.sound.play("music/theme.mp3");
-        Assert.Equal(new[] { "sfx/click.wav", "music/theme.mp3", "music/theme.mp3" }, _decoded);
+        // Uncached, every play makes a sound of its own; the asset loader still decodes the clip once.
+        Sound first = Gk.sound.play("music/theme.mp3").sound!;
+        Sound second = Gk.sound.play("music/theme.mp3").sound!;
+        Assert.NotSame(first, second);
+        Assert.Same(first.clip, second.clip);
+        Assert.Equal(new[] { "sfx/click", "music/theme" }, _decoded);
 
         GkSound missing = Gk.sound.play("sfx/missing.wav");
         Assert.True(missing.exists);
@@ -191,7 +190,7 @@ public sealed class GkSoundTests : IDisposable
     [Fact]
     public void CacheAllTakesTheSoundAssetsTheFilterAccepts()
     {
-        var store = new KeyStore("fonts/main", "music/theme", "sfx/a", "sfx/b");
+        var store = new KeyStore(new List<string>(), "fonts/main", "music/theme", "sfx/a", "sfx/b");
 
         Assert.Equal(2, Gk.sound.cacheAll(store, key => !key.Contains("music/")));
 
@@ -199,10 +198,16 @@ public sealed class GkSoundTests : IDisposable
         Assert.Equal(2, Gk.sound.cacheCount);
     }
 
-    /// <summary>A store whose keys under "sfx/" and "music/" are sounds.</summary>
+    /// <summary>A store whose keys under "sfx/" and "music/" are sounds; every clip but a "missing" one decodes, and is counted.</summary>
     sealed class KeyStore : IResourceStore
     {
-        public KeyStore(params string[] keys) => Keys = keys;
+        readonly List<string> _decoded;
+
+        public KeyStore(List<string> decoded, params string[] keys)
+        {
+            _decoded = decoded;
+            Keys = keys;
+        }
 
         public IReadOnlyCollection<string> Keys { get; }
 
@@ -217,7 +222,11 @@ public sealed class GkSoundTests : IDisposable
 
         public byte[]? LoadBytes(string key) => null;
 
-        public AudioClip? LoadAudio(string key) => null;
+        public AudioClip? LoadAudio(string key)
+        {
+            _decoded.Add(key);
+            return key.Contains("missing") ? null : new AudioClip(new float[22050], 1, 22050);
+        }
 
         public byte[]? LoadFont(string key) => null;
     }

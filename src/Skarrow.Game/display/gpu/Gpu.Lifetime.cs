@@ -45,8 +45,8 @@ public static partial class Gpu
     /// <summary>The frame number, counted by <see cref="BeginFrame"/>.</summary>
     public static int frame => _frame;
 
-    /// <summary>The asset loader's releases and unloading; until one is set, due unloads are only counted.</summary>
-    public static IGpuAssets? AssetLoader { get; set; }
+    /// <summary>The asset loader's releases and unloading; with none, due unloads are only counted.</summary>
+    public static IGpuAssets? AssetLoader { get; set; } = Assets.ForRenderer;
 
     /// <summary>Unloads of unused resources that came due.</summary>
     public static int UnloadCount { get; private set; }

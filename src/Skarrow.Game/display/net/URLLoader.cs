@@ -11,11 +11,8 @@ namespace vuz;
 /// </summary>
 public class URLLoader : EventDispatcher
 {
-    /// <summary>
-    /// Reads a text resource of the game by name, or gives null when it is missing. The host points
-    /// it at the asset catalogue's text lookup; until then no resource is found.
-    /// </summary>
-    public static Func<string, string?> textResource = _ => null;
+    /// <summary>Reads a text resource of the game by name, or gives null when it is missing: the asset loader's text lookup; tests swap it.</summary>
+    public static Func<string, string?> textResource = Assets.getText;
 
     /// <summary>The loaded text.</summary>
     public string? data;

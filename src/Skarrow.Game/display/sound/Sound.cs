@@ -27,7 +27,7 @@ public class Sound : EventDispatcher
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(request.url);
-        clip = SoundClips.load(request.url);
+        clip = Assets.LoadAudio(request.url);
     }
 
     /// <summary>Milliseconds; 0 without a clip.</summary>

@@ -5,11 +5,8 @@ namespace vuz;
 /// <summary>Values fixed when the game was built: its version and its build number.</summary>
 public static class Compiler
 {
-    /// <summary>
-    /// Reads a text resource of the game by name, or gives null when it is missing. The host
-    /// points it at the asset catalogue; until then no resource is found.
-    /// </summary>
-    public static Func<string, string?> textResource = _ => null;
+    /// <summary>Reads a text resource of the game by name, or gives null when it is missing: the asset loader's text lookup; tests swap it.</summary>
+    public static Func<string, string?> textResource = Assets.getText;
 
     private static string? _build;
 

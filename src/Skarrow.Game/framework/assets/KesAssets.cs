@@ -48,10 +48,10 @@ public static partial class KesAssets
 
     /// <summary>
     /// Where text assets come from: the text of an asset id as stored ("data/" + id first, then the
-    /// id, extension ignored), or null when it is missing. The asset loader installs itself here;
-    /// until then, and in tests, any lookup can stand in.
+    /// id, extension ignored), or null when it is missing. That is the asset loader's text lookup; in
+    /// tests any lookup can stand in.
     /// </summary>
-    public static Func<string, string?> textAssetSource = _ => null;
+    public static Func<string, string?> textAssetSource = Assets.getText;
 
     /// <summary>The font file for a language code; "" stands for the loaded language.</summary>
     public static string getFont(string code)

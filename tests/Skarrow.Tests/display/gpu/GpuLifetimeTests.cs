@@ -12,10 +12,11 @@ namespace Skarrow.Tests.display.gpu;
 public sealed class GpuLifetimeTests : IDisposable
 {
     private readonly NullGpu _gpu = new();
+    private readonly IGpuAssets? _savedLoader = Gpu.AssetLoader;
 
     public void Dispose()
     {
-        Gpu.AssetLoader = null;
+        Gpu.AssetLoader = _savedLoader;
         _gpu.Dispose();
     }
 

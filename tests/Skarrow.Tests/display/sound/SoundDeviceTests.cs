@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Skarrow.Tests.display.sound;
 
+using Assets = vuz.Assets;
 using TempFolder = Skarrow.Tests.Platform.Storage.TempFolder;
 
 /// <summary>Sound channels on a real device: ALSA's null device, which plays nothing faster than real time.</summary>
@@ -33,7 +34,7 @@ public sealed class SoundDeviceTests
         using var mixer = AudioMixer.Open();
         Assert.True(mixer.HasDevice, "no audio device: is libasound2 installed? (ALSA config " + NullAlsaDevice.ConfigPath + ")");
         using var statics = new SoundStatics(mixer);
-        SoundClips.load = id => SoundClips.FromStore(store, id);
+        Assets.UseStore(store);
 
         var hit = new Sound();
         hit.load(new URLRequest("sfx/hit.wav"));

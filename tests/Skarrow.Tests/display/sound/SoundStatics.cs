@@ -4,14 +4,14 @@ using vuz;
 
 namespace Skarrow.Tests.display.sound;
 
+using Assets = vuz.Assets;
+
 /// <summary>
 /// Gives a test its own mixer (silent unless one is passed) and puts the sound layer's globals back
-/// afterwards: a fresh silent mixer (which ends the test's channels), master volume 1, the clip source.
+/// afterwards: a fresh silent mixer (which ends the test's channels), master volume 1, the asset loader's default store.
 /// </summary>
 public sealed class SoundStatics : IDisposable
 {
-    private readonly Func<string, AudioClip?> _savedClips = SoundClips.load;
-
     public SoundStatics(IAudioMixer? mixer = null)
     {
         this.mixer = mixer ?? AudioMixer.Silent();
@@ -35,6 +35,6 @@ public sealed class SoundStatics : IDisposable
     {
         SoundMixer.current = AudioMixer.Silent();
         SoundChannel.masterVolume = 1;
-        SoundClips.load = _savedClips;
+        Assets.UseStore(null);
     }
 }

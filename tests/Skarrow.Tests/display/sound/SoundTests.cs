@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Skarrow.Tests.display.sound;
 
+using Assets = vuz.Assets;
 using TempFolder = Skarrow.Tests.Platform.Storage.TempFolder;
 
 /// <summary>Sounds loaded by asset id from the game's resources, and sounds without a clip.</summary>
@@ -19,7 +20,7 @@ public sealed class SoundTests : System.IDisposable
     {
         _assets.Write("sfx/hit.wav", WavFile.Silence(22050, 0.2));
         var store = new ResourceStore(_assets.Path);
-        SoundClips.load = id => SoundClips.FromStore(store, id);
+        Assets.UseStore(store);
     }
 
     public void Dispose()

@@ -28,7 +28,7 @@ public sealed class KesAssetsTextTests : IDisposable
 
     public void Dispose()
     {
-        KesAssets.textAssetSource = _ => null;
+        KesAssets.textAssetSource = vuz.Assets.getText;
         KesAssets.useLanguage("", null);
         FrameworkRandom.source = count => Random.Shared.Next(count);
     }

@@ -79,7 +79,7 @@ internal sealed class SaveStoreHarness : IDisposable
     {
         KesSharedObject.close();
         KesSharedObject.services = new KesSaveServices();
-        KesAssets.textAssetSource = _ => null;
+        KesAssets.textAssetSource = vuz.Assets.getText;
         FrameworkRandom.source = count => Random.Shared.Next(count);
         ProfanityFilter.wordListSource = () => null;
         ProfanityFilter.unload();

@@ -1,0 +1,52 @@
+using System;
+using System.Collections.Generic;
+using RectangleF = System.Drawing.RectangleF;
+
+namespace vuz;
+
+// The atlas catalogue: images packed from pieces of one texture, each shown as one bitmap of the
+// image's logical size whose uncovered areas are transparent.
+public static partial class Assets
+{
+    /// <summary>The catalogue's text resource.</summary>
+    public const string LayoutsResource = "gfx_layouts";
+
+    private static Dictionary<string, Layout>? _layouts;
+
+    /// <summary>A packed image: its logical size and the pieces of texture it is made of.</summary>
+    public sealed record Layout(int width, int height, Cell[] cells);
+
+    /// <summary>
+    /// The atlas catalogue by texture path, read on first use; empty when the game has none. Bad data
+    /// raises an error and keeps the entries read before it.
+    /// </summary>
+    public static IReadOnlyDictionary<string, Layout> Layouts
+    {
+        get
+        {
+            if (_layouts != null) return _layouts;
+            _layouts = new Dictionary<string, Layout>(StringComparer.Ordinal);
+            string? text = LoadText(LayoutsResource);
+            if (text != null) ReadLayouts(text, _layouts);
+            return _layouts;
+        }
+    }
+
+    private static void ReadLayouts(string text, Dictionary<string, Layout> layouts)
+    {
+        if (Json.parse(text) is not DynamicObject catalogue) throw new Error("ERROR: The atlas catalogue is not an object: " + LayoutsResource);
+        foreach ((string key, object? value) in catalogue)
+        {
+            if (value is not DynamicObject entry) throw new Error("ERROR: Bad atlas entry: " + key);
+            if (entry.field("cells") is not List<object?> pieces) throw new Error("ERROR: Atlas entry without cells: " + key);
+            var cells = new Cell[pieces.Count];
+            for (int i = 0; i < cells.Length; i++)
+            {
+                if (pieces[i] is not List<object?> { Count: 8 } n) throw new Error("ERROR: An atlas cell needs 8 numbers: " + key);
+                cells[i] = new Cell(new RectangleF(F(n[0]), F(n[1]), F(n[2]), F(n[3])), new RectangleF(F(n[4]), F(n[5]), F(n[6]), F(n[7])));
+            }
+
+            layouts[key] = new Layout(entry.getInt("w", 0), entry.getInt("h", 0), cells);
+        }
+    }
+}
