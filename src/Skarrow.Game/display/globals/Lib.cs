@@ -2,7 +2,7 @@ using System;
 
 namespace vuz;
 
-/// <summary>The display layer's globals: the stage, the root movie clip, the millisecond clock and quitting.</summary>
+/// <summary>The display layer's globals: the stage, the root movie clip, the millisecond clock, opening links and quitting.</summary>
 public static class Lib
 {
     /// <summary>The one stage; the host sets it at start-up, before it first reads <see cref="current"/>.</summary>
@@ -31,6 +31,31 @@ public static class Lib
         get => _clock;
         set => _clock = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>What opens a checked address on the desktop; tests record instead.</summary>
+    public static Action<string> urlOpener = UrlOpener.open;
+
+    /// <summary>
+    /// Opens the request's address in the browser or mail program; an empty or missing address does
+    /// nothing. Addresses come from server replies and scene files, so only absolute http, https and
+    /// mailto addresses are opened; anything else is refused with a warning. The target is ignored.
+    /// </summary>
+    public static void getURL(URLRequest? request, string? target = null)
+    {
+        string? url = request?.url;
+        if (string.IsNullOrEmpty(url)) return;
+        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && IsOpenable(address))
+            urlOpener(address.AbsoluteUri);
+        else
+            DisplayLog.warn("Lib.getURL: refused " + url);
+    }
+
+    private static bool IsOpenable(Uri address) => address.Scheme switch
+    {
+        "http" or "https" => address.Host.Length > 0,
+        "mailto" => true,
+        _ => false,
+    };
 
     /// <summary>Quits the application: the host's frame loop is asked to end.</summary>
     public static void exit() => DeviceHost.current.exit();

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using vuz;
 using Xunit;
 
@@ -63,5 +64,56 @@ public class LibTests
         {
             Lib.stage = saved;
         }
+    }
+
+    [Theory]
+    [InlineData("https://example.com/store?id=1", "https://example.com/store?id=1")]
+    [InlineData("HTTP://Example.com", "http://example.com/")]
+    [InlineData("mailto:support@example.com?subject=Hi there", "mailto:support@example.com?subject=Hi%20there")]
+    public void GetUrlOpensWebAndMailAddresses(string url, string opened)
+    {
+        Assert.Equal(new[] { opened }, OpenedBy(url, out string[] warnings));
+        Assert.Empty(warnings);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("/etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("store/page.html")]
+    [InlineData("--help")]
+    [InlineData("http:///nohost")]
+    public void GetUrlRefusesEverythingElseWithAWarning(string url)
+    {
+        Assert.Empty(OpenedBy(url, out string[] warnings));
+        Assert.Equal(new[] { "Lib.getURL: refused " + url }, warnings);
+    }
+
+    [Fact]
+    public void GetUrlWithoutAnAddressDoesNothing()
+    {
+        Assert.Empty(OpenedBy("", out string[] warnings));
+        Assert.Empty(warnings);
+        Assert.Empty(OpenedBy(null, out warnings));
+        Assert.Empty(warnings);
+    }
+
+    private static List<string> OpenedBy(string? url, out string[] warnings)
+    {
+        var opened = new List<string>();
+        var saved = Lib.urlOpener;
+        using var log = new CapturedDisplayLog();
+        try
+        {
+            Lib.urlOpener = opened.Add;
+            Lib.getURL(url == null ? null : new URLRequest(url), "_blank");
+        }
+        finally
+        {
+            Lib.urlOpener = saved;
+        }
+        warnings = log.lines(DisplayLogLevel.Warning, "Lib.getURL");
+        return opened;
     }
 }
