@@ -160,7 +160,7 @@ public sealed class GkSoundFrontEnd : IGkTweenable
     static string keyOf(string id)
     {
         ArgumentNullException.ThrowIfNull(id);
-        return ResourceKeys.FromRelativePath(id);
+        return Assets.StripExtension(id);
     }
 
     static Sound decode(string id)
