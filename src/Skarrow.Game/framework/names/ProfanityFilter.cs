@@ -36,9 +36,9 @@ public static class ProfanityFilter
 
     /// <summary>
     /// Where the word list comes from: the text resource <see cref="LIST_RESOURCE"/>, or null when it
-    /// is missing. The asset catalogue points this at its text lookup when it starts.
+    /// is missing; tests hand in lists of their own.
     /// </summary>
-    internal static Func<string?> wordListSource = () => null;
+    internal static Func<string?> wordListSource = () => vuz.Assets.getText(LIST_RESOURCE);
 
     /// <summary>Where the missing-list error goes; the game points this at its error log.</summary>
     internal static Action<string> logError = Skarrow.Platform.Logging.Log.Error;
