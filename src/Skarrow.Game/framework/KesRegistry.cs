@@ -1,4 +1,6 @@
 using System;
+using gamekit;
+using Skarrow.Physics;
 
 namespace kestrow;
 
@@ -41,11 +43,34 @@ public static class KesRegistry
     public static string URL_MULTIPLAYER_GET_USING_INDEX => under(URL_REMOTE_SCRIPTS, "multiplayer_get_using_index.php");
     public static string URL_USER_GET => under(URL_REMOTE_SCRIPTS, "user_get.php");
 
+    /// <summary>The one game object; the host sets it when it makes it.</summary>
+    public static KesGame? game;
+
+    /// <summary>The current state's physics world; null between screens.</summary>
+    public static Space? space;
+
+    private static KesState? _state;
+
+    /// <summary>The current state; written only through <see cref="SetState"/>, by the state's start.</summary>
+    public static KesState? state
+    {
+        get => _state;
+        set => SetState(value);
+    }
+
     /// <summary>True when the current state replaced a state of the same class.</summary>
     public static bool stateRestarted;
 
+    /// <summary>The state that was current before the last switch to a state of another class.</summary>
+    public static KesState? previousState;
+
     /// <summary>Class name of the screen that the garage's back button opens.</summary>
     public static string backButtonStateName = "";
+
+    /// <summary>
+    /// The camera named "mainCamera" of the scene being shown; the scene builder sets and clears it.
+    /// </summary>
+    public static GkCamera? mainCamera;
 
     /// <summary>Base camera zoom: stage height / 400.</summary>
     public static double cameraZoom;
@@ -63,6 +88,21 @@ public static class KesRegistry
 
     /// <summary>Race frame counter shared by recorded-run playback and moving platforms.</summary>
     public static int recordingSyncFrame;
+
+    /// <summary>
+    /// Makes <paramref name="newState"/> current. A reload of the same screen class counts as a
+    /// restart and keeps the screen before it as the previous one (no state counts as no class).
+    /// </summary>
+    public static KesState? SetState(KesState? newState)
+    {
+        Type? oldClass = _state?.GetType();
+        Type? newClass = newState?.GetType();
+        stateRestarted = oldClass == newClass;
+        if (!stateRestarted)
+            previousState = _state;
+        _state = newState;
+        return newState;
+    }
 
     /// <summary>
     /// The https base of a game-server host setting. Only a bare host (optionally with a port) is

@@ -1,0 +1,239 @@
+using System;
+using gamekit;
+using Skarrow.Game;
+using Skarrow.Platform.Logging;
+using vuz;
+
+namespace kestrow;
+
+/// <summary>
+/// The one game object. The host makes it at start-up and the stage's "enterFrame" drives it once
+/// per fixed logic step. Every pass is one framework step (two below a draw rate of 40), thinned out
+/// by the time scale, held while a scene is being built and drawn at once unless render
+/// interpolation leaves drawing to the host. It also handles going to and coming back from the
+/// background, chooses the interface language and the player's country at start, and clears caches
+/// and applies a pending screen size at every screen switch.
+/// </summary>
+public class KesGame : GkGame
+{
+    /// <summary>An absence longer than this (milliseconds) counts as having left the game.</summary>
+    public const long LOST_FOCUS_TIME = 10000;
+
+    /// <summary>What the game object asks of the host, assets and platform services.</summary>
+    public static KesGameServices services = new();
+
+    /// <summary>The system clock in 100-nanosecond ticks; tests turn it by hand.</summary>
+    public static Func<long> wallClockTicks = static () => DateTime.UtcNow.Ticks;
+
+    /// <summary>Below 1 whole passes are skipped (0.5 runs every second pass); 1 or more runs every pass once.</summary>
+    public double timeScale = 1;
+
+    /// <summary>Logic steps per second.</summary>
+    public readonly int updateFramerate;
+
+    /// <summary>Draws per second; below 40 every running pass makes two steps.</summary>
+    public readonly int drawFramerate;
+
+    /// <summary>
+    /// While set, a loss of focus is ignored completely. Screens set it while a system overlay (a
+    /// platform dialog, the on-screen keyboard) is up; several also read it as "input is blocked".
+    /// </summary>
+    public bool keepFocus;
+
+    /// <summary>Set on a return after more than <see cref="LOST_FOCUS_TIME"/>; the arena map reads and clears it.</summary>
+    public bool focusWasLost;
+
+    private double _timeScaleStep = 1;
+    private long _lostFocusTime = -1;
+
+    /// <summary>Steps since the host last drew, counted only while render interpolation is on.</summary>
+    public int stepsSinceDraw;
+
+    /// <param name="gameSizeX">Game width in pixels.</param>
+    /// <param name="gameSizeY">Game height in pixels.</param>
+    /// <param name="initialState">Makes the first screen.</param>
+    public KesGame(int gameSizeX, int gameSizeY, Func<GkState> initialState, double zoom = 1,
+        int updateFramerate = 60, int drawFramerate = 60)
+        : base(gameSizeX, gameSizeY, initialState, zoom, updateFramerate, drawFramerate)
+    {
+        this.updateFramerate = updateFramerate;
+        this.drawFramerate = drawFramerate;
+
+        Gk.random.resetInitialSeed();
+        // The game object updates the timers itself, so they also run while a scene is being built.
+        Gk.timers = new GkTimerManager();
+        stepUpdatesTimers = false;
+
+        // TODO-SOUND KesSound.init();
+        _ = new KesSharedObject();
+        chooseLanguageAndCountry();
+    }
+
+    /// <summary>Whole milliseconds of the current UTC time since 1 January of year 1.</summary>
+    public static long wallClockMs() => wallClockTicks() / 10000;
+
+    /// <summary>One enter-frame pass.</summary>
+    public virtual void onEnterFrame(Event? e)
+    {
+        setTicks(Lib.getTimer());
+
+        _timeScaleStep -= timeScale;
+        if (_timeScaleStep > 0)
+            return;
+        _timeScaleStep = 1;
+
+        bool twoSteps = drawFramerate < 40;
+        KesRegistry.firstUpdate = true;
+        Gk.timers.update();
+        if (twoSteps)
+        {
+            KesRegistry.firstUpdate = false;
+            Gk.timers.update();
+        }
+
+        // Nothing steps or draws while a scene is being built; the timers above still ran.
+        if (KesRegistry.loading != 0)
+            return;
+
+        KesRegistry.firstUpdate = true;
+        step();
+        if (twoSteps)
+        {
+            KesRegistry.firstUpdate = false;
+            step();
+        }
+
+        if (services.renderInterpolation())
+            stepsSinceDraw++;
+        else
+            draw();
+    }
+
+    /// <summary>The stage's "deactivate": silence, release the input, schedule the notification and save.</summary>
+    public virtual void onFocusLost(Event? e)
+    {
+        if (keepFocus)
+            return;
+        if (!lostFocus)
+        {
+            lostFocus = true;
+            _lostFocusTime = wallClockMs();
+            // TODO-SOUND KesSound.fadeOut(0);
+            Gk.input.reset();
+            services.startLocalNotifications();
+        }
+        KesSharedObject.save();
+    }
+
+    /// <summary>
+    /// The stage's "activate": the sound comes back, and after a long stay in the background (not an
+    /// advert, not a game-services screen the game opened) the menu screen rebuilds itself.
+    /// </summary>
+    public virtual void onFocus(Event? e)
+    {
+        if (lostFocus)
+        {
+            lostFocus = false;
+            services.cancelLocalNotifications();
+            // Unsigned, so a wall clock that went backwards counts as a long absence.
+            if (_lostFocusTime != -1 && (ulong)(wallClockMs() - _lostFocusTime) > LOST_FOCUS_TIME)
+            {
+                focusWasLost = true;
+                if (services.returnedFromBackground() && !services.returnedFromGameServicesScreen())
+                    reloadMenuOnReturn();
+            }
+        }
+        // TODO-SOUND KesSound.fadeIn(0);
+    }
+
+    /// <summary>
+    /// The stage's "resize" does nothing: a new size reaches the framework only at the next screen
+    /// switch, so no screen is laid out twice.
+    /// </summary>
+    public virtual void onResize(Event? e)
+    {
+    }
+
+    /// <summary>
+    /// The screen switch: the bitmap cache is emptied, a pending screen size takes effect, the old
+    /// screen goes and the new one is made, and what nothing references any more is released.
+    /// </summary>
+    public override void switchState()
+    {
+        if (requestedState == null)
+            return;
+        services.clearBitmapCache();
+        services.applyPendingSize();
+        base.switchState();
+        services.unloadUnused();
+    }
+
+    /// <summary>Asks the current menu screen to rebuild itself; never the race, the intro or a screen mid-build.</summary>
+    public static void reloadMenuOnReturn()
+    {
+        if (KesRegistry.loading != 0)
+            return;
+        GkState? current = KesRegistry.game?.state;
+        if (current == null || !services.isReloadableMenu(current))
+            return;
+        Log.Info("KesGame: back from the background, reloading " + current.GetType().Name);
+        services.requestReload(current);
+    }
+
+    private static void chooseLanguageAndCountry()
+    {
+        string tag = services.langCode();
+        string language = chooseLanguage(KesSharedObject.getData("iso.language"), ExtensionLocale.smartLangCodeOf(tag));
+        KesSharedObject.setData("iso.language", language);
+        KesAssets.loadLanguage(language);
+
+        string country = chooseCountry(KesSharedObject.getData("iso.countryChosen"),
+            KesSharedObject.getData("iso.country"), tag, services.bitmapExists);
+        KesSharedObject.setData("iso.country", country);
+    }
+
+    /// <summary>
+    /// The interface language: a stored code of 2 or 3 characters stays, else the device's; Chinese
+    /// becomes "zhs" or "zht", and anything else that is not a two-letter code becomes "en".
+    /// </summary>
+    internal static string chooseLanguage(string? stored, string smartLangCode)
+    {
+        string code = stored is { Length: 2 or 3 } ? stored : smartLangCode.ToLowerInvariant();
+        return code switch
+        {
+            "zh-hant" => "zht",
+            "zh-hans" => "zhs",
+            "zht" or "zhs" => code,
+            _ => code.Length == 2 ? code : KesAssets.LANGUAGE_ISO_DEFAULT,
+        };
+    }
+
+    /// <summary>
+    /// The player's country: a chosen two-letter country stays; otherwise the region of the device
+    /// tag when a flag bitmap exists for it ("en" alone is "us"), else "zz".
+    /// </summary>
+    internal static string chooseCountry(string? countryChosen, string? storedCountry, string langTag,
+        Func<string, bool> bitmapExists)
+    {
+        if (countryChosen == "1" && storedCountry is { Length: 2 })
+            return storedCountry;
+
+        string tag = langTag.ToLowerInvariant();
+        if (tag == "en")
+            return "us";
+        if (tag.Length == 0)
+            return KesAssets.COUNTRY_ISO_DEFAULT;
+
+        // A bare language names its own country ("de"); otherwise the first two-letter part after
+        // the language is the region ("pt-BR", "zh-Hant-TW").
+        string[] parts = tag.Split('-');
+        string? candidate = null;
+        for (int i = parts.Length == 1 ? 0 : 1; i < parts.Length && candidate == null; i++)
+            if (parts[i].Length == 2)
+                candidate = parts[i];
+
+        return candidate != null && bitmapExists(KesAssets.GFX_PATH + candidate + ".png")
+            ? candidate
+            : KesAssets.COUNTRY_ISO_DEFAULT;
+    }
+}
