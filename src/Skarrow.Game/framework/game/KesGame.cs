@@ -56,6 +56,8 @@ public class KesGame : GkGame
         int updateFramerate = 60, int drawFramerate = 60)
         : base(gameSizeX, gameSizeY, initialState, zoom, updateFramerate, drawFramerate)
     {
+        // A 24-bit stage colour made opaque (the stage colour minus 0x01000000).
+        opaqueBackground = unchecked((Lib.stage?.color ?? 0) - 0x01000000);
         this.updateFramerate = updateFramerate;
         this.drawFramerate = drawFramerate;
 
@@ -64,9 +66,23 @@ public class KesGame : GkGame
         Gk.timers = new GkTimerManager();
         stepUpdatesTimers = false;
 
-        // TODO-SOUND KesSound.init();
+        KesSound.init();
         _ = new KesSharedObject();
         chooseLanguageAndCountry();
+
+        addEventListener<Event>(Event.ADDED_TO_STAGE, onAddedToStage);
+    }
+
+    /// <summary>On the stage the first screen is made and the stage's notices start to arrive.</summary>
+    private void onAddedToStage(Event e)
+    {
+        removeEventListener<Event>(Event.ADDED_TO_STAGE, onAddedToStage);
+        start();
+        Stage onStage = stage!;
+        onStage.addEventListener<Event>(Event.ACTIVATE, onFocus);
+        onStage.addEventListener<Event>(Event.DEACTIVATE, onFocusLost);
+        onStage.addEventListener<Event>(Event.ENTER_FRAME, onEnterFrame);
+        onStage.addEventListener<Event>(Event.RESIZE, onResize);
     }
 
     /// <summary>Whole milliseconds of the current UTC time since 1 January of year 1.</summary>
@@ -118,7 +134,7 @@ public class KesGame : GkGame
         {
             lostFocus = true;
             _lostFocusTime = wallClockMs();
-            // TODO-SOUND KesSound.fadeOut(0);
+            KesSound.fadeOut(0);
             Gk.input.reset();
             services.startLocalNotifications();
         }
@@ -143,7 +159,7 @@ public class KesGame : GkGame
                     reloadMenuOnReturn();
             }
         }
-        // TODO-SOUND KesSound.fadeIn(0);
+        KesSound.fadeIn(0);
     }
 
     /// <summary>

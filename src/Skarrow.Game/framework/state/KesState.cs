@@ -222,7 +222,7 @@ public class KesState : GkState
                 KesRegistry.space = null;
         }
 
-        // TODO-SOUND KesSound.stateChanged();
+        KesSound.stateChanged();
 
         _shakeOffset = null;
         shakeCameraTargets?.Clear();
