@@ -189,7 +189,7 @@ public class KesGame : GkGame
     {
         if (KesRegistry.loading != 0)
             return;
-        GkState? current = KesRegistry.game?.state;
+        GkState? current = Gk.state;
         if (current == null || !services.isReloadableMenu(current))
             return;
         Log.Info("KesGame: back from the background, reloading " + current.GetType().Name);

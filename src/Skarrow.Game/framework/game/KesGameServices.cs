@@ -1,6 +1,7 @@
 using System;
 using gamekit;
 using Skarrow.Game;
+using vuz;
 
 namespace kestrow;
 
@@ -8,7 +9,7 @@ namespace kestrow;
 /// What the game object asks of the host, the screen base, the asset layer and the platform
 /// services. Each of those installs its own operation here when it starts, so the game object runs
 /// without them (and tests run it alone). The stand-ins draw at once, treat every pause as a stay in
-/// the background, know no flag bitmaps, and have no menu screen to rebuild.
+/// the background and have no menu screen to rebuild; bitmaps and unloading are the asset loader's.
 /// </summary>
 public sealed class KesGameServices
 {
@@ -34,10 +35,10 @@ public sealed class KesGameServices
     public Action applyPendingSize = () => { };
 
     /// <summary>Releases the resources that nothing references any more.</summary>
-    public Action unloadUnused = () => { };
+    public Action unloadUnused = Assets.UnloadUnused;
 
-    /// <summary>Whether a bitmap of that id exists ("gfxHd/de.png").</summary>
-    public Func<string, bool> bitmapExists = _ => false;
+    /// <summary>Whether a bitmap of that id exists ("gfxHd/de.png"); asked without loading it.</summary>
+    public Func<string, bool> bitmapExists = static id => Assets.exists(id);
 
     /// <summary>
     /// Whether the state is a menu screen that rebuilds itself on a return from the background

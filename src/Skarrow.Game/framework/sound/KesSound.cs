@@ -120,7 +120,7 @@ public static class KesSound
     /// <summary>Decodes every sound asset outside the music folder.</summary>
     public static void cacheAllSfx()
     {
-        // TODO-ASSETS Gk.sound.cacheAll(Assets.store, static key => !key.Contains(MUSIC_DIRECTORY, StringComparison.Ordinal));
+        Gk.sound.cacheAll(Assets.store, static key => !key.Contains(MUSIC_DIRECTORY, StringComparison.Ordinal));
     }
 
     /// <summary>A state ended: looped effects and music that does not persist stop (one-shots finish by themselves).</summary>
@@ -229,10 +229,11 @@ public static class KesSound
         if (volume > MIN_SFX_VOLUME && !muted)
         {
             sound.volume = volume;
-            if (sound.channel != null)
-                sound.pitch = clamp(pitch);
+            // Resumed first, so a sound coming back from a pause takes the new pitch at once.
             if (!sound.playing)
                 sound.resume();
+            if (sound.channel != null)
+                sound.pitch = clamp(pitch);
         }
         else if (sound.playing)
         {
@@ -273,10 +274,10 @@ public static class KesSound
         {
             sound.volume = f * volume;
             KesSoundPosition.applyPan(sound, KesSoundPosition.pan(proximityObject));
-            if (sound.channel != null)
-                sound.pitch = clamp(pitch);
             if (!sound.playing)
                 sound.resume();
+            if (sound.channel != null)
+                sound.pitch = clamp(pitch);
         }
         else if (sound.playing)
         {

@@ -46,7 +46,7 @@ public class KesState : GkState
     }
 
     /// <summary>Logic steps per second of the running game (60 before there is one).</summary>
-    private static int updateFramerate => KesRegistry.game?.updateFramerate ?? 60;
+    private static int updateFramerate => Gk.game?.updateRate ?? 60;
 
     /// <summary>Starts the state and its physics world. Every subclass calls it first.</summary>
     public override void create()

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using gamekit;
 using kestrow;
 using Skarrow.Tests.display;
+using Skarrow.Tests.display.assets;
 using Skarrow.Tests.framework.save;
 using vuz;
 
@@ -32,6 +33,7 @@ internal sealed class KesGameHarness : IDisposable
     public KesGameHarness()
     {
         Lib.Clock = clock;
+        vuz.Assets.UseStore(new MemoryAssetStore());
         KesGame.wallClockTicks = () => wallMs * 10000;
         save.assets["language/en.xml"] = "<language><uiGlobal><title>Race</title></uiGlobal></language>";
         save.assets["language/zht.xml"] = "<language><uiGlobal><title>賽</title></uiGlobal></language>";
@@ -66,6 +68,7 @@ internal sealed class KesGameHarness : IDisposable
         KesGame.services = new KesGameServices();
         KesGame.wallClockTicks = static () => DateTime.UtcNow.Ticks;
         Lib.Clock = new StopwatchClock();
+        vuz.Assets.UseStore(null);
         KesRegistry.game = null;
         KesRegistry.SetState(null);
         KesRegistry.previousState = null;
