@@ -1,0 +1,90 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using gamekit;
+using kestrow;
+using Skarrow.Tests.display;
+using Skarrow.Tests.display.net;
+using vuz;
+
+namespace Skarrow.Tests.framework.loaders;
+
+/// <summary>
+/// The world a remote load runs in, held still: a fake network, the millisecond and interval-timer
+/// clocks, a timer manager of its own and a current state the test sets. Polls advance the clock
+/// and the framework timers together, 1/30 s at a time. Tests using it belong to the display
+/// statics collection.
+/// </summary>
+internal sealed class RemoteLoadRig : IDisposable
+{
+    public readonly FakeNetwork net = new();
+    public readonly List<string> calls = new();
+
+    /// <summary>The current state as the registry would hold it.</summary>
+    public GkState? state = new GkState();
+
+    private readonly ManualClock _clock = new();
+    private readonly IMonotonicClock _savedLibClock = Lib.Clock;
+    private readonly IMonotonicClock _savedTimerClock = vuz.Timer.Clock;
+    private readonly GkTimerManager _savedTimers = Gk.timers;
+    private readonly Func<GkState?> _savedState = KesRemoteLoad.currentState;
+    private readonly Func<string, string?> _savedResources = URLLoader.textResource;
+    private int _polls;
+
+    public RemoteLoadRig()
+    {
+        TestCodecKey.install();
+        Lib.Clock = _clock;
+        vuz.Timer.Clock = _clock;
+        Gk.timers = new GkTimerManager();
+        KesRemoteLoad.currentState = () => state;
+    }
+
+    /// <summary>Timers still running: a finished load has left none behind.</summary>
+    public int runningTimers => Gk.timers.count;
+
+    /// <summary>Milliseconds since the load was made, on the loaders' clock.</summary>
+    public int elapsedMs => Lib.getTimer();
+
+    public void poll(int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            _polls++;
+            _clock.elapsedSeconds = _polls / 30.0;
+            Gk.timers.update(KesRemoteLoad.CHECK_RESULT_HZ);
+        }
+    }
+
+    /// <summary>Advances only the framework timers, by <paramref name="seconds"/>.</summary>
+    public void advanceTimers(double seconds) => Gk.timers.update(seconds);
+
+    /// <summary>Waits for the fake network's replies, hands them to the loads and polls once.</summary>
+    public void deliver(int replies = 1)
+    {
+        FakeNetwork.Deliver(replies);
+        poll();
+    }
+
+    public Action<object, bool> jsonLoaded => (value, same) => calls.Add("loaded " + Describe(value) + " " + same);
+    public Action<Xml, bool> xmlLoaded => (xml, same) => calls.Add("loaded " + xml.toString() + " " + same);
+    public Action<bool> failed => same => calls.Add("error " + same);
+    public Action<double, bool> progress => (share, same) => calls.Add("progress " + share.ToString(CultureInfo.InvariantCulture) + " " + same);
+
+    private static string Describe(object value) => value switch
+    {
+        DynamicObject record => "object " + string.Join(",", record.Keys),
+        List<object?> list => "array " + list.Count,
+        _ => value.ToString() ?? "",
+    };
+
+    public void Dispose()
+    {
+        KesRemoteLoad.currentState = _savedState;
+        URLLoader.textResource = _savedResources;
+        Gk.timers = _savedTimers;
+        vuz.Timer.Clock = _savedTimerClock;
+        Lib.Clock = _savedLibClock;
+        net.Dispose();
+    }
+}
