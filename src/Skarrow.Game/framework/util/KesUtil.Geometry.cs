@@ -1,4 +1,6 @@
 using System;
+using gamekit;
+using vuz;
 
 namespace kestrow;
 
@@ -64,6 +66,40 @@ public static partial class KesUtil
         double ef = squared(fx - ex, fy - ey);
         return squared(x - bx, y - by) <= ab && squared(x - ax, y - ay) <= ab
             && squared(x - fx, y - fy) <= ef && squared(x - ex, y - ey) <= ef;
+    }
+
+    /// <summary>
+    /// (x, y) turned about the pivot by an angle in degrees, y mirrored about the pivot (see
+    /// <see cref="rotateXY"/>); written into <paramref name="point"/>, or a new point when none is given.
+    /// </summary>
+    public static Point rotatePoint(double x, double y, double pivotX, double pivotY, double angle, Point? point = null)
+    {
+        rotateXY(x, y, pivotX, pivotY, angle, out double rotatedX, out double rotatedY);
+        point ??= new Point(0, 0);
+        point.setTo(rotatedX, rotatedY);
+        return point;
+    }
+
+    /// <summary>Where line AB meets line EF as a new point; null for parallel lines, or with
+    /// <paramref name="segment"/> when the point lies outside either segment.</summary>
+    public static Point? lineIntersectLine(Point A, Point B, Point E, Point F, bool segment) =>
+        intersectLines(A.x, A.y, B.x, B.y, E.x, E.y, F.x, F.y, segment, out double x, out double y)
+            ? new Point(x, y)
+            : null;
+
+    public static double getDistance(Point a, Point b) => Math.Sqrt(squared(b.x - a.x, b.y - a.y));
+
+    /// <summary>
+    /// How far an object lies from the camera's centre, in half camera widths at the camera's zoom:
+    /// 1.0 is half a screen width away at zoom 1. The object's point is its corner plus half its
+    /// larger side on both axes.
+    /// </summary>
+    internal static double distanceFromCamera(GkObject o, GkCamera camera, double cameraZoom)
+    {
+        double half = Math.Max(o.width, o.height) / 2;
+        double dx = o.x + half - (camera.scroll.x + camera.width / 2.0);
+        double dy = o.y + half - (camera.scroll.y + camera.height / 2.0);
+        return Math.Sqrt(squared(dx, dy)) / (camera.width / 2.0) * cameraZoom;
     }
 
     private static double squared(double dx, double dy) => dx * dx + dy * dy;

@@ -1,6 +1,8 @@
 using System;
 using System.Text;
 using System.Text.RegularExpressions;
+using gamekit;
+using vuz;
 
 namespace kestrow;
 
@@ -12,6 +14,26 @@ public static partial class KesUtil
 {
     private static readonly Regex _notLetterOrDigit =
         new("[^0-9\\p{L}]", RegexOptions.CultureInvariant | RegexOptions.Compiled);
+
+    /// <summary>An object at (0, 0) of size 0 x 0; callers move it to use a point as a sound position.</summary>
+    public static readonly GkObject utilObject = new(0, 0, 0, 0);
+
+    /// <summary>Scratch point.</summary>
+    internal static readonly Point _point = new(0, 0);
+
+    /// <summary>
+    /// The full class name of the screen being shown: the innermost sub-state open on the current
+    /// state, looking at most three sub-states deep, else the state itself; "" with no state.
+    /// </summary>
+    public static string getStateName() => getStateName(KesRemoteLoad.currentState());
+
+    internal static string getStateName(GkState? state)
+    {
+        if (state == null) return "";
+        for (int depth = 0; depth < 3 && state.subState != null; depth++)
+            state = state.subState;
+        return state.GetType().FullName ?? "";
+    }
 
     /// <summary>The text without its leading "0" characters; "" for a text of zeros only.</summary>
     public static string trimLeadingZeros(string text) => text.TrimStart('0');
