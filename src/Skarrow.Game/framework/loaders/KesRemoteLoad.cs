@@ -20,9 +20,6 @@ public abstract class KesRemoteLoad
     public const string USER_AGENT =
         "Mozilla/5.0 (Windows NT 10.0; WOW64) AppleWebKit/537.36 (KHTML, like Gecko) Chrome/48.0.2564.82 Safari/537.36";
 
-    /// <summary>The current state, as the registry holds it.</summary>
-    internal static Func<GkState?> currentState = static () => null;
-
     /// <summary>The screen that made the request: the current state's open sub-state, else the state.</summary>
     protected GkState? _state;
 
@@ -38,8 +35,8 @@ public abstract class KesRemoteLoad
     protected KesRemoteLoad(bool alwaysCallback)
     {
         _alwaysCallback = alwaysCallback;
-        GkState? state = currentState();
-        _state = state?.subState ?? state;
+        KesState? state = KesRegistry.state;
+        _state = (GkState?)state?.subState ?? state;
     }
 
     /// <summary>Milliseconds the reply may take.</summary>
@@ -51,7 +48,7 @@ public abstract class KesRemoteLoad
     /// </summary>
     public bool inSameState()
     {
-        GkState? state = currentState();
+        KesState? state = KesRegistry.state;
         return _state is GkSubState ? _state == state?.subState : _state == state;
     }
 

@@ -13,15 +13,17 @@ public static partial class KesUtil
     private static readonly List<Body> _explodeBodies = new();
 
     /// <summary>
-    /// A blast in <paramref name="space"/>: every light dynamic body (mass below 10) touching the circle
+    /// A blast in the current physics world: every light dynamic body (mass below 10) touching the circle
     /// is pushed away from the centre by (radius − distance) × strength × mass and set spinning by that
     /// times a random number in [−10, 10]. A body whose centre lies outside the radius but whose shape
     /// reaches into it is pulled in a little instead. With <paramref name="inclusiveClass"/> only
     /// bodies whose owner is of that class are moved.
     /// </summary>
-    internal static void explode(Space space, Vec2 centre, double radius, double strength, InteractionFilter? filter,
+    public static void explode(Vec2 centre, double radius, double strength, InteractionFilter? filter,
         Type? inclusiveClass)
     {
+        Space? space = KesRegistry.space;
+        if (space == null) return;
         List<Body> bodies = space.bodiesInCircle(centre, radius, false, filter, _explodeBodies);
         try
         {

@@ -25,7 +25,7 @@ public static partial class KesUtil
     /// The full class name of the screen being shown: the innermost sub-state open on the current
     /// state, looking at most three sub-states deep, else the state itself; "" with no state.
     /// </summary>
-    public static string getStateName() => getStateName(KesRemoteLoad.currentState());
+    public static string getStateName() => getStateName(KesRegistry.state);
 
     internal static string getStateName(GkState? state)
     {

@@ -20,14 +20,17 @@ internal sealed class RemoteLoadRig : IDisposable
     public readonly FakeNetwork net = new();
     public readonly List<string> calls = new();
 
-    /// <summary>The current state as the registry would hold it.</summary>
-    public GkState? state = new GkState();
+    /// <summary>The registry's current state.</summary>
+    public KesState? state
+    {
+        get => KesRegistry.state;
+        set => KesRegistry.SetState(value);
+    }
 
     private readonly ManualClock _clock = new();
     private readonly IMonotonicClock _savedLibClock = Lib.Clock;
     private readonly IMonotonicClock _savedTimerClock = vuz.Timer.Clock;
     private readonly GkTimerManager _savedTimers = Gk.timers;
-    private readonly Func<GkState?> _savedState = KesRemoteLoad.currentState;
     private readonly Func<string, string?> _savedResources = URLLoader.textResource;
     private int _polls;
 
@@ -37,7 +40,7 @@ internal sealed class RemoteLoadRig : IDisposable
         Lib.Clock = _clock;
         vuz.Timer.Clock = _clock;
         Gk.timers = new GkTimerManager();
-        KesRemoteLoad.currentState = () => state;
+        state = new KesState();
     }
 
     /// <summary>Timers still running: a finished load has left none behind.</summary>
@@ -80,7 +83,9 @@ internal sealed class RemoteLoadRig : IDisposable
 
     public void Dispose()
     {
-        KesRemoteLoad.currentState = _savedState;
+        KesRegistry.SetState(null);
+        KesRegistry.previousState = null;
+        KesRegistry.stateRestarted = false;
         URLLoader.textResource = _savedResources;
         Gk.timers = _savedTimers;
         vuz.Timer.Clock = _savedTimerClock;

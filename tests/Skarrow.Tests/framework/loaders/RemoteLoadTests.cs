@@ -99,7 +99,7 @@ public sealed class RemoteLoadTests : IDisposable
         Start(kind, KesLoadExternalImage.TIMEOUT);
         Start(kind, KesLoadExternalImage.TIMEOUT, alwaysCallback: true);
 
-        _rig.state = new GkState();
+        _rig.state = new KesState();
         _rig.deliver(replies: 2);
 
         Assert.Equal(["error False"], _rig.calls);
@@ -123,7 +123,7 @@ public sealed class RemoteLoadTests : IDisposable
     [InlineData(ScreenChange.AskingSubStateReplaced, false)]
     public void TheSameScreenIsTheAskingStateOrTheSubStateOpenOnIt(ScreenChange change, bool same)
     {
-        GkState state = _rig.state!;
+        KesState state = _rig.state!;
         bool askedFromSubState = change is ScreenChange.AskingSubStateClosed or ScreenChange.AskingSubStateReplaced;
         if (askedFromSubState) Open(state, new GkSubState());
 
@@ -131,7 +131,7 @@ public sealed class RemoteLoadTests : IDisposable
         switch (change)
         {
             case ScreenChange.StateReplaced:
-                _rig.state = new GkState();
+                _rig.state = new KesState();
                 break;
             case ScreenChange.SubStateOpenedOverTheAskingState:
             case ScreenChange.AskingSubStateReplaced:
@@ -155,7 +155,7 @@ public sealed class RemoteLoadTests : IDisposable
         var load = new KesLoadExternalJson("https://game.test/a");
         Assert.True(load.inSameState());
 
-        _rig.state = new GkState();
+        _rig.state = new KesState();
         Assert.False(load.inSameState());
     }
 

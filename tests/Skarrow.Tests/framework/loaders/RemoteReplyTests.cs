@@ -1,6 +1,5 @@
 using System;
 using System.Threading.Tasks;
-using gamekit;
 using kestrow;
 using Skarrow.Tests.display;
 using Skarrow.Tests.display.bitmap;
@@ -145,7 +144,7 @@ public sealed class RemoteReplyTests : IDisposable
         const string url = "https://game.test/left.php";
         KesLoadExternalXml.cache.set(url, "<a/>");
         _ = new KesLoadExternalXml(url, _rig.xmlLoaded, _rig.failed, _rig.progress, useCache: true);
-        _rig.state = new GkState();
+        _rig.state = new KesState();
         _rig.advanceTimers(0.01);
 
         Assert.Empty(_rig.calls);

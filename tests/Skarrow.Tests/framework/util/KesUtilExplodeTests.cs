@@ -40,7 +40,7 @@ public sealed class KesUtilExplodeTests
         Body far = Ball(space, 300, 0);
         Assert.True(near.mass < 10 && heavy.mass >= 10, $"masses {near.mass} and {heavy.mass}");
 
-        KesUtil.explode(space, Vec2.zero, Radius, Strength, null, null);
+        Explode(space, Vec2.zero, Radius, Strength, null, null);
 
         // Velocity change = impulse / mass = unit offset × (radius − distance) × strength.
         AssertVelocity(new Vec2(0.6, 0.8) * (Radius - 50) * Strength, near);
@@ -61,7 +61,7 @@ public sealed class KesUtilExplodeTests
         Body rock = Ball(space, -50, 0, owner: new Rock());
         Body unowned = Ball(space, 0, 50);
 
-        KesUtil.explode(space, Vec2.zero, Radius, Strength, null, typeof(Crate));
+        Explode(space, Vec2.zero, Radius, Strength, null, typeof(Crate));
 
         AssertVelocity(new Vec2(1, 0) * 50 * Strength, crate);
         Assert.Equal(Vec2.zero, rock.velocity);
@@ -76,11 +76,28 @@ public sealed class KesUtilExplodeTests
         Body hidden = Ball(space, -50, 0);
         hidden.setShapeFilters(new InteractionFilter(collisionGroup: 4));
 
-        KesUtil.explode(space, Vec2.zero, Radius, Strength, new InteractionFilter(-1, ~4), null);
+        Explode(space, Vec2.zero, Radius, Strength, new InteractionFilter(-1, ~4), null);
 
         Assert.NotEqual(Vec2.zero, seen.velocity);
         Assert.Equal(Vec2.zero, hidden.velocity);
     }
+
+    private static void Explode(Space space, Vec2 centre, double radius, double strength, InteractionFilter? filter,
+        Type? inclusiveClass)
+    {
+        KesRegistry.space = space;
+        try
+        {
+            KesUtil.explode(centre, radius, strength, filter, inclusiveClass);
+        }
+        finally
+        {
+            KesRegistry.space = null;
+        }
+    }
+
+    [Fact]
+    public void WithoutAWorldNothingHappens() => KesUtil.explode(Vec2.zero, Radius, Strength, null, null);
 
     private static void AssertVelocity(Vec2 expected, Body body)
     {
