@@ -133,13 +133,7 @@ public static class KesSoundPosition
     internal static double distanceFromCamera(GkObject o)
     {
         GkCamera? camera = KesRegistry.mainCamera;
-        if (camera == null)
-            return 0;
-        // The larger side on both axes, as the scene objects measure themselves.
-        double size = Math.Max(o.width, o.height);
-        double dx = o.x + size / 2 - (camera.scroll.x + camera.width / 2.0);
-        double dy = o.y + size / 2 - (camera.scroll.y + camera.height / 2.0);
-        return Math.Sqrt(dx * dx + dy * dy) / (camera.width / 2.0) * zoomOf(camera);
+        return camera == null ? 0 : KesUtil.distanceFromCamera(o, camera, zoomOf(camera));
     }
 
     /// <summary>The zoom a scene camera shows the world at.</summary>
