@@ -1,5 +1,4 @@
 using System;
-using gamekit;
 using Skarrow.Physics;
 
 namespace kestrow;
@@ -70,7 +69,7 @@ public static class KesRegistry
     /// <summary>
     /// The camera named "mainCamera" of the scene being shown; the scene builder sets and clears it.
     /// </summary>
-    public static GkCamera? mainCamera;
+    public static KesCamera? mainCamera;
 
     /// <summary>Base camera zoom: stage height / 400.</summary>
     public static double cameraZoom;

@@ -12,7 +12,7 @@ namespace kestrow;
 /// keeps the view inside the scene and carries its state's screen shake. The shake and the sway are added after
 /// the follow step and taken off again at the start of the next, so they never accumulate.
 /// </summary>
-public class KesCameraTarget : GkObject
+public class KesCameraTarget : GkObject, IKesShakeTarget
 {
     public const double LEAD_X_MULTIPLIER = 0.1;
     public const double LEAD_X_LERP = 0.02;
@@ -70,7 +70,7 @@ public class KesCameraTarget : GkObject
     public bool boundsCheck;
 
     /// <summary>The state's screen shake, written every step by the state and applied by the next update.</summary>
-    public readonly Point shakeOffset = new(0, 0);
+    public Point shakeOffset { get; } = new(0, 0);
 
     /// <summary>Share of the remaining distance covered per step; 0 freezes the view (shake and sway still show).</summary>
     public double lerp;

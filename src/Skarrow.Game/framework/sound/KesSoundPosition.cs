@@ -42,7 +42,7 @@ public static class KesSoundPosition
     /// </summary>
     public static double pan(GkObject? o)
     {
-        GkCamera? camera = KesRegistry.mainCamera;
+        KesCamera? camera = KesRegistry.mainCamera;
         if (camera == null || o == null)
             return 0;
         double halfWidth = camera.width / 2.0;
@@ -65,7 +65,7 @@ public static class KesSoundPosition
     /// </summary>
     public static double doppler(GkObject? o)
     {
-        GkCamera? camera = KesRegistry.mainCamera;
+        KesCamera? camera = KesRegistry.mainCamera;
         if (camera == null || o == null)
             return 1;
 
@@ -132,12 +132,12 @@ public static class KesSoundPosition
     /// </summary>
     internal static double distanceFromCamera(GkObject o)
     {
-        GkCamera? camera = KesRegistry.mainCamera;
+        KesCamera? camera = KesRegistry.mainCamera;
         return camera == null ? 0 : KesUtil.distanceFromCamera(o, camera, zoomOf(camera));
     }
 
     /// <summary>The zoom a scene camera shows the world at.</summary>
-    private static double zoomOf(GkCamera camera) => camera.zoom;
+    private static double zoomOf(KesCamera camera) => camera.cameraZoom;
 
     /// <summary>Forgets the camera's motion (tests).</summary>
     internal static void reset()

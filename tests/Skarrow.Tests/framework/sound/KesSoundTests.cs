@@ -26,7 +26,7 @@ public sealed class KesSoundTests : IDisposable
         vuz.Assets.UseStore(_store);
         _save.open();
         _game = TestGame.start();
-        KesRegistry.mainCamera = new GkCamera(0, 0, 800, 400);
+        KesRegistry.mainCamera = new KesCamera(0, 0, 800, 400);
     }
 
     public void Dispose()
