@@ -306,7 +306,7 @@ public static class KesSound
 
     /// <summary>1 at the camera centre down to 0 at <paramref name="radius"/> (in half view widths) and beyond.</summary>
     private static double distanceFactor(GkObject o, double radius) =>
-        Math.Max(0, 1 - KesSoundPosition.distanceFromCamera(o) / radius);
+        Math.Max(0, 1 - KesUtil.distanceFromCamera(o) / radius);
 
     /// <summary>The repeat guard: one-shots of one name start at most every 100 ms unless they have priority.</summary>
     private static bool mayStart(string name, bool looped, bool priority)

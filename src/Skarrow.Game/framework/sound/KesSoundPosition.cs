@@ -126,16 +126,6 @@ public static class KesSoundPosition
         _cameraTime = now;
     }
 
-    /// <summary>
-    /// The distance of a source from the main camera's centre in half view widths, times the
-    /// camera's zoom (1.0 is half a screen width); 0 without a main camera.
-    /// </summary>
-    internal static double distanceFromCamera(GkObject o)
-    {
-        KesCamera? camera = KesRegistry.mainCamera;
-        return camera == null ? 0 : KesUtil.distanceFromCamera(o, camera, zoomOf(camera));
-    }
-
     /// <summary>The zoom a scene camera shows the world at.</summary>
     private static double zoomOf(KesCamera camera) => camera.cameraZoom;
 

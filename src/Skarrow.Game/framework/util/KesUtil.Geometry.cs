@@ -94,6 +94,12 @@ public static partial class KesUtil
     /// 1.0 is half a screen width away at zoom 1. The object's point is its corner plus half its
     /// larger side on both axes.
     /// </summary>
+    public static double distanceFromCamera(GkObject o, KesCamera? camera = null)
+    {
+        camera ??= KesRegistry.mainCamera;
+        return camera == null ? 0 : distanceFromCamera(o, camera, camera.cameraZoom);
+    }
+
     internal static double distanceFromCamera(GkObject o, GkCamera camera, double cameraZoom)
     {
         double half = Math.Max(o.width, o.height) / 2;

@@ -117,11 +117,26 @@ public sealed class KesUtilScreenTests : IDisposable
     public void DistanceFromTheCameraIsInHalfCameraWidths(double x, double y, double width, double height,
         double scrollX, double scrollY, double zoom, double expected)
     {
-        var camera = new GkCamera(0, 0, 800, 400);
+        var camera = new KesCamera(0, 0, 800, 400) { cameraZoom = zoom };
         camera.scroll.set(scrollX, scrollY);
         var o = new GkObject(x, y, width, height);
 
-        Assert.Equal(expected, KesUtil.distanceFromCamera(o, camera, zoom), 1e-12);
+        Assert.Equal(expected, KesUtil.distanceFromCamera(o, camera), 1e-12);
+    }
+
+    [Fact]
+    public void WithoutAMainCameraEverySourceIsAtTheCamera()
+    {
+        KesCamera? previous = KesRegistry.mainCamera;
+        KesRegistry.mainCamera = null;
+        try
+        {
+            Assert.Equal(0, KesUtil.distanceFromCamera(new GkObject(5000, 5000, 10, 10)));
+        }
+        finally
+        {
+            KesRegistry.mainCamera = previous;
+        }
     }
 
     [Fact]
