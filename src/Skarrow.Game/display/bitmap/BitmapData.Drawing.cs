@@ -82,9 +82,9 @@ public partial class BitmapData
     {
         if (source == null) return;
 
-        if (source is DisplayObject filtered && BitmapRenderHooks.HasOwnFilters(filtered))
+        if (source is DisplayObject filtered && DisplayRenderer.HasOwnFilters(filtered))
         {
-            BitmapData? result = BitmapRenderHooks.RenderFiltered(filtered, out Rectangle? bounds);
+            BitmapData? result = DisplayRenderer.RenderFiltered(filtered, out Rectangle? bounds);
             if (result == null) return;
             try
             {
@@ -113,7 +113,7 @@ public partial class BitmapData
             }
             else if (source is DisplayObject obj)
             {
-                BitmapRenderHooks.RenderInto(obj, matrix, colorTransform, blend);
+                DisplayRenderer.RenderInto(obj, matrix, colorTransform, blend);
             }
             if (clipRect != null) Gpu.SetClip(null);
         }
@@ -180,13 +180,13 @@ public partial class BitmapData
         ArgumentNullException.ThrowIfNull(sourceRect);
         ArgumentNullException.ThrowIfNull(destPoint);
         BeginDraw();
-        BitmapRenderHooks.ApplyFilter(sourceBitmapData, sourceRect, this, destPoint, filter);
+        Filters.Apply(sourceBitmapData, sourceRect, this, destPoint, filter);
         _version++;
     }
 
     /// <summary>The rectangle the filter's output of <paramref name="sourceRect"/> needs.</summary>
     public Rectangle generateFilterRect(Rectangle sourceRect, BitmapFilter? filter) =>
-        BitmapRenderHooks.FilterRect(sourceRect, filter);
+        Filters.FilterRect(sourceRect, filter);
 
     /// <summary>
     /// Copies the alpha of a rectangle of <paramref name="sourceBitmapData"/> into this bitmap at
@@ -203,7 +203,7 @@ public partial class BitmapData
         try
         {
             BeginDraw();
-            BitmapRenderHooks.CopyAlpha(old, sourceBitmapData, sourceRect, this, destPoint, sourceChannel);
+            Filters.CopyAlpha(old, sourceBitmapData, sourceRect, this, destPoint, sourceChannel);
         }
         finally
         {

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Skarrow.Platform.Graphics;
 using vuz;
@@ -8,28 +7,18 @@ namespace Skarrow.Tests.display.bitmap;
 
 /// <summary>How draw hands display objects to the display renderer and filtered objects to the filters.</summary>
 [Collection(DisplayStatics.Name)]
-public sealed class BitmapDrawTests : IDisposable
+public sealed class BitmapDrawTests : System.IDisposable
 {
     private readonly HeadlessGpu _gpu = new();
-    private readonly Action<DisplayObject, Matrix?, ColorTransform?, GpuBlend> _renderInto = BitmapRenderHooks.RenderInto;
-    private readonly Func<DisplayObject, bool> _hasOwnFilters = BitmapRenderHooks.HasOwnFilters;
-    private readonly BitmapRenderHooks.RenderFilteredFn _renderFiltered = BitmapRenderHooks.RenderFiltered;
 
-    public void Dispose()
-    {
-        BitmapRenderHooks.RenderInto = _renderInto;
-        BitmapRenderHooks.HasOwnFilters = _hasOwnFilters;
-        BitmapRenderHooks.RenderFiltered = _renderFiltered;
-        _gpu.Dispose();
-    }
+    public void Dispose() => _gpu.Dispose();
 
     [Fact]
     public void A_display_object_is_rendered_into_the_bitmap_with_the_blend_of_its_mode_inside_the_clip()
     {
         var calls = new List<string>();
-        BitmapRenderHooks.RenderInto = (obj, m, ct, blend) => calls.Add($"{obj.name} {m?.tx} {ct?.alphaMultiplier} {blend}");
         var target = new BitmapData(100, 50);
-        var sprite = new Sprite { name = "s" };
+        var sprite = new RecordingObject(calls) { name = "s" };
 
         int before = _gpu.Device.Calls.Count;
         _gpu.Frame(() =>
@@ -49,25 +38,35 @@ public sealed class BitmapDrawTests : IDisposable
     [Fact]
     public void A_display_object_with_filters_is_drawn_as_its_filtered_bitmap_placed_at_its_bounds()
     {
-        var filtered = new BitmapData(4, 4);
-        BitmapRenderHooks.HasOwnFilters = _ => true;
-        BitmapRenderHooks.RenderFiltered = (DisplayObject obj, out Rectangle? bounds) =>
-        {
-            bounds = new Rectangle(-3, -2, 4, 4);
-            return filtered;
-        };
-        var rendered = false;
-        BitmapRenderHooks.RenderInto = (_, _, _, _) => rendered = true;
+        var shape = new Shape { filters = new BitmapFilter[] { new BlurFilter(3, 2, 1) } };
+        shape.graphics.beginFill(0xFF0000);
+        shape.graphics.drawRect(0, 0, 4, 4);
+        shape.graphics.endFill();
         var target = new BitmapData(20, 20);
 
         int before = _gpu.Device.Draws.Count;
-        _gpu.Frame(() => target.draw(new Sprite(), new Matrix(2, 0, 0, 2, 10, 10)));
+        _gpu.Frame(() => target.draw(shape, new Matrix(2, 0, 0, 2, 10, 10)));
         List<NullGpuDraw> draws = _gpu.Device.Draws.GetRange(before, _gpu.Device.Draws.Count - before);
 
-        Assert.False(rendered);
-        Assert.True(filtered.disposed);
-        GpuVertex corner = draws.FindLast(d => d.Target == target.renderTexture)!.Vertices[^4];
+        NullGpuDraw last = draws.FindLast(d => d.Target == target.renderTexture)!;
+        // Drawn from a render texture of the filtered size, not from the shape's white fill.
+        Assert.Equal((10, 8), (last.Texture!.Width, last.Texture.Height));
+        GpuVertex corner = last.Vertices[^4];
         // The filtered bitmap's corner (0, 0) sits at its bounds' corner (−3, −2), then the matrix applies.
         Assert.Equal((4f, 6f), (corner.Position.X, corner.Position.Y));
+    }
+
+    /// <summary>Records every draw of its content: world x, alpha multiplier and blend.</summary>
+    private sealed class RecordingObject : DisplayObject
+    {
+        private readonly List<string> _calls;
+
+        public RecordingObject(List<string> calls)
+        {
+            _calls = calls;
+        }
+
+        public override void RenderContent(Matrix world, ColorTransform ct, GpuBlend blend) =>
+            _calls.Add($"{name} {world.tx} {ct.alphaMultiplier} {blend}");
     }
 }
