@@ -3,13 +3,19 @@ using System.Globalization;
 
 namespace Skarrow.Desktop;
 
-/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c> and <c>--size WxH</c>.</summary>
+/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c> and <c>--scene NAME</c>.</summary>
 public sealed record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene display|gpu]";
+
+    /// <summary>The test scene drawn as a display tree through the game's renderer.</summary>
+    public const string DisplayScene = "display";
+
+    /// <summary>The test scene drawn straight through the GPU device.</summary>
+    public const string GpuScene = "gpu";
 
     public string? ScreenshotPath { get; init; }
 
@@ -19,6 +25,9 @@ public sealed record CommandLineOptions
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    /// <summary>Which test scene the window shows until the game's host drives it.</summary>
+    public string Scene { get; init; } = DisplayScene;
 
     /// <summary>Reads the arguments; a bad one is a <see cref="FormatException"/> that says which and why.</summary>
     public static CommandLineOptions Parse(string[] args)
@@ -53,6 +62,15 @@ public sealed record CommandLineOptions
                     string size = Value();
                     (int width, int height) = ParseSize(size);
                     options = options with { Width = width, Height = height };
+                    break;
+                case "--scene":
+                    string scene = Value();
+                    if (scene is not (DisplayScene or GpuScene))
+                    {
+                        throw new FormatException($"--scene takes \"{DisplayScene}\" or \"{GpuScene}\", not \"{scene}\"");
+                    }
+
+                    options = options with { Scene = scene };
                     break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");

@@ -55,9 +55,16 @@ public static class Program
         vuz.SoundMixer.current = mixer;
         vuz.DeviceHost.current = new DesktopDeviceHost(window, loop);
 
-        // Until the game's host exists the window shows the GPU test scene.
-        using var scene = new GpuTestScene(device);
-        loop.Run(scene, options.Frames, options.ScreenshotPath);
+        // Until the game's host exists the window shows a test scene.
+        IFrameClient scene = options.Scene == CommandLineOptions.GpuScene ? new GpuTestScene(device) : new DisplayTestScene(device);
+        try
+        {
+            loop.Run(scene, options.Frames, options.ScreenshotPath);
+        }
+        finally
+        {
+            ((IDisposable)scene).Dispose();
+        }
 
         if (options.ScreenshotPath != null && loop.FrameCount < options.Frames)
         {

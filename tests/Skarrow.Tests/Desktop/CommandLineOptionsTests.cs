@@ -12,6 +12,8 @@ public class CommandLineOptionsTests
         CommandLineOptions options = CommandLineOptions.Parse(Array.Empty<string>());
 
         Assert.Equal((1280, 720, (int?)null, (string?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath));
+        Assert.Equal("display", options.Scene);
+        Assert.Equal("gpu", CommandLineOptions.Parse(new[] { "--scene", "gpu" }).Scene);
     }
 
     [Fact]
@@ -35,6 +37,8 @@ public class CommandLineOptionsTests
     [InlineData("--screenshot", "")]
     [InlineData("--fullscreen", "yes")]
     [InlineData("--frames")]
+    [InlineData("--scene", "GPU")]
+    [InlineData("--scene")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));

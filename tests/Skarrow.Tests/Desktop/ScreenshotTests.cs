@@ -17,15 +17,17 @@ public class ScreenshotTests
         _display = display;
     }
 
-    [Fact]
-    public void ScreenshotRunWritesAPngOfTheSceneAndExitsCleanly()
+    [Theory]
+    [InlineData("display")]
+    [InlineData("gpu")]
+    public void ScreenshotRunWritesAPngOfTheSceneAndExitsCleanly(string scene)
     {
         string folder = Directory.CreateTempSubdirectory("skarrow-shot-").FullName;
         try
         {
             string path = Path.Combine(folder, "scene shot.png");
 
-            (int exitCode, string errors) = RunGame("--screenshot", path, "--frames", "3", "--size", "320x180");
+            (int exitCode, string errors) = RunGame("--screenshot", path, "--frames", "3", "--size", "320x180", "--scene", scene);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
             (int width, int height, byte[] rgba) = PngReader.Decode(File.ReadAllBytes(path));
