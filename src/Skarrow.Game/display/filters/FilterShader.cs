@@ -5,10 +5,10 @@ namespace vuz;
 /// one quad over the whole destination render texture. Every texture it reads and writes holds
 /// premultiplied colour (render textures of the renderer do), and the arithmetic keeps it so:
 /// <list type="bullet">
-/// <item>pass 0, blur: a box of 1 + 2·radius texels along "_Dir".xy (radius "_Dir".z, fractional edge
-/// texels weighted by the fraction) averages premultiplied texels as they are. Averaging premultiplied
-/// colour is what keeps a blurred edge from darkening into a black fringe: a transparent texel adds
-/// nothing to the colour and lowers only the alpha. A radius of 0 copies.</item>
+/// <item>pass 0, blur: a box of 1 + 2·radius texels along "_Dir".xy (radius "_Dir".z, at most 255,
+/// fractional edge texels weighted by the fraction) averages premultiplied texels as they are.
+/// Averaging premultiplied colour is what keeps a blurred edge from darkening into a black fringe: a
+/// transparent texel adds nothing to the colour and lowers only the alpha. A radius of 0 copies.</item>
 /// <item>pass 1, tint: the shape of the source in a solid colour. alpha = saturate(source alpha ·
 /// "_Color".a · "_Strength"), colour = "_Color".rgb · alpha (premultiplied). The source's colour plays no
 /// part, so a glow or shadow takes only the outline and softness of what it came from.</item>
@@ -44,9 +44,6 @@ public static class FilterShader
     public const string ColorOffset = "_ColorOffset";
     public const string AlphaTexture = "_AlphaTex";
     public const string AlphaRect = "_AlphaRect";
-
-    /// <summary>Blur radii above this many texels are cut to it, which bounds the cost of one pass.</summary>
-    public const int MaxBlurRadius = 255;
 
     public const string Vertex = """
         #version 330
@@ -85,6 +82,8 @@ public static class FilterShader
         void main()
         {
         #if defined(SK_PASS_BLUR)
+            // Premultiplied texels average as they are: a transparent neighbour lowers alpha and colour
+            // together, so the straight colour of a soft edge stays that of the shape.
             vec2 stepUv = _Dir.xy / vec2(textureSize(_MainTex, 0));
             float radius = clamp(_Dir.z, 0.0, 255.0);
             int whole = int(floor(radius));
@@ -102,13 +101,16 @@ public static class FilterShader
             }
             fragColor = sum / (1.0 + 2.0 * radius);
         #elif defined(SK_PASS_TINT)
+            // Only the source's coverage counts; the tint colour is straight and premultiplied here.
             float alpha = clamp(texture(_MainTex, v_uv).a * _Color.a * _Strength, 0.0, 1.0);
             fragColor = vec4(_Color.rgb * alpha, alpha);
         #elif defined(SK_PASS_COLOR_MATRIX)
+            // The matrix works on straight colour: unpremultiply, transform, saturate, premultiply.
             vec4 texel = texture(_MainTex, v_uv);
             vec4 result = clamp(_ColorMatrix * vec4(straight(texel), texel.a) + _ColorOffset, 0.0, 1.0);
             fragColor = vec4(result.rgb * result.a, result.a);
         #elif defined(SK_PASS_ALPHA_COPY)
+            // The main texture's straight colour under the other texture's alpha, premultiplied again.
             float alpha = texture(_AlphaTex, _AlphaRect.xy + v_uv * _AlphaRect.zw).a;
             fragColor = vec4(straight(texture(_MainTex, v_uv)) * alpha, alpha);
         #else
