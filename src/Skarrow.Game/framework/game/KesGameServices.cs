@@ -9,7 +9,8 @@ namespace kestrow;
 /// What the game object asks of the host, the screen base, the asset layer and the platform
 /// services. Each of those installs its own operation here when it starts, so the game object runs
 /// without them (and tests run it alone). The stand-ins draw at once, treat every pause as a stay in
-/// the background and have no menu screen to rebuild; bitmaps and unloading are the asset loader's.
+/// the background and have no menu screen to rebuild; bitmaps and unloading are the asset loader's
+/// and the bitmap cache's.
 /// </summary>
 public sealed class KesGameServices
 {
@@ -29,7 +30,7 @@ public sealed class KesGameServices
     public Action cancelLocalNotifications = () => { };
 
     /// <summary>Empties the bitmap cache except its persistent entries.</summary>
-    public Action clearBitmapCache = () => { };
+    public Action clearBitmapCache = KesAssets.clearCache;
 
     /// <summary>Lets a settled new screen size take effect (stage, game size, base camera zoom).</summary>
     public Action applyPendingSize = () => { };
