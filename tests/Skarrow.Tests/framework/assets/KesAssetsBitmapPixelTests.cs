@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Skarrow.Tests.framework.assets;
 
-/// <summary>The pixels of frames cut from a source that is no view, on the GL device.</summary>
+/// <summary>The pixels of frames cut from a source that is no view, tinted and filtered, on the GL device.</summary>
 [Collection(GlCollection.Name)]
 public sealed class KesAssetsBitmapPixelTests
 {
@@ -28,14 +28,18 @@ public sealed class KesAssetsBitmapPixelTests
     }
 
     [Theory]
-    [InlineData(2, -1, 4, 0xFF0000FFu)]     // the frame's own texels
-    [InlineData(1, 0x808080, 2, 0xFF000080u)] // half size, then tinted grey
-    public void AFrameHoldsTheTexelsOfItsOwnRectangle(double scale, int color, int size, uint pixel)
+    [InlineData(2, -1, false, 4, 0xFF0000FFu)]     // the frame's own texels
+    [InlineData(1, 0x808080, false, 2, 0xFF000080u)] // half size, then tinted grey
+    [InlineData(2, -1, true, 4, 0xFFFF0000u)]      // filtered: red and blue change places
+    public void AFrameHoldsTheTexelsOfItsOwnRectangle(double scale, int color, bool swapRedAndBlue, int size, uint pixel)
     {
+        ColorMatrixFilter? filter = swapRedAndBlue
+            ? new ColorMatrixFilter(new double[] { 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0 })
+            : null;
         (int width, int height, uint corner, uint centre) = GlBitmaps.Run(_gl, () =>
         {
             // A frame width of 2 in the caller's units is 4 texels of the double-size source.
-            BitmapData frame = KesAssets.getBitmapData("glStrip.png", color, 1, 2, null, strip(), 0, 0, scale, scale)!;
+            BitmapData frame = KesAssets.getBitmapData("glStrip.png", color, 1, 2, filter, strip(), 0, 0, scale, scale)!;
             var result = (frame.width, frame.height, frame.getPixel32(0, 0), frame.getPixel32(size / 2, size / 2));
             KesAssets.removeBitmapData("glStrip.png:");
             return result;
