@@ -21,8 +21,11 @@ public static class FontLibrary
     /// <summary>Loads a font resource by path ("fonts/sk_combined"); null when there is none.</summary>
     internal static Func<string, DynamicFont?> loadFont = EngineFonts.LoadFont;
 
-    /// <summary>Loads a text resource by path ("fontCoverage/sk_combined"); null when there is none.</summary>
-    internal static Func<string, string?> loadText = EngineFonts.LoadText;
+    /// <summary>
+    /// Loads a text resource by path ("fontCoverage/sk_combined"); null when there is none. The engine's
+    /// fonts read theirs from their own character maps; any other comes from the asset loader.
+    /// </summary>
+    internal static Func<string, string?> loadText = LoadText;
 
     /// <summary>The font for a name, the default font when the name has none; null only when the default font cannot be loaded either.</summary>
     public static DynamicFont? Get(string? name)
@@ -88,6 +91,8 @@ public static class FontLibrary
         _nullNameFont = null;
         _coverage.Clear();
         loadFont = EngineFonts.LoadFont;
-        loadText = EngineFonts.LoadText;
+        loadText = LoadText;
     }
+
+    private static string? LoadText(string path) => EngineFonts.LoadText(path) ?? Assets.LoadText(path);
 }
