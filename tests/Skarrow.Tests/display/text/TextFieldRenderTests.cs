@@ -164,4 +164,33 @@ public sealed class TextFieldRenderTests : IDisposable
         });
         target.dispose();
     }
+
+    [Fact]
+    public void RedrawingAFieldAndRelayingOutAChangedTextOfTheSameLengthAllocateLittle()
+    {
+        // Glyphs only, so that all quads go into one batch and the recording device (which copies what
+        // it is sent) is not reached while measuring.
+        var field = new TextField { text = "Score 0000", wordWrap = true };
+        field.setTextFormat(new TextFormat(color: 0xFFFFFF), 0, 5);
+        Matrix world = Scale(1.5);
+        _gpu.Frame(() => field.RenderContent(world, NoColour, GpuBlend.Normal));
+
+        _gpu.Frame(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            field.RenderContent(world, NoColour, GpuBlend.Normal);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            // A new text costs one copy of the default format and nothing per line or glyph.
+            field.text = "Score 1234";
+            field.RenderContent(world, NoColour, GpuBlend.Normal);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            field.text = "Score 4321";
+            field.RenderContent(world, NoColour, GpuBlend.Normal);
+            long formatCopy = GC.GetAllocatedBytesForCurrentThread() - before;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            _ = field.defaultTextFormat;
+            Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, formatCopy);
+        });
+    }
 }
