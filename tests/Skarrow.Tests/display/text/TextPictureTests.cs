@@ -54,7 +54,7 @@ public sealed class TextPictureTests
                 text = "Tap here! ここをタップ！ 여기를 탭하세요!",
                 border = true, borderColor = 0xFFFFFF, background = true, backgroundColor = 0x3A4A6A,
             };
-            bordered.width = 300;
+            bordered.width = 380;
             bordered.height = 28;
             fields.Add((bordered, new Matrix(1, 0, 0, 1, 8, y + 6)));
 
