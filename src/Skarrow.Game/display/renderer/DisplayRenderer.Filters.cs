@@ -107,6 +107,12 @@ public static partial class DisplayRenderer
             case Bitmap bitmap:
                 h = Mix(h, bitmap.bitmapData == null ? 0 : bitmap.bitmapData.version * 7919L + Identity(bitmap.bitmapData));
                 break;
+            case TextField field:
+                h = Mix(h, (field.text ?? "").GetHashCode());
+                h = Mix(h, field.textColor);
+                h = Mix(h, field.width);
+                h = Mix(h, field.height);
+                break;
             case DisplayObjectContainer:
                 break;
             default:

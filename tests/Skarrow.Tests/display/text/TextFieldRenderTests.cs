@@ -193,4 +193,40 @@ public sealed class TextFieldRenderTests : IDisposable
             Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, formatCopy);
         });
     }
+
+    [Fact]
+    public void TheRenderersWalkDrawsAFieldUnderItsParentsScaleWithARasterToMatch()
+    {
+        var stage = new Stage(400, 300);
+        var camera = new Sprite { x = 10, y = 20, scaleX = 2, scaleY = 2 };
+        var field = new TextField { text = "ab", x = 5 };
+        camera.addChild(field);
+        stage.addChild(camera);
+
+        List<DrawnQuad> glyphs = Glyphs(DrawnQuad.Of(_gpu.Frame(() => DisplayRenderer.RenderStage(stage))));
+
+        Assert.True(Font.GetCharacterInfo('a', out CharacterInfo raster, 24, FontStyle.Normal));
+        Assert.Equal(2, glyphs.Count);
+        Assert.Equal((10 + 2 * (5 + 2f), (float)raster.glyphWidth), (glyphs[0].x, glyphs[0].width));
+    }
+
+    [Fact]
+    public void AFilteredFieldsCachedImageFollowsItsTextColourAndSize()
+    {
+        var field = new TextField { text = "ab" };
+        long first = DisplayRenderer.Signature(field, true);
+        field.text = "ab";
+        Assert.Equal(first, DisplayRenderer.Signature(field, true));
+
+        long Changed(Action<TextField> change)
+        {
+            var other = new TextField { text = "ab" };
+            change(other);
+            return DisplayRenderer.Signature(other, true);
+        }
+        Assert.NotEqual(first, Changed(f => f.text = "abc"));
+        Assert.NotEqual(first, Changed(f => f.textColor = 0xFF0000));
+        Assert.NotEqual(first, Changed(f => f.width = 50));
+        Assert.NotEqual(first, Changed(f => f.height = 50));
+    }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Skarrow.Platform.Graphics;
 using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
 using vuz;
@@ -16,6 +17,8 @@ public sealed class TextPictureTests
     public static readonly string PicturePath = Path.Combine(Path.GetTempPath(), "skarrow-text.png");
 
     private const uint Backdrop = 0xFF20283A;
+    private const int PictureWidth = 560;
+    private const int PictureHeight = 260;
 
     private static readonly string[] Lines =
     {
@@ -66,21 +69,50 @@ public sealed class TextPictureTests
             styled.setTextFormat(new TextFormat(italic: true), 19, styled.length);
             fields.Add((styled, new Matrix(1, 0, 0, 1, 8, y + 96)));
 
-            byte[] rows = GlBitmaps.Run(_gl, () =>
+            byte[] rows = _gl.Run(device =>
             {
-                var target = new BitmapData(560, 260, true, Backdrop);
-                target.BeginDraw();
-                foreach ((TextField field, Matrix world) in fields) field.RenderContent(world, new ColorTransform(1, 1, 1, 1, 0, 0, 0, 0), GpuBlend.Normal);
-                byte[] read = PngFile.TopRowFirst(target.ReadAll(), target.width, target.height);
-                target.dispose();
-                return read;
+                Gpu.UseDevice(device);
+                try
+                {
+                    // Drawn as the game draws: the fields on a stage, through the display renderer's walk.
+                    // (A fill keeps the renderer's white texture of when it was drawn, so the stage is
+                    // made once the renderer is on the GL device.)
+                    var stage = new Stage(PictureWidth, PictureHeight);
+                    var backdrop = new Sprite();
+                    backdrop.graphics.beginFill((int)(Backdrop & 0xFFFFFF));
+                    backdrop.graphics.drawRect(0, 0, PictureWidth, PictureHeight);
+                    backdrop.graphics.endFill();
+                    stage.addChild(backdrop);
+                    foreach ((TextField field, Matrix world) in fields)
+                    {
+                        field.x = world.tx;
+                        field.y = world.ty;
+                        field.scaleX = world.a;
+                        field.scaleY = world.d;
+                        stage.addChild(field);
+                    }
+
+                    GpuRenderTarget camera = device.CreateRenderTarget(PictureWidth, PictureHeight);
+                    Gpu.BeginFrame(PictureWidth, PictureHeight, 0, 0, 0, 1);
+                    DisplayRenderer.RenderStage(stage);
+                    Gpu.EndFrame();
+                    Gpu.ScreenBuffer.Execute(camera);
+                    byte[] read = PngFile.TopRowFirst(device.ReadPixels(camera), PictureWidth, PictureHeight);
+                    device.Destroy(camera);
+                    return read;
+                }
+                finally
+                {
+                    Gpu.Shutdown();
+                    device.BeginFrame(device.WindowWidth, device.WindowHeight);
+                }
             });
-            PngFile.Write(PicturePath, 560, 260, rows);
+            PngFile.Write(PicturePath, PictureWidth, PictureHeight, rows);
 
             foreach ((TextField field, Matrix world) in fields) AssertEveryGlyphIsInTheAtlas(field, world.a);
             // Every line left ink on the backdrop.
             for (int line = 0; line < Lines.Length; line++)
-                Assert.True(InkedPixels(rows, 560, 8 + 22 * line, 8 + 22 * line + 16) > 200, "line " + line + " is drawn");
+                Assert.True(InkedPixels(rows, PictureWidth, 8 + 22 * line, 8 + 22 * line + 16) > 200, "line " + line + " is drawn");
         }
         finally
         {
