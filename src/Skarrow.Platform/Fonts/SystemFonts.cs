@@ -19,6 +19,10 @@ public static class SystemFonts
     public static readonly IReadOnlyList<string> CjkFamilies =
         new[] { "Noto Sans CJK SC", "Noto Sans CJK JP", "Noto Sans CJK KR", "Noto Sans CJK TC", "Droid Sans Fallback" };
 
+    // The same faces with the Japanese forms of the shared Han characters first.
+    public static readonly IReadOnlyList<string> JapaneseFamilies =
+        new[] { "Noto Sans CJK JP", "Noto Sans CJK SC", "Noto Sans CJK KR", "Noto Sans CJK TC", "Droid Sans Fallback" };
+
     private static readonly TimeSpan FcMatchTimeout = TimeSpan.FromSeconds(10);
 
     /// <summary>The Latin and Cyrillic font, or null when none of <see cref="LatinFamilies"/> is installed.</summary>
@@ -26,6 +30,9 @@ public static class SystemFonts
 
     /// <summary>The Chinese, Japanese and Korean font, or null when none of <see cref="CjkFamilies"/> is installed.</summary>
     public static SystemFontFile? FindCjk() => FindFirst(CjkFamilies, RunFcMatch);
+
+    /// <summary>The CJK font with Japanese glyph forms, or null when none of <see cref="JapaneseFamilies"/> is installed.</summary>
+    public static SystemFontFile? FindJapanese() => FindFirst(JapaneseFamilies, RunFcMatch);
 
     /// <summary>
     /// The first family that fontconfig really has. fc-match always answers with its closest font, so an

@@ -21,7 +21,7 @@ internal static class EngineFonts
     private static readonly string[] SystemBacked = { "fonts/sk_combined", "fonts/sk_combined_ja" };
 
     private static readonly Dictionary<string, DynamicFont?> _loaded = new(StringComparer.Ordinal);
-    private static TrueTypeFont[]? _systemFaces;
+    private static readonly Dictionary<string, TrueTypeFont[]> _systemFaces = new(StringComparer.Ordinal);
 
     /// <summary>The font resource at a path ("fonts/sk_combined"), or null when there is none.</summary>
     public static DynamicFont? LoadFont(string path)
@@ -46,19 +46,24 @@ internal static class EngineFonts
 
     private static DynamicFont? FromSystem(string name)
     {
-        _systemFaces ??= FindSystemFaces();
-        if (_systemFaces.Length == 0)
+        if (!_systemFaces.TryGetValue(name, out TrueTypeFont[]? faces))
+        {
+            // The Japanese font keeps Japanese forms for the Han characters Chinese shares.
+            SystemFontFile? cjk = name.EndsWith("_ja", StringComparison.Ordinal) ? SystemFonts.FindJapanese() : SystemFonts.FindCjk();
+            faces = _systemFaces[name] = LoadFaces(SystemFonts.FindLatin(), cjk);
+        }
+        if (faces.Length == 0)
         {
             DisplayLog.warn("FontLibrary: no system font found for " + name + " (install DejaVu Sans and Noto Sans CJK or Droid Sans Fallback)");
             return null;
         }
-        return new DynamicFont(name, new TrueTypeGlyphs(_systemFaces));
+        return new DynamicFont(name, new TrueTypeGlyphs(faces));
     }
 
-    private static TrueTypeFont[] FindSystemFaces()
+    private static TrueTypeFont[] LoadFaces(params SystemFontFile?[] files)
     {
         var faces = new List<TrueTypeFont>();
-        foreach (SystemFontFile? file in new[] { SystemFonts.FindLatin(), SystemFonts.FindCjk() })
+        foreach (SystemFontFile? file in files)
         {
             if (file == null) continue;
             try
