@@ -5,37 +5,19 @@ using EngineDistance = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
 namespace Skarrow.Physics;
 
 /// <summary>Keeps the distance between a point of body 1 and a point of body 2 within [jointMin, jointMax] pixels.</summary>
-public sealed class DistanceJoint : Constraint
+public sealed class DistanceJoint : AnchoredConstraint
 {
-    private Vec2 _anchor1;
-    private Vec2 _anchor2;
     private double _jointMin;
     private double _jointMax;
 
     public DistanceJoint(Body body1, Body body2, Vec2 anchor1, Vec2 anchor2, double jointMin, double jointMax)
-        : base(body1, body2)
+        : base(body1, body2, anchor1, anchor2)
     {
-        checkFinite(anchor1, nameof(anchor1));
-        checkFinite(anchor2, nameof(anchor2));
         checkRange(jointMin, jointMax);
         if (jointMin < 0)
             throw new ArgumentOutOfRangeException(nameof(jointMin), jointMin, "A distance cannot be negative.");
-        _anchor1 = anchor1;
-        _anchor2 = anchor2;
         _jointMin = jointMin;
         _jointMax = jointMax;
-    }
-
-    public Vec2 anchor1
-    {
-        get => _anchor1;
-        set { checkFinite(value, nameof(anchor1)); _anchor1 = value; }
-    }
-
-    public Vec2 anchor2
-    {
-        get => _anchor2;
-        set { checkFinite(value, nameof(anchor2)); _anchor2 = value; }
     }
 
     public double jointMin
@@ -55,14 +37,14 @@ public sealed class DistanceJoint : Constraint
 
     internal override AetherJoint createNative() =>
         new EngineDistance(body1.native, body2.native,
-            Units.toEngine(body1.localPointToWorld(_anchor1)), Units.toEngine(body2.localPointToWorld(_anchor2)),
+            Units.toEngine(body1.localPointToWorld(anchor1)), Units.toEngine(body2.localPointToWorld(anchor2)),
             useWorldCoordinates: true);
 
     internal override void updateNative()
     {
         var j = (EngineDistance)nativeJoint!;
-        j.LocalAnchorA = Units.toEngine(_anchor1);
-        j.LocalAnchorB = Units.toEngine(_anchor2);
+        j.LocalAnchorA = Units.toEngine(anchor1);
+        j.LocalAnchorB = Units.toEngine(anchor2);
         j.Length = Units.toEngine(_jointMin);
         j.Frequency = stiff ? 0 : (float)frequency;
         j.DampingRatio = (float)damping;
@@ -72,7 +54,7 @@ public sealed class DistanceJoint : Constraint
     {
         if (nativeJoint != null)
             return;
-        var g = new AnchorGeometry(body1, _anchor1, body2, _anchor2);
+        var g = anchors;
         Vec2 d = g.separation;
         double length = d.length;
         // Coincident anchors give no direction; any will do to push them apart.
@@ -90,7 +72,7 @@ public sealed class DistanceJoint : Constraint
 
     internal override double currentError()
     {
-        double length = new AnchorGeometry(body1, _anchor1, body2, _anchor2).separation.length;
+        double length = anchors.separation.length;
         return Math.Max(0, Math.Max(_jointMin - length, length - _jointMax));
     }
 

@@ -9,38 +9,20 @@ namespace Skarrow.Physics;
 /// Keeps a point of body 2 on the line through a point of body 1 along <see cref="direction"/> (in body
 /// 1's coordinates), between jointMin and jointMax pixels from body 1's point; rotation stays free.
 /// </summary>
-public sealed class LineJoint : Constraint
+public sealed class LineJoint : AnchoredConstraint
 {
-    private Vec2 _anchor1;
-    private Vec2 _anchor2;
     private Vec2 _direction;
     private double _jointMin;
     private double _jointMax;
 
     public LineJoint(Body body1, Body body2, Vec2 anchor1, Vec2 anchor2, Vec2 direction, double jointMin, double jointMax)
-        : base(body1, body2)
+        : base(body1, body2, anchor1, anchor2)
     {
-        checkFinite(anchor1, nameof(anchor1));
-        checkFinite(anchor2, nameof(anchor2));
         checkDirection(direction);
         checkRange(jointMin, jointMax);
-        _anchor1 = anchor1;
-        _anchor2 = anchor2;
         _direction = direction.unit();
         _jointMin = jointMin;
         _jointMax = jointMax;
-    }
-
-    public Vec2 anchor1
-    {
-        get => _anchor1;
-        set { checkFinite(value, nameof(anchor1)); _anchor1 = value; }
-    }
-
-    public Vec2 anchor2
-    {
-        get => _anchor2;
-        set { checkFinite(value, nameof(anchor2)); _anchor2 = value; }
     }
 
     /// <summary>The direction of the line in body 1's coordinates, kept as a unit vector.</summary>
@@ -74,7 +56,7 @@ public sealed class LineJoint : Constraint
     {
         Vec2 axis = body1.localVectorToWorld(_direction);
         return new WheelJoint(body1.native, body2.native,
-            Units.toEngine(body2.localPointToWorld(_anchor2)), new AVec((float)axis.x, (float)axis.y),
+            Units.toEngine(body2.localPointToWorld(anchor2)), new AVec((float)axis.x, (float)axis.y),
             useWorldCoordinates: true)
         {
             Frequency = 0,
@@ -85,13 +67,13 @@ public sealed class LineJoint : Constraint
     internal override void updateNative()
     {
         var j = (WheelJoint)nativeJoint!;
-        j.LocalAnchorA = Units.toEngine(_anchor1);
-        j.LocalAnchorB = Units.toEngine(_anchor2);
+        j.LocalAnchorA = Units.toEngine(anchor1);
+        j.LocalAnchorB = Units.toEngine(anchor2);
     }
 
     internal override void prepareRows(JointSolver solver)
     {
-        var g = new AnchorGeometry(body1, _anchor1, body2, _anchor2);
+        var g = anchors;
         Vec2 n = body1.localVectorToWorld(_direction);
         Vec2 d = g.separation;
         Vec2 arm1 = d + g.r1;
@@ -114,7 +96,7 @@ public sealed class LineJoint : Constraint
 
     internal override double currentError()
     {
-        var g = new AnchorGeometry(body1, _anchor1, body2, _anchor2);
+        var g = anchors;
         Vec2 n = body1.localVectorToWorld(_direction);
         Vec2 d = g.separation;
         double along = d.dot(n);

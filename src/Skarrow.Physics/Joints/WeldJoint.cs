@@ -8,33 +8,15 @@ namespace Skarrow.Physics;
 /// Holds a point of body 1 on a point of body 2 and keeps body 2's rotation at body 1's plus
 /// <see cref="phase"/>.
 /// </summary>
-public sealed class WeldJoint : Constraint
+public sealed class WeldJoint : AnchoredConstraint
 {
-    private Vec2 _anchor1;
-    private Vec2 _anchor2;
     private double _phase;
 
-    public WeldJoint(Body body1, Body body2, Vec2 anchor1, Vec2 anchor2, double phase = 0) : base(body1, body2)
+    public WeldJoint(Body body1, Body body2, Vec2 anchor1, Vec2 anchor2, double phase = 0) : base(body1, body2, anchor1, anchor2)
     {
-        checkFinite(anchor1, nameof(anchor1));
-        checkFinite(anchor2, nameof(anchor2));
         if (!double.IsFinite(phase))
             throw new ArgumentOutOfRangeException(nameof(phase), phase, "The phase must be finite.");
-        _anchor1 = anchor1;
-        _anchor2 = anchor2;
         _phase = phase;
-    }
-
-    public Vec2 anchor1
-    {
-        get => _anchor1;
-        set { checkFinite(value, nameof(anchor1)); _anchor1 = value; }
-    }
-
-    public Vec2 anchor2
-    {
-        get => _anchor2;
-        set { checkFinite(value, nameof(anchor2)); _anchor2 = value; }
     }
 
     /// <summary>Rotation of body 2 minus rotation of body 1 that the joint keeps, in radians.</summary>
@@ -53,7 +35,7 @@ public sealed class WeldJoint : Constraint
 
     internal override AetherJoint createNative() =>
         new EngineWeld(body1.native, body2.native,
-            Units.toEngine(body1.localPointToWorld(_anchor1)), Units.toEngine(body2.localPointToWorld(_anchor2)),
+            Units.toEngine(body1.localPointToWorld(anchor1)), Units.toEngine(body2.localPointToWorld(anchor2)),
             useWorldCoordinates: true)
         {
             FrequencyHz = 0,
@@ -63,8 +45,8 @@ public sealed class WeldJoint : Constraint
     internal override void updateNative()
     {
         var j = (EngineWeld)nativeJoint!;
-        j.LocalAnchorA = Units.toEngine(_anchor1);
-        j.LocalAnchorB = Units.toEngine(_anchor2);
+        j.LocalAnchorA = Units.toEngine(anchor1);
+        j.LocalAnchorB = Units.toEngine(anchor2);
         j.ReferenceAngle = (float)_phase;
     }
 
@@ -72,14 +54,7 @@ public sealed class WeldJoint : Constraint
     {
         if (nativeJoint != null)
             return;
-        var g = new AnchorGeometry(body1, _anchor1, body2, _anchor2);
-        Vec2 error = g.separation;
-        double length = error.length;
-        double allowed = limitError(length);
-        if (length > 0 && allowed < length)
-            error *= allowed / length;
-        solver.pointRow(this, new Vec2(1, 0), g.r1, g.r2, error.x);
-        solver.pointRow(this, new Vec2(0, 1), g.r1, g.r2, error.y);
+        addPointRows(solver);
         solver.equality(this, Vec2.zero, -1, Vec2.zero, 1, angleError);
     }
 
@@ -92,7 +67,7 @@ public sealed class WeldJoint : Constraint
     }
 
     internal override double currentError() =>
-        Math.Max(new AnchorGeometry(body1, _anchor1, body2, _anchor2).separation.length, Math.Abs(angleError));
+        Math.Max(anchors.separation.length, Math.Abs(angleError));
 
     private double angleError => body2.rotation - body1.rotation - _phase;
 }
