@@ -13,7 +13,7 @@ namespace Skarrow.Platform.Graphics;
 /// </summary>
 public sealed class NullGpuDevice : IGpuDevice
 {
-    private const int TextureUnits = 8;
+    private const int TextureUnits = GpuChecks.TextureUnits;
 
     private readonly GpuTexture?[] _textures = new GpuTexture?[TextureUnits];
     private readonly Dictionary<GpuTexture, byte[]> _pixels = new();
@@ -100,14 +100,14 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void UseProgram(GpuProgram program)
     {
-        CheckAlive(program.Destroyed, "program");
+        GpuChecks.Alive(program.Destroyed, "program");
         _program = program;
         Record($"UseProgram {program.Id}");
     }
 
     public int GetUniformLocation(GpuProgram program, string name)
     {
-        CheckAlive(program.Destroyed, "program");
+        GpuChecks.Alive(program.Destroyed, "program");
         if (!_locations.TryGetValue((program, name), out int location))
         {
             location = _locations.Count;
@@ -125,7 +125,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void SetSampler(GpuProgram program, int location, int unit)
     {
-        CheckUnit(unit);
+        GpuChecks.Unit(unit);
         StoreUniform(program, location, unit);
     }
 
@@ -140,12 +140,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void UpdateTexture(GpuTexture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
-        CheckAlive(texture.Destroyed, "texture");
-        RgbaRows.CheckSize(width, height, rgba.Length, "a texture update");
-        if (x < 0 || y < 0 || x + width > texture.Width || y + height > texture.Height)
-        {
-            throw new ArgumentOutOfRangeException(nameof(x), $"rectangle ({x}, {y}, {width}, {height}) is outside {texture}");
-        }
+        GpuChecks.TextureUpdate(texture, x, y, width, height, rgba.Length);
 
         byte[] pixels = _pixels[texture];
         for (int row = 0; row < height; row++)
@@ -158,14 +153,14 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void SetTextureWrap(GpuTexture texture, GpuWrap wrap)
     {
-        CheckAlive(texture.Destroyed, "texture");
+        GpuChecks.Alive(texture.Destroyed, "texture");
         texture.Wrap = wrap;
         Record($"SetTextureWrap {texture.Id} {wrap}");
     }
 
     public void GenerateMipmaps(GpuTexture texture)
     {
-        CheckAlive(texture.Destroyed, "texture");
+        GpuChecks.Alive(texture.Destroyed, "texture");
         texture.HasMipmaps = texture.Width > 1 || texture.Height > 1;
         Record($"GenerateMipmaps {texture.Id}");
     }
@@ -177,10 +172,7 @@ public sealed class NullGpuDevice : IGpuDevice
             return;
         }
 
-        if (texture.Target is { Destroyed: false })
-        {
-            throw new InvalidOperationException($"{texture} belongs to {texture.Target}: destroy the target instead");
-        }
+        GpuChecks.NotOwnedByTarget(texture);
 
         texture.Destroyed = true;
         _pixels.Remove(texture);
@@ -197,10 +189,10 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void BindTexture(int unit, GpuTexture? texture)
     {
-        CheckUnit(unit);
+        GpuChecks.Unit(unit);
         if (texture != null)
         {
-            CheckAlive(texture.Destroyed, "texture");
+            GpuChecks.Alive(texture.Destroyed, "texture");
         }
 
         _textures[unit] = texture;
@@ -209,10 +201,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public GpuRenderTarget CreateRenderTarget(int width, int height, GpuWrap wrap = GpuWrap.Clamp)
     {
-        if (width < 1 || height < 1)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), $"a render target needs at least 1x1, not {width}x{height}");
-        }
+        GpuChecks.RenderTargetSize(width, height);
 
         var texture = new GpuTexture(_nextId++, width, height, wrap);
         _pixels[texture] = new byte[width * height * 4];
@@ -241,7 +230,7 @@ public sealed class NullGpuDevice : IGpuDevice
     {
         if (target != null)
         {
-            CheckAlive(target.Destroyed, "render target");
+            GpuChecks.Alive(target.Destroyed, "render target");
         }
 
         Target = target;
@@ -293,12 +282,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void UpdateMesh(GpuMesh mesh, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices)
     {
-        CheckAlive(mesh.Destroyed, "mesh");
-        if (vertices.Length > GpuMesh.MaxVertices)
-        {
-            throw new ArgumentException(
-                $"a mesh holds at most {GpuMesh.MaxVertices} vertices (16-bit indices), not {vertices.Length}", nameof(vertices));
-        }
+        GpuChecks.MeshUpdate(mesh, vertices.Length);
 
         foreach (ushort index in indices)
         {
@@ -330,11 +314,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void DrawMesh(GpuMesh mesh)
     {
-        CheckAlive(mesh.Destroyed, "mesh");
-        if (_program == null)
-        {
-            throw new InvalidOperationException("DrawMesh needs a program: call UseProgram first");
-        }
+        GpuChecks.Draw(mesh, _program);
 
         if (mesh.IndexCount == 0)
         {
@@ -357,12 +337,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void ReadPixels(GpuRenderTarget target, Span<byte> destination)
     {
-        CheckAlive(target.Destroyed, "render target");
-        int length = target.Width * target.Height * 4;
-        if (destination.Length < length)
-        {
-            throw new ArgumentException($"reading {target} needs {length} bytes, not {destination.Length}", nameof(destination));
-        }
+        int length = GpuChecks.ReadLength(target, destination.Length);
 
         destination[..length].Clear();
         Record($"ReadPixels {target.FramebufferId}");
@@ -370,7 +345,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
     private void StoreUniform(GpuProgram program, int location, object value)
     {
-        CheckAlive(program.Destroyed, "program");
+        GpuChecks.Alive(program.Destroyed, "program");
         if (location < 0)
         {
             return;
@@ -392,19 +367,5 @@ public sealed class NullGpuDevice : IGpuDevice
 
     private void Record(string call) => Calls.Add(call);
 
-    private static void CheckUnit(int unit)
-    {
-        if ((uint)unit >= TextureUnits)
-        {
-            throw new ArgumentOutOfRangeException(nameof(unit), unit, $"texture units are 0..{TextureUnits - 1}");
-        }
-    }
 
-    private static void CheckAlive(bool destroyed, string what)
-    {
-        if (destroyed)
-        {
-            throw new ObjectDisposedException(what, $"the {what} was destroyed");
-        }
-    }
 }

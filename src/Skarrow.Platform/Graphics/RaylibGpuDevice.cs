@@ -12,7 +12,7 @@ namespace Skarrow.Platform.Graphics;
 /// </summary>
 public sealed unsafe class RaylibGpuDevice : IGpuDevice
 {
-    private const int TextureUnits = 8;
+    private const int TextureUnits = GpuChecks.TextureUnits;
     private const int MinMeshVertices = 256;
 
     private readonly GpuTexture?[] _textures = new GpuTexture?[TextureUnits];
@@ -108,13 +108,13 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void UseProgram(GpuProgram program)
     {
-        CheckAlive(program.Destroyed, "program");
+        GpuChecks.Alive(program.Destroyed, "program");
         _program = program;
     }
 
     public int GetUniformLocation(GpuProgram program, string name)
     {
-        CheckAlive(program.Destroyed, "program");
+        GpuChecks.Alive(program.Destroyed, "program");
         byte[] text = Utf8z(name);
         fixed (byte* p = text)
         {
@@ -149,7 +149,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void SetSampler(GpuProgram program, int location, int unit)
     {
-        CheckUnit(unit);
+        GpuChecks.Unit(unit);
         if (BeginUniform(program, location))
         {
             Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
@@ -187,13 +187,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void UpdateTexture(GpuTexture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
-        CheckAlive(texture.Destroyed, "texture");
-        RgbaRows.CheckSize(width, height, rgba.Length, "a texture update");
-        if (x < 0 || y < 0 || x + width > texture.Width || y + height > texture.Height)
-        {
-            throw new ArgumentOutOfRangeException(nameof(x),
-                $"rectangle ({x}, {y}, {width}, {height}) is outside {texture}");
-        }
+        GpuChecks.TextureUpdate(texture, x, y, width, height, rgba.Length);
 
         Sync();
         byte[] flipped = ArrayPool<byte>.Shared.Rent(rgba.Length);
@@ -215,7 +209,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void SetTextureWrap(GpuTexture texture, GpuWrap wrap)
     {
-        CheckAlive(texture.Destroyed, "texture");
+        GpuChecks.Alive(texture.Destroyed, "texture");
         Sync();
         texture.Wrap = wrap;
         ApplySampling(texture);
@@ -223,7 +217,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void GenerateMipmaps(GpuTexture texture)
     {
-        CheckAlive(texture.Destroyed, "texture");
+        GpuChecks.Alive(texture.Destroyed, "texture");
         Sync();
         int levels = 0;
         Rlgl.GenTextureMipmaps(texture.Id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
@@ -238,10 +232,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
             return;
         }
 
-        if (texture.Target is { Destroyed: false })
-        {
-            throw new InvalidOperationException($"{texture} belongs to {texture.Target}: destroy the target instead");
-        }
+        GpuChecks.NotOwnedByTarget(texture);
 
         Sync();
         for (int unit = 0; unit < TextureUnits; unit++)
@@ -258,10 +249,10 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void BindTexture(int unit, GpuTexture? texture)
     {
-        CheckUnit(unit);
+        GpuChecks.Unit(unit);
         if (texture != null)
         {
-            CheckAlive(texture.Destroyed, "texture");
+            GpuChecks.Alive(texture.Destroyed, "texture");
         }
 
         _textures[unit] = texture;
@@ -269,10 +260,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public GpuRenderTarget CreateRenderTarget(int width, int height, GpuWrap wrap = GpuWrap.Clamp)
     {
-        if (width < 1 || height < 1)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), $"a render target needs at least 1x1, not {width}x{height}");
-        }
+        GpuChecks.RenderTargetSize(width, height);
 
         Sync();
         uint textureId = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -335,7 +323,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
     {
         if (target != null)
         {
-            CheckAlive(target.Destroyed, "render target");
+            GpuChecks.Alive(target.Destroyed, "render target");
         }
 
         Sync();
@@ -404,12 +392,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void UpdateMesh(GpuMesh mesh, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices)
     {
-        CheckAlive(mesh.Destroyed, "mesh");
-        if (vertices.Length > GpuMesh.MaxVertices)
-        {
-            throw new ArgumentException(
-                $"a mesh holds at most {GpuMesh.MaxVertices} vertices (16-bit indices), not {vertices.Length}", nameof(vertices));
-        }
+        GpuChecks.MeshUpdate(mesh, vertices.Length);
 
         Sync();
         // Every buffer call below runs with this mesh's vertex array bound, so that binding the index
@@ -462,11 +445,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void DrawMesh(GpuMesh mesh)
     {
-        CheckAlive(mesh.Destroyed, "mesh");
-        if (_program == null)
-        {
-            throw new InvalidOperationException("DrawMesh needs a program: call UseProgram first");
-        }
+        GpuChecks.Draw(mesh, _program);
 
         if (mesh.IndexCount == 0)
         {
@@ -504,12 +483,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void ReadPixels(GpuRenderTarget target, Span<byte> destination)
     {
-        CheckAlive(target.Destroyed, "render target");
-        int length = target.Width * target.Height * 4;
-        if (destination.Length < length)
-        {
-            throw new ArgumentException($"reading {target} needs {length} bytes, not {destination.Length}", nameof(destination));
-        }
+        int length = GpuChecks.ReadLength(target, destination.Length);
 
         Sync();
         byte* pixels = (byte*)Rlgl.ReadTexturePixels(target.Texture.Id, target.Width, target.Height,
@@ -533,7 +507,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     private bool BeginUniform(GpuProgram program, int location)
     {
-        CheckAlive(program.Destroyed, "program");
+        GpuChecks.Alive(program.Destroyed, "program");
         if (location < 0)
         {
             return false;
@@ -641,19 +615,5 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     private static byte[] Utf8z(string text) => Encoding.UTF8.GetBytes(text + "\0");
 
-    private static void CheckUnit(int unit)
-    {
-        if ((uint)unit >= TextureUnits)
-        {
-            throw new ArgumentOutOfRangeException(nameof(unit), unit, $"texture units are 0..{TextureUnits - 1}");
-        }
-    }
 
-    private static void CheckAlive(bool destroyed, string what)
-    {
-        if (destroyed)
-        {
-            throw new ObjectDisposedException(what, $"the {what} was destroyed");
-        }
-    }
 }
