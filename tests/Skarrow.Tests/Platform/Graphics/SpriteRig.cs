@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Skarrow.Platform.Graphics;
+using Skarrow.Tests.Support;
 
 namespace Skarrow.Tests.Platform.Graphics;
 
@@ -14,7 +15,7 @@ internal sealed class SpriteRig : IDisposable
     public SpriteRig(IGpuDevice device)
     {
         _device = device;
-        White = device.CreateTexture(4, 4, Solid(4, 4, 255, 255, 255, 255));
+        White = device.CreateTexture(4, 4, TestPixels.Solid(4, 4, 255, 255, 255, 255));
         Mesh = device.CreateMesh();
     }
 
@@ -23,20 +24,6 @@ internal sealed class SpriteRig : IDisposable
     public GpuMesh Mesh { get; }
 
     public BatchGeometry Geometry { get; } = new();
-
-    public static byte[] Solid(int width, int height, byte r, byte g, byte b, byte a)
-    {
-        var pixels = new byte[width * height * 4];
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = r;
-            pixels[i + 1] = g;
-            pixels[i + 2] = b;
-            pixels[i + 3] = a;
-        }
-
-        return pixels;
-    }
 
     public GpuProgram Program(params string[] defines)
     {

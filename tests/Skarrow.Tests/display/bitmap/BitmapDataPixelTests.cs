@@ -159,7 +159,7 @@ public sealed class BitmapDataPixelTests
     {
         GlBitmaps.Run(_gl, () =>
         {
-            GpuTexture texture = Gpu.Device.CreateTexture(2, 2, Solid(2, 2, 200, 100, 50, 255));
+            GpuTexture texture = Gpu.Device.CreateTexture(2, 2, TestPixels.Solid(2, 2, 200, 100, 50, 255));
             BitmapData view = BitmapData.fromTexture(texture);
             view.tint(0.5, 0.5, 0.5);
             Assert.True(view.isView);
@@ -251,18 +251,5 @@ public sealed class BitmapDataPixelTests
             view.dispose();
             Gpu.Device.Destroy(atlas);
         });
-    }
-
-    private static byte[] Solid(int width, int height, byte r, byte g, byte b, byte a)
-    {
-        var pixels = new byte[width * height * 4];
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = r;
-            pixels[i + 1] = g;
-            pixels[i + 2] = b;
-            pixels[i + 3] = a;
-        }
-        return pixels;
     }
 }

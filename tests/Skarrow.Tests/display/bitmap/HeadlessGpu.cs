@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Skarrow.Platform.Graphics;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.display.bitmap;
@@ -24,14 +25,7 @@ public sealed class HeadlessGpu : IDisposable
     /// <summary>A texture of the given size, every pixel one RGBA colour.</summary>
     public GpuTexture Texture(int width, int height, uint rgba = 0xFFFFFFFF)
     {
-        var pixels = new byte[width * height * 4];
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = (byte)(rgba >> 24);
-            pixels[i + 1] = (byte)(rgba >> 16);
-            pixels[i + 2] = (byte)(rgba >> 8);
-            pixels[i + 3] = (byte)rgba;
-        }
+        byte[] pixels = TestPixels.Solid(width, height, (byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
         return Device.CreateTexture(width, height, pixels);
     }
 
