@@ -107,6 +107,21 @@ internal sealed class JointSolver
         finish(c, ref row);
     }
 
+    /// <summary>
+    /// The rows that keep <paramref name="value"/> within [<paramref name="min"/>, <paramref name="max"/>]:
+    /// one equality row when the range is a single value, else a lower and an upper limit.
+    /// </summary>
+    public void range(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double value, double min, double max)
+    {
+        if (min == max)
+        {
+            equality(c, linear1, angular1, linear2, angular2, value - min);
+            return;
+        }
+        limit(c, linear1, angular1, linear2, angular2, value - min, lower: true);
+        limit(c, linear1, angular1, linear2, angular2, value - max, lower: false);
+    }
+
     /// <summary>A row that drives the rate of its error to <paramref name="rate"/> (a motor).</summary>
     public void velocity(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double rate)
     {

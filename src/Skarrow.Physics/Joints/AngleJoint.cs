@@ -41,23 +41,12 @@ public sealed class AngleJoint : Constraint
 
     internal override bool wantsNative => false;
 
-    internal override void prepareRows(JointSolver solver)
-    {
-        double angle = _ratio * body2.rotation - body1.rotation;
-        if (_jointMin == _jointMax)
-        {
-            solver.equality(this, Vec2.zero, -1, Vec2.zero, _ratio, angle - _jointMin);
-            return;
-        }
-        solver.limit(this, Vec2.zero, -1, Vec2.zero, _ratio, angle - _jointMin, lower: true);
-        solver.limit(this, Vec2.zero, -1, Vec2.zero, _ratio, angle - _jointMax, lower: false);
-    }
+    internal override void prepareRows(JointSolver solver) =>
+        solver.range(this, Vec2.zero, -1, Vec2.zero, _ratio, angle, _jointMin, _jointMax);
 
-    internal override double currentError()
-    {
-        double angle = _ratio * body2.rotation - body1.rotation;
-        return Math.Max(0, Math.Max(_jointMin - angle, angle - _jointMax));
-    }
+    internal override double currentError() => rangeError(angle, _jointMin, _jointMax);
+
+    private double angle => _ratio * body2.rotation - body1.rotation;
 
     private static void checkRatio(double ratio)
     {

@@ -267,6 +267,10 @@ public abstract class Constraint
             throw new ArgumentOutOfRangeException(name, v, "The value must be finite.");
     }
 
+    /// <summary>How far <paramref name="value"/> lies outside [<paramref name="min"/>, <paramref name="max"/>]; 0 inside.</summary>
+    internal static double rangeError(double value, double min, double max) =>
+        Math.Max(0, Math.Max(min - value, value - max));
+
     internal static void checkRange(double min, double max)
     {
         if (!double.IsFinite(min) || !double.IsFinite(max) || min > max)

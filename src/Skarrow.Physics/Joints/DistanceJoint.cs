@@ -59,22 +59,10 @@ public sealed class DistanceJoint : AnchoredConstraint
         double length = d.length;
         // Coincident anchors give no direction; any will do to push them apart.
         Vec2 u = length > 1e-9 ? d / length : new Vec2(1, 0);
-        Vec2 l1 = -u, l2 = u;
-        double a1 = -g.r1.cross(u), a2 = g.r2.cross(u);
-        if (_jointMin == _jointMax)
-        {
-            solver.equality(this, l1, a1, l2, a2, length - _jointMin);
-            return;
-        }
-        solver.limit(this, l1, a1, l2, a2, length - _jointMin, lower: true);
-        solver.limit(this, l1, a1, l2, a2, length - _jointMax, lower: false);
+        solver.range(this, -u, -g.r1.cross(u), u, g.r2.cross(u), length, _jointMin, _jointMax);
     }
 
-    internal override double currentError()
-    {
-        double length = anchors.separation.length;
-        return Math.Max(0, Math.Max(_jointMin - length, length - _jointMax));
-    }
+    internal override double currentError() => rangeError(anchors.separation.length, _jointMin, _jointMax);
 
     private void setRange(double min, double max)
     {

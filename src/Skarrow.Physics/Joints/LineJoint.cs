@@ -82,16 +82,7 @@ public sealed class LineJoint : AnchoredConstraint
             Vec2 perp = n.perp();
             solver.equality(this, -perp, -arm1.cross(perp), perp, g.r2.cross(perp), d.dot(perp));
         }
-        double along = d.dot(n);
-        Vec2 l1 = -n, l2 = n;
-        double a1 = -arm1.cross(n), a2 = g.r2.cross(n);
-        if (_jointMin == _jointMax)
-        {
-            solver.equality(this, l1, a1, l2, a2, along - _jointMin);
-            return;
-        }
-        solver.limit(this, l1, a1, l2, a2, along - _jointMin, lower: true);
-        solver.limit(this, l1, a1, l2, a2, along - _jointMax, lower: false);
+        solver.range(this, -n, -arm1.cross(n), n, g.r2.cross(n), d.dot(n), _jointMin, _jointMax);
     }
 
     internal override double currentError()
@@ -99,9 +90,7 @@ public sealed class LineJoint : AnchoredConstraint
         var g = anchors;
         Vec2 n = body1.localVectorToWorld(_direction);
         Vec2 d = g.separation;
-        double along = d.dot(n);
-        double outside = Math.Max(0, Math.Max(_jointMin - along, along - _jointMax));
-        return Math.Max(Math.Abs(d.dot(n.perp())), outside);
+        return Math.Max(Math.Abs(d.dot(n.perp())), rangeError(d.dot(n), _jointMin, _jointMax));
     }
 
     private static void checkDirection(Vec2 direction)
