@@ -9,7 +9,10 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene display|gpu]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene framework|display|gpu]";
+
+    /// <summary>The test scene of the 2D game framework: cameras, sprites, animation, particles and the shipped assets.</summary>
+    public const string FrameworkScene = "framework";
 
     /// <summary>The test scene drawn as a display tree through the game's renderer.</summary>
     public const string DisplayScene = "display";
@@ -27,7 +30,7 @@ public sealed record CommandLineOptions
     public int Height { get; init; } = 720;
 
     /// <summary>Which test scene the window shows until the game's host drives it.</summary>
-    public string Scene { get; init; } = DisplayScene;
+    public string Scene { get; init; } = FrameworkScene;
 
     /// <summary>Reads the arguments; a bad one is a <see cref="FormatException"/> that says which and why.</summary>
     public static CommandLineOptions Parse(string[] args)
@@ -65,9 +68,9 @@ public sealed record CommandLineOptions
                     break;
                 case "--scene":
                     string scene = Value();
-                    if (scene is not (DisplayScene or GpuScene))
+                    if (scene is not (FrameworkScene or DisplayScene or GpuScene))
                     {
-                        throw new FormatException($"--scene takes \"{DisplayScene}\" or \"{GpuScene}\", not \"{scene}\"");
+                        throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{scene}\"");
                     }
 
                     options = options with { Scene = scene };

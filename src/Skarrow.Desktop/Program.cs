@@ -56,7 +56,12 @@ public static class Program
         vuz.DeviceHost.current = new DesktopDeviceHost(window, loop);
 
         // Until the game's host exists the window shows a test scene.
-        IFrameClient scene = options.Scene == CommandLineOptions.GpuScene ? new GpuTestScene(device) : new DisplayTestScene(device);
+        IFrameClient scene = options.Scene switch
+        {
+            CommandLineOptions.GpuScene => new GpuTestScene(device),
+            CommandLineOptions.DisplayScene => new DisplayTestScene(device),
+            _ => new FrameworkTestScene(device, stepPerFrame: options.Frames != null),
+        };
         try
         {
             loop.Run(scene, options.Frames, options.ScreenshotPath);

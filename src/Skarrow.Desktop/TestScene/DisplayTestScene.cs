@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Drawing;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Window;
 using vuz;
@@ -58,7 +57,7 @@ public sealed class DisplayTestScene : IFrameClient, IDisposable
     {
         _time += deltaSeconds;
         DisplayRenderer.EnterFrame(_stage);
-        Gpu.ScreenViewport = Letterbox(_device.WindowWidth, _device.WindowHeight);
+        Gpu.ScreenViewport = StageLetterbox.Viewport(StageWidth, StageHeight, _device.WindowWidth, _device.WindowHeight);
         Gpu.BeginFrame(StageWidth, StageHeight, 0, 0, 0, 1);
         DisplayRenderer.RenderStage(_stage);
         Gpu.EndFrame();
@@ -90,20 +89,6 @@ public sealed class DisplayTestScene : IFrameClient, IDisposable
         }
 
         _text.Dispose();
-    }
-
-    /// <summary>The stage scaled into the window with bars, as the game's host letterboxes it; none at the stage's own size.</summary>
-    private static RectangleF? Letterbox(int windowWidth, int windowHeight)
-    {
-        if (windowWidth == StageWidth && windowHeight == StageHeight)
-        {
-            return null;
-        }
-
-        double scale = Math.Min(windowWidth / (double)StageWidth, windowHeight / (double)StageHeight);
-        double width = StageWidth * scale, height = StageHeight * scale;
-        return new RectangleF((float)Math.Round((windowWidth - width) / 2, MidpointRounding.ToEven),
-            (float)Math.Round((windowHeight - height) / 2, MidpointRounding.ToEven), (float)width, (float)height);
     }
 
     private Shape Backdrop()

@@ -12,7 +12,8 @@ public class CommandLineOptionsTests
         CommandLineOptions options = CommandLineOptions.Parse(Array.Empty<string>());
 
         Assert.Equal((1280, 720, (int?)null, (string?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath));
-        Assert.Equal("display", options.Scene);
+        Assert.Equal("framework", options.Scene);
+        Assert.Equal("display", CommandLineOptions.Parse(new[] { "--scene", "display" }).Scene);
         Assert.Equal("gpu", CommandLineOptions.Parse(new[] { "--scene", "gpu" }).Scene);
     }
 

@@ -18,6 +18,7 @@ public class ScreenshotTests
     }
 
     [Theory]
+    [InlineData("framework")]
     [InlineData("display")]
     [InlineData("gpu")]
     public void ScreenshotRunWritesAPngOfTheSceneAndExitsCleanly(string scene)
