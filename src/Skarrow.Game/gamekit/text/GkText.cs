@@ -8,9 +8,17 @@ namespace gamekit;
 /// A text in the world: a sprite whose frame is its text drawn in a font, size, colour and alignment, within a
 /// field width (with or without word wrap), with a border (shadow or outline) in a border colour, coloured ranges
 /// and filters. Any change marks it <see cref="dirty"/>, so its picture is made again before it is next drawn.
+/// <para>
+/// The picture is <see cref="textField"/> drawn into a bitmap that reaches <see cref="margin"/> pixels past the
+/// field on every side, room for the border and the filters; the field's centre is the picture's centre, so a
+/// text placed by its origin (the centre) stays put whatever its border.
+/// </para>
 /// </summary>
 public class GkText : GkSprite
 {
+    // Border copies of OUTLINE are drawn in rings this far apart at most, so a thick outline has no gaps.
+    const double OutlineRingStep = 1;
+
     readonly List<GkTextFormat> _formats = new();
     string _text = "";
     double _fieldWidth;
@@ -34,6 +42,12 @@ public class GkText : GkSprite
         _embeddedFont = embeddedFont;
         _text = text ?? "";
     }
+
+    /// <summary>The field the picture is drawn from; the text object sets it up afresh at every remake of the picture.</summary>
+    public TextField textField { get; } = new() { shrinkToFit = false };
+
+    /// <summary>How far the picture reaches past the field on each side (for the border and the filters), since the last remake.</summary>
+    public int margin { get; private set; }
 
     /// <summary>The picture must be made again: something that shapes it changed since it was last made.</summary>
     public bool dirty = true;
@@ -210,6 +224,151 @@ public class GkText : GkSprite
         filters.Add(filter);
         dirty = true;
         return this;
+    }
+
+    /// <summary>Remakes the picture when something changed (or the graphic cache let it go), then draws it like any sprite.</summary>
+    public override void draw()
+    {
+        if (dirty || graphic?.bitmap == null)
+            regenGraphic();
+        base.draw();
+    }
+
+    /// <summary>
+    /// Makes the picture now: the field takes the text, format, width and coloured ranges; the border copies are
+    /// drawn in the border colour (each range in its own), then the letters, then the filters in order. A picture of
+    /// the same size as before is drawn again in place.
+    /// </summary>
+    public void regenGraphic()
+    {
+        dirty = false;
+        TextField field = textField;
+        setUpField(field);
+        int fieldWidth = (int)Math.Ceiling(field.width), fieldHeight = (int)Math.Ceiling(field.height);
+        margin = borderMargin() + filterMargin(fieldWidth, fieldHeight);
+        int width = fieldWidth + 2 * margin, height = fieldHeight + 2 * margin;
+
+        BitmapData? picture = graphic?.bitmap;
+        bool reuse = picture != null && picture.width == width && picture.height == height;
+        if (reuse)
+            picture!.fillRect(picture.rect, 0);
+        else
+            picture = new BitmapData(width, height, true, 0);
+
+        if (_borderStyle != GkTextBorderStyle.NONE)
+        {
+            colourField(field, borders: true);
+            foreach ((double dx, double dy) in borderOffsets())
+                picture.draw(field, new Matrix(1, 0, 0, 1, margin + dx, margin + dy), null, null, null, true);
+            colourField(field, borders: false);
+        }
+        picture.draw(field, new Matrix(1, 0, 0, 1, margin, margin), null, null, null, true);
+        foreach (BitmapFilter filter in filters)
+        {
+            BitmapData unfiltered = picture.clone();
+            picture.fillRect(picture.rect, 0);
+            picture.applyFilter(unfiltered, unfiltered.rect, new Point(0, 0), filter);
+            unfiltered.dispose();
+        }
+
+        if (!reuse)
+        {
+            GkGraphic made = Gk.bitmap.add(picture, unique: true, key: "text");
+            loadGraphic(made);
+        }
+    }
+
+    void setUpField(TextField field)
+    {
+        bool fixedWidth = _fieldWidth > 0;
+        field.autoSize = fixedWidth ? TextFieldAutoSize.NONE : TextFieldAutoSize.LEFT;
+        field.wordWrap = fixedWidth && _wordWrap;
+        field.defaultTextFormat = new TextFormat(_font ?? FontLibrary.DefaultFont, _size, _textColor, align: _alignment);
+        // Set twice: a field given its own text again keeps the formats of its characters.
+        field.text = "";
+        field.text = _text;
+        colourField(field, borders: false);
+        if (fixedWidth)
+        {
+            field.width = _fieldWidth;
+            field.height = field.textHeight + 2 * TextField.GUTTER;
+        }
+    }
+
+    /// <summary>Gives the letters their colours: the text's and each range's, or for the border copies the border colours.</summary>
+    void colourField(TextField field, bool borders)
+    {
+        field.textColor = borders ? _borderColor : _textColor;
+        foreach (GkTextFormat format in _formats)
+        {
+            (int begin, int end) = charRange(format);
+            if (begin < end)
+                field.setTextFormat(new TextFormat(color: borders ? format.borderColor : format.fontColor, bold: format.bold, italic: format.italic),
+                    begin, end);
+        }
+    }
+
+    /// <summary>A range counted in code points, as the field's UTF-16 indices.</summary>
+    (int begin, int end) charRange(GkTextFormat format) =>
+        (charIndex(format.start), format.end < 0 ? _text.Length : charIndex(format.end));
+
+    /// <summary>The UTF-16 index of a code point of the text; the text's length past its end.</summary>
+    int charIndex(int codePoint)
+    {
+        int i = 0;
+        for (int point = 0; point < codePoint && i < _text.Length; point++)
+            i += char.IsSurrogatePair(_text, i) ? 2 : 1;
+        return i;
+    }
+
+    IEnumerable<(double dx, double dy)> borderOffsets()
+    {
+        switch (_borderStyle)
+        {
+            case GkTextBorderStyle.SHADOW:
+                yield return (shadowOffset.x, shadowOffset.y);
+                break;
+            case GkTextBorderStyle.OUTLINE_FAST:
+                yield return (-_borderSize, -_borderSize);
+                yield return (_borderSize, -_borderSize);
+                yield return (-_borderSize, _borderSize);
+                yield return (_borderSize, _borderSize);
+                break;
+            case GkTextBorderStyle.OUTLINE:
+                int rings = Math.Max(1, (int)Math.Ceiling(_borderSize / OutlineRingStep));
+                for (int ring = 1; ring <= rings; ring++)
+                {
+                    double d = _borderSize * ring / rings;
+                    yield return (-d, -d);
+                    yield return (0, -d);
+                    yield return (d, -d);
+                    yield return (-d, 0);
+                    yield return (d, 0);
+                    yield return (-d, d);
+                    yield return (0, d);
+                    yield return (d, d);
+                }
+                break;
+        }
+    }
+
+    int borderMargin() => _borderStyle switch
+    {
+        GkTextBorderStyle.NONE => 0,
+        GkTextBorderStyle.SHADOW => (int)Math.Ceiling(Math.Max(Math.Abs(shadowOffset.x), Math.Abs(shadowOffset.y))),
+        _ => (int)Math.Ceiling(_borderSize),
+    };
+
+    /// <summary>How far the filters, applied one after the other, reach past a picture of this size.</summary>
+    int filterMargin(int width, int height)
+    {
+        double reach = 0;
+        foreach (BitmapFilter filter in filters)
+        {
+            Rectangle r = Filters.FilterRect(new Rectangle(0, 0, width, height), filter);
+            reach += Math.Max(Math.Max(-r.x, -r.y), Math.Max(r.x + r.width - width, r.y + r.height - height));
+        }
+        return (int)Math.Ceiling(reach);
     }
 
     public override void destroy()
