@@ -9,8 +9,8 @@ namespace Skarrow.Desktop.TestScene;
 /// The framework scene's world, as a state of the 2D game framework: a sky from the atlas, drifting clouds and
 /// hills at their own scroll factors, rolling ground, a trail of spinning coins from the coin strip, floating
 /// icons from the icon sheet and a big coin that bursts stars. A main camera shows it zoomed in and gently
-/// swaying; a small second camera in the corner shows the whole world at half alpha. The main camera flashes
-/// white now and then.
+/// swaying; a small second camera in the corner shows the whole world at half alpha; a third one over the whole
+/// screen shows the interface. The main camera flashes white now and then.
 /// </summary>
 internal sealed class FrameworkTestState : GkState
 {
@@ -65,9 +65,11 @@ internal sealed class FrameworkTestState : GkState
         };
         Gk.cameras.add(overview);
         var both = new List<GkCamera> { _main, overview };
+        var hud = new GkCamera(0, 0, WorldWidth, WorldHeight, 1) { bgColor = 0, antialiasing = true };
+        Gk.cameras.add(hud);
 
         // The sky is fixed to the screen; farther layers move less with the camera than nearer ones.
-        Place(new GkSprite(-260, -40, Required(Assets.getBitmapData("gfxHd/uiBackground.png"), "gfxHd/uiBackground")), both, 0);
+        Place(new GkSprite(-260, -40, SceneAssets.Bitmap("gfxHd/uiBackground.png")), both, 0);
         BitmapData cloud = WorldPictures.Cloud();
         (double X, double Y, double Scale)[] clouds = { (60, 70, 0.8), (430, 30, 1), (820, 90, 0.7), (1130, 40, 0.9) };
         foreach ((double x, double y, double scale) in clouds)
@@ -80,8 +82,8 @@ internal sealed class FrameworkTestState : GkState
         Picture(-60, 250, WorldPictures.Hills(1500, 320), both, 0.5);
         Picture(GroundLeft, GroundTop, WorldPictures.Ground(1400, 280), both, 1);
 
-        BitmapData coins = Symbol(CoinSheet, 2);
-        BitmapData icons = Symbol(IconSheet, 1);
+        BitmapData coins = SceneAssets.Symbol(CoinSheet, 2);
+        BitmapData icons = SceneAssets.Symbol(IconSheet, 1);
         int[] spin = new int[CoinFrames];
         for (int i = 0; i < spin.Length; i++)
         {
@@ -134,6 +136,8 @@ internal sealed class FrameworkTestState : GkState
         // The main camera follows a point that sways slowly about the world's centre, so the layers show their depth.
         _focus = new GkObject(WorldWidth / 2.0, WorldHeight / 2.0);
         _main.follow(_focus);
+
+        FrameworkSceneInterface.Add(this, hud);
     }
 
     public override void update()
@@ -202,18 +206,4 @@ internal sealed class FrameworkTestState : GkState
         star.animation.frameIndex = StarIcon;
         return star;
     }
-
-    /// <summary>
-    /// All frames of a symbol sheet named by its "gfx:" id, in one row, each frame at the sheet's size times
-    /// <paramref name="scale"/>: the strip a sprite cuts into frames.
-    /// </summary>
-    private static BitmapData Symbol(string id, double scale)
-    {
-        const string prefix = "gfx:";
-        string name = id.StartsWith(prefix, StringComparison.Ordinal) ? id.Substring(prefix.Length) : id;
-        return Required(SymbolSheets.Get(name, -1, scale, scale, 2048), id);
-    }
-
-    private static BitmapData Required(BitmapData? bitmap, string id) =>
-        bitmap ?? throw new InvalidOperationException($"the framework scene needs the asset \"{id}\"; run the game from its build folder, next to its assets");
 }

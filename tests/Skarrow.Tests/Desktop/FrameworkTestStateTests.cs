@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using gamekit;
+using kestrow;
 using Skarrow.Desktop.TestScene;
 using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.gamekit;
@@ -8,20 +9,26 @@ using Xunit;
 
 namespace Skarrow.Tests.Desktop;
 
-/// <summary>The framework scene's world built from the shipped assets on the recording device, as a counted run steps it.</summary>
+/// <summary>The framework scene's world and interface built from the shipped assets and English texts on the recording device, as a counted run steps it.</summary>
 [Collection(GamekitCollection.Name)]
 public sealed class FrameworkTestStateTests : IDisposable
 {
     private readonly HeadlessGpu _gpu = new();
 
+    public FrameworkTestStateTests()
+    {
+        KesAssets.loadLanguage("en");
+    }
+
     public void Dispose()
     {
+        KesAssets.useLanguage("", null);
         Gk.bitmap.clearCache();
         _gpu.Dispose();
     }
 
     [Fact]
-    public void ThirtyStepsInTheFlashIsPartWayTheStarsFlyAndBothCamerasDrawTheShippedPictures()
+    public void ThirtyStepsInTheFlashIsPartWayTheStarsFlyAndTheCamerasDrawTheShippedPicturesAndTexts()
     {
         var game = new GkGame(FrameworkTestState.WorldWidth, FrameworkTestState.WorldHeight, () => new FrameworkTestState());
         _gpu.Frame(game.start);
@@ -36,8 +43,8 @@ public sealed class FrameworkTestStateTests : IDisposable
 
         _gpu.Frame(game.draw);
 
-        GkCamera main = state.MainCamera, overview = Gk.cameras.list[1];
-        Assert.Equal((2, FrameworkTestState.MainZoom, FrameworkTestState.OverviewAlpha), (Gk.cameras.list.Count, main.zoom, overview.alpha));
+        GkCamera main = state.MainCamera, overview = Gk.cameras.list[1], hud = Gk.cameras.list[2];
+        Assert.Equal((3, FrameworkTestState.MainZoom, FrameworkTestState.OverviewAlpha), (Gk.cameras.list.Count, main.zoom, overview.alpha));
         Assert.InRange(main.flashAlpha, 0.2, 0.8);
         Assert.Equal(0xFFFFFFFFu, main.flashColor);
         Assert.Equal(0, overview.flashAlpha);
@@ -51,5 +58,11 @@ public sealed class FrameworkTestStateTests : IDisposable
         GkEmitter<GkParticle> stars = state.members.OfType<GkEmitter<GkParticle>>().Single();
         Assert.InRange(stars.countLiving(), 1, stars.length);
         Assert.True(main.batchCount > 0 && overview.batchCount > 0, $"batches: main {main.batchCount}, overview {overview.batchCount}");
+
+        // The title and the call to action come from the language file, drawn as outlined texts through the interface's camera.
+        var texts = state.members.OfType<GkText>().ToList();
+        Assert.Equal(new[] { "Skarrow Rudava", "Tap here!" }, texts.Take(2).Select(t => t.text));
+        Assert.All(texts, t => Assert.Equal((hud, false, GkTextBorderStyle.OUTLINE), (Assert.Single(t.cameras), t.dirty, t.borderStyle)));
+        Assert.All(texts, t => Assert.True(t.frameWidth > t.margin * 2 + 20, $"\"{t.text}\" is {t.frameWidth} wide"));
     }
 }
