@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using gamekit;
 using vuz;
 
@@ -35,6 +36,10 @@ internal sealed class FrameworkTestState : GkState
     private const string IconSheet = "gfx:uiIcons";
     private const int IconSize = 48;
     private const int CoinFrames = 8;
+
+    // The coin sheet's 32-pixel frames are fetched at twice their size, which is what its texture holds.
+    private const double CoinSheetScale = 2;
+    private const int CoinSize = 64;
     private const int CashIcon = 0, StarIcon = 2, TrophyIcon = 3;
 
     private const double CoinX = 640, CoinY = 392;
@@ -82,24 +87,20 @@ internal sealed class FrameworkTestState : GkState
         Picture(-60, 250, WorldPictures.Hills(1500, 320), both, 0.5);
         Picture(GroundLeft, GroundTop, WorldPictures.Ground(1400, 280), both, 1);
 
-        BitmapData coins = SceneAssets.Symbol(CoinSheet, 2);
+        BitmapData coins = SceneAssets.Symbol(CoinSheet, CoinSheetScale);
         BitmapData icons = SceneAssets.Symbol(IconSheet, 1);
-        int[] spin = new int[CoinFrames];
-        for (int i = 0; i < spin.Length; i++)
-        {
-            spin[i] = i;
-        }
+        int[] spin = Enumerable.Range(0, CoinFrames).ToArray();
 
         // A trail of small coins over the ground on each side of the big one, each at its own point of the spin.
         double[] trail = { 330, 400, 470, 810, 880, 950 };
         for (int i = 0; i < trail.Length; i++)
         {
             GkSprite coin = Place(new GkSprite(), both, 1);
-            coin.loadGraphic(coins, true, 64, 64);
+            coin.loadGraphic(coins, true, CoinSize, CoinSize);
             coin.scale.set(0.6, 0.6);
             coin.animation.add("spin", spin, 12);
             coin.animation.play("spin", frame: i % CoinFrames);
-            coin.x = trail[i] - 32;
+            coin.x = trail[i] - CoinSize / 2;
             Bob(coin, GroundY(trail[i]) - 120, i * 0.7, 4);
         }
 
@@ -113,12 +114,12 @@ internal sealed class FrameworkTestState : GkState
             Bob(icon, y, x / 90, 7);
         }
 
-        GkSprite big = Place(new GkSprite(CoinX - 32, CoinY - 32), both, 1);
-        big.loadGraphic(coins, true, 64, 64);
+        GkSprite big = Place(new GkSprite(CoinX - CoinSize / 2, CoinY - CoinSize / 2), both, 1);
+        big.loadGraphic(coins, true, CoinSize, CoinSize);
         big.scale.set(1.3, 1.3);
         big.animation.add("spin", spin, 10);
         big.animation.play("spin");
-        Bob(big, CoinY - 32, 0, 6);
+        Bob(big, CoinY - CoinSize / 2, 0, 6);
 
         _stars = new GkEmitter<GkParticle>(() => Star(icons, both), CoinX, CoinY);
         _stars.makeParticles(26);
