@@ -32,6 +32,8 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
         WindowWidth = Raylib.GetRenderWidth();
         WindowHeight = Raylib.GetRenderHeight();
+        // Pictures drawn into bitmaps before the first frame need the same state as the frames do.
+        ApplyDrawingState();
     }
 
     public long DrawCalls => _drawCalls;
@@ -49,6 +51,11 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
         Rlgl.DisableFramebuffer();
         SetViewport(0, 0, WindowWidth, WindowHeight);
         DisableScissor();
+        ApplyDrawingState();
+    }
+
+    private void ApplyDrawingState()
+    {
         // Mirrored sprites have clockwise triangles and the 2D renderer draws in submission order.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
