@@ -57,11 +57,7 @@ public sealed class DisplayTestScene : IFrameClient, IDisposable
     {
         _time += deltaSeconds;
         DisplayRenderer.EnterFrame(_stage);
-        Gpu.ScreenViewport = StageLetterbox.Viewport(StageWidth, StageHeight, _device.WindowWidth, _device.WindowHeight);
-        Gpu.BeginFrame(StageWidth, StageHeight, 0, 0, 0, 1);
-        DisplayRenderer.RenderStage(_stage);
-        Gpu.EndFrame();
-        Gpu.ScreenBuffer.Execute();
+        StageLetterbox.DrawStage(_stage, _device);
     }
 
     public void FocusChanged(bool focused)

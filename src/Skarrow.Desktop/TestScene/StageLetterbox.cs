@@ -1,5 +1,7 @@
 using System;
 using System.Drawing;
+using Skarrow.Platform.Graphics;
+using vuz;
 
 namespace Skarrow.Desktop.TestScene;
 
@@ -18,5 +20,16 @@ internal static class StageLetterbox
         double width = stageWidth * scale, height = stageHeight * scale;
         return new RectangleF((float)Math.Round((windowWidth - width) / 2, MidpointRounding.ToEven),
             (float)Math.Round((windowHeight - height) / 2, MidpointRounding.ToEven), (float)width, (float)height);
+    }
+
+    /// <summary>Draws the stage into the window, letterboxed, the way the game's frame ends.</summary>
+    public static void DrawStage(Stage stage, IGpuDevice device)
+    {
+        int width = stage.stageWidth, height = stage.stageHeight;
+        Gpu.ScreenViewport = Viewport(width, height, device.WindowWidth, device.WindowHeight);
+        Gpu.BeginFrame(width, height, 0, 0, 0, 1);
+        DisplayRenderer.RenderStage(stage);
+        Gpu.EndFrame();
+        Gpu.ScreenBuffer.Execute();
     }
 }
