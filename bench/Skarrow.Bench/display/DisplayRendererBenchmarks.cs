@@ -1,7 +1,6 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Skarrow.Platform.Graphics;
-using Skarrow.Platform.Window;
 using vuz;
 
 namespace Skarrow.Bench.display;
@@ -19,7 +18,7 @@ public class DisplayRendererBenchmarks
     private const int SpritesPerLayer = 50;
 
     private readonly GpuTexture[] _textures = new GpuTexture[3];
-    private RaylibWindow? _window;
+    private RendererWindow? _window;
     private GpuRenderTarget? _camera;
     private Stage _stage = null!;
     private int _frame;
@@ -31,10 +30,8 @@ public class DisplayRendererBenchmarks
     [GlobalSetup]
     public void BuildTree()
     {
-        _window = new RaylibWindow(new WindowOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
-        var device = new RaylibGpuDevice();
-        device.BeginFrame(_window.Width, _window.Height);
-        Gpu.UseDevice(device);
+        _window = new RendererWindow();
+        RaylibGpuDevice device = _window.Device;
         var pixels = new byte[32 * 32 * 4];
         var bitmaps = new BitmapData[_textures.Length];
         for (int i = 0; i < _textures.Length; i++)
@@ -74,11 +71,7 @@ public class DisplayRendererBenchmarks
     [GlobalCleanup]
     public void CloseWindow()
     {
-        // The next frame's start publishes the counts of the last one measured.
-        Gpu.BeginFrame(1280, 720, 0, 0, 0, 1);
-        Console.WriteLine($"// RunLength={RunLength}: {Gpu.DrawCallsLastFrame} draw calls, {Gpu.QuadsLastFrame} quads per frame");
-        Gpu.Shutdown();
-        _window?.Dispose();
+        _window?.Close(RunLength);
     }
 
     /// <summary>The CPU side of a frame: the enter-frame pass, the tree walk, batching, mesh uploads and recording.</summary>

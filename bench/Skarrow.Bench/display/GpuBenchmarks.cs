@@ -2,7 +2,6 @@ using System;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Skarrow.Platform.Graphics;
-using Skarrow.Platform.Window;
 using vuz;
 
 namespace Skarrow.Bench.display;
@@ -18,7 +17,7 @@ public class GpuBenchmarks
     private const int Quads = 10_000;
 
     private readonly GpuTexture[] _textures = new GpuTexture[4];
-    private RaylibWindow? _window;
+    private RendererWindow? _window;
     private GpuRenderTarget? _camera;
 
     /// <summary>Quads in a row with one texture: 2500 gives one run per texture, 25 a texture change every 25 quads.</summary>
@@ -28,10 +27,8 @@ public class GpuBenchmarks
     [GlobalSetup]
     public void OpenWindow()
     {
-        _window = new RaylibWindow(new WindowOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
-        var device = new RaylibGpuDevice();
-        device.BeginFrame(_window.Width, _window.Height);
-        Gpu.UseDevice(device);
+        _window = new RendererWindow();
+        RaylibGpuDevice device = _window.Device;
         var pixels = new byte[16 * 16 * 4];
         for (int i = 0; i < _textures.Length; i++)
         {
@@ -46,11 +43,7 @@ public class GpuBenchmarks
     [GlobalCleanup]
     public void CloseWindow()
     {
-        // The next frame's start publishes the counts of the last one measured.
-        Gpu.BeginFrame(1280, 720, 0, 0, 0, 1);
-        Console.WriteLine($"// RunLength={RunLength}: {Gpu.DrawCallsLastFrame} draw calls, {Gpu.QuadsLastFrame} quads per frame");
-        Gpu.Shutdown();
-        _window?.Dispose();
+        _window?.Close(RunLength);
     }
 
     /// <summary>Batching, mesh uploads and recording, without replaying the screen list.</summary>
