@@ -2,6 +2,7 @@ using System;
 using System.Drawing;
 using gamekit;
 using Skarrow.Game;
+using Skarrow.Platform.Input;
 using Skarrow.Tests.gamekit;
 using vuz;
 using Xunit;
@@ -141,5 +142,25 @@ public class PointerDispatchTests : IDisposable
         Assert.Equal(new[] { "touchMove 0 300,100 primary", "mouseMove 300,100 down" }, _input.frame());
         _input.devices.ReleaseMouse();
         Assert.Equal(new[] { "touchEnd 0 300,100 primary", "mouseUp 300,100", "click 300,100" }, _input.frame());
+    }
+
+    [Fact]
+    public void AFrameWithoutChangesAllocatesNothing()
+    {
+        _input.keyboardModeOn();
+        _input.devices.PressKey(Key.Left);
+        _input.devices.PressMouse();
+        _input.devices.Gamepad(0).Connected = true;
+        _input.frame();
+        _input.frame();
+
+        var frame = _input.devices.Poll();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            _input.dispatch.Frame(frame, _input.screen);
+            frame = _input.devices.Poll();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

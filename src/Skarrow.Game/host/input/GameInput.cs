@@ -54,8 +54,9 @@ public static class GameInput
         _typed = frame.TypedText;
         _mouse = frame.HasMouse ? new Vector2(frame.MouseX, screen.windowHeight - frame.MouseY) : Vector2.Zero;
         _touches.Clear();
-        foreach (var touch in frame.Touches)
-            _touches.Add(new TouchState(touch.Id, new Vector2(touch.X, screen.windowHeight - touch.Y), touch.Phase));
+        var touches = frame.Touches;
+        for (int i = 0; i < touches.Count; i++)
+            _touches.Add(new TouchState(touches[i].Id, new Vector2(touches[i].X, screen.windowHeight - touches[i].Y), touches[i].Phase));
     }
 
     /// <summary>This frame's touches, in the device's order.</summary>
@@ -103,7 +104,7 @@ public static class GameInput
         {
             // The devices latch a key that went down and up again between two polls: it reads held for
             // one frame, so its press and release both come through, one frame apart.
-            foreach (var (key, code) in KeyMap.Pairs) Hold(code, frame.IsKeyHeld(key));
+            foreach (var (key, code) in KeyMap.PairArray) Hold(code, frame.IsKeyHeld(key));
             for (int i = 0; i < InputFrame.GamepadCount; i++)
             {
                 var pad = frame.Gamepad(i);

@@ -20,15 +20,16 @@ public sealed partial class InputDispatch
         }
         else
         {
-            foreach (int code in pressed)
+            for (int i = 0; i < pressed.Count; i++)
             {
+                int code = pressed[i];
                 if (Controllers.onKeyDown(code)) _swallowedKeys.Add(code);
                 else SendKey(KeyboardEvent.KEY_DOWN, code);
             }
         }
         // Releases go out while typing too: a key held into name entry must still come up.
-        foreach (int code in released)
-            if (!_swallowedKeys.Remove(code)) SendKey(KeyboardEvent.KEY_UP, code);
+        for (int i = 0; i < released.Count; i++)
+            if (!_swallowedKeys.Remove(released[i])) SendKey(KeyboardEvent.KEY_UP, released[i]);
     }
 
     private void SendKey(string type, int code)

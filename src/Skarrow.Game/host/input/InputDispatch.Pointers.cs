@@ -32,8 +32,9 @@ public sealed partial class InputDispatch
     {
         hovering = false;
         _seenTouches.Clear();
-        foreach (var touch in touches)
+        for (int i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             _seenTouches.Add(touch.id);
             Vector2 at = ToStage(touch.position.X, touch.position.Y);
             bool known = IndexOfTouch(touch.id) >= 0;

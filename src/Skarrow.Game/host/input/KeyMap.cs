@@ -14,7 +14,10 @@ public static class KeyMap
     public const int ContextMenu = 16777234;
 
     /// <summary>Physical key and code, letters first, then digits, function keys and the rest.</summary>
-    public static readonly IReadOnlyList<(Key key, int code)> Pairs = Build();
+    public static IReadOnlyList<(Key key, int code)> Pairs => PairArray;
+
+    /// <summary>The pairs as an array, so the per-frame key update walks them without allocating.</summary>
+    internal static readonly (Key key, int code)[] PairArray = Build();
 
     /// <summary>Every code of <see cref="Pairs"/> once, in the order it first appears there.</summary>
     public static readonly IReadOnlyList<int> Codes = DistinctCodes();
@@ -49,7 +52,7 @@ public static class KeyMap
     private static int[] DistinctCodes()
     {
         var codes = new List<int>();
-        foreach (var (_, code) in Pairs)
+        foreach (var (_, code) in PairArray)
             if (!codes.Contains(code)) codes.Add(code);
         return codes.ToArray();
     }
