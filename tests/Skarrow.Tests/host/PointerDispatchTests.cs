@@ -112,6 +112,17 @@ public class PointerDispatchTests : IDisposable
     }
 
     [Fact]
+    public void AnIdThatBeginsAgainWhileDownEndsBeforeItBeginsAnew()
+    {
+        _input.devices.BeginTouch(2, 10, 10);
+        _input.frame();
+        _input.devices.LoseTouch(2);
+        _input.devices.BeginTouch(2, 50, 60);
+        Assert.Equal(new[] { "touchEnd 2 50,60 primary", "mouseUp 50,60", "click 50,60", "touchBegin 2 50,60 primary", "mouseDown 50,60 down" },
+            _input.frame());
+    }
+
+    [Fact]
     public void TheFirstTouchIsPrimaryAndAfterItEndsTheOtherOneIsToo()
     {
         _input.devices.BeginTouch(1, 10, 10);
