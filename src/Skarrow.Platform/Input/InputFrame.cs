@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Text;
 
 namespace Skarrow.Platform.Input;
@@ -18,6 +19,7 @@ public sealed class InputFrame
     private readonly bool[] _pressed = new bool[KeySlots];
     private readonly GamepadState[] _gamepads = new GamepadState[GamepadCount];
     private readonly StringBuilder _typing = new();
+    private readonly List<TouchPoint> _touches = new();
     private string _typed = "";
 
     internal InputFrame()
@@ -40,6 +42,9 @@ public sealed class InputFrame
     /// </summary>
     public string TypedText => _typed;
 
+    /// <summary>A mouse was read this frame; without one its position is (0, 0) and it is never held.</summary>
+    public bool HasMouse { get; private set; }
+
     /// <summary>Mouse position in window pixels, origin at the top left.</summary>
     public float MouseX { get; private set; }
 
@@ -50,6 +55,12 @@ public sealed class InputFrame
 
     /// <summary>The left button went down since the previous frame.</summary>
     public bool MousePressed { get; private set; }
+
+    /// <summary>
+    /// Every finger on the touch screen this frame, in the device's order, the ones that came up since the
+    /// previous frame included (phase ended or cancelled). Empty on a machine without a touch screen.
+    /// </summary>
+    public IReadOnlyList<TouchPoint> Touches => _touches;
 
     /// <summary>Gamepad 0..3.</summary>
     public GamepadState Gamepad(int index)
@@ -76,6 +87,10 @@ public sealed class InputFrame
         Array.Clear(_held);
         Array.Clear(_pressed);
         _typing.Clear();
+        _touches.Clear();
+        HasMouse = false;
+        MouseX = MouseY = 0;
+        MouseHeld = MousePressed = false;
     }
 
     /// <summary>Records whether the key is down now; call before the frame's presses.</summary>
@@ -112,8 +127,11 @@ public sealed class InputFrame
         _typing.Append(units[..count]);
     }
 
+    internal void AddTouch(TouchPoint touch) => _touches.Add(touch);
+
     internal void SetMouse(float x, float y, bool down, bool pressed)
     {
+        HasMouse = true;
         MouseX = x;
         MouseY = y;
         MouseHeld = down || pressed;

@@ -123,4 +123,33 @@ public class ScriptedInputTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void AScriptedFingerBeginsStaysMovesAndEndsOnceWhileALostOneJustDisappears()
+    {
+        _input.BeginTouch(3, 10, 20);
+        _input.BeginTouch(8, 1, 2);
+        Assert.Equal(new[] { new TouchPoint(3, 10, 20, TouchPhase.Began), new TouchPoint(8, 1, 2, TouchPhase.Began) }, _input.Poll().Touches);
+
+        _input.MoveTouch(3, 11, 21);
+        _input.LoseTouch(8);
+        Assert.Equal(new[] { new TouchPoint(3, 11, 21, TouchPhase.Moved) }, _input.Poll().Touches);
+        Assert.Equal(new[] { new TouchPoint(3, 11, 21, TouchPhase.Stationary) }, _input.Poll().Touches);
+
+        _input.EndTouch(3);
+        Assert.Equal(new[] { new TouchPoint(3, 11, 21, TouchPhase.Ended) }, _input.Poll().Touches);
+        Assert.Empty(_input.Poll().Touches);
+        Assert.Throws<InvalidOperationException>(() => _input.MoveTouch(3, 0, 0));
+    }
+
+    [Fact]
+    public void WithoutAMouseThePointerRestsAtTheOriginAndIsNeverHeld()
+    {
+        _input.MoveMouse(40, 50);
+        _input.PressMouse();
+        _input.MouseConnected = false;
+
+        var frame = _input.Poll();
+        Assert.Equal((false, 0f, 0f, false, false), (frame.HasMouse, frame.MouseX, frame.MouseY, frame.MouseHeld, frame.MousePressed));
+    }
 }
