@@ -1,3 +1,4 @@
+using Skarrow.Tests.Support;
 using System;
 using System.Diagnostics;
 using Skarrow.Platform.Audio;
@@ -9,7 +10,6 @@ using Xunit;
 namespace Skarrow.Tests.display.sound;
 
 using Assets = vuz.Assets;
-using TempFolder = Skarrow.Tests.Platform.Storage.TempFolder;
 
 /// <summary>Sound channels on a real device: ALSA's null device, which plays nothing faster than real time.</summary>
 [Collection(DisplayStatics.Name)]

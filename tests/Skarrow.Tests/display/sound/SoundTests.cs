@@ -1,3 +1,4 @@
+using Skarrow.Tests.Support;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.Platform.Audio;
@@ -7,7 +8,6 @@ using Xunit;
 namespace Skarrow.Tests.display.sound;
 
 using Assets = vuz.Assets;
-using TempFolder = Skarrow.Tests.Platform.Storage.TempFolder;
 
 /// <summary>Sounds loaded by asset id from the game's resources, and sounds without a clip.</summary>
 [Collection(DisplayStatics.Name)]
