@@ -14,6 +14,7 @@ internal sealed class RendererWindow : IDisposable
 
     public RendererWindow()
     {
+        // A window without a display fails here with the reason instead of crashing the process.
         _window = new RaylibWindow(new WindowOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
         Device = new RaylibGpuDevice();
         Device.BeginFrame(_window.Width, _window.Height);

@@ -169,7 +169,7 @@ public sealed class XvfbFixture : IDisposable
         }
         catch (System.ComponentModel.Win32Exception error)
         {
-            throw new InvalidOperationException("GL tests need Xvfb when DISPLAY is not set (apt-get install xvfb)", error);
+            throw SystemPackages.Missing("Xvfb, which the GL tests start when DISPLAY is not set,", SystemPackages.Xvfb, error);
         }
 
         process.StandardError.ReadToEndAsync();

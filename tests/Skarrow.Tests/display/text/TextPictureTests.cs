@@ -39,6 +39,7 @@ public sealed class TextPictureTests
     [Fact]
     public void LatinCyrillicJapaneseKoreanAndChineseLinesAndABorderedTextDrawWithoutAMissingGlyph()
     {
+        SystemPackages.RequireGameFonts();
         FontLibrary.Reset();
         try
         {
