@@ -1,3 +1,4 @@
+using System;
 namespace Skarrow.Tests.Support;
 
 /// <summary>RGBA pixel buffers for textures the tests make, top row first, straight alpha.</summary>
@@ -16,5 +17,18 @@ internal static class TestPixels
         }
 
         return pixels;
+    }
+
+    /// <summary>Rows bottom-up (as the GPU reads them back) turned top row first.</summary>
+    public static byte[] TopRowFirst(byte[] bottomUp, int width, int height)
+    {
+        var rows = new byte[bottomUp.Length];
+        int stride = width * 4;
+        for (int y = 0; y < height; y++)
+        {
+            Array.Copy(bottomUp, (height - 1 - y) * stride, rows, y * stride, stride);
+        }
+
+        return rows;
     }
 }

@@ -1,10 +1,10 @@
-using Skarrow.Tests.Support;
 using System;
 using System.IO;
 using System.Linq;
 using Skarrow.Assets;
 using Skarrow.Assets.output;
 using Skarrow.Tests.display;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.tools;

@@ -1,10 +1,10 @@
-using Skarrow.Tests.Support;
 using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Runtime.Versioning;
 using Skarrow.Platform.Logging;
 using Skarrow.Platform.Storage;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.Platform.Storage;

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Graphics;
 using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
@@ -78,8 +79,8 @@ public sealed class GraphicsPixelTests
             target.BeginDraw();
             g.Render(Identity, null, GpuBlend.Normal);
 
-            byte[] rows = PngFile.TopRowFirst(target.ReadAll(), target.width, target.height);
-            PngFile.Write(PicturePath, target.width, target.height, rows);
+            byte[] rows = TestPixels.TopRowFirst(target.ReadAll(), target.width, target.height);
+            File.WriteAllBytes(PicturePath, PngFile.encode(target.width, target.height, rows));
 
             // Linear gradient: red at the left end, yellow in the middle, blue at the right end.
             AssertNear((255, 0, 0, 255), Pixel(target, 22, 70), 8, "linear gradient, left");

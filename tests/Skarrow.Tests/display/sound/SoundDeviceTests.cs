@@ -1,9 +1,9 @@
-using Skarrow.Tests.Support;
 using System;
 using System.Diagnostics;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.Platform.Audio;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

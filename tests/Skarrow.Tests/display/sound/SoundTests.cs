@@ -1,7 +1,7 @@
-using Skarrow.Tests.Support;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.Platform.Audio;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

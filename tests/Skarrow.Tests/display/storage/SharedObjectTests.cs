@@ -1,7 +1,7 @@
-using Skarrow.Tests.Support;
 using System;
 using System.IO;
 using System.Text;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Graphics;
 using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
@@ -98,7 +99,7 @@ public sealed class TextPictureTests
                     DisplayRenderer.RenderStage(stage);
                     Gpu.EndFrame();
                     Gpu.ScreenBuffer.Execute(camera);
-                    byte[] read = PngFile.TopRowFirst(device.ReadPixels(camera), PictureWidth, PictureHeight);
+                    byte[] read = TestPixels.TopRowFirst(device.ReadPixels(camera), PictureWidth, PictureHeight);
                     device.Destroy(camera);
                     return read;
                 }
@@ -108,7 +109,7 @@ public sealed class TextPictureTests
                     device.BeginFrame(device.WindowWidth, device.WindowHeight);
                 }
             });
-            PngFile.Write(PicturePath, PictureWidth, PictureHeight, rows);
+            File.WriteAllBytes(PicturePath, PngFile.encode(PictureWidth, PictureHeight, rows));
 
             foreach ((TextField field, Matrix world) in fields) AssertEveryGlyphIsInTheAtlas(field, world.a);
             // Every line left ink on the backdrop.

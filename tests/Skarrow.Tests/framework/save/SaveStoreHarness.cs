@@ -1,10 +1,10 @@
-using Skarrow.Tests.Support;
 using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using kestrow;
 using Skarrow.Tests.display;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.framework.save;
