@@ -2,6 +2,7 @@ using System;
 using System.Runtime.CompilerServices;
 using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Graphics;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

@@ -2,7 +2,6 @@ using System;
 using System.IO;
 using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
@@ -39,7 +38,7 @@ public sealed class GraphicsPixelTests
     [Fact]
     public void A_line_mesh_larger_than_one_batch_draws_every_segment()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             // 100 rows of 170 one-pixel segments: 68000 vertices in one mesh, more than 16-bit indices reach.
             var g = new Graphics();
@@ -64,7 +63,7 @@ public sealed class GraphicsPixelTests
     [Fact]
     public void Gradients_shapes_a_bitmap_fill_and_tiles_land_where_they_should()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             GpuTexture checker = Gpu.Device.CreateTexture(16, 16, Checker(16, 8, 0xE0E0E0, 0x3070C0));
             GpuTexture atlas = Gpu.Device.CreateTexture(32, 16, TileAtlas());

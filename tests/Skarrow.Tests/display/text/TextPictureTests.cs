@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;

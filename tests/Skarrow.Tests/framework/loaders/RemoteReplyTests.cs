@@ -3,8 +3,8 @@ using System.Threading.Tasks;
 using kestrow;
 using Skarrow.Assets.gfx.png;
 using Skarrow.Tests.display;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.display.net;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

@@ -1,14 +1,13 @@
 using System;
-using Skarrow.Tests.Support;
 using vuz;
 
-namespace Skarrow.Tests.display.bitmap;
+namespace Skarrow.Tests.Support;
 
 /// <summary>
 /// Runs bitmap work on the GL test window with the renderer on its device, inside a frame. Afterwards
 /// what the renderer made (and the gradient cache) is freed and the device left as a new frame finds it.
 /// </summary>
-internal static class GlBitmaps
+internal static class GlRenderer
 {
     public static T Run<T>(XvfbFixture gl, Func<T> work) => gl.Run(device =>
     {
