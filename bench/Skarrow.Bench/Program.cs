@@ -15,7 +15,13 @@ public static class Program
         // set-up) as "NA" and still exits 0; a run that measured less than it was asked to has failed.
         int failed = summaries.Sum(summary => summary.BenchmarksCases.Count(benchmark =>
             !summary.Reports.Any(report => report.BenchmarkCase == benchmark && report.Success)));
-        if (failed > 0 || summaries.Any(summary => summary.HasCriticalValidationErrors))
+        if (summaries.Any(summary => summary.HasCriticalValidationErrors))
+        {
+            Console.Error.WriteLine("skarrow-bench: the benchmarks did not pass validation; the reasons are above");
+            return 1;
+        }
+
+        if (failed > 0)
         {
             Console.Error.WriteLine($"skarrow-bench: {failed} benchmark(s) could not run; the reasons are above"
                 + " (the benchmarks that draw need a display: xvfb-run -a dotnet run -c Release --project bench/Skarrow.Bench)");

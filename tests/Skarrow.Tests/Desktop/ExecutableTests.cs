@@ -63,6 +63,8 @@ public class ExecutableTests
     [Fact]
     public void AWindowedRunSaysNothingOnStandardErrorButTheMixersLineWhenThereIsNoSoundCard()
     {
+        // The game says so when a font is missing; that is not what this test is about.
+        SystemPackages.RequireGameFonts();
         GameProcess.Result run = GameProcess.Run(_display.Display, "--frames", "2", "--size", "64x64");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
