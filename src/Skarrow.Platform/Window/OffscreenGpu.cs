@@ -15,8 +15,17 @@ public sealed class OffscreenGpu : IDisposable
     public OffscreenGpu(int width = 320, int height = 240)
     {
         _window = new RaylibWindow(new WindowOptions { Width = width, Height = height, Hidden = true, TargetFrameRate = 0 });
-        Device = new RaylibGpuDevice();
-        Device.BeginFrame(_window.Width, _window.Height);
+        try
+        {
+            Device = new RaylibGpuDevice();
+            Device.BeginFrame(_window.Width, _window.Height);
+        }
+        catch
+        {
+            // The process has one window; a half-made rig must not keep it from the next one.
+            _window.Dispose();
+            throw;
+        }
     }
 
     public RaylibGpuDevice Device { get; }

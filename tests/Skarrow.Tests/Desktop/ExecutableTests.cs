@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.IO;
 using Skarrow.Desktop;
 using Skarrow.Tests.Support;
@@ -27,6 +28,21 @@ public class ExecutableTests
         Assert.Equal(1, run.ExitCode);
         string line = Assert.Single(run.ErrorLines);
         Assert.StartsWith("skarrow: no display: ", line);
+        Assert.Contains("xvfb-run -a", line);
+    }
+
+    [Fact]
+    public void OnAWaylandDesktopWithoutAnXServerTheLineSaysThatTheWindowNeedsOne()
+    {
+        using var runtime = new TempFolder();
+        runtime.Write("wayland-0", "stands for the compositor's socket");
+        var environment = new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = runtime.Path, ["WAYLAND_DISPLAY"] = "wayland-0" };
+
+        GameProcess.Result run = GameProcess.Run(null, environment, "--frames", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.ErrorLines);
+        Assert.Contains("Wayland", line);
         Assert.Contains("xvfb-run -a", line);
     }
 
