@@ -1,9 +1,33 @@
+using System;
+using System.Linq;
+using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 
 namespace Skarrow.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) =>
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        Summary[] summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args).ToArray();
+
+        // The runner shows a benchmark that could not run (no display for the GL ones, a crash in its
+        // set-up) as "NA" and still exits 0; a run that measured less than it was asked to has failed.
+        int failed = summaries.Sum(summary => summary.BenchmarksCases.Count(benchmark =>
+            !summary.Reports.Any(report => report.BenchmarkCase == benchmark && report.Success)));
+        if (summaries.Any(summary => summary.HasCriticalValidationErrors))
+        {
+            Console.Error.WriteLine("skarrow-bench: the benchmarks did not pass validation; the reasons are above");
+            return 1;
+        }
+
+        if (failed > 0)
+        {
+            Console.Error.WriteLine($"skarrow-bench: {failed} benchmark(s) could not run; the reasons are above"
+                + " (the benchmarks that draw need a display: xvfb-run -a dotnet run -c Release --project bench/Skarrow.Bench)");
+            return 1;
+        }
+
+        return 0;
+    }
 }

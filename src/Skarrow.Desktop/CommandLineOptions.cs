@@ -1,15 +1,29 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 
 namespace Skarrow.Desktop;
 
-/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c> and <c>--scene NAME</c>.</summary>
+/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene NAME</c> and <c>--help</c>.</summary>
 public sealed record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene framework|display|gpu]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene framework|display|gpu] [--help]";
+
+    /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
+    public static readonly string Help = string.Join(Environment.NewLine,
+        Usage,
+        "",
+        "  --screenshot FILE  save what the window shows as a PNG after the last frame, then exit",
+        $"  --frames N         run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)",
+        $"  --size WxH         the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)",
+        $"  --scene NAME       the test scene: {FrameworkScene} (default), {DisplayScene} or {GpuScene}",
+        "  -h, --help         print this help and exit",
+        "",
+        "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
+        "exits with status 1. Without a screen, run it on a virtual display: xvfb-run -a skarrow ...");
 
     /// <summary>The test scene of the 2D game framework: cameras, sprites, animation, particles and the shipped assets.</summary>
     public const string FrameworkScene = "framework";
@@ -32,17 +46,31 @@ public sealed record CommandLineOptions
     /// <summary>Which test scene the window shows until the game's host drives it.</summary>
     public string Scene { get; init; } = FrameworkScene;
 
+    /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
+    public bool ShowHelp { get; init; }
+
     /// <summary>Reads the arguments; a bad one is a <see cref="FormatException"/> that says which and why.</summary>
     public static CommandLineOptions Parse(string[] args)
     {
         var options = new CommandLineOptions();
+        var given = new HashSet<string>();
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
             string Value() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{name} needs a value");
 
+            // A second value would silently win over the first; the user meant one of them.
+            if (name.StartsWith('-') && !given.Add(name == "-h" ? "--help" : name))
+            {
+                throw new FormatException($"{name} is given more than once");
+            }
+
             switch (name)
             {
+                case "--help":
+                case "-h":
+                    options = options with { ShowHelp = true };
+                    break;
                 case "--screenshot":
                     string path = Value();
                     if (path.Length == 0)

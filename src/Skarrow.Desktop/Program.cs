@@ -24,6 +24,21 @@ public static class Program
             return 2;
         }
 
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.Help);
+            return 0;
+        }
+
+        // Refused before the window opens: nothing is worth running when it cannot end well.
+        string? problem = (options.ScreenshotPath == null ? null : ScreenshotTarget.Problem(options.ScreenshotPath))
+            ?? (DisplayCheck.Problem() is { } display ? DisplayCheck.Message(display, "skarrow ...") : null);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"skarrow: {problem}");
+            return 1;
+        }
+
         try
         {
             return Run(options);

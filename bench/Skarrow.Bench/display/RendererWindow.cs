@@ -8,15 +8,14 @@ namespace Skarrow.Bench.display;
 /// <summary>A hidden window whose GL device the renderer draws on, for the benchmarks that replay real frames.</summary>
 internal sealed class RendererWindow : IDisposable
 {
-    private readonly RaylibWindow _window;
+    private readonly OffscreenGpu _window;
 
-    public RaylibGpuDevice Device { get; }
+    public RaylibGpuDevice Device => _window.Device;
 
     public RendererWindow()
     {
-        _window = new RaylibWindow(new WindowOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
-        Device = new RaylibGpuDevice();
-        Device.BeginFrame(_window.Width, _window.Height);
+        // Without a display this fails with the reason, and the run reports the benchmark as not run.
+        _window = new OffscreenGpu();
         Gpu.UseDevice(Device);
     }
 

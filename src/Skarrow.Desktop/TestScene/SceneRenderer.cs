@@ -28,7 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(IGpuDevice device)
     {
         _device = device;
-        White = device.CreateTexture(4, 4, SceneTextures.Solid(4, 4, 255, 255, 255, 255));
+        White = device.CreateTexture(4, 4, GpuPixels.Solid(4, 4, 255, 255, 255, 255));
     }
 
     public GpuTexture White { get; }

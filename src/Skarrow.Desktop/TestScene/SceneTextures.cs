@@ -5,20 +5,6 @@ namespace Skarrow.Desktop.TestScene;
 /// <summary>Procedural RGBA images for the test scene, top row first, straight alpha.</summary>
 internal static class SceneTextures
 {
-    public static byte[] Solid(int width, int height, byte r, byte g, byte b, byte a)
-    {
-        var pixels = new byte[width * height * 4];
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = r;
-            pixels[i + 1] = g;
-            pixels[i + 2] = b;
-            pixels[i + 3] = a;
-        }
-
-        return pixels;
-    }
-
     /// <summary>
     /// A checker board with a red bar along the top and a green bar down the left, so that a flipped or
     /// mirrored draw shows at a glance.

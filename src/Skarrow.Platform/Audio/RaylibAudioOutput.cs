@@ -28,7 +28,21 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         bool ownsDevice = false;
         if (!Raylib.IsAudioDeviceReady())
         {
-            Raylib.InitAudioDevice();
+            // Neither the sound library nor raylib speaks during the probe: a missing device is said
+            // once, below, in the game's own words.
+            using (SoundLibraryErrors.Silence())
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.None);
+                try
+                {
+                    Raylib.InitAudioDevice();
+                }
+                finally
+                {
+                    RaylibLogFilter.Apply(Log.Level);
+                }
+            }
+
             ownsDevice = Raylib.IsAudioDeviceReady();
         }
         if (!Raylib.IsAudioDeviceReady())

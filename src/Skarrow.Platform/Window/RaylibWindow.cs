@@ -25,6 +25,12 @@ public sealed unsafe class RaylibWindow : IWindowBackend, IDisposable
             throw new ArgumentOutOfRangeException(nameof(options), $"window size {options.Width}x{options.Height}");
         }
 
+        // Without a display the engine's window set-up ends the process instead of failing.
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            throw new InvalidOperationException(DisplayCheck.Message(problem));
+        }
+
         RaylibLogFilter.Apply(Log.Level);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Hidden)

@@ -28,6 +28,21 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "3", "-h")]
+    public void HelpIsAskedForWithEitherName(params string[] args)
+    {
+        Assert.True(CommandLineOptions.Parse(args).ShowHelp);
+        Assert.False(CommandLineOptions.Parse(new[] { "--frames", "3" }).ShowHelp);
+        Assert.StartsWith(CommandLineOptions.Usage, CommandLineOptions.Help);
+        foreach (string option in new[] { "--screenshot FILE", "--frames N", "--size WxH", "--scene NAME", "-h, --help" })
+        {
+            Assert.Contains("  " + option + " ", CommandLineOptions.Help);
+        }
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "ten")]
@@ -40,6 +55,9 @@ public class CommandLineOptionsTests
     [InlineData("--frames")]
     [InlineData("--scene", "GPU")]
     [InlineData("--scene")]
+    [InlineData("--frames", "3", "--frames", "4")]
+    [InlineData("--size", "64x64", "--screenshot", "a.png", "--size", "64x64")]
+    [InlineData("-h", "--help")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));

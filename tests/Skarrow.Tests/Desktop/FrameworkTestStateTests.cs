@@ -3,8 +3,8 @@ using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Desktop.TestScene;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.Desktop;

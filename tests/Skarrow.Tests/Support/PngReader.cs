@@ -2,15 +2,25 @@ using System;
 using System.Buffers.Binary;
 using System.IO;
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Skarrow.Tests.Support;
 
-/// <summary>Decodes 8-bit RGB and RGBA PNG files into RGBA pixels, top row first, so tests can look at images.</summary>
+/// <summary>A decoded PNG: RGBA pixels, top row first.</summary>
+internal sealed record PngPicture(int Width, int Height, byte[] Rgba)
+{
+    public byte Alpha(int x, int y) => Rgba[(y * Width + x) * 4 + 3];
+}
+
+/// <summary>
+/// Reads 8-bit RGB and RGBA PNG files, checking every chunk's CRC, with the runtime's own inflater: the
+/// asset tool's compressor and the screenshots are checked against a decoder that shares nothing with them.
+/// </summary>
 internal static class PngReader
 {
     private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
 
-    public static (int Width, int Height, byte[] Rgba) Decode(byte[] png)
+    public static PngPicture Decode(byte[] png)
     {
         if (png.Length < Signature.Length || !png.AsSpan(0, Signature.Length).SequenceEqual(Signature))
         {
@@ -19,12 +29,16 @@ internal static class PngReader
 
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
-        int at = Signature.Length;
-        while (at + 8 <= png.Length)
+        for (int at = Signature.Length; at + 12 <= png.Length;)
         {
             int length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
             string type = System.Text.Encoding.ASCII.GetString(png, at + 4, 4);
             ReadOnlySpan<byte> data = png.AsSpan(at + 8, length);
+            if (Crc32.HashToUInt32(png.AsSpan(at + 4, length + 4)) != BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at + 8 + length)))
+            {
+                throw new InvalidDataException("bad CRC in " + type);
+            }
+
             if (type == "IHDR")
             {
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
@@ -57,6 +71,11 @@ internal static class PngReader
 
         byte[] raw = inflated.ToArray();
         int stride = width * channels;
+        if (raw.Length != (stride + 1) * height)
+        {
+            throw new InvalidDataException("wrong amount of pixel data");
+        }
+
         var rows = new byte[height * stride];
         for (int y = 0; y < height; y++)
         {
@@ -89,7 +108,7 @@ internal static class PngReader
             rgba[i * 4 + 3] = channels == 4 ? rows[i * channels + 3] : (byte)255;
         }
 
-        return (width, height, rgba);
+        return new PngPicture(width, height, rgba);
     }
 
     private static int Paeth(int a, int b, int c)

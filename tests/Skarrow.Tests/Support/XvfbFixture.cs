@@ -33,7 +33,7 @@ public sealed class XvfbFixture : IDisposable
     private readonly Thread _glThread;
     private readonly Process? _xvfb;
     private readonly string? _previousDisplay;
-    private RaylibWindow? _window;
+    private OffscreenGpu? _gpu;
     private RaylibGpuDevice? _device;
 
     public XvfbFixture()
@@ -128,15 +128,13 @@ public sealed class XvfbFixture : IDisposable
     {
         try
         {
-            _window = new RaylibWindow(new WindowOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
-            _device = new RaylibGpuDevice();
-            _device.BeginFrame(_window.Width, _window.Height);
+            _gpu = new OffscreenGpu();
+            _device = _gpu.Device;
             started.SetResult();
         }
         catch (Exception error)
         {
             started.SetException(error);
-            _window?.Dispose();
             return;
         }
 
@@ -145,7 +143,7 @@ public sealed class XvfbFixture : IDisposable
             work();
         }
 
-        _window.Dispose();
+        _gpu.Dispose();
     }
 
     private static (Process Process, string Display) StartXvfb()
@@ -169,7 +167,7 @@ public sealed class XvfbFixture : IDisposable
         }
         catch (System.ComponentModel.Win32Exception error)
         {
-            throw new InvalidOperationException("GL tests need Xvfb when DISPLAY is not set (apt-get install xvfb)", error);
+            throw SystemPackages.Missing("Xvfb, which the GL tests start when DISPLAY is not set,", SystemPackages.Xvfb, error);
         }
 
         process.StandardError.ReadToEndAsync();

@@ -4,8 +4,8 @@ using System.Linq;
 using System.Numerics;
 using gamekit;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.gpu;
 using Skarrow.Tests.display.text;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -19,7 +19,7 @@ namespace Skarrow.Tests.gamekit;
 public sealed class GkTextPictureTests : IDisposable
 {
     private readonly TestFonts _fonts = TestFonts.Default();
-    private readonly NullGpu _gpu = new();
+    private readonly HeadlessGpu _gpu = new();
     private readonly GkGame _game = TestGame.start();
 
     public void Dispose()

@@ -4,6 +4,7 @@ using System.Linq;
 using Skarrow.Assets;
 using Skarrow.Assets.output;
 using Skarrow.Tests.display;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.tools;
@@ -15,7 +16,7 @@ public class AssetToolOutputTests
     public void ToolWritesExactlyTheCommittedAssets()
     {
         using var temp = new TempFolder();
-        string output = Path.Combine(temp.path, "assets");
+        string output = Path.Combine(temp.Path, "assets");
         Assert.Equal(0, Program.Main(["--out", output]));
 
         var written = AssetFolder.listFiles(output);
@@ -35,7 +36,7 @@ public class AssetToolOutputTests
         assets.addText(AssetFolder.MARKER, "1\n");
         assets.addText("language/en.xml", "<language/>\n");
 
-        string folder = Path.Combine(temp.path, "assets");
+        string folder = Path.Combine(temp.Path, "assets");
         Directory.CreateDirectory(Path.Combine(folder, "old"));
         File.WriteAllText(Path.Combine(folder, AssetFolder.MARKER), "0");
         File.WriteAllText(Path.Combine(folder, "old", "gone.xml"), "x");
@@ -47,7 +48,7 @@ public class AssetToolOutputTests
         Assert.Equal(new AssetFolder.Changes(0, 0, 2), AssetFolder.write(assets, folder));
 
         // A folder that holds something else is refused, and nothing in it changes.
-        string foreign = Path.Combine(temp.path, "documents");
+        string foreign = Path.Combine(temp.Path, "documents");
         Directory.CreateDirectory(foreign);
         File.WriteAllText(Path.Combine(foreign, "notes.txt"), "mine");
         Assert.Throws<IOException>(() => AssetFolder.write(assets, foreign));

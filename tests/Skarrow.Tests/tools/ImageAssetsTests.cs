@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -20,7 +21,7 @@ public class ImageAssetsTests
         {
             var layout = (DynamicObject)entry!;
             Assert.StartsWith(GraphicsAssets.FOLDER, key);
-            PngImage texture = PngImage.read(ShippedAssets.bytes(key + ".png"));
+            PngPicture texture = PngReader.Decode(ShippedAssets.bytes(key + ".png"));
             int width = layout.getInt("w", 0), height = layout.getInt("h", 0);
             double area = 0;
             foreach (object? item in (List<object?>)layout.field("cells")!)
@@ -28,7 +29,7 @@ public class ImageAssetsTests
                 double[] cell = ((List<object?>)item!).Select(number).ToArray();
                 Assert.Equal(8, cell.Length);
                 Assert.True(cell[0] >= 0 && cell[1] >= 0 && cell[0] + cell[2] <= width && cell[1] + cell[3] <= height, key);
-                Assert.True(cell[4] >= 0 && cell[5] >= 0 && cell[4] + cell[6] <= texture.width && cell[5] + cell[7] <= texture.height, key);
+                Assert.True(cell[4] >= 0 && cell[5] >= 0 && cell[4] + cell[6] <= texture.Width && cell[5] + cell[7] <= texture.Height, key);
                 area += cell[2] * cell[3];
             }
             // The pieces of a stretched panel tile the whole image without overlapping.
@@ -46,15 +47,15 @@ public class ImageAssetsTests
             var sheet = (DynamicObject)entry!;
             int cw = sheet.getInt("cw", 0), ch = sheet.getInt("ch", 0), frames = sheet.getInt("frames", 0), columns = sheet.getInt("columns", 0);
             Assert.Equal((cw, ch), (sheet.getInt("w", 0) * 2, sheet.getInt("h", 0) * 2));
-            PngImage texture = PngImage.read(ShippedAssets.bytes(SymbolSheet.FOLDER + name + ".png"));
-            Assert.Equal((cw * System.Math.Min(columns, frames), ch * ((frames + columns - 1) / columns)), (texture.width, texture.height));
+            PngPicture texture = PngReader.Decode(ShippedAssets.bytes(SymbolSheet.FOLDER + name + ".png"));
+            Assert.Equal((cw * System.Math.Min(columns, frames), ch * ((frames + columns - 1) / columns)), (texture.Width, texture.Height));
             for (int frame = 0; frame < frames; frame++)
             {
                 int x0 = cw * (frame % columns), y0 = ch * (frame / columns);
                 // Each frame draws something and keeps its border clear, so filtering never reaches a neighbour.
-                Assert.True(Enumerable.Range(0, cw * ch).Any(i => texture.alpha(x0 + i % cw, y0 + i / cw) > 0), name + " " + frame);
-                for (int i = 0; i < cw; i++) Assert.Equal(0, texture.alpha(x0 + i, y0) | texture.alpha(x0 + i, y0 + ch - 1));
-                for (int i = 0; i < ch; i++) Assert.Equal(0, texture.alpha(x0, y0 + i) | texture.alpha(x0 + cw - 1, y0 + i));
+                Assert.True(Enumerable.Range(0, cw * ch).Any(i => texture.Alpha(x0 + i % cw, y0 + i / cw) > 0), name + " " + frame);
+                for (int i = 0; i < cw; i++) Assert.Equal(0, texture.Alpha(x0 + i, y0) | texture.Alpha(x0 + i, y0 + ch - 1));
+                for (int i = 0; i < ch; i++) Assert.Equal(0, texture.Alpha(x0, y0 + i) | texture.Alpha(x0 + cw - 1, y0 + i));
             }
         }
     }
@@ -64,9 +65,9 @@ public class ImageAssetsTests
     {
         var images = AssetFolder.listFiles(ShippedAssets.folder).Where(file => file.EndsWith(".png")).ToList();
         Assert.Contains("gfxHd/ui/uiButtonYellow.png", images);
-        foreach (string file in images) Assert.True(PngImage.read(ShippedAssets.bytes(file)).width > 0, file);
+        foreach (string file in images) Assert.True(PngReader.Decode(ShippedAssets.bytes(file)).Width > 0, file);
         // Buttons hold a normal and a pressed frame side by side.
-        PngImage button = PngImage.read(ShippedAssets.bytes("gfxHd/ui/uiButtonGreen.png"));
-        Assert.Equal((UiButtons.WIDTH * 2, UiButtons.HEIGHT), (button.width, button.height));
+        PngPicture button = PngReader.Decode(ShippedAssets.bytes("gfxHd/ui/uiButtonGreen.png"));
+        Assert.Equal((UiButtons.WIDTH * 2, UiButtons.HEIGHT), (button.Width, button.Height));
     }
 }

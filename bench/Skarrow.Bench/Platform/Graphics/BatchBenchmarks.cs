@@ -16,7 +16,7 @@ public class BatchBenchmarks
     private const int Quads = 2000;
 
     private readonly BatchGeometry _geometry = new();
-    private RaylibWindow? _window;
+    private OffscreenGpu? _window;
     private RaylibGpuDevice? _device;
     private GpuProgram? _program;
     private GpuTexture? _white;
@@ -26,13 +26,10 @@ public class BatchBenchmarks
     [GlobalSetup(Target = nameof(UploadAndDraw))]
     public void OpenWindow()
     {
-        _window = new RaylibWindow(new WindowOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
-        _device = new RaylibGpuDevice();
-        _device.BeginFrame(_window.Width, _window.Height);
+        _window = new OffscreenGpu();
+        _device = _window.Device;
         _program = _device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment, SpriteShader.SrcStraight);
-        var white = new byte[16 * 4];
-        Array.Fill(white, (byte)255);
-        _white = _device.CreateTexture(4, 4, white);
+        _white = _device.CreateTexture(4, 4, GpuPixels.Solid(4, 4, 255, 255, 255, 255));
         _mesh = _device.CreateMesh();
         _target = _device.CreateRenderTarget(1280, 720);
         _device.SetRenderTarget(_target);

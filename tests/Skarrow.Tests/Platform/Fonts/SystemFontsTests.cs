@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Skarrow.Platform.Fonts;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.Platform.Fonts;
@@ -9,9 +10,8 @@ public class SystemFontsTests
     [Fact]
     public void TheLatinFontCoversLatinAndCyrillic()
     {
-        SystemFontFile? file = SystemFonts.FindLatin();
+        SystemFontFile file = SystemPackages.Latin();
 
-        Assert.NotNull(file);
         using TrueTypeFont font = TrueTypeFont.Load(file);
         Assert.True(font.HasGlyph('A'));
         Assert.True(font.HasGlyph('Ж'));
@@ -20,9 +20,8 @@ public class SystemFontsTests
     [Fact]
     public void TheCjkFontCoversChineseAndJapanese()
     {
-        SystemFontFile? file = SystemFonts.FindCjk();
+        SystemFontFile file = SystemPackages.Cjk();
 
-        Assert.NotNull(file);
         using TrueTypeFont font = TrueTypeFont.Load(file);
         Assert.True(font.HasGlyph('日'));
         Assert.True(font.HasGlyph('あ'));

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using Skarrow.Platform.Fonts;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.Platform.Fonts;
@@ -9,7 +10,7 @@ namespace Skarrow.Tests.Platform.Fonts;
 public class TrueTypeFontTests
 {
     private static TrueTypeFont LoadLatin() =>
-        TrueTypeFont.Load(SystemFonts.FindLatin() ?? throw new InvalidOperationException("no Latin system font"));
+        TrueTypeFont.Load(SystemPackages.Latin());
 
     [Fact]
     public void MetricsAdvanceAndKerningComeFromTheFont()
@@ -90,7 +91,7 @@ public class TrueTypeFontTests
     [Fact]
     public void AFaceIndexPastASingleFontIsRefused()
     {
-        byte[] data = File.ReadAllBytes(SystemFonts.FindLatin()!.Path);
+        byte[] data = File.ReadAllBytes(SystemPackages.Latin().Path);
 
         Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(data, 1));
     }

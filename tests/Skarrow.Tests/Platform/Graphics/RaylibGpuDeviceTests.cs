@@ -180,8 +180,8 @@ public class RaylibGpuDeviceTests
         byte[] pixels = _gl.Run(device =>
         {
             using var rig = new SpriteRig(device);
-            GpuTexture texture = device.CreateTexture(4, 4, TestPixels.Solid(4, 4, 0, 0, 255, 255));
-            device.UpdateTexture(texture, 1, 0, 2, 1, TestPixels.Solid(2, 1, 255, 255, 0, 255));
+            GpuTexture texture = device.CreateTexture(4, 4, GpuPixels.Solid(4, 4, 0, 0, 255, 255));
+            device.UpdateTexture(texture, 1, 0, 2, 1, GpuPixels.Solid(2, 1, 255, 255, 0, 255));
             GpuRenderTarget target = device.CreateRenderTarget(4, 4);
             rig.Fill(target, texture, White, NoAdd, BlendFactor.One, BlendFactor.Zero);
             byte[] read = device.ReadPixels(target);

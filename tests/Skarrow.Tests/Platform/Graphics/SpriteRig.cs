@@ -15,7 +15,7 @@ internal sealed class SpriteRig : IDisposable
     public SpriteRig(IGpuDevice device)
     {
         _device = device;
-        White = device.CreateTexture(4, 4, TestPixels.Solid(4, 4, 255, 255, 255, 255));
+        White = device.CreateTexture(4, 4, GpuPixels.Solid(4, 4, 255, 255, 255, 255));
         Mesh = device.CreateMesh();
     }
 

@@ -1,11 +1,13 @@
 using System;
 using System.IO;
 using System.Linq;
+using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Logging;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.Platform.Audio;
 using Skarrow.Tests.Platform.Storage;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.Platform.Resources;
@@ -34,7 +36,7 @@ public sealed class ResourceStoreTests : IDisposable
     {
         Asset("settings/settings.xml", "\uFEFF<settings a=\"ä\"/>");
         Asset("data/profanity", new byte[] { 1, 2, 3 });
-        Asset("gfxHd/ui.png", PngFile.Rgb(2, 1, new byte[] { 255, 0, 0, 0, 0, 255 }));
+        Asset("gfxHd/ui.png", PngFile.encodeRgb(2, 1, new byte[] { 255, 0, 0, 0, 0, 255 }));
         Asset("sfx/click.wav", WavFile.Pcm16(8000, 1, new short[] { 0, 16384 }));
         Asset("fonts/sk_combined.ttf", new byte[] { 0, 1, 0, 0 });
         var store = Store();
@@ -53,7 +55,7 @@ public sealed class ResourceStoreTests : IDisposable
     [Fact]
     public void OneKeyCanHoldFilesOfSeveralKindsAndEachLoadTakesItsOwn()
     {
-        Asset("ui/map.png", PngFile.Rgb(1, 1, new byte[] { 9, 9, 9 }));
+        Asset("ui/map.png", PngFile.encodeRgb(1, 1, new byte[] { 9, 9, 9 }));
         Asset("ui/map.json", "{}");
         var store = Store();
 

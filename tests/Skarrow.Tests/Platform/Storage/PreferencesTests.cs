@@ -4,6 +4,7 @@ using System.IO;
 using System.Runtime.Versioning;
 using Skarrow.Platform.Logging;
 using Skarrow.Platform.Storage;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.Platform.Storage;

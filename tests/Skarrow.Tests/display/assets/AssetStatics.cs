@@ -1,5 +1,5 @@
 using System;
-using Skarrow.Tests.display.bitmap;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.display.assets;

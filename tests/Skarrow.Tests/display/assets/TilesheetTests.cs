@@ -1,5 +1,5 @@
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.bitmap;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

@@ -1,6 +1,8 @@
 using System;
 using System.Runtime.CompilerServices;
+using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Graphics;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -14,7 +16,7 @@ public sealed class BitmapDataLifetimeTests : IDisposable
 
     public void Dispose() => _gpu.Dispose();
 
-    private static byte[] Png(int width, int height) => PngFile.Encode(width, height, new byte[width * height * 4]);
+    private static byte[] Png(int width, int height) => PngFile.encode(width, height, new byte[width * height * 4]);
 
     [Fact]
     public void A_decoded_texture_goes_with_the_last_bitmap_that_shows_it()

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Skarrow.Platform.Graphics;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 using RectangleF = System.Drawing.RectangleF;

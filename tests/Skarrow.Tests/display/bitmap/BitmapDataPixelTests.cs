@@ -30,7 +30,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void A_half_transparent_fill_is_stored_premultiplied_and_reads_back_straight()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             var bitmap = new BitmapData(8, 8, true, 0);
             bitmap.fillRect(new Rectangle(0, 0, 4, 8), 0x80FF0000);
@@ -61,7 +61,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void A_bitmap_wider_than_the_texture_cap_keeps_its_logical_pixels()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             var wide = new BitmapData(3000, 1000);
             Assert.Equal(3000, wide.width);
@@ -79,7 +79,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void Colour_bounds_find_the_one_opaque_pixel()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             var bitmap = new BitmapData(20, 20, true, 0);
             bitmap.setPixel32(5, 7, Red);
@@ -93,7 +93,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void Copying_from_a_negative_origin_keeps_the_copy_aligned_and_shortens_it()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             var source = new BitmapData(100, 100, true, Blue);
             source.fillRect(new Rectangle(0, 0, 5, 5), Red);
@@ -115,7 +115,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void Copied_transparent_pixels_replace_the_destination_unless_alpha_is_merged()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             var source = new BitmapData(4, 1, true, Clear);
             source.setPixel32(0, 0, Red);
@@ -137,7 +137,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void Copying_and_drawing_a_bitmap_into_itself_reads_the_old_content()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             var strip = new BitmapData(4, 1, true, Blue);
             strip.setPixel32(0, 0, Red);
@@ -157,9 +157,9 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void A_tinted_view_shows_its_tint_in_the_first_read_and_when_drawn()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
-            GpuTexture texture = Gpu.Device.CreateTexture(2, 2, TestPixels.Solid(2, 2, 200, 100, 50, 255));
+            GpuTexture texture = Gpu.Device.CreateTexture(2, 2, GpuPixels.Solid(2, 2, 200, 100, 50, 255));
             BitmapData view = BitmapData.fromTexture(texture);
             view.tint(0.5, 0.5, 0.5);
             Assert.True(view.isView);
@@ -177,7 +177,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void Drawing_with_a_clip_leaves_the_rest_and_flood_fill_covers_everything()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             var red = new BitmapData(10, 10, true, Red);
             var bitmap = new BitmapData(10, 10, true, White);
@@ -202,7 +202,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void Colour_transforms_change_only_their_rectangle_and_clones_are_independent()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             var bitmap = new BitmapData(4, 4, true, 0xFF808080);
             BitmapData before = bitmap.clone();
@@ -221,7 +221,7 @@ public sealed class BitmapDataPixelTests
     [Fact]
     public void Views_of_atlas_cells_read_back_piece_by_piece()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             // Left half red, right half blue.
             var pixels = new byte[4 * 2 * 4];

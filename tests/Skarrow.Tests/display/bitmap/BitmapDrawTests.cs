@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Skarrow.Platform.Graphics;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

@@ -1,5 +1,4 @@
 using System;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
@@ -23,7 +22,7 @@ public sealed class FilterPixelTests
     [Fact]
     public void ABlurOfOnePixelCopiesAndQualityZeroStillRunsOneStep()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             BitmapData source = Bitmap(8, 4, (0, 0, 4, 4, Red), (4, 0, 4, 4, 0x800000FF));
             BitmapData copied = Filtered(source, new BlurFilter(1, 1, 0));
@@ -42,7 +41,7 @@ public sealed class FilterPixelTests
     [Fact]
     public void ABlurredEdgeFadesInAlphaWithoutDarkeningItsColour()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             BitmapData source = Bitmap(9, 3, (4, 0, 1, 3, Red));
             BitmapData blurred = Filtered(source, new BlurFilter(3, 1, 1));
@@ -57,7 +56,7 @@ public sealed class FilterPixelTests
     [Fact]
     public void AGlowLiesBehindTheObjectAndKnockoutLeavesOnlyTheGlow()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             BitmapData source = Bitmap(12, 12, (4, 4, 4, 4, White));
             BitmapData glow = Filtered(source, new GlowFilter(0x00FF00, 1, 3, 3, 1, 1, false, false));
@@ -75,7 +74,7 @@ public sealed class FilterPixelTests
     [Fact]
     public void ADropShadowLiesUnderTheObjectAndHideObjectLeavesOnlyTheShadow()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             BitmapData source = Bitmap(16, 8, (2, 2, 4, 4, White));
             BitmapData shadow = Filtered(source, new DropShadowFilter(4, 0, 0x0000FF, 1, 1, 1, 1, 1, false, false, false));
@@ -95,7 +94,7 @@ public sealed class FilterPixelTests
     [Fact]
     public void AColourMatrixWorksOnStraightColourByRowsAndWithoutAMatrixChangesNothing()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             BitmapData source = Bitmap(4, 2, (0, 0, 2, 2, 0xFF336699), (2, 0, 2, 2, 0x80336699));
             BitmapData same = Filtered(source, new ColorMatrixFilter());
@@ -119,7 +118,7 @@ public sealed class FilterPixelTests
     [Fact]
     public void CopyChannelGivesTheDestinationsColourTheSourcesAlpha()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             BitmapData destination = Bitmap(6, 6, (0, 0, 6, 6, Red));
             BitmapData source = Bitmap(4, 4, (0, 0, 4, 4, 0x800000FF));

@@ -1,6 +1,6 @@
 using System;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.gpu;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -9,7 +9,7 @@ namespace Skarrow.Tests.display.filters;
 [Collection(DisplayStatics.Name)]
 public sealed class RenderTexturePoolTests : IDisposable
 {
-    private readonly NullGpu _gpu = new();
+    private readonly HeadlessGpu _gpu = new();
 
     public void Dispose() => _gpu.Dispose();
 

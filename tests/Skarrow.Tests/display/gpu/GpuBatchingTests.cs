@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Skarrow.Platform.Graphics;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -14,7 +15,7 @@ public sealed class GpuBatchingTests : IDisposable
     private static readonly Vector4 White = Vector4.One;
     private static readonly Vector4 NoAdd = Vector4.Zero;
 
-    private readonly NullGpu _gpu = new();
+    private readonly HeadlessGpu _gpu = new();
 
     public void Dispose() => _gpu.Dispose();
 

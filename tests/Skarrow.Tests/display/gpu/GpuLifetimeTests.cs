@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Logging;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -11,7 +12,7 @@ namespace Skarrow.Tests.display.gpu;
 [Collection(DisplayStatics.Name)]
 public sealed class GpuLifetimeTests : IDisposable
 {
-    private readonly NullGpu _gpu = new();
+    private readonly HeadlessGpu _gpu = new();
     private readonly IGpuAssets? _savedLoader = Gpu.AssetLoader;
 
     public void Dispose()

@@ -37,37 +37,29 @@ public sealed class GpuReadBackTests
     [Fact]
     public void EveryBlendGivesItsPixelOnTheScreenAndInARenderTextureAndAMirroredQuadShows()
     {
-        (byte[] screen, byte[] texture) = _gl.Run(device =>
+        (byte[] screen, byte[] texture) = GlRenderer.WithDevice(_gl, device =>
         {
-            Gpu.UseDevice(device);
-            try
-            {
-                // The screen list is replayed into a target of the screen's size so that it can be read.
-                GpuRenderTarget camera = device.CreateRenderTarget(Width, Height);
-                GpuRenderTarget rt = device.CreateRenderTarget(Width, Column);
-                Gpu.BeginFrame(Width, Height, 0.2f, 0.4f, 0.6f, 0.8f);
+            // The screen list is replayed into a target of the screen's size so that it can be read.
+            GpuRenderTarget camera = device.CreateRenderTarget(Width, Height);
+            GpuRenderTarget rt = device.CreateRenderTarget(Width, Column);
+            Gpu.BeginFrame(Width, Height, 0.2f, 0.4f, 0.6f, 0.8f);
 
-                Gpu.SetTarget(rt);
-                Gpu.Clear(0.2f, 0.4f, 0.6f, 0.8f);
-                FillColumns();
+            Gpu.SetTarget(rt);
+            Gpu.Clear(0.2f, 0.4f, 0.6f, 0.8f);
+            FillColumns();
 
-                // Top half: the same fills on the screen; bottom half: the render texture mirrored left to right.
-                Gpu.SetScreen(Width, Height);
-                FillColumns();
-                Gpu.Quad(rt.Texture, SrcKind.Premultiplied, GpuBlend.Copy,
-                    new Vector2(Width, Column), new Vector2(0, Column), new Vector2(0, Height), new Vector2(Width, Height),
-                    0, 0, 1, 1, Vector4.One, Vector4.Zero);
-                Gpu.EndFrame();
-                Gpu.ScreenBuffer.Execute(camera);
-                var read = (device.ReadPixels(camera), device.ReadPixels(rt));
-                device.Destroy(camera);
-                device.Destroy(rt);
-                return read;
-            }
-            finally
-            {
-                Done(device);
-            }
+            // Top half: the same fills on the screen; bottom half: the render texture mirrored left to right.
+            Gpu.SetScreen(Width, Height);
+            FillColumns();
+            Gpu.Quad(rt.Texture, SrcKind.Premultiplied, GpuBlend.Copy,
+                new Vector2(Width, Column), new Vector2(0, Column), new Vector2(0, Height), new Vector2(Width, Height),
+                0, 0, 1, 1, Vector4.One, Vector4.Zero);
+            Gpu.EndFrame();
+            Gpu.ScreenBuffer.Execute(camera);
+            var read = (device.ReadPixels(camera), device.ReadPixels(rt));
+            device.Destroy(camera);
+            device.Destroy(rt);
+            return read;
         });
 
         for (int blend = 0; blend < 6; blend++)
@@ -85,39 +77,25 @@ public sealed class GpuReadBackTests
     [InlineData(1f, 0.5f)]
     public void ColourAboveFullSaturatesBeforeTheShaderPremultiplies(float redMultiplier, float redOffset)
     {
-        byte[] pixels = _gl.Run(device =>
+        byte[] pixels = GlRenderer.WithDevice(_gl, device =>
         {
-            Gpu.UseDevice(device);
-            try
-            {
-                GpuRenderTarget rt = device.CreateRenderTarget(4, 4);
-                GpuTexture texel = device.CreateTexture(1, 1, new byte[] { 200, 100, 50, 128 });
-                Gpu.BeginFrame(4, 4, 0, 0, 0, 1);
-                Gpu.SetTarget(rt);
-                Gpu.Quad(texel, SrcKind.Straight, GpuBlend.Copy, new(0, 0), new(4, 0), new(4, 4), new(0, 4), 0, 0, 1, 1,
-                    new Vector4(redMultiplier, 1, 1, 1), new Vector4(redOffset, 0, 0, 0));
-                Gpu.EndFrame();
-                byte[] read = device.ReadPixels(rt);
-                device.Destroy(rt);
-                device.Destroy(texel);
-                return read;
-            }
-            finally
-            {
-                Done(device);
-            }
+            GpuRenderTarget rt = device.CreateRenderTarget(4, 4);
+            GpuTexture texel = device.CreateTexture(1, 1, new byte[] { 200, 100, 50, 128 });
+            Gpu.BeginFrame(4, 4, 0, 0, 0, 1);
+            Gpu.SetTarget(rt);
+            Gpu.Quad(texel, SrcKind.Straight, GpuBlend.Copy, new(0, 0), new(4, 0), new(4, 4), new(0, 4), 0, 0, 1, 1,
+                new Vector4(redMultiplier, 1, 1, 1), new Vector4(redOffset, 0, 0, 0));
+            Gpu.EndFrame();
+            byte[] read = device.ReadPixels(rt);
+            device.Destroy(rt);
+            device.Destroy(texel);
+            return read;
         });
 
         // Red is full before it is premultiplied by alpha 0.5, however far above full it went.
         AssertPixel(new byte[] { 128, 50, 25, 128 }, pixels, 4, 4, 1, 1, "saturated red");
     }
 
-    /// <summary>Frees what the renderer made and leaves the device as a new frame finds it, for the next GL test.</summary>
-    private static void Done(IGpuDevice device)
-    {
-        Gpu.Shutdown();
-        device.BeginFrame(device.WindowWidth, device.WindowHeight);
-    }
 
     private static void FillColumns()
     {

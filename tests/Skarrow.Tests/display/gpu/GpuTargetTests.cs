@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Numerics;
 using Skarrow.Platform.Graphics;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 using RectangleF = System.Drawing.RectangleF;
@@ -11,7 +12,7 @@ namespace Skarrow.Tests.display.gpu;
 [Collection(DisplayStatics.Name)]
 public sealed class GpuTargetTests : IDisposable
 {
-    private readonly NullGpu _gpu = new();
+    private readonly HeadlessGpu _gpu = new();
 
     public void Dispose() => _gpu.Dispose();
 

@@ -1,7 +1,7 @@
 using System;
 using System.IO;
+using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
@@ -38,7 +38,7 @@ public sealed class GraphicsPixelTests
     [Fact]
     public void A_line_mesh_larger_than_one_batch_draws_every_segment()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             // 100 rows of 170 one-pixel segments: 68000 vertices in one mesh, more than 16-bit indices reach.
             var g = new Graphics();
@@ -63,7 +63,7 @@ public sealed class GraphicsPixelTests
     [Fact]
     public void Gradients_shapes_a_bitmap_fill_and_tiles_land_where_they_should()
     {
-        GlBitmaps.Run(_gl, () =>
+        GlRenderer.Run(_gl, () =>
         {
             GpuTexture checker = Gpu.Device.CreateTexture(16, 16, Checker(16, 8, 0xE0E0E0, 0x3070C0));
             GpuTexture atlas = Gpu.Device.CreateTexture(32, 16, TileAtlas());
@@ -78,8 +78,8 @@ public sealed class GraphicsPixelTests
             target.BeginDraw();
             g.Render(Identity, null, GpuBlend.Normal);
 
-            byte[] rows = PngFile.TopRowFirst(target.ReadAll(), target.width, target.height);
-            PngFile.Write(PicturePath, target.width, target.height, rows);
+            byte[] rows = TestPixels.TopRowFirst(target.ReadAll(), target.width, target.height);
+            File.WriteAllBytes(PicturePath, PngFile.encode(target.width, target.height, rows));
 
             // Linear gradient: red at the left end, yellow in the middle, blue at the right end.
             AssertNear((255, 0, 0, 255), Pixel(target, 22, 70), 8, "linear gradient, left");

@@ -1,7 +1,7 @@
 using System;
 using System.Linq;
 using System.Numerics;
-using Skarrow.Tests.display.bitmap;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

@@ -2,7 +2,7 @@ using System;
 using System.Linq;
 using System.Numerics;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.bitmap;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 

@@ -23,41 +23,32 @@ public sealed class DisplayRendererPixelTests
     [Fact]
     public void NestedAlphaAScrollWindowAndAGlowShowOnTheScreen()
     {
-        byte[] pixels = _gl.Run(device =>
+        byte[] pixels = GlRenderer.WithDevice(_gl, device =>
         {
-            Gpu.UseDevice(device);
-            try
-            {
-                var stage = new Stage(Width, Height);
-                // Column 0..40: white at alpha 0.5 inside alpha 0.5 over black.
-                var faded = new Sprite { alpha = 0.5 };
-                faded.addChild(Square(0, 0, 40, 40, 0xFFFFFF, 0.5));
-                stage.addChild(faded);
-                // Column 40..80: a red field seen through a 20 pixel wide window scrolled by 10.
-                var window = new Sprite { x = 50, scrollRect = new Rectangle(10, 0, 20, 40) };
-                window.addChild(Square(0, 0, 200, 40, 0xFF0000, 1));
-                stage.addChild(window);
-                // Column 80..120: a green square with a white glow around it.
-                Sprite glowing = Square(0, 0, 16, 16, 0x00FF00, 1);
-                glowing.x = 92;
-                glowing.y = 12;
-                glowing.filters = new BitmapFilter[] { new GlowFilter(0xFFFFFF, 1, 5, 5, 1, 1, false, false) };
-                stage.addChild(glowing);
+            var stage = new Stage(Width, Height);
+            // Column 0..40: white at alpha 0.5 inside alpha 0.5 over black.
+            var faded = new Sprite { alpha = 0.5 };
+            faded.addChild(Square(0, 0, 40, 40, 0xFFFFFF, 0.5));
+            stage.addChild(faded);
+            // Column 40..80: a red field seen through a 20 pixel wide window scrolled by 10.
+            var window = new Sprite { x = 50, scrollRect = new Rectangle(10, 0, 20, 40) };
+            window.addChild(Square(0, 0, 200, 40, 0xFF0000, 1));
+            stage.addChild(window);
+            // Column 80..120: a green square with a white glow around it.
+            Sprite glowing = Square(0, 0, 16, 16, 0x00FF00, 1);
+            glowing.x = 92;
+            glowing.y = 12;
+            glowing.filters = new BitmapFilter[] { new GlowFilter(0xFFFFFF, 1, 5, 5, 1, 1, false, false) };
+            stage.addChild(glowing);
 
-                GpuRenderTarget camera = device.CreateRenderTarget(Width, Height);
-                Gpu.BeginFrame(Width, Height, 0, 0, 0, 1);
-                DisplayRenderer.RenderStage(stage);
-                Gpu.EndFrame();
-                Gpu.ScreenBuffer.Execute(camera);
-                byte[] read = device.ReadPixels(camera);
-                device.Destroy(camera);
-                return read;
-            }
-            finally
-            {
-                Gpu.Shutdown();
-                device.BeginFrame(device.WindowWidth, device.WindowHeight);
-            }
+            GpuRenderTarget camera = device.CreateRenderTarget(Width, Height);
+            Gpu.BeginFrame(Width, Height, 0, 0, 0, 1);
+            DisplayRenderer.RenderStage(stage);
+            Gpu.EndFrame();
+            Gpu.ScreenBuffer.Execute(camera);
+            byte[] read = device.ReadPixels(camera);
+            device.Destroy(camera);
+            return read;
         });
 
         AssertPixel(pixels, 20, 20, 64, 64, 64);

@@ -2,7 +2,7 @@ using System;
 using System.Linq;
 using System.Runtime.CompilerServices;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.gpu;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -15,7 +15,7 @@ public sealed class FilterCacheTests : IDisposable
     // A blur of 3 × 3 at quality 1 runs three blur passes: the copy, one horizontal and one vertical.
     private const int BlurPassesPerRun = 3;
 
-    private readonly NullGpu _gpu = new();
+    private readonly HeadlessGpu _gpu = new();
     private readonly Stage _stage = new(1280, 720);
 
     public void Dispose() => _gpu.Dispose();

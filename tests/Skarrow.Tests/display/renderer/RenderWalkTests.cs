@@ -1,6 +1,6 @@
 using System;
 using System.Linq;
-using Skarrow.Tests.display.gpu;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -10,7 +10,7 @@ namespace Skarrow.Tests.display.renderer;
 [Collection(DisplayStatics.Name)]
 public sealed class RenderWalkTests : IDisposable
 {
-    private readonly NullGpu _gpu = new();
+    private readonly HeadlessGpu _gpu = new();
     private readonly Stage _stage = new(1280, 720);
 
     public void Dispose() => _gpu.Dispose();

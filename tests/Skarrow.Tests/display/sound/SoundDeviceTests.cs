@@ -3,13 +3,13 @@ using System.Diagnostics;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.Platform.Audio;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
 namespace Skarrow.Tests.display.sound;
 
 using Assets = vuz.Assets;
-using TempFolder = Skarrow.Tests.Platform.Storage.TempFolder;
 
 /// <summary>Sound channels on a real device: ALSA's null device, which plays nothing faster than real time.</summary>
 [Collection(DisplayStatics.Name)]

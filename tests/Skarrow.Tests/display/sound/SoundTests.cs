@@ -1,13 +1,13 @@
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.Platform.Audio;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
 namespace Skarrow.Tests.display.sound;
 
 using Assets = vuz.Assets;
-using TempFolder = Skarrow.Tests.Platform.Storage.TempFolder;
 
 /// <summary>Sounds loaded by asset id from the game's resources, and sounds without a clip.</summary>
 [Collection(DisplayStatics.Name)]

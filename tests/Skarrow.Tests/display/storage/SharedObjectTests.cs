@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Text;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -15,7 +16,7 @@ public sealed class SharedObjectTests : IDisposable
     private readonly CapturedDisplayLog _log = new();
     private readonly FakeVuzPreferences _preferences = new();
 
-    private string main => _folder.file(Name + ".sol");
+    private string main => _folder.Combine(Name + ".sol");
     private string backup => main + ".bak";
     private string temp => main + ".tmp";
 
@@ -26,7 +27,7 @@ public sealed class SharedObjectTests : IDisposable
     }
 
     private SharedObject open(Func<string, bool>? validator = null) =>
-        new(Name, _folder.path, validator, _preferences);
+        new(Name, _folder.Path, validator, _preferences);
 
     private static void write(string path, string text) => File.WriteAllText(path, text, new UTF8Encoding(false));
 
@@ -37,7 +38,7 @@ public sealed class SharedObjectTests : IDisposable
 
         Assert.Null(store.data.xml);
         Assert.False(store.migratedFromVuz);
-        Assert.Empty(Directory.GetFileSystemEntries(_folder.path));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
     }
 
     [Fact]
@@ -189,7 +190,7 @@ public sealed class SharedObjectTests : IDisposable
         Assert.True(store.purge());
 
         Assert.Null(store.data.xml);
-        Assert.Empty(Directory.GetFileSystemEntries(_folder.path));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
         Assert.Null(open().data.xml);
         Assert.True(open().purge());
     }
@@ -217,11 +218,11 @@ public sealed class SharedObjectTests : IDisposable
     [Fact]
     public void MissingDataFolderIsCreatedByTheFirstFlush()
     {
-        var store = new SharedObject(Name, Path.Combine(_folder.path, "a", "b"), null, _preferences);
+        var store = new SharedObject(Name, Path.Combine(_folder.Path, "a", "b"), null, _preferences);
         store.data.xml = "deep";
         store.flush();
 
-        Assert.Equal("deep", File.ReadAllText(Path.Combine(_folder.path, "a", "b", Name + ".sol")));
+        Assert.Equal("deep", File.ReadAllText(Path.Combine(_folder.Path, "a", "b", Name + ".sol")));
     }
 
     [Theory]
@@ -231,7 +232,7 @@ public sealed class SharedObjectTests : IDisposable
     [InlineData("a/b")]
     public void StoreNameMustBeAPlainFileName(string name)
     {
-        Assert.Throws<ArgumentError>(() => new SharedObject(name, _folder.path, null, _preferences));
+        Assert.Throws<ArgumentError>(() => new SharedObject(name, _folder.Path, null, _preferences));
     }
 
     [Fact]

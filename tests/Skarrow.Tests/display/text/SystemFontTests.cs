@@ -1,5 +1,6 @@
 using System;
 using Skarrow.Platform.Fonts;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -9,7 +10,11 @@ namespace Skarrow.Tests.display.text;
 [Collection(DisplayStatics.Name)]
 public sealed class SystemFontTests : IDisposable
 {
-    public SystemFontTests() => FontLibrary.Reset();
+    public SystemFontTests()
+    {
+        SystemPackages.RequireGameFonts();
+        FontLibrary.Reset();
+    }
 
     public void Dispose()
     {
@@ -20,7 +25,7 @@ public sealed class SystemFontTests : IDisposable
     [Fact]
     public void TheCombinedFontsTakeTheLatinFacesMetricsInItsOwnUnits()
     {
-        SystemFontFile latin = SystemFonts.FindLatin() ?? throw new InvalidOperationException("DejaVu Sans is not installed");
+        SystemFontFile latin = SystemPackages.Latin();
         using TrueTypeFont face = TrueTypeFont.Load(latin);
         foreach (string name in new[] { "fonts/sk_combined.ttf", "fonts/sk_combined_ja.ttf" })
         {

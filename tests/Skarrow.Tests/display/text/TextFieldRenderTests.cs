@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.gpu;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -19,7 +19,7 @@ public sealed class TextFieldRenderTests : IDisposable
     private static readonly ColorTransform NoColour = new(1, 1, 1, 1, 0, 0, 0, 0);
 
     private readonly TestFonts _fonts = TestFonts.Default();
-    private readonly NullGpu _gpu = new();
+    private readonly HeadlessGpu _gpu = new();
 
     public void Dispose()
     {

@@ -1,8 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Skarrow.Assets.gfx.png;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
@@ -39,6 +39,7 @@ public sealed class TextPictureTests
     [Fact]
     public void LatinCyrillicJapaneseKoreanAndChineseLinesAndABorderedTextDrawWithoutAMissingGlyph()
     {
+        SystemPackages.RequireGameFonts();
         FontLibrary.Reset();
         try
         {
@@ -69,45 +70,36 @@ public sealed class TextPictureTests
             styled.setTextFormat(new TextFormat(italic: true), 19, styled.length);
             fields.Add((styled, new Matrix(1, 0, 0, 1, 8, y + 96)));
 
-            byte[] rows = _gl.Run(device =>
+            byte[] rows = GlRenderer.WithDevice(_gl, device =>
             {
-                Gpu.UseDevice(device);
-                try
+                // Drawn as the game draws: the fields on a stage, through the display renderer's walk.
+                // (A fill keeps the renderer's white texture of when it was drawn, so the stage is
+                // made once the renderer is on the GL device.)
+                var stage = new Stage(PictureWidth, PictureHeight);
+                var backdrop = new Sprite();
+                backdrop.graphics.beginFill((int)(Backdrop & 0xFFFFFF));
+                backdrop.graphics.drawRect(0, 0, PictureWidth, PictureHeight);
+                backdrop.graphics.endFill();
+                stage.addChild(backdrop);
+                foreach ((TextField field, Matrix world) in fields)
                 {
-                    // Drawn as the game draws: the fields on a stage, through the display renderer's walk.
-                    // (A fill keeps the renderer's white texture of when it was drawn, so the stage is
-                    // made once the renderer is on the GL device.)
-                    var stage = new Stage(PictureWidth, PictureHeight);
-                    var backdrop = new Sprite();
-                    backdrop.graphics.beginFill((int)(Backdrop & 0xFFFFFF));
-                    backdrop.graphics.drawRect(0, 0, PictureWidth, PictureHeight);
-                    backdrop.graphics.endFill();
-                    stage.addChild(backdrop);
-                    foreach ((TextField field, Matrix world) in fields)
-                    {
-                        field.x = world.tx;
-                        field.y = world.ty;
-                        field.scaleX = world.a;
-                        field.scaleY = world.d;
-                        stage.addChild(field);
-                    }
+                    field.x = world.tx;
+                    field.y = world.ty;
+                    field.scaleX = world.a;
+                    field.scaleY = world.d;
+                    stage.addChild(field);
+                }
 
-                    GpuRenderTarget camera = device.CreateRenderTarget(PictureWidth, PictureHeight);
-                    Gpu.BeginFrame(PictureWidth, PictureHeight, 0, 0, 0, 1);
-                    DisplayRenderer.RenderStage(stage);
-                    Gpu.EndFrame();
-                    Gpu.ScreenBuffer.Execute(camera);
-                    byte[] read = PngFile.TopRowFirst(device.ReadPixels(camera), PictureWidth, PictureHeight);
-                    device.Destroy(camera);
-                    return read;
-                }
-                finally
-                {
-                    Gpu.Shutdown();
-                    device.BeginFrame(device.WindowWidth, device.WindowHeight);
-                }
+                GpuRenderTarget camera = device.CreateRenderTarget(PictureWidth, PictureHeight);
+                Gpu.BeginFrame(PictureWidth, PictureHeight, 0, 0, 0, 1);
+                DisplayRenderer.RenderStage(stage);
+                Gpu.EndFrame();
+                Gpu.ScreenBuffer.Execute(camera);
+                byte[] read = TestPixels.TopRowFirst(device.ReadPixels(camera), PictureWidth, PictureHeight);
+                device.Destroy(camera);
+                return read;
             });
-            PngFile.Write(PicturePath, PictureWidth, PictureHeight, rows);
+            File.WriteAllBytes(PicturePath, PngFile.encode(PictureWidth, PictureHeight, rows));
 
             foreach ((TextField field, Matrix world) in fields) AssertEveryGlyphIsInTheAtlas(field, world.a);
             // Every line left ink on the backdrop.

@@ -1,5 +1,4 @@
 using kestrow;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
@@ -36,7 +35,7 @@ public sealed class KesAssetsBitmapPixelTests
         ColorMatrixFilter? filter = swapRedAndBlue
             ? new ColorMatrixFilter(new double[] { 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0 })
             : null;
-        (int width, int height, uint corner, uint centre) = GlBitmaps.Run(_gl, () =>
+        (int width, int height, uint corner, uint centre) = GlRenderer.Run(_gl, () =>
         {
             // A frame width of 2 in the caller's units is 4 texels of the double-size source.
             BitmapData frame = KesAssets.getBitmapData("glStrip.png", color, 1, 2, filter, strip(), 0, 0, scale, scale)!;

@@ -1,9 +1,10 @@
 using System;
 using System.Threading.Tasks;
 using kestrow;
+using Skarrow.Assets.gfx.png;
 using Skarrow.Tests.display;
-using Skarrow.Tests.display.bitmap;
 using Skarrow.Tests.display.net;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -201,7 +202,7 @@ public sealed class RemoteReplyTests : IDisposable
         var pixels = new byte[width * height * 4];
         var random = new Random(7);
         random.NextBytes(pixels);
-        byte[] png = PngFile.Encode(width, height, pixels);
+        byte[] png = PngFile.encode(width, height, pixels);
         // Grow it with an ancillary chunk a decoder skips when the picture itself is too small.
         return png.Length >= 300 ? png : WithPadding(png, 300 - png.Length);
     }

@@ -4,6 +4,7 @@ using System.IO;
 using System.Text;
 using kestrow;
 using Skarrow.Tests.display;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.framework.save;
@@ -31,7 +32,7 @@ internal sealed class SaveStoreHarness : IDisposable
     {
         TestCodecKey.install();
         KesSharedObject.close();
-        SharedObject.directory = folder.path;
+        SharedObject.directory = folder.Path;
         SharedObject.vuzPreferences = NoVuzPreferences.instance;
         assets[KesSharedObject.DEFAULT_SETTINGS] = SaveDefaultsFixture.text();
         KesAssets.textAssetSource = id => assets.TryGetValue(id, out string? text) ? text : null;
@@ -51,7 +52,7 @@ internal sealed class SaveStoreHarness : IDisposable
         KesSharedObject.services = services;
     }
 
-    public string mainPath => folder.file(KesSharedObject.SHARED_OBJECT_NAME + ".sol");
+    public string mainPath => folder.Combine(KesSharedObject.SHARED_OBJECT_NAME + ".sol");
 
     public string backupPath => mainPath + ".bak";
 

@@ -7,25 +7,35 @@ using System.Text;
 namespace Skarrow.Assets.gfx.png;
 
 /// <summary>
-/// Writes 8-bit RGBA PNG files (straight alpha) with the compressor of this folder. Each row takes
-/// the filter that leaves the smallest sum of absolute byte values, the usual heuristic.
+/// Writes 8-bit RGBA PNG files (straight alpha), or RGB ones without an alpha channel, with the
+/// compressor of this folder: the one PNG writer of the code base, for the assets and for the tests'
+/// pictures alike. Each row takes the filter that leaves the smallest sum of absolute byte values, the
+/// usual heuristic.
 /// </summary>
 public static class PngFile
 {
     private static readonly byte[] SIGNATURE = [137, 80, 78, 71, 13, 10, 26, 10];
 
-    public static byte[] encode(int width, int height, ReadOnlySpan<byte> rgba)
+    private const byte COLOUR_RGB = 2, COLOUR_RGBA = 6;
+
+    /// <summary>RGBA pixels, top row first.</summary>
+    public static byte[] encode(int width, int height, ReadOnlySpan<byte> rgba) => encode(width, height, rgba, 4, COLOUR_RGBA);
+
+    /// <summary>RGB pixels, top row first, written without an alpha channel.</summary>
+    public static byte[] encodeRgb(int width, int height, ReadOnlySpan<byte> rgb) => encode(width, height, rgb, 3, COLOUR_RGB);
+
+    private static byte[] encode(int width, int height, ReadOnlySpan<byte> pixels, int channels, byte colourType)
     {
-        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+        if (width <= 0 || height <= 0 || pixels.Length != width * height * channels)
             throw new ArgumentException("pixels do not match a " + width + " x " + height + " image");
-        int stride = width * 4;
+        int stride = width * channels;
         var filtered = new byte[(stride + 1) * height];
         var candidate = new byte[stride];
         var best = new byte[stride];
         for (int y = 0; y < height; y++)
         {
-            ReadOnlySpan<byte> row = rgba.Slice(y * stride, stride);
-            ReadOnlySpan<byte> above = y > 0 ? rgba.Slice((y - 1) * stride, stride) : new byte[stride];
+            ReadOnlySpan<byte> row = pixels.Slice(y * stride, stride);
+            ReadOnlySpan<byte> above = y > 0 ? pixels.Slice((y - 1) * stride, stride) : new byte[stride];
             long bestScore = long.MaxValue;
             int bestFilter = 0;
             for (int filter = 0; filter < 5; filter++)
@@ -33,9 +43,9 @@ public static class PngFile
                 long score = 0;
                 for (int i = 0; i < stride; i++)
                 {
-                    int left = i >= 4 ? row[i - 4] : 0;
+                    int left = i >= channels ? row[i - channels] : 0;
                     int up = above[i];
-                    int upLeft = i >= 4 ? above[i - 4] : 0;
+                    int upLeft = i >= channels ? above[i - channels] : 0;
                     int predicted = filter switch
                     {
                         0 => 0,
@@ -65,7 +75,7 @@ public static class PngFile
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(0), width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bits per channel
-        header[9] = 6; // colour type RGBA
+        header[9] = colourType;
         chunk(output, "IHDR", header);
         chunk(output, "IDAT", Deflate.zlib(filtered));
         chunk(output, "IEND", []);

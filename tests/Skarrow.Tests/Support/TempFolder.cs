@@ -1,7 +1,7 @@
 using System;
 using System.IO;
 
-namespace Skarrow.Tests.Platform.Storage;
+namespace Skarrow.Tests.Support;
 
 /// <summary>A fresh folder under the system temp folder, deleted with everything in it on dispose.</summary>
 public sealed class TempFolder : IDisposable

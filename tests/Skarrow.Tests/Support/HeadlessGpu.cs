@@ -1,22 +1,22 @@
 using System;
 using System.Linq;
 using Skarrow.Platform.Graphics;
-using Skarrow.Tests.Support;
 using vuz;
 
-namespace Skarrow.Tests.display.bitmap;
+namespace Skarrow.Tests.Support;
 
 /// <summary>
-/// The renderer on a recording null device, for tests of what is drawn without a window; the gradient
-/// cache starts empty. Tests using it belong to the display statics collection, since the renderer is
-/// process-wide.
+/// The renderer on a fresh recording null device for one test, without a window; the gradient cache
+/// starts empty and the renderer is shut down again afterwards. Tests using it belong to the display
+/// statics collection, since the renderer is process-wide.
 /// </summary>
 public sealed class HeadlessGpu : IDisposable
 {
-    public HeadlessGpu()
+    /// <param name="device">A device that stands in front of <see cref="Device"/>, such as one that fails on purpose.</param>
+    public HeadlessGpu(IGpuDevice? device = null)
     {
         Device = new NullGpuDevice();
-        Gpu.UseDevice(Device);
+        Gpu.UseDevice(device ?? Device);
         Graphics.ClearGradientCache();
     }
 
@@ -25,12 +25,12 @@ public sealed class HeadlessGpu : IDisposable
     /// <summary>A texture of the given size, every pixel one RGBA colour.</summary>
     public GpuTexture Texture(int width, int height, uint rgba = 0xFFFFFFFF)
     {
-        byte[] pixels = TestPixels.Solid(width, height, (byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+        byte[] pixels = GpuPixels.Solid(width, height, (byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
         return Device.CreateTexture(width, height, pixels);
     }
 
     /// <summary>Runs one drawn frame as the host does, replays its screen list and returns the draws made in it.</summary>
-    public NullGpuDraw[] Frame(Action draw, int width = 400, int height = 300)
+    public NullGpuDraw[] Frame(Action draw, int width = 1280, int height = 720)
     {
         int before = Device.Draws.Count;
         Gpu.BeginFrame(width, height, 0, 0, 0, 1);

@@ -1,0 +1,90 @@
+using System.Collections.Generic;
+using System.IO;
+using Skarrow.Desktop;
+using Skarrow.Tests.Support;
+using Xunit;
+
+namespace Skarrow.Tests.Desktop;
+
+/// <summary>The built executable as a user meets it: without a display, asking for help, with a bad path, without a sound card.</summary>
+[Collection(GlCollection.Name)]
+public class ExecutableTests
+{
+    private readonly XvfbFixture _display;
+
+    public ExecutableTests(XvfbFixture display)
+    {
+        _display = display;
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9971")]
+    public void WithoutADisplayItSaysSoInOneLineAndExitsWithOne(string? display)
+    {
+        GameProcess.Result run = GameProcess.Run(display, "--frames", "1");
+
+        // 1, not a crash of the window set-up (139) and its core dump.
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith("skarrow: no display: ", line);
+        Assert.Contains("xvfb-run -a", line);
+    }
+
+    [Fact]
+    public void OnAWaylandDesktopWithoutAnXServerTheLineSaysThatTheWindowNeedsOne()
+    {
+        using var runtime = new TempFolder();
+        runtime.Write("wayland-0", "stands for the compositor's socket");
+        var environment = new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = runtime.Path, ["WAYLAND_DISPLAY"] = "wayland-0" };
+
+        GameProcess.Result run = GameProcess.Run(null, environment, "--frames", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.ErrorLines);
+        Assert.Contains("Wayland", line);
+        Assert.Contains("xvfb-run -a", line);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpPrintsTheUsageAndOptionsAndExitsWithZero(string option)
+    {
+        GameProcess.Result run = GameProcess.Run(null, option);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Errors);
+        Assert.Equal(CommandLineOptions.Help, run.Output.TrimEnd());
+    }
+
+    [Theory]
+    [InlineData("", "is a folder")]
+    [InlineData("missing/shot.png", "does not exist")]
+    public void AScreenshotPathThatCannotBeWrittenIsRefusedBeforeTheWindowOpens(string relative, string problem)
+    {
+        using var temp = new TempFolder();
+        string path = relative.Length == 0 ? temp.Path : temp.Combine(relative);
+
+        // No display is given: the path is checked before the window is even tried.
+        GameProcess.Result run = GameProcess.Run(null, "--screenshot", path, "--frames", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.ErrorLines);
+        Assert.Contains(path, line);
+        Assert.Contains(problem, line);
+        Assert.Empty(Directory.GetFileSystemEntries(temp.Path));
+    }
+
+    [Fact]
+    public void AWindowedRunSaysNothingOnStandardErrorButTheMixersLineWhenThereIsNoSoundCard()
+    {
+        // The game says so when a font is missing; that is not what this test is about.
+        SystemPackages.RequireGameFonts();
+        GameProcess.Result run = GameProcess.Run(_display.Display, "--frames", "2", "--size", "64x64");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        // Without a sound card the one line is the mixer's; with one, there is none.
+        Assert.All(run.ErrorLines, line => Assert.Equal("AudioMixer: no audio device, sound is silent", line));
+    }
+}
