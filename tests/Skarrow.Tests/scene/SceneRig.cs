@@ -77,7 +77,7 @@ internal sealed class SceneRig : IDisposable
 }
 
 /// <summary>A framework object of a test kind: it logs its created() and carries a scene name.</summary>
-internal class TestObject : GkObject, IKesNamed, IKesSceneObject
+internal class TestObject : GkObject, IKesNamed, IKesSceneObject, IKesExcludable
 {
     private readonly List<string> _log;
 
