@@ -149,7 +149,7 @@ internal static class TestKinds
         factory.register("TestThrows", c => new TestObject(log, c.x, c.y),
             new KesRecipe<TestObject>("test throws", (c, o) => throw new InvalidOperationException("ERROR: Bad blend mode: x")));
         factory.register("TestMission", c => new TestObject(log, c.x, c.y),
-            new KesRecipe<TestObject>("test gated", named, KesRecipeSteps.list), KesCreateObjects.missionObjectGate);
+            new KesRecipe<TestObject>("test gated", named, KesRecipeSteps.list), c => KesCreateObjects.missionObjectGate(c.className));
         factory.register("TestColor", c => new TestObject(log, c.x, c.y) { name = "color " + c.color },
             new KesRecipe<TestObject>("test colour", KesRecipeSteps.list));
         // The opponent rule as the vehicles will use it: the slot's recording decides the kind.
