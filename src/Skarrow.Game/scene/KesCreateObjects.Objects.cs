@@ -185,6 +185,9 @@ public sealed partial class KesCreateObjects
     public void keepObject(object obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
+        // Only what the teardown knows how to end is kept, so that the teardown itself never fails.
+        if (obj is not (GkBasic or IKesSceneTeardown))
+            throw new KesSceneException("ERROR: Unknown object: " + obj.GetType().FullName);
         (_objects ?? throw notBuilding()).Add(obj);
     }
 

@@ -120,8 +120,6 @@ public sealed partial class KesCreateObjects
                     case IKesSceneTeardown part:
                         part.sceneDestroy();
                         break;
-                    default:
-                        throw new KesSceneException("ERROR: Unknown object: " + obj.GetType().FullName);
                 }
             }
             _objects.Clear();

@@ -283,11 +283,17 @@ public sealed partial class KesCreateObjects
     {
         if (!_mainCreateObjects) return;
         KesRegistry.mainCreateObjects = this;
+        // The state's screen shake finds the main scene's camera target through the builder.
+        KesState.findMainCameraTarget = findMainCameraTarget;
         string? gravity = _xml!.get("gravityY");
         if (gravity != null && gravity != "" && gravity != "0")
             KesRegistry.state?.setGravity(0, NumberText.parseFloat(gravity));
         Gk.worldBounds.set(0, 0, _width, _height);
     }
+
+    /// <summary>The main scene's object named "mainCameraTarget", when it can carry a shake.</summary>
+    public static IKesShakeTarget? findMainCameraTarget() =>
+        KesRegistry.mainCreateObjects?.getObject("mainCameraTarget") as IKesShakeTarget;
 
     public void deinitMainCreateObjects()
     {

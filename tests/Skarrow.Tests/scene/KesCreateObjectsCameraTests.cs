@@ -138,4 +138,28 @@ public sealed class KesCreateObjectsCameraTests : IDisposable
         Assert.Equal((40.0, -100.0, true), (target.offsetX, target.offsetY, target.boundsCheck));
         Assert.Contains(target, _rig.state.members);
     }
+
+    [Fact]
+    public void TheStatesShakeMovesTheMainScenesCameraTarget()
+    {
+        _rig.assets["s.oel"] = SceneRig.scene("<o><t className=\"KesCameraTarget\" name=\"mainCameraTarget\" leadXMin=\"0\" leadXMax=\"0\" " +
+            "leadYMin=\"0\" leadYMax=\"0\" offsetPercentX=\"0\" offsetPercentY=\"0\"/></o>", "layers=\"o layer none 1:1\"");
+        var target = (KesCameraTarget)_rig.build("s.oel").getObject("mainCameraTarget")!;
+
+        _rig.state.shake(50, 1);
+        _rig.state.update();
+
+        Assert.NotEqual((0.0, 0.0), (target.shakeOffset.x, target.shakeOffset.y));
+    }
+
+    [Fact]
+    public void ASceneWithObjectsTheTeardownCannotEndRefusesThemWhileBuilding()
+    {
+        var factory = new KesObjectFactory();
+        factory.register("Plain", c => new object(), new KesRecipe<object>("plain", KesRecipeSteps.list));
+        KesCreateObjects.factoryOverride = factory;
+        _rig.assets["s.oel"] = SceneRig.scene("<o><p className=\"Plain\"/></o>", "layers=\"o layer none 1:1\"");
+        _rig.build("s.oel");
+        Assert.Null(Assert.Single(_rig.completed));
+    }
 }
