@@ -67,7 +67,7 @@ public sealed partial class KesCreateObjects
         releaseLoading();
 
         string? defaultButton = _xml?.get("defaultButton");
-        if (defaultButton != null)
+        if (defaultButton != null && _defaultButtonAdded)
             services.removeDefaultNavigationButton(defaultButton);
 
         destroyJoints();

@@ -83,6 +83,8 @@ public sealed partial class KesCreateObjects
     private bool _holdsLoading;
     private bool _finished;
     private bool _destroyed;
+    // Only a completed scene handed its default button to the navigation, so only it takes it back.
+    private bool _defaultButtonAdded;
     private DisplayObject? _frameSource;
     private KesLoadExternalXml? _remoteLoad;
     private Xml? _currentElement;
@@ -308,7 +310,10 @@ public sealed partial class KesCreateObjects
         releaseLoading();
         string? defaultButton = _xml?.get("defaultButton");
         if (defaultButton != null)
+        {
             services.addDefaultNavigationButton(defaultButton);
+            _defaultButtonAdded = true;
+        }
         end(this);
     }
 

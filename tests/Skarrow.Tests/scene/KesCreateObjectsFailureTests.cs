@@ -108,4 +108,32 @@ public sealed class KesCreateObjectsFailureTests : IDisposable
         Assert.Contains("screen bug", Assert.Single(capture.Lines).Message);
         Assert.NotNull(builder.xml);
     }
+
+    [Fact]
+    public void AFailedScreenNeverTakesBackADefaultButtonItDidNotGive()
+    {
+        var navigation = new System.Collections.Generic.List<string>();
+        _rig.services.addDefaultNavigationButton = b => navigation.Add("+" + b);
+        _rig.services.removeDefaultNavigationButton = b => navigation.Add("-" + b);
+        _rig.assets["good.oel"] = SceneRig.scene("", "defaultButton=\"play\"");
+        _rig.assets["bad.oel"] = SceneRig.scene("<o><x className=\"Bogus\"/></o>", "defaultButton=\"other\" layers=\"o layer none 1:1\"");
+
+        KesCreateObjects good = _rig.build("good.oel");
+        _rig.build("bad.oel");
+        good.destroy();
+
+        Assert.Equal(new[] { "+play", "-play" }, navigation);
+    }
+
+    [Fact]
+    public void TheNextSquareSettingsGoToOneBuilderOnly()
+    {
+        _rig.assets["s.oel"] = SceneRig.scene("");
+        KesCreateObjects.nextSquareBottomScale = 0.5;
+        KesCreateObjects.nextSquareAlignDefault = "bottom";
+        KesCreateObjects first = _rig.build("s.oel");
+        KesCreateObjects second = _rig.build("s.oel");
+        Assert.Equal((0.5, "bottom"), (first.squareBottomScale, first.squareAlignDefault));
+        Assert.Equal((0.0, (string?)null), (second.squareBottomScale, second.squareAlignDefault));
+    }
 }
