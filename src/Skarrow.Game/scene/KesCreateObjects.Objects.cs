@@ -152,7 +152,7 @@ public sealed partial class KesCreateObjects
     private IEnumerable<(Xml element, Layer layer)> walk()
     {
         if (_layers == null || _xml == null) yield break;
-        // Snapshots: a kind may not change the document's shape under the walk.
+        // The element lists are copies, so a kind that edits the document does not disturb the walk.
         foreach (Layer layer in _layers.ToArray())
         {
             foreach (Xml holder in _xml.elementsNamed(layer.name))

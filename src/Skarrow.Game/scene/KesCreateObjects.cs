@@ -160,6 +160,9 @@ public sealed partial class KesCreateObjects
     public int color => _color;
 
     public bool mainCreateObjects => _mainCreateObjects;
+
+    /// <summary>This build holds the game step (counts in <see cref="KesRegistry.loading"/>) until it ends.</summary>
+    public bool addToLoadingCount => _addToLoadingCount;
     public int progressBarShowTime => _progressBarShowTime;
     public KesCreateObjects? parentCreateObjects => _parentCreateObjects;
     public IReadOnlyList<Layer>? layers => _layers;
