@@ -6,7 +6,7 @@ namespace vuz;
 public static class Compiler
 {
     /// <summary>Reads a text resource of the game by name, or gives null when it is missing: the asset loader's text lookup; tests swap it.</summary>
-    public static Func<string, string?> textResource = Assets.getText;
+    public static Func<string, string?> textResource = static _ => null;
 
     private static string? _build;
 
