@@ -1,0 +1,35 @@
+using System;
+using System.Collections.Generic;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// The display pieces' own work of a logic step, in the order the host runs it. No piece runs per-step
+/// work on its own or calls an upper piece to have it done: the host, which owns frame time, calls
+/// <see cref="RunStep"/> once per logic step, after the engine frame's input poll and mixer pump and
+/// before the display tree's "enterFrame" pass and the game's own step.
+/// </summary>
+public static class FrameHooks
+{
+    /// <summary>One named piece of per-step work.</summary>
+    public readonly record struct Hook(string name, Action run);
+
+    /// <summary>
+    /// In order: the tilt first, so that timers and "enterFrame" listeners see this step's tilt; then
+    /// the interval timers; then the sound channels whose voices ended (the mixer advanced them in this
+    /// engine frame), so "soundComplete" listeners may start new sounds in the same step.
+    /// </summary>
+    public static IReadOnlyList<Hook> step { get; } = new Hook[]
+    {
+        new("accelerometer", Accelerometer.Update),
+        new("timers", Timer.Update),
+        new("sound channels", SoundChannel.Update),
+    };
+
+    /// <summary>Runs <see cref="step"/> in order; a hook's error reaches the caller and ends the pass.</summary>
+    public static void RunStep()
+    {
+        foreach (Hook hook in step) hook.run();
+    }
+}
