@@ -16,13 +16,14 @@ public static class FrameHooks
     public readonly record struct Hook(string name, Action run);
 
     /// <summary>
-    /// In order: the tilt first, so that timers and "enterFrame" listeners see this step's tilt; then
+    /// In order: the tilt first, stamped with the game clock, so that timers and "enterFrame" listeners
+    /// see this step's tilt; then
     /// the interval timers; then the sound channels whose voices ended (the mixer advanced them in this
     /// engine frame), so "soundComplete" listeners may start new sounds in the same step.
     /// </summary>
     public static IReadOnlyList<Hook> step { get; } = new Hook[]
     {
-        new("accelerometer", Accelerometer.Update),
+        new("accelerometer", static () => Accelerometer.Update(Lib.Clock.elapsedSeconds)),
         new("timers", Timer.Update),
         new("sound channels", SoundChannel.Update),
     };

@@ -54,7 +54,7 @@ public static class GameServices
         Gpu.AssetLoader = null;
         BitmapData.InstallDisplayRenderer(null);
         Sound.InstallClipLoader(null);
-        Compiler.textResource = static _ => null;
+        Compiler.textResource = Compiler.NotInstalled;
 
         installed = false;
     }

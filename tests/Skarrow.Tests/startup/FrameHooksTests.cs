@@ -16,22 +16,23 @@ public sealed class FrameHooksTests
     }
 
     [Fact]
-    public void A_step_sends_the_tilt_before_due_timers_fire()
+    public void A_step_sends_the_tilt_on_the_game_clock_before_due_timers_fire()
     {
-        IMonotonicClock savedTimerClock = Timer.Clock;
+        IMonotonicClock savedTimerClock = Timer.Clock, savedGameClock = Lib.Clock;
         var clock = new ManualClock();
         Timer.Clock = clock;
+        Lib.Clock = new ManualClock { elapsedSeconds = 42 };
         Accelerometer.input = new Sensor();
         var accelerometer = new Accelerometer();
         var order = new List<string>();
-        accelerometer.addEventListener<AccelerometerEvent>(AccelerometerEvent.UPDATE, _ => order.Add("tilt"));
+        accelerometer.addEventListener<AccelerometerEvent>(AccelerometerEvent.UPDATE, e => order.Add($"tilt at {e.timestamp}"));
         Timer timer = Timer.delay(() => order.Add("timer"), 10);
         try
         {
             clock.elapsedSeconds = 1;
             FrameHooks.RunStep();
 
-            Assert.Equal(new[] { "tilt", "timer" }, order);
+            Assert.Equal(new[] { "tilt at 42", "timer" }, order);
         }
         finally
         {
@@ -39,6 +40,7 @@ public sealed class FrameHooksTests
             accelerometer.muted = true;
             Accelerometer.input = null;
             Timer.Clock = savedTimerClock;
+            Lib.Clock = savedGameClock;
         }
     }
 }

@@ -25,6 +25,7 @@ public sealed class GameServicesTests
         { "SoundMixer.current", () => _ = SoundMixer.current },
         { "DeviceHost.current", () => _ = Capabilities.screenResolutionX },
         { "Sound.clipLoader", () => new Sound().load(new URLRequest("sounds/click")) },
+        { "Compiler.textResource", () => Compiler.textResource("buildNumber") },
     };
 
     [Theory]
