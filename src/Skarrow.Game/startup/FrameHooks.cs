@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using vuz;
 
 namespace Skarrow.Game;
@@ -12,25 +11,20 @@ namespace Skarrow.Game;
 /// </summary>
 public static class FrameHooks
 {
-    /// <summary>One named piece of per-step work.</summary>
-    public readonly record struct Hook(string name, Action run);
-
-    /// <summary>
-    /// In order: the tilt first, stamped with the game clock, so that timers and "enterFrame" listeners
-    /// see this step's tilt; then
-    /// the interval timers; then the sound channels whose voices ended (the mixer advanced them in this
-    /// engine frame), so "soundComplete" listeners may start new sounds in the same step.
-    /// </summary>
-    public static IReadOnlyList<Hook> step { get; } = new Hook[]
+    // In order: the tilt first, stamped with the game clock, so that timers and "enterFrame" listeners
+    // see this step's tilt; then the interval timers; then the sound channels whose voices ended (the
+    // mixer advanced them in this engine frame), so "soundComplete" listeners may start new sounds in
+    // the same step. New per-step work of a display piece gets its place here.
+    private static readonly Action[] _step =
     {
-        new("accelerometer", static () => Accelerometer.Update(Lib.Clock.elapsedSeconds)),
-        new("timers", Timer.Update),
-        new("sound channels", SoundChannel.Update),
+        static () => Accelerometer.Update(Lib.Clock.elapsedSeconds),
+        Timer.Update,
+        SoundChannel.Update,
     };
 
-    /// <summary>Runs <see cref="step"/> in order; a hook's error reaches the caller and ends the pass.</summary>
+    /// <summary>Runs the step's hooks in order; a hook's error reaches the caller and ends the pass.</summary>
     public static void RunStep()
     {
-        foreach (Hook hook in step) hook.run();
+        foreach (Action hook in _step) hook();
     }
 }

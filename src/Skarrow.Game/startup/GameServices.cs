@@ -13,9 +13,6 @@ namespace Skarrow.Game;
 /// </summary>
 public static class GameServices
 {
-    /// <summary>Whether <see cref="Install"/> has run (and <see cref="Remove"/> not since).</summary>
-    public static bool installed { get; private set; }
-
     /// <summary>
     /// Installs the platform's services and joins the display seams. The executable calls it once at
     /// start-up, a test fixture once per test run; calling it again replaces everything (what the
@@ -37,8 +34,6 @@ public static class GameServices
         BitmapData.InstallDisplayRenderer(DisplayRenderer.ForBitmaps);
         Sound.InstallClipLoader(Assets.LoadAudio);
         Compiler.textResource = Assets.getText;
-
-        installed = true;
     }
 
     /// <summary>Takes everything out again: the fronts fail as before <see cref="Install"/> (for the end of a run, and tests).</summary>
@@ -55,7 +50,5 @@ public static class GameServices
         BitmapData.InstallDisplayRenderer(null);
         Sound.InstallClipLoader(null);
         Compiler.textResource = Compiler.NotInstalled;
-
-        installed = false;
     }
 }

@@ -1,8 +1,6 @@
 using System;
 using Skarrow.Game;
-using Skarrow.Platform.Audio;
 using Skarrow.Platform.Graphics;
-using Skarrow.Platform.Resources;
 using Skarrow.Tests.display;
 using Skarrow.Tests.Support;
 using vuz;
