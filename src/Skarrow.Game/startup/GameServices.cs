@@ -36,7 +36,7 @@ public static class GameServices
         Compiler.textResource = Assets.getText;
     }
 
-    /// <summary>Takes everything out again: the fronts fail as before <see cref="Install"/> (for the end of a run, and tests).</summary>
+    /// <summary>Takes everything out again, so the fronts fail as before <see cref="Install"/> (for tests of that start-up fault).</summary>
     public static void Remove()
     {
         Gpu.Install(null);

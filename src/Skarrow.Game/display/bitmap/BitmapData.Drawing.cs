@@ -12,11 +12,8 @@ public partial class BitmapData
     private static IDisplayObjectRenderer? _displayRenderer;
 
     /// <summary>Draws display objects into bitmaps: the display renderer, which the game's services installed.</summary>
-    public static IDisplayObjectRenderer displayRenderer
-    {
-        get => _displayRenderer ?? throw new ServicesNotInstalledException("BitmapData.displayRenderer");
-        set => _displayRenderer = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    public static IDisplayObjectRenderer displayRenderer =>
+        _displayRenderer ?? throw new ServicesNotInstalledException("BitmapData.displayRenderer");
 
     internal static void InstallDisplayRenderer(IDisplayObjectRenderer? installed) => _displayRenderer = installed;
 

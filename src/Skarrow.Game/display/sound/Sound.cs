@@ -9,11 +9,8 @@ public class Sound : EventDispatcher
     private static Func<string, AudioClip?>? _clipLoader;
 
     /// <summary>Finds the clip of an asset id: the asset loader's, which the game's services installed (the loader sits above sounds).</summary>
-    public static Func<string, AudioClip?> clipLoader
-    {
-        get => _clipLoader ?? throw new ServicesNotInstalledException("Sound.clipLoader");
-        set => _clipLoader = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    public static Func<string, AudioClip?> clipLoader =>
+        _clipLoader ?? throw new ServicesNotInstalledException("Sound.clipLoader");
 
     internal static void InstallClipLoader(Func<string, AudioClip?>? installed) => _clipLoader = installed;
 
