@@ -3,22 +3,13 @@ using System.Globalization;
 
 namespace Skarrow.Desktop;
 
-/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c> and <c>--scene NAME</c>.</summary>
+/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c> and <c>--scene ID</c>.</summary>
 public sealed record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene framework|display|gpu]";
-
-    /// <summary>The test scene of the 2D game framework: cameras, sprites, animation, particles and the shipped assets.</summary>
-    public const string FrameworkScene = "framework";
-
-    /// <summary>The test scene drawn as a display tree through the game's renderer.</summary>
-    public const string DisplayScene = "display";
-
-    /// <summary>The test scene drawn straight through the GPU device.</summary>
-    public const string GpuScene = "gpu";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID]";
 
     public string? ScreenshotPath { get; init; }
 
@@ -29,8 +20,8 @@ public sealed record CommandLineOptions
 
     public int Height { get; init; } = 720;
 
-    /// <summary>Which test scene the window shows until the game's host drives it.</summary>
-    public string Scene { get; init; } = FrameworkScene;
+    /// <summary>A scene file to show instead of the game's first screen; null for the game.</summary>
+    public string? Scene { get; init; }
 
     /// <summary>Reads the arguments; a bad one is a <see cref="FormatException"/> that says which and why.</summary>
     public static CommandLineOptions Parse(string[] args)
@@ -68,9 +59,9 @@ public sealed record CommandLineOptions
                     break;
                 case "--scene":
                     string scene = Value();
-                    if (scene is not (FrameworkScene or DisplayScene or GpuScene))
+                    if (scene.Trim().Length == 0)
                     {
-                        throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{scene}\"");
+                        throw new FormatException("--scene needs a scene id");
                     }
 
                     options = options with { Scene = scene };

@@ -12,9 +12,8 @@ public class CommandLineOptionsTests
         CommandLineOptions options = CommandLineOptions.Parse(Array.Empty<string>());
 
         Assert.Equal((1280, 720, (int?)null, (string?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath));
-        Assert.Equal("framework", options.Scene);
-        Assert.Equal("display", CommandLineOptions.Parse(new[] { "--scene", "display" }).Scene);
-        Assert.Equal("gpu", CommandLineOptions.Parse(new[] { "--scene", "gpu" }).Scene);
+        Assert.Null(options.Scene);
+        Assert.Equal("ui/global/uiIntro", CommandLineOptions.Parse(new[] { "--scene", "ui/global/uiIntro" }).Scene);
     }
 
     [Fact]
@@ -38,7 +37,7 @@ public class CommandLineOptionsTests
     [InlineData("--screenshot", "")]
     [InlineData("--fullscreen", "yes")]
     [InlineData("--frames")]
-    [InlineData("--scene", "GPU")]
+    [InlineData("--scene", " ")]
     [InlineData("--scene")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
