@@ -62,6 +62,8 @@ public static class Program
     private static int Run(CommandLineOptions options, Func<GkState> firstState)
     {
         bool toolRun = options.Frames != null;
+        // Only warnings and errors are written; status lines cost nothing (the window's own log follows this).
+        Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
         using var window = new RaylibWindow(new WindowOptions { Width = options.Width, Height = options.Height });
         var device = new RaylibGpuDevice();
         var loop = new FrameLoop(window, device);
