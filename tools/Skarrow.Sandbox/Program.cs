@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Skarrow.Desktop;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Input;
@@ -14,17 +15,33 @@ namespace Skarrow.Sandbox;
 /// </summary>
 public static class Program
 {
+    public const string Usage = "usage: skarrow-sandbox [--scene framework|display|gpu] [--screenshot FILE] [--frames N] [--size WxH]";
+
+    /// <summary>A game of the 2D game framework: cameras, sprites, animation, particles and the shipped assets (the default).</summary>
+    public const string FrameworkScene = "framework";
+
+    /// <summary>A display tree drawn through the game's renderer.</summary>
+    public const string DisplayScene = "display";
+
+    /// <summary>Quads drawn straight through the GPU device.</summary>
+    public const string GpuScene = "gpu";
+
     public static int Main(string[] args)
     {
-        SandboxOptions options;
+        // The game's own option reader; the scene names are the sandbox's.
+        CommandLineOptions options;
         try
         {
-            options = SandboxOptions.Parse(args);
+            options = CommandLineOptions.Parse(args);
+            if (options.Scene is not (null or FrameworkScene or DisplayScene or GpuScene))
+            {
+                throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{options.Scene}\"");
+            }
         }
         catch (FormatException error)
         {
             Console.Error.WriteLine($"skarrow-sandbox: {error.Message}");
-            Console.Error.WriteLine(SandboxOptions.Usage);
+            Console.Error.WriteLine(Usage);
             return 2;
         }
 
@@ -39,7 +56,7 @@ public static class Program
         }
     }
 
-    private static int Run(SandboxOptions options)
+    private static int Run(CommandLineOptions options)
     {
         using var window = new RaylibWindow(new WindowOptions
         {
@@ -60,8 +77,8 @@ public static class Program
 
         IFrameClient scene = options.Scene switch
         {
-            SandboxOptions.GpuScene => new GpuTestScene(device),
-            SandboxOptions.DisplayScene => new DisplayTestScene(device),
+            GpuScene => new GpuTestScene(device),
+            DisplayScene => new DisplayTestScene(device),
             _ => new FrameworkTestScene(device, stepPerFrame: options.Frames != null),
         };
         try
