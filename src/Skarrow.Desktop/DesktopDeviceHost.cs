@@ -24,5 +24,10 @@ internal sealed class DesktopDeviceHost : vuz.IDeviceHost
 
     public void setCursorVisible(bool visible) => _window.SetCursorVisible(visible);
 
-    public void exit() => _loop.RequestExit();
+    /// <summary>The game quits itself: the host hears of it as of a closed window (the save is written), then the loop ends.</summary>
+    public void exit()
+    {
+        Skarrow.Game.GameHost.instance?.OnApplicationQuit();
+        _loop.RequestExit();
+    }
 }

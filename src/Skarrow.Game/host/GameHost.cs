@@ -70,11 +70,11 @@ public sealed partial class GameHost : IFrameClient
         _rateOverride = rateOverride;
         _instance = this;
 
-        // Saves, server parameters and texts are written with "." decimals whatever the machine's language.
+        // Saves, server parameters and texts are written with "." decimals whatever the machine's
+        // language. The interface culture stays: the device language is read from it when the
+        // environment names none.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
         // The window opens without vertical sync, landscape and never dimmed on the desktop, and the
         // log keeps stacks only on errors; what is left to choose here is the frame rate.
