@@ -6,7 +6,7 @@ using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Logging;
 using Skarrow.Platform.Window;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// What the window shows until the game's host drives it: one frame of everything the GPU device does

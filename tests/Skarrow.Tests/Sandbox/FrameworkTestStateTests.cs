@@ -2,12 +2,12 @@ using System;
 using System.Linq;
 using gamekit;
 using kestrow;
-using Skarrow.Desktop.TestScene;
+using Skarrow.Sandbox.Scenes;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.Support;
 using Xunit;
 
-namespace Skarrow.Tests.Desktop;
+namespace Skarrow.Tests.Sandbox;
 
 /// <summary>The framework scene's world and interface built from the shipped assets and English texts on the recording device, as a counted run steps it.</summary>
 [Collection(GamekitCollection.Name)]

@@ -1,7 +1,7 @@
 using System;
 using vuz;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>The shipped pictures the framework scene shows, by the ids the game names them with; a missing one stops the scene with a clear error.</summary>
 internal static class SceneAssets

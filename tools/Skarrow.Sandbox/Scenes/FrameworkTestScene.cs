@@ -1,11 +1,12 @@
 using System;
 using gamekit;
+using Skarrow.Game;
 using kestrow;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Window;
 using vuz;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// What the window shows until the game's host drives it: a game of the 2D framework on the stage, with the
@@ -17,16 +18,11 @@ public sealed class FrameworkTestScene : IFrameClient, IDisposable
 {
     private const int StageWidth = FrameworkTestState.WorldWidth;
     private const int StageHeight = FrameworkTestState.WorldHeight;
-    private const double StepSeconds = 1.0 / 60;
-
-    // A slow frame runs at most this many steps, so a stall is not followed by a burst of catching up.
-    private const int MaxStepsPerFrame = 4;
-
     private readonly IGpuDevice _device;
     private readonly Stage _stage = new(StageWidth, StageHeight);
     private readonly GkGame _game;
     private readonly bool _stepPerFrame;
-    private double _unstepped;
+    private readonly StepAccumulator _steps = new();
 
     /// <param name="stepPerFrame">
     /// Every frame is exactly one logic step, however long it took: a run of counted frames is a tool run, and its
@@ -53,15 +49,9 @@ public sealed class FrameworkTestScene : IFrameClient, IDisposable
             _game.start();
         }
 
-        int steps = 1;
-        if (!_stepPerFrame)
-        {
-            _unstepped = Math.Min(_unstepped + deltaSeconds, MaxStepsPerFrame * StepSeconds);
-            steps = (int)(_unstepped / StepSeconds);
-            _unstepped -= steps * StepSeconds;
-        }
-
-        for (int i = 0; i < steps; i++)
+        // The game's own fixed-step accumulator decides the steps, as the game host does.
+        _steps.add(_stepPerFrame ? StepAccumulator.FrameTime : deltaSeconds);
+        while (_steps.takeStep())
         {
             DisplayRenderer.EnterFrame(_stage);
         }

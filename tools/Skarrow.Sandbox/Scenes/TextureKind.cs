@@ -1,4 +1,4 @@
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>What a texture's colour means to the sprite program.</summary>
 internal enum TextureKind

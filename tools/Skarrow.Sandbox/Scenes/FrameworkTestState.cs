@@ -4,7 +4,7 @@ using System.Linq;
 using gamekit;
 using vuz;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// The framework scene's world, as a state of the 2D game framework: a sky from the atlas, drifting clouds and

@@ -6,7 +6,7 @@ using vuz;
 using Matrix = vuz.Matrix;
 using Rectangle = vuz.Rectangle;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// What the window shows until the game's host drives it: a display tree drawn the way the game draws,

@@ -2,7 +2,7 @@ using System;
 using System.Text;
 using Skarrow.Platform.Fonts;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// One line of text rasterised into a white image whose alpha is the glyph coverage. Characters the first

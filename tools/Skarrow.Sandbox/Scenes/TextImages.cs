@@ -4,7 +4,7 @@ using Skarrow.Platform.Fonts;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Logging;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// Lines of text as white images with coverage alpha, one texture per distinct line and size, from the

@@ -1,6 +1,6 @@
 using System;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>Procedural RGBA images for the test scene, top row first, straight alpha.</summary>
 internal static class SceneTextures

@@ -4,7 +4,7 @@ using gamekit;
 using kestrow;
 using vuz;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// The framework scene's interface, shown through a camera of its own over the whole screen at zoom 1: the

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Skarrow.Platform.Graphics;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// Batches quads for the test scene: consecutive quads with the same texture, program and blend go out

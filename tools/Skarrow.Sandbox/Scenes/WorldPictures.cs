@@ -2,7 +2,7 @@ using System;
 using vuz;
 using Matrix = vuz.Matrix;
 
-namespace Skarrow.Desktop.TestScene;
+namespace Skarrow.Sandbox.Scenes;
 
 /// <summary>
 /// The framework scene's own scenery, drawn once as vector shapes into bitmaps so that sprites can show it:
