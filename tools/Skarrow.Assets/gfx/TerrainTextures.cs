@@ -19,7 +19,14 @@ public static class TerrainTextures
     public const string GRASS_CAP = "terrain/terrainGrassCap.png";
 
     public const int BAND_WIDTH = 256;
-    public const int BAND_HEIGHT = 80;
+    /// <summary>
+    /// The band textures are 64 units tall with everything drawn in their top 40: the corner of a band
+    /// segment can lie further from its outer edge than the band is thick, and the texture repeats,
+    /// so the rows below the band stay clear.
+    /// </summary>
+    public const int BAND_HEIGHT = 128;
+    /// <summary>A cap spans the band's thickness exactly.</summary>
+    public const int CAP_HEIGHT = 80;
     public const int FILL_SIZE = 256;
     public const int CAP_FRAMES = 4;
     /// <summary>One cap frame: the band's thickness plus 10 units at each end, at asset scale 2.</summary>
@@ -50,8 +57,9 @@ public static class TerrainTextures
     {
         var p = new Picture(BAND_WIDTH, BAND_HEIGHT);
         Rgb stone = Palette.ROCK;
-        // The band's outer edge: a solid strip the stones sit in.
-        p.outlined(Shapes.roundRect(-8, 2, BAND_WIDTH + 16, 34, 6), Paint.vertical(stone.lighter(0.1), stone.darker(0.15), 2, 36),
+        // The band's outer edge: a solid strip the stones sit in, clear of the top rows so that the
+        // texture's repeat brings no outline in along the band's inner edge.
+        p.outlined(Shapes.roundRect(-8, 6, BAND_WIDTH + 16, 30, 6), Paint.vertical(stone.lighter(0.1), stone.darker(0.15), 6, 36),
             Palette.ROCK.darker(0.55), Outline);
         const int stones = 8;
         for (int i = 0; i < stones; i++)
@@ -104,10 +112,10 @@ public static class TerrainTextures
     /// </summary>
     public static Picture grassCap()
     {
-        var strip = new Picture(CAP_WIDTH * CAP_FRAMES, BAND_HEIGHT);
+        var strip = new Picture(CAP_WIDTH * CAP_FRAMES, CAP_HEIGHT);
         for (int f = 0; f < CAP_FRAMES; f++)
         {
-            var frame = new Picture(CAP_WIDTH, BAND_HEIGHT);
+            var frame = new Picture(CAP_WIDTH, CAP_HEIGHT);
             grassBody(frame, 10, CAP_WIDTH + 40, wrap: false);
             int tufts = 3 + f % 2;
             for (int i = 0; i < tufts; i++)

@@ -20,6 +20,12 @@ public static partial class KesUtil
     /// <summary>The corners of the end caps, four per cap.</summary>
     internal static readonly List<Vec2> _capCorners = new();
 
+    /// <summary>
+    /// The bitmaps of the call by id. The cache would give the same bitmap for the same id again, but
+    /// would build its key text at every change of the band's texture.
+    /// </summary>
+    internal static readonly Dictionary<string, BitmapData?> _vectorBitmaps = new(StringComparer.Ordinal);
+
     private static readonly Matrix _vectorMatrix = new(1, 0, 0, 1, 0, 0);
     private static readonly int[] _quadIndices = { 0, 1, 2, 2, 3, 0 };
     private static readonly double[] _quadVertices = new double[8];
@@ -85,12 +91,18 @@ public static partial class KesUtil
         {
             _bandPoints.Clear();
             _capCorners.Clear();
+            _vectorBitmaps.Clear();
         }
     }
 
     /// <summary>A bitmap of the call: tinted, at the authoring scale, from the bitmap cache.</summary>
-    private static BitmapData? vectorBitmap(string id, int tint) =>
-        KesAssets.getBitmapData(id, tint, scaleX: KesAssets.assetScale, scaleY: KesAssets.assetScale);
+    private static BitmapData? vectorBitmap(string id, int tint)
+    {
+        if (_vectorBitmaps.TryGetValue(id, out BitmapData? known)) return known;
+        BitmapData? bitmap = KesAssets.getBitmapData(id, tint, scaleX: KesAssets.assetScale, scaleY: KesAssets.assetScale);
+        _vectorBitmaps[id] = bitmap;
+        return bitmap;
+    }
 
     private static void beginVectorFill(IKesVectorCanvas sprite, Graphics graphics, bool smooth, IReadOnlyList<Vec2> verts,
         Vec2 offset, string fillTexture, int fillTextureColor, int fillColor, bool fillRotateToVector, bool fillSeamless,

@@ -180,6 +180,7 @@ public sealed class KesUtilDrawVectorTests : IDisposable
         if (!drawn) Assert.Equal(new[] { 1.0, 2, 3, 4 }, new[] { b.x, b.y, b.width, b.height });
         Assert.Empty(KesUtil._bandPoints);
         Assert.Empty(KesUtil._capCorners);
+        Assert.Empty(KesUtil._vectorBitmaps);
     }
 
     [Fact]
