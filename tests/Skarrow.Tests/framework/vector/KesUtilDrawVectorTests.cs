@@ -343,6 +343,25 @@ public sealed class KesUtilDrawVectorTests : IDisposable
         Assert.Empty(CapQuads());
     }
 
+    [Fact]
+    public void Missing_bitmaps_and_empty_lists_leave_their_part_undrawn_and_the_rest_whole()
+    {
+        // A missing fill bitmap: no fill, the band all round. A missing band bitmap: its segments go
+        // undrawn. No frames in the cap strip: it is one picture.
+        (Capped(0) with { fillTexture = "nofill", lineData = ["top", "nothing", "side", "side"] }).draw(_canvas, Square);
+        List<MeshCmd> meshes = VectorRig.Meshes(_canvas.graphics);
+        Assert.DoesNotContain(meshes, m => m.bitmap != null && m.bitmap.width == 64);
+        Assert.Equal(3, VectorRig.Quads(_canvas.graphics, m => m.bitmap != null && m.bitmap.width == VectorRig.BandTextureWidth).Count);
+        List<DrawnQuad> caps = CapQuads();
+        Assert.Equal(2, caps.Count);
+        Assert.All(caps, cap => Assert.Equal(new[] { 0f, 1f }, new[] { cap.uvs[0].X, cap.uvs[1].X }));
+
+        // No band entries at all: the fill only.
+        var canvas = new TestCanvas();
+        new VectorStyle { fillTexture = "fill", lineSize = 10, lineData = [] }.draw(canvas, Square);
+        Assert.Single(VectorRig.Meshes(canvas.graphics));
+    }
+
     private static string BandId(BitmapData bitmap) =>
         new[] { "top", "side", "under" }.First(id => ReferenceEquals(VectorRig.Bitmap(id), bitmap));
 
