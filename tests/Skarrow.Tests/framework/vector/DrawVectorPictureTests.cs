@@ -5,7 +5,7 @@ using kestrow;
 using Skarrow.Physics;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Resources;
-using Skarrow.Tests.display.bitmap;
+using Skarrow.Assets.gfx.png;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
@@ -46,7 +46,7 @@ public sealed class DrawVectorPictureTests
     public void The_terrain_shows_its_grass_rock_and_dirt_where_they_belong_at_two_zooms()
     {
         double assetScale = KesAssets.assetScale;
-        var (far, near) = GlBitmaps.Run(_gl, () =>
+        var (far, near) = GlRenderer.Run(_gl, () =>
         {
             Assets.UseStore(new ResourceStore());
             KesAssets.assetScale = 2;
@@ -82,8 +82,8 @@ public sealed class DrawVectorPictureTests
         var target = new BitmapData(width, height, true, Sky);
         target.BeginDraw();
         graphics.Render(new Matrix(scale, 0, 0, scale, dx, dy), null, GpuBlend.Normal);
-        byte[] rows = PngFile.TopRowFirst(target.ReadAll(), width, height);
-        PngFile.Write(path, width, height, rows);
+        byte[] rows = TestPixels.TopRowFirst(target.ReadAll(), width, height);
+        File.WriteAllBytes(path, PngFile.encode(width, height, rows));
         uint[] pixels = points.Select(p => target.getPixel32((int)(p.x * scale + dx), (int)(p.y * scale + dy))).ToArray();
         target.dispose();
         return pixels;
