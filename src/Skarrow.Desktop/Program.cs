@@ -45,11 +45,7 @@ public static class Program
             return 1;
         }
 
-        Func<GkState>? firstState = FirstState(options);
-        if (firstState == null)
-        {
-            return 2;
-        }
+        Func<GkState> firstState = FirstState(options);
 
         try
         {
@@ -62,17 +58,17 @@ public static class Program
         }
     }
 
-    /// <summary>The first screen: the game's own, or with <c>--scene ID</c> a view of one scene file; null after a refusal.</summary>
-    private static Func<GkState>? FirstState(CommandLineOptions options)
+    /// <summary>The first screen: the game's own, or with <c>--scene ID</c> a view of one scene file of the assets.</summary>
+    private static Func<GkState> FirstState(CommandLineOptions options)
     {
         if (options.Scene == null)
         {
             return () => new FirstScreenState();
         }
 
-        // The scene-file view state goes here once the scene builder has it.
-        Console.Error.WriteLine($"skarrow: --scene {options.Scene}: this build has no scene view yet");
-        return null;
+        // "ui/global/sceneTest" and "ui/global/sceneTest.oel" name the same file.
+        string file = options.Scene.EndsWith(".oel", StringComparison.Ordinal) ? options.Scene : options.Scene + ".oel";
+        return () => new kestrow.SceneViewState(file);
     }
 
     private static int Run(CommandLineOptions options, Func<GkState> firstState)

@@ -44,12 +44,14 @@ public class ScreenshotTests
     }
 
     [Fact]
-    public void ASceneIdIsRefusedWithAMessageUntilTheSceneViewExists()
+    public void ASceneIdShowsThatSceneFileAndAMissingOneIsLoggedByName()
     {
-        GameProcess.Result run = GameProcess.Run(_display.Display, "--scene", "ui/global/uiIntro", "--frames", "1");
+        byte[] rgba = Screenshot(GameProcess.Game, 320, 180, 10, "--scene", "ui/global/sceneTest");
+        Assert.True(Colours(rgba).Count > 1, "the test scene's cameras fill the window");
 
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("--scene ui/global/uiIntro", run.Errors);
+        GameProcess.Result missing = GameProcess.Run(_display.Display, "--scene", "ui/global/noSuchScene", "--frames", "2", "--size", "64x64");
+        Assert.Equal(0, missing.ExitCode);
+        Assert.Contains("ui/global/noSuchScene", missing.Errors);
     }
 
     private byte[] Screenshot(string program, int width, int height, int frames, params string[] more)
