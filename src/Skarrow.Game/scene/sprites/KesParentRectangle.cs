@@ -7,10 +7,10 @@ namespace kestrow;
 /// names it is mapped from its design-time area <see cref="original"/> into the fitted one. On screens taller than
 /// 4:3 a root rectangle gains a band of <see cref="uiPadding"/> above and below that square-aligned content can use.
 /// </summary>
-public class KesParentRectangle : Rectangle
+public class KesParentRectangle : Rectangle, IKesNamed
 {
     /// <summary>The scene name the lookups find it by.</summary>
-    public string? name;
+    public string? name { get; set; }
 
     /// <summary>The design-time area objects are mapped from; the fitted area is the rectangle itself.</summary>
     public Rectangle? original;
