@@ -17,9 +17,6 @@ public sealed class KesCreateObjectsFailureTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     private const string Layers = "layers=\"objects layer mainCamera 1:1\"";
-    private const string Camera =
-        "<cameras><camera name=\"mainCamera\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\"/></cameras>";
-
     [Theory]
     [InlineData("<objects><ok className=\"TestSprite\" name=\"ok\"/><Bogus className=\"Bogus\"/></objects>", "ERROR: Unknown object: Bogus", "<Bogus>")]
     [InlineData("<objects><ok className=\"TestSprite\" name=\"ok\"/><t className=\"TestThrows\"/></objects>", "ERROR: Bad blend mode: x", "<t>")]
@@ -31,7 +28,7 @@ public sealed class KesCreateObjectsFailureTests : IDisposable
         foreach (int showTime in new[] { 0, 1 })
         {
             _rig.completed.Clear();
-            _rig.assets["s.oel"] = SceneRig.scene(Camera + inner, Layers);
+            _rig.assets["s.oel"] = SceneRig.scene(SceneRig.mainCameraOnly + inner, Layers);
             KesRegistry.loading = 2;     // other builds in flight keep theirs
             using var capture = LogCapture.Start();
 
