@@ -137,11 +137,12 @@ public sealed partial class KesCreateObjects
                 particle.rotateToVelocity = rotateToVelocity;
         }
 
-        // A reserve (libQuantity) waits for game code to start its bursts; a scene emitter runs from the start.
+        // A reserve (libQuantity) waits for game code to start its bursts; a scene emitter runs from the start,
+        // keeping the spread of lives its scene gave it (a start with none would drop "lifespanRange").
         if (libQuantity == 0)
         {
             emitter.pauseOffscreen = flag("pauseOffscreen");
-            emitter.start(false, emitter.life.min, emitter.frequency, 0, 0);
+            emitter.start(false, emitter.life.min, emitter.frequency, 0, emitter.life.max - emitter.life.min);
         }
     }
 }
