@@ -89,7 +89,7 @@ public class XmlReadWriteTests
         Xml[] children = a.iterator().ToArray();
         Assert.Equal(new[] { XmlType.Comment, XmlType.CData, XmlType.DocType, XmlType.ProcessingInstruction },
             children.Select(child => child.nodeType));
-        Assert.Equal(new[] { "c&amp;", "d&amp;", "DOCTYPE x", "pi &amp;" }, children.Select(child => child.nodeValue));
+        Assert.Equal(new[] { "c&amp;", "d&amp;", "  DOCTYPE x ", "pi &amp;" }, children.Select(child => child.nodeValue));
     }
 
     [Theory]

@@ -47,7 +47,8 @@ public static class Parser
             else if (startsWith(text, p, "<!"))
             {
                 p = readDelimited(text, p + 2, ">", out string declaration);
-                current.addChild(Xml.createDocType(declaration.Trim()));
+                // Kept as written, keyword and blanks included, so it is written back unchanged.
+                current.addChild(Xml.createDocType(declaration));
             }
             else if (startsWith(text, p, "<?"))
             {
