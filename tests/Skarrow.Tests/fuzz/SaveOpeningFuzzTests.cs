@@ -44,7 +44,7 @@ public sealed class SaveOpeningFuzzTests : IDisposable
         }, stored =>
         {
             KesSharedObject.close();
-            foreach (string file in Directory.GetFiles(_store.folder.path)) File.Delete(file);
+            foreach (string file in Directory.GetFiles(_store.folder.Path)) File.Delete(file);
             SaveStoreHarness.write(_store.mainPath, stored);
 
             _store.open();

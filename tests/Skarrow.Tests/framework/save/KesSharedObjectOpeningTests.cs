@@ -374,7 +374,7 @@ public sealed class KesSharedObjectOpeningTests : IDisposable
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void SaveFileBackupAndAsideCopyAreTheUsersOnlyInAFolderOfTheirOwn()
     {
-        string folder = Path.Combine(_store.folder.path, "fresh");
+        string folder = Path.Combine(_store.folder.Path, "fresh");
         SharedObject.directory = folder;
         _store.open();
         KesSharedObject.save();
