@@ -33,6 +33,12 @@ public static class Json
     sealed class Reader
     {
         readonly string _text;
+        const int MaxSharedKey = 64;
+        const int MaxSharedKeys = 512;
+
+        readonly StringBuilder _builder = new();
+        readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _keys =
+            new Dictionary<string, string>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
         int _p;
 
         public Reader(string text)
@@ -113,24 +119,49 @@ public static class Json
         void readKey(Open entry)
         {
             skipWhiteSpace();
-            entry.key = readString();
+            entry.key = readKeyText();
             skipWhiteSpace();
             _p++;
         }
 
+        /// <summary>
+        /// A key without escapes is looked up among the keys read so far, so that the records of a long
+        /// array share their key strings instead of each making its own.
+        /// </summary>
+        string readKeyText()
+        {
+            int start = _p + 1;
+            int stop = start < _text.Length ? _text.AsSpan(start).IndexOfAny('"', '\\') : -1;
+            if (stop < 0 || stop > MaxSharedKey || _text[start + stop] != '"') return readString();
+
+            ReadOnlySpan<char> text = _text.AsSpan(start, stop);
+            _p = start + stop + 1;
+            if (_keys.TryGetValue(text, out string? key)) return key;
+            key = text.ToString();
+            // A reply full of distinct keys stops filling the table instead of growing it without end.
+            if (_keys.Dictionary.Count < MaxSharedKeys) _keys[key] = key;
+            return key;
+        }
+
         object? readLiteralOrNumber()
         {
-            if (matches("true")) return true;
-            if (matches("false")) return false;
-            if (matches("null")) return null;
+            switch (_text[_p])
+            {
+                case 't' when matches("true"): return true;
+                case 'f' when matches("false"): return false;
+                case 'n' when matches("null"): return null;
+            }
+
             int start = _p;
-            while (_p < _text.Length && "+-0123456789.eE".IndexOf(_text[_p]) >= 0) _p++;
+            while (_p < _text.Length && isNumberChar(_text[_p])) _p++;
             ReadOnlySpan<char> run = _text.AsSpan(start, _p - start);
             if (run.Length == 0 || !double.TryParse(run, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint
                     | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out double number))
                 throw new FormatException("Invalid JSON: bad number \"" + run.ToString() + "\" at " + start);
             return number;
         }
+
+        static bool isNumberChar(char c) => c is (>= '0' and <= '9') or '+' or '-' or '.' or 'e' or 'E';
 
         bool matches(string literal)
         {
@@ -139,21 +170,26 @@ public static class Json
             return true;
         }
 
-        /// <summary>Steps over the opening quote (whatever it is) and reads up to the closing one.</summary>
+        /// <summary>
+        /// Steps over the opening quote (whatever it is) and reads up to the closing one. A string without
+        /// escapes is cut straight from the text; one with escapes is put together in the reader's one
+        /// reusable builder, a run of plain characters at a time.
+        /// </summary>
         string readString()
         {
             _p++;
-            var output = new StringBuilder();
+            int start = _p;
+            int stop = _text.AsSpan(_p).IndexOfAny('"', '\\');
+            if (stop < 0) throw new FormatException("Invalid JSON: unterminated string");
+            _p += stop;
+            if (_text[_p] == '"') return _text.Substring(start, _p++ - start);
+
+            StringBuilder output = _builder.Clear();
+            output.Append(_text, start, _p - start);
             while (true)
             {
-                if (_p >= _text.Length) throw new FormatException("Invalid JSON: unterminated string");
-                char c = _text[_p++];
-                if (c == '"') return output.ToString();
-                if (c != '\\')
-                {
-                    output.Append(c);
-                    continue;
-                }
+                // _p is at a backslash.
+                _p++;
                 if (_p >= _text.Length) throw new FormatException("Invalid JSON: unterminated string");
                 char e = _text[_p++];
                 switch (e)
@@ -171,6 +207,17 @@ public static class Json
                         _p += 4;
                         break;
                     default: output.Append(e); break;
+                }
+
+                start = _p;
+                stop = _text.AsSpan(_p).IndexOfAny('"', '\\');
+                if (stop < 0) throw new FormatException("Invalid JSON: unterminated string");
+                _p += stop;
+                output.Append(_text, start, _p - start);
+                if (_text[_p] == '"')
+                {
+                    _p++;
+                    return output.ToString();
                 }
             }
         }
