@@ -39,6 +39,8 @@ public class RendererVsRaylibBenchmarks
             byte grey = SpriteTree.Grey(i);
             Image image = Raylib.GenImageColor(SpriteTree.Size, SpriteTree.Size, new Color(grey, grey, grey, grey));
             _raylibTextures[i] = Raylib.LoadTextureFromImage(image);
+            // Sampled as ours are: raylib's textures filter to the nearest texel unless told otherwise.
+            Raylib.SetTextureFilter(_raylibTextures[i], TextureFilter.Bilinear);
             Raylib.UnloadImage(image);
         }
 
