@@ -19,6 +19,9 @@ namespace Skarrow.Bench.physics;
 internal sealed class AetherRace
 {
     private const float Scale = 1f / 50f;
+    // The layer's default material: a mass of 1 per 1000 square pixels, and its friction.
+    private const float Density = 2.5f;
+    private const float Friction = 1f;
 
     private readonly List<Body[]> _vehicles = new List<Body[]>();
     private readonly List<Body> _wheels = new List<Body>();
@@ -85,13 +88,13 @@ internal sealed class AetherRace
             {
                 v(x, h1), v(x + RaceScene.Segment, h2), v(x + RaceScene.Segment, 200), v(x, 200),
             };
-            track.CreateFixture(new PolygonShape(corners, 1));
+            track.CreateFixture(new PolygonShape(corners, Density)).Friction = Friction;
         }
         for (double x = RaceScene.CoinSpacing; x < RaceScene.TrackLength; x += RaceScene.CoinSpacing)
         {
             var coin = new Body { BodyType = BodyType.Static, Position = v(x, RaceScene.height(x) - 60) };
             World.Add(coin);
-            Fixture f = coin.CreateFixture(new CircleShape(25 * Scale, 1));
+            Fixture f = coin.CreateFixture(new CircleShape(25 * Scale, Density));
             f.IsSensor = true;
             f.OnCollision += began;
         }
@@ -101,11 +104,11 @@ internal sealed class AetherRace
     private Body[] buildVehicle(Vector2 at, Category own)
     {
         _own = own;
-        Body chassis = body(at, new PolygonShape(PolygonTools.CreateRectangle(70 * Scale, 15 * Scale), 1), 0.5f, listen: true);
+        Body chassis = body(at, new PolygonShape(PolygonTools.CreateRectangle(70 * Scale, 15 * Scale), Density), 0.5f, listen: true);
         var bodies = new List<Body> { chassis };
         foreach (float side in new[] { -50f, 50f })
         {
-            Body wheel = body(at + new Vector2(side, 35) * Scale, new CircleShape(32 * Scale, 1), 0.4f, listen: true);
+            Body wheel = body(at + new Vector2(side, 35) * Scale, new CircleShape(32 * Scale, Density), 0.4f, listen: true);
             wheel.FixtureList[0].Restitution = 0.1f;
             wheel.FixtureList[0].Friction = 1.5f;
             World.Add(new WheelJoint(chassis, wheel, wheel.Position, new Vector2(0, 1), useWorldCoordinates: true)
@@ -120,7 +123,7 @@ internal sealed class AetherRace
             bodies.Add(wheel);
         }
 
-        Body driver = body(at + new Vector2(0, -35) * Scale, new PolygonShape(PolygonTools.CreateRectangle(10 * Scale, 20 * Scale), 1), 0, listen: false);
+        Body driver = body(at + new Vector2(0, -35) * Scale, new PolygonShape(PolygonTools.CreateRectangle(10 * Scale, 20 * Scale), Density), 0, listen: false);
         World.Add(new RevoluteJoint(chassis, driver, at + new Vector2(0, -15) * Scale, useWorldCoordinates: true)
         {
             LowerLimit = -0.3f,
@@ -129,7 +132,7 @@ internal sealed class AetherRace
         });
         bodies.Add(driver);
 
-        Body load = body(at + new Vector2(-45, -30) * Scale, new PolygonShape(PolygonTools.CreateRectangle(15 * Scale, 15 * Scale), 1), 0, listen: false);
+        Body load = body(at + new Vector2(-45, -30) * Scale, new PolygonShape(PolygonTools.CreateRectangle(15 * Scale, 15 * Scale), Density), 0, listen: false);
         // The race's weld leaves the load and chassis colliding; the other joints ignore their bodies, as the engine's do by default.
         World.Add(new WeldJoint(chassis, load, new Vector2(-45, -15) * Scale, new Vector2(0, 15) * Scale, useWorldCoordinates: false)
         {
@@ -148,6 +151,7 @@ internal sealed class AetherRace
         var b = new Body { BodyType = BodyType.Dynamic, Position = at };
         World.Add(b);
         Fixture f = b.CreateFixture(shape);
+        f.Friction = Friction;
         f.CollisionCategories = _own;
         f.CollidesWith = Category.Cat1 | _own;
         if (mass > 0)

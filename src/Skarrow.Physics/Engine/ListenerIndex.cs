@@ -72,8 +72,7 @@ internal sealed class ListenerIndex
 
         public override bool Equals(object? obj) => obj is TypePair other && Equals(other);
 
-        public override int GetHashCode() =>
-            System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_first) * 31
-            + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_second);
+        // The types' ids: every contact of every step hashes a few pairs.
+        public override int GetHashCode() => unchecked((int)(_first.id * 31 + _second.id));
     }
 }
