@@ -129,7 +129,7 @@ public static partial class Gpu
         _batchOpen = false;
         _geometry.Clear();
         _stream = null;
-        _batchFirstIndex = 0;
+        _batchFirstIndex = _batchFirstVertex = 0;
         DrawCallsLastFrame = OffscreenCallsLastFrame = QuadsLastFrame = 0;
         ScreenCoverageLastFrame = 0;
         _drawCalls = _offscreenCalls = _quads = 0;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace vuz;
@@ -17,24 +18,36 @@ public static class Json
     /// <summary>Reads one value from the start of the text; whatever follows it is ignored.</summary>
     public static object? parse(string text) => new Reader(text).readDocument();
 
-    /// <summary>An object or array being filled, with the key its next value goes under.</summary>
-    sealed class Open
+    /// <summary>An object or array being filled, with the key its next value goes under; kept by value on the reader's stack.</summary>
+    struct Open
     {
         public readonly DynamicObject? record;
         public readonly List<object?>? list;
-        public string key = "";
+        public string key;
 
-        public Open(DynamicObject record) => this.record = record;
-        public Open(List<object?> list) => this.list = list;
+        public Open(DynamicObject record)
+        {
+            this.record = record;
+            list = null;
+            key = "";
+        }
 
-        public object value => (object?)record ?? list!;
+        public Open(List<object?> list)
+        {
+            record = null;
+            this.list = list;
+            key = "";
+        }
+
+        public readonly object value => (object?)record ?? list!;
     }
 
     sealed class Reader
     {
-        readonly string _text;
         const int MaxSharedKey = 64;
         const int MaxSharedKeys = 512;
+
+        readonly string _text;
 
         readonly StringBuilder _builder = new();
         readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _keys =
@@ -49,7 +62,7 @@ public static class Json
 
         public object? readDocument()
         {
-            var open = new Stack<Open>();
+            var open = new List<Open>();
             while (true)
             {
                 // Read the next value; a non-empty object or array opens and the loop reads its first item.
@@ -68,7 +81,7 @@ public static class Json
                     skipWhiteSpace();
                     if (!at(']'))
                     {
-                        open.Push(new Open(list));
+                        open.Add(new Open(list));
                         continue;
                     }
                     _p++;
@@ -81,9 +94,8 @@ public static class Json
                     skipWhiteSpace();
                     if (!at('}'))
                     {
-                        var entry = new Open(record);
-                        open.Push(entry);
-                        readKey(entry);
+                        open.Add(new Open(record));
+                        readKey(ref CollectionsMarshal.AsSpan(open)[^1]);
                         continue;
                     }
                     _p++;
@@ -98,7 +110,7 @@ public static class Json
                 while (true)
                 {
                     if (open.Count == 0) return value;
-                    Open container = open.Peek();
+                    ref Open container = ref CollectionsMarshal.AsSpan(open)[^1];
                     if (container.record != null) container.record[container.key] = value;
                     else container.list!.Add(value);
                     skipWhiteSpace();
@@ -106,17 +118,17 @@ public static class Json
                         throw new FormatException(container.record != null ? "Invalid JSON: unterminated object" : "Invalid JSON: unterminated array");
                     if (_text[_p++] == ',')
                     {
-                        if (container.record != null) readKey(container);
+                        if (container.record != null) readKey(ref container);
                         break;
                     }
-                    open.Pop();
                     value = container.value;
+                    open.RemoveAt(open.Count - 1);
                 }
             }
         }
 
         /// <summary>Reads a key and steps over the character after it, normally the ":".</summary>
-        void readKey(Open entry)
+        void readKey(ref Open entry)
         {
             skipWhiteSpace();
             entry.key = readKeyText();
