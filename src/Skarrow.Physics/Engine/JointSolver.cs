@@ -184,8 +184,8 @@ internal sealed class JointSolver
 
     private Vec2 gravityDelta(Body b)
     {
-        ref SolverBody s = ref state(b);
-        return s.movable && b.native.Awake ? _gravity * (b.gravMass * s.inverseMass * dt) : Vec2.zero;
+        double share = state(b).gravityShare;
+        return share != 0 ? _gravity * (share * dt) : Vec2.zero;
     }
 
     private double inverseMass(Constraint c, ref ConstraintRow row)

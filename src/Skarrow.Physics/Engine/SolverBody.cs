@@ -10,6 +10,8 @@ internal struct SolverBody
     public bool movable;
     public double inverseMass;
     public double inverseInertia;
+    /// <summary>Gravity mass times inverse mass for a movable body that is awake, else 0: gravity's share of the step.</summary>
+    public double gravityShare;
     public Vec2 velocity;
     public double angularVel;
     private bool _linearChanged;
@@ -20,6 +22,8 @@ internal struct SolverBody
         movable = b.isMovable;
         inverseMass = b.inverseMass;
         inverseInertia = b.inverseInertia;
+        // A body's mass from its shapes is summed over them on every read: once per step will do.
+        gravityShare = movable && b.native.Awake ? b.gravMass * inverseMass : 0;
         velocity = b.velocity;
         angularVel = b.angularVel;
         _linearChanged = false;
