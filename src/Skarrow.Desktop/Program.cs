@@ -75,6 +75,7 @@ public static class Program
         {
             CommandLineOptions.GpuScene => new GpuTestScene(device),
             CommandLineOptions.DisplayScene => new DisplayTestScene(device),
+            CommandLineOptions.ControlsScene => new FrameworkTestScene(device, stepPerFrame: options.Frames != null, () => new ControlsTestState()),
             _ => new FrameworkTestScene(device, stepPerFrame: options.Frames != null),
         };
         try

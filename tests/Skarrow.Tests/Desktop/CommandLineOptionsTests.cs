@@ -15,6 +15,7 @@ public class CommandLineOptionsTests
         Assert.Equal("framework", options.Scene);
         Assert.Equal("display", CommandLineOptions.Parse(new[] { "--scene", "display" }).Scene);
         Assert.Equal("gpu", CommandLineOptions.Parse(new[] { "--scene", "gpu" }).Scene);
+        Assert.Equal("controls", CommandLineOptions.Parse(new[] { "--scene", "controls" }).Scene);
     }
 
     [Fact]
