@@ -53,6 +53,13 @@ internal sealed class SceneRig : IDisposable
     public static string scene(string inner, string attributes = "") =>
         "<level " + attributes + "><width>800</width><height>400</height>" + inner + "</level>";
 
+    /// <summary>A full-screen camera element (angle 0, alpha 1) with any further attributes.</summary>
+    public static string camera(string name, string extra = "") =>
+        "<camera name=\"" + name + "\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\" " + extra + "/>";
+
+    /// <summary>A cameras element with the main camera alone.</summary>
+    public static string mainCameraOnly => "<cameras>" + camera("mainCamera") + "</cameras>";
+
     /// <summary>One enter-frame pass, the clock moved on first.</summary>
     public void frame(int ms = 16)
     {
@@ -64,6 +71,7 @@ internal sealed class SceneRig : IDisposable
     {
         KesCreateObjects.factoryOverride = null;
         KesCreateObjects.services = new KesSceneServices();
+        KesState.findMainCameraTarget = () => null;
         KesAssets.textAssetSource = vuz.Assets.getText;
         Lib.Clock = new StopwatchClock();
         Lib.stage = null;
@@ -78,7 +86,7 @@ internal sealed class SceneRig : IDisposable
 }
 
 /// <summary>A framework object of a test kind: it logs its created() and carries a scene name.</summary>
-internal class TestObject : GkObject, IKesNamed, IKesSceneObject
+internal class TestObject : GkObject, IKesNamed, IKesSceneObject, IKesExcludable
 {
     private readonly List<string> _log;
 
@@ -150,7 +158,7 @@ internal static class TestKinds
         factory.register("TestThrows", c => new TestObject(log, c.x, c.y),
             new KesRecipe<TestObject>("test throws", (c, o) => throw new InvalidOperationException("ERROR: Bad blend mode: x")));
         factory.register("TestMission", c => new TestObject(log, c.x, c.y),
-            new KesRecipe<TestObject>("test gated", named, KesRecipeSteps.list), KesCreateObjects.missionObjectGate);
+            new KesRecipe<TestObject>("test gated", named, KesRecipeSteps.list), c => KesCreateObjects.missionObjectGate(c.className));
         factory.register("TestColor", c => new TestObject(log, c.x, c.y) { name = "color " + c.color },
             new KesRecipe<TestObject>("test colour", KesRecipeSteps.list));
         // The opponent rule as the vehicles will use it: the slot's recording decides the kind.
