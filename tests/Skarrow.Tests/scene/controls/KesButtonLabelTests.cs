@@ -52,4 +52,41 @@ public sealed class KesButtonLabelTests : System.IDisposable
         button.labelText = "one two";
         Assert.False(label.dirty);
     }
+
+    [Fact]
+    public void StoredTextReachesTheFieldAtTheFirstDrawThatFindsTheTextOnScreen()
+    {
+        KesCreateObjects scene = _b.build("<t className=\"KesText\" x=\"200\" y=\"100\" width=\"100\" height=\"20\" text=\":old\" textLineHeight=\"0.5\"/>");
+        var text = (KesText)System.Linq.Enumerable.Single(scene.objects!);
+        text.draw();
+        Assert.Equal(("old", true), (text.textField.text, text.wasOnScreen));
+
+        text.x += 5000;
+        text.text = "new";
+        text.draw();
+        Assert.Equal(("old", "new", false), (text.textField.text, text.GetText(), text.wasOnScreen));
+
+        text.x -= 5000;
+        text.draw();
+        Assert.Equal(("new", true), (text.textField.text, text.wasOnScreen));
+    }
+
+    [Fact]
+    public void TheSelectedButtonDrawsItsHighlightOnTheNavigationSprite()
+    {
+        var registered = new System.Collections.Generic.List<string>();
+        KesNavigation.addNavigationButton = b => registered.Add("add " + b.name);
+        KesNavigation.removeNavigationButton = b => registered.Add("remove " + b.name);
+        KesButton button = _b.button("name=\"go\"");
+        var highlight = new Sprite();
+        KesNavigation.selectedNavigationButton = () => button;
+        KesNavigation.selectedNavigationButtonSprite = () => highlight;
+
+        button.draw();
+        // placed on the button's centre
+        Assert.Equal((200.0, 100.0), (highlight.x, highlight.y));
+        Assert.NotEmpty(highlight.graphics.Commands);
+        button.destroy();
+        Assert.Equal(new[] { "add go", "remove go" }, registered);
+    }
 }

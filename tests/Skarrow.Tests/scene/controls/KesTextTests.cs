@@ -132,6 +132,31 @@ public sealed class KesTextTests : System.IDisposable
         Assert.Contains(log.Lines, line => line.Message.Contains(message));
     }
 
+    [Fact]
+    public void AFittedTextIsMappedIntoItsRectangleAndTakesTheSquareShift()
+    {
+        // The rig's camera is 800 x 400, wider than 4:3: give it a 50 px band by hand.
+        KesCreateObjects.uiPadding = static (_, _) => 50;
+        try
+        {
+            KesCreateObjects scene = _b.build(
+                "<r className=\"KesParentRectangle\" name=\"box\" x=\"0\" y=\"0\" width=\"800\" height=\"400\" scaleToHeight=\"true\" align=\"CENTER\"/>" +
+                "<t className=\"KesText\" name=\"title\" x=\"400\" y=\"40\" width=\"200\" height=\"40\" text=\":Hi\" textLineHeight=\"0.5\" parentRectangle=\"box\" squareAlign=\"top\"/>");
+            var title = (KesText)scene.getObject("title")!;
+            // the box is fitted to the 300 pixels between the bands: 0.75 of the design both ways, 600 wide from x 100
+            Assert.Equal((150.0, 30.0, 150.0, 1.0), (title.width, title.height, title.fieldWidth, title.scale.x));
+            Assert.Equal((75.0, 15.0), (title.origin.x, title.origin.y));
+            Assert.Equal(15, title.size, 9);
+            // x: 100 + 0.75 x 400; y: 50 + 0.75 x 40, moved 50 up into the top band; both less the origin
+            Assert.Equal((400 - 75.0, 30 - 15.0), (title.x, title.y));
+            Assert.Equal(-50.0, scene.squareShifts![title]);
+        }
+        finally
+        {
+            KesCreateObjects.uiPadding = static (_, _) => 0;
+        }
+    }
+
     sealed class ToleranceComparer : System.Collections.Generic.IEqualityComparer<(double, double)>
     {
         public bool Equals((double, double) a, (double, double) b) =>
