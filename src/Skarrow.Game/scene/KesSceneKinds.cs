@@ -11,6 +11,7 @@ public static class KesSceneKinds
     {
         KesSceneBuilderKinds.register(factory);
         KesSpriteKinds.register(factory);
+        KesEffectKinds.register(factory);
         KesControlKinds.register(factory);
     }
 }

@@ -29,6 +29,6 @@ public class KesParentRectangle : Rectangle, IKesNamed, IKesSceneTeardown
 
     public void destroy() => original = null;
 
-    /// <summary>The scene's teardown forgets the design-time area with the rest of the layout.</summary>
+    /// <summary>The scene's teardown: the rectangle is no member of its state, so it only forgets its design area.</summary>
     public void sceneDestroy() => destroy();
 }
