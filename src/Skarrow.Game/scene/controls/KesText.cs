@@ -9,7 +9,7 @@ namespace kestrow;
 /// Text assigned to it is only stored, and reaches the text field at the next draw that finds it on screen, so a
 /// counter ticking on a hidden panel costs no text layout.
 /// </summary>
-public class KesText : GkText, IKesNamed, IKesSceneObject
+public class KesText : GkText, IKesNamed, IKesSceneObject, IKesExcludable
 {
     /// <summary>The state that owns the object (not owned here); cleared on destroy.</summary>
     public GkState? parentState;

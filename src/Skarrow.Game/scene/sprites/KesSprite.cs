@@ -10,7 +10,7 @@ namespace kestrow;
 /// camera it is drawn through, and a depth term <see cref="zoomFactor"/> added to that camera's zoom, so layers
 /// drawn at different zooms give parallax depth. It culls itself against the main camera before any transform work.
 /// </summary>
-public class KesSprite : GkSprite, IKesNamed, IKesSceneObject
+public class KesSprite : GkSprite, IKesNamed, IKesSceneObject, IKesExcludable
 {
     /// <summary>The state that owns the object (not owned here); cleared on destroy.</summary>
     public GkState? parentState;

@@ -92,6 +92,18 @@ public sealed class KesTextTests : System.IDisposable
     }
 
     [Fact]
+    public void HidingTheSceneSparesTextsAndButtonsWhoseNamesHoldAnExcludeWord()
+    {
+        KesCreateObjects scene = _b.build(
+            "<t className=\"KesText\" name=\"uiTimer\" x=\"0\" y=\"0\" width=\"20\" height=\"10\" text=\":1\"/>" +
+            "<u className=\"KesText\" name=\"uiHint\" x=\"0\" y=\"0\" width=\"20\" height=\"10\" text=\":2\"/>" +
+            "<b className=\"TestButton\" name=\"uiPauseButton\" x=\"0\" y=\"0\" width=\"20\" height=\"10\"/>");
+        scene.killObjects("timer,PAUSE");
+        Assert.Equal((true, false, true),
+            (((KesText)scene.getObject("uiTimer")!).alive, ((KesText)scene.getObject("uiHint")!).alive, ((KesButton)scene.getObject("uiPauseButton")!).alive));
+    }
+
+    [Fact]
     public void ATextWithoutTextIsDeadAfterSetUp()
     {
         KesText t = text("");
