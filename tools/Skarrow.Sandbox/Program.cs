@@ -17,10 +17,13 @@ namespace Skarrow.Sandbox;
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: skarrow-sandbox [--scene framework|display|gpu] [--screenshot FILE] [--frames N] [--size WxH]";
+    public const string Usage = "usage: skarrow-sandbox [--scene framework|controls|display|gpu] [--screenshot FILE] [--frames N] [--size WxH]";
 
     /// <summary>A game of the 2D game framework: cameras, sprites, animation, particles and the shipped assets (the default).</summary>
     public const string FrameworkScene = "framework";
+
+    /// <summary>The scene builder's controls: buttons labelled in three scripts, one held down and one hovered, and coloured text.</summary>
+    public const string ControlsScene = "controls";
 
     /// <summary>A display tree drawn through the game's renderer.</summary>
     public const string DisplayScene = "display";
@@ -35,9 +38,9 @@ public static class Program
         try
         {
             options = CommandLineOptions.Parse(args);
-            if (options.Scene is not (null or FrameworkScene or DisplayScene or GpuScene))
+            if (options.Scene is not (null or FrameworkScene or ControlsScene or DisplayScene or GpuScene))
             {
-                throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{options.Scene}\"");
+                throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{ControlsScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{options.Scene}\"");
             }
         }
         catch (FormatException error)
@@ -88,6 +91,7 @@ public static class Program
         {
             GpuScene => new GpuTestScene(device),
             DisplayScene => new DisplayTestScene(device),
+            ControlsScene => new FrameworkTestScene(device, stepPerFrame: options.Frames != null, () => new ControlsTestState()),
             _ => new FrameworkTestScene(device, stepPerFrame: options.Frames != null),
         };
         try

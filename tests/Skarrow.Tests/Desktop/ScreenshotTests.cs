@@ -17,6 +17,7 @@ public class ScreenshotTests
 
     [Theory]
     [InlineData("framework")]
+    [InlineData("controls")]
     [InlineData("display")]
     [InlineData("gpu")]
     public void ASandboxScreenshotRunWritesAPngOfTheSceneAndExitsCleanly(string scene)

@@ -26,6 +26,8 @@ public sealed class SceneViewStateTests : IDisposable
     public void Dispose()
     {
         KesRegistry.game?.state?.destroy();
+        // The shipped pictures the scenes looked up must not stay in the process-wide cache for the next test.
+        KesAssets.clearCache();
         vuz.Assets.UseStore(null);
         KesRegistry.loading = 0;
         KesRegistry.SetState(null);

@@ -10,6 +10,7 @@ public static class SceneAssets
 {
     public const string TEST_SCENE = "ui/global/sceneTest.oel";
     public const string TEST_SCENE_PART = "ui/global/sceneTestPart.oel";
+    public const string CONTROLS_SCENE = "ui/global/controlsTest.oel";
 
     public static void addAll(AssetSet assets)
     {
@@ -17,6 +18,7 @@ public static class SceneAssets
         assets.addText(TEST_SCENE_PART, testScenePart().text());
         WeatherTestScenes.addAll(assets);
         assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
+        assets.addText(CONTROLS_SCENE, controlsScene().text());
     }
 
     public static SceneDocument testScene()
@@ -48,4 +50,34 @@ public static class SceneAssets
         var layer = new SceneDocument(1, 1).layer("part", []);
         return layer.addCameraTarget("unnamed", ["uiCamera"]).at(0, 0);
     }
+
+    /// <summary>
+    /// The controls' test screen, 1280 x 720 and fixed to the screen: three buttons labelled in Latin, Cyrillic
+    /// and Japanese letters, and a text block that the screen colours in part.
+    /// </summary>
+    public static SceneDocument controlsScene()
+    {
+        var scene = new SceneDocument(1280, 720);
+        scene.camera(SceneCamera.MAIN).zooming(false).keepBackground();
+        SceneLayer backdrop = scene.layer("backdrop", [SceneCamera.MAIN], 0, 0);
+        // The sky strip is 4 x 256 pixels, authored at twice its scene size.
+        backdrop.add("KesSprite").name("sky").at(640, 360).size(1280, 720).gfx("uiBackground.png").set("gfxWidth", 2).set("gfxHeight", 128);
+
+        SceneLayer ui = scene.layer("ui", [SceneCamera.MAIN], 0, 0);
+        // The button pictures hold two 240 x 88 frames side by side: normal and pressed.
+        button(ui, "play", "uiButtonGreen.png", ":Play", 280, 360, 132).set("onUp", "buttonPlay").set("onUpParams", "");
+        button(ui, "garage", "uiButtonYellow.png", ":Гараж", 640, 360, 132)
+            .set("onUp", "buttonPlay").set("onUpParams", "garage");
+        button(ui, "shop", "uiButtonRed.png", ":ショップ", 1000, 300, 110).set("labelFont", "ja")
+            .set("stateTweenZoom", 1.15).set("onDown", "buttonPlay").set("onDownParams", "shop");
+        ui.add("KesText").name("note").at(640, 520).size(1000, 200).set("text", ":-").set("textLineHeight", 0.22)
+            .set("textColor", SceneValue.color(0xFFFFFF)).set("textAlign", "center").set("wordWrap", true)
+            .set("textBorderType", "OUTLINE").set("textBorderColor", SceneValue.color(0x1B2A4A));
+        return scene;
+    }
+
+    static SceneElement button(SceneLayer layer, string name, string picture, string label, double x, int width, int height) =>
+        layer.add("KesButton").name(name).at(x, 250).size(width, height).gfx("ui/" + picture).set("gfxWidth", 120).set("gfxHeight", 44)
+            .set("label", label).set("labelLineHeight", 0.42).set("labelColor", SceneValue.color(0xFFFFFF))
+            .set("labelBorderType", "OUTLINE").set("labelBorderColor", SceneValue.color(0x1B2A4A));
 }

@@ -10,7 +10,7 @@ namespace kestrow;
 /// camera it is drawn through, and a depth term <see cref="zoomFactor"/> added to that camera's zoom, so layers
 /// drawn at different zooms give parallax depth. It culls itself against the main camera before any transform work.
 /// </summary>
-public class KesSprite : GkSprite, IKesNamed, IKesSceneObject
+public class KesSprite : GkSprite, IKesNamed, IKesSceneObject, IKesExcludable
 {
     /// <summary>The state that owns the object (not owned here); cleared on destroy.</summary>
     public GkState? parentState;
@@ -64,24 +64,7 @@ public class KesSprite : GkSprite, IKesNamed, IKesSceneObject
     /// Whether the sprite lies outside <paramref name="camera"/>'s view, tested on the origin's screen point with a
     /// margin a little over half the sprite's size (no trigonometry: a turned sprite gets a round margin).
     /// </summary>
-    public bool offScreen(KesCamera camera)
-    {
-        if (!camera.visible)
-            return true;
-        if (isScreenFixed)
-            return false;
-        double z = zoomFactor + camera.cameraZoom;
-        int w = camera.width, h = camera.height;
-        double px = w / 2.0 + z * (x - camera.scroll.x * scrollFactor.x + origin.x - w / 2.0);
-        double py = h / 2.0 + z * (y - camera.scroll.y * scrollFactor.y + origin.y - h / 2.0);
-        if (angle == 0)
-        {
-            double hw = z * width * scale.x / 1.95, hh = z * height * scale.y / 1.95;
-            return px <= -hw || px >= w + hw || py <= -hh || py >= h + hh;
-        }
-        double r = z * Math.Max(scale.x, scale.y) * 1.5 * Math.Max(width, height) / 1.95;
-        return px <= -r || px >= w + r || py <= -r || py >= h + r;
-    }
+    public bool offScreen(KesCamera camera) => KesScreenCull.offScreen(this, camera, zoomFactor, isScreenFixed);
 
     /// <summary>The zoom the sprite is drawn with through <paramref name="camera"/>.</summary>
     public double drawZoom(KesCamera camera) => isScreenFixed ? 1 : zoomFactor + camera.cameraZoom;
