@@ -71,6 +71,9 @@ public static class KesRegistry
     /// </summary>
     public static KesCamera? mainCamera;
 
+    /// <summary>The builder of the current screen's main scene; it sets and clears this itself.</summary>
+    public static KesCreateObjects? mainCreateObjects;
+
     /// <summary>Base camera zoom: stage height / 400.</summary>
     public static double cameraZoom;
 

@@ -54,8 +54,14 @@ public class LanguageFilesTests
         // named "uiSomething" without a dot, and file names end with an extension.
         var pattern = new Regex("\"((?:ui[A-Z][A-Za-z0-9]*|localNotifications)\\.[A-Za-z][A-Za-z0-9]*)\"");
         string source = Path.Combine(RepositoryRoot.find(System.AppContext.BaseDirectory), "src");
+        // A key followed by " + is the stem of a numbered family ("uiLoaderTutorial.text" + n): its first member must be there.
         var named = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => pattern.Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .SelectMany(file =>
+            {
+                string text = File.ReadAllText(file);
+                return pattern.Matches(text).Select(match =>
+                    Regex.IsMatch(text.Substring(match.Index + match.Length), "^\\s*\\+") ? match.Groups[1].Value + "0" : match.Groups[1].Value);
+            })
             .Where(key => !Regex.IsMatch(key, "\\.(png|jpg|oel|xml|wav|mp3|json|ttf)$"))
             .Distinct().Order().ToList();
         Assert.Contains("uiGlobal.secondShort", named);

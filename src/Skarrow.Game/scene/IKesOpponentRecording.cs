@@ -1,0 +1,16 @@
+namespace kestrow;
+
+/// <summary>One opponent slot of the coming race, as the opponent lobby keeps it: who it is and its recorded run.</summary>
+public interface IKesOpponentRecording
+{
+    string id { get; }
+    string username { get; }
+    string country { get; }
+    string language { get; }
+    string powerups { get; }
+
+    /// <summary>The recorded run as codec text; "" for an opponent that drives itself.</summary>
+    string recording { get; }
+
+    int avatar { get; }
+}

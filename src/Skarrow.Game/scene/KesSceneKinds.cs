@@ -1,0 +1,14 @@
+namespace kestrow;
+
+/// <summary>
+/// The one place that fills the factory's table. Every subsystem that adds scene kinds has one
+/// registration function in its own folder, called from here; a class name that none of them
+/// enters is not a kind ("ERROR: Unknown object: ").
+/// </summary>
+public static class KesSceneKinds
+{
+    public static void registerAll(KesObjectFactory factory)
+    {
+        KesSceneBuilderKinds.register(factory);
+    }
+}
