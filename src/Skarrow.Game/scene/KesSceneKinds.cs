@@ -10,5 +10,6 @@ public static class KesSceneKinds
     public static void registerAll(KesObjectFactory factory)
     {
         KesSceneBuilderKinds.register(factory);
+        KesPhysicsKinds.register(factory);
     }
 }
