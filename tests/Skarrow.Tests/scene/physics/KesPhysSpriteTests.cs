@@ -1,10 +1,12 @@
 using System;
 using kestrow;
 using Skarrow.Physics;
+using Skarrow.Tests.gamekit;
 using Xunit;
 
 namespace Skarrow.Tests.scene.physics;
 
+[Collection(GamekitCollection.Name)]
 public sealed class KesPhysSpriteTests
 {
     /// <summary>A sprite with a 10-pixel ball of the given type, added and created as the scene builder would.</summary>
