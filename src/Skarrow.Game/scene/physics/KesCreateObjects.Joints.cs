@@ -129,7 +129,10 @@ public sealed partial class KesCreateObjects
                 body2 = name2 == null ? null : KesObjects.bodyOf(getObject(name2));
                 return body2 != null;
             }
+            // A body cannot be joined to itself: under its own anchor (a wheel pinned at its centre) the
+            // next body there, else the world, is the one meant.
             List<Body> under = BodiesUnder(anchor, shift);
+            under.Remove(body1);
             body2 = under.Count > 0 ? under[0] : space?.world;
             return body2 != null;
         }
