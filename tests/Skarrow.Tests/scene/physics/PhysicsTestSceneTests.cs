@@ -18,7 +18,7 @@ public sealed class PhysicsTestSceneTests
     private const int STEPS = 600;
 
     private sealed record Run(double[] poses, double maxSpeed, double maxSpin, double lowestBottom, double longestLink,
-        double gateSwing, double cartX, int joints, int warnings);
+        double gateSwing, double farthestCartX, int joints, int warnings);
 
     private static Run simulate()
     {
@@ -33,7 +33,7 @@ public sealed class PhysicsTestSceneTests
         ropeNames.Add("ropeWeight");
         Body[] rope = ropeNames.Select(n => p.body(scene, n)).ToArray();
 
-        double maxSpeed = 0, maxSpin = 0, lowest = 0, longest = 0, swing = 0;
+        double maxSpeed = 0, maxSpin = 0, lowest = 0, longest = 0, swing = 0, farthest = 0;
         for (int step = 0; step < STEPS; step++)
         {
             p.rig.state.update();
@@ -52,9 +52,10 @@ public sealed class PhysicsTestSceneTests
             for (int i = 1; i < rope.Length; i++)
                 longest = Math.Max(longest, Vec2.distance(rope[i - 1].position, rope[i].position));
             swing = Math.Max(swing, Math.Abs(p.body(scene, "gate").rotation));
+            farthest = Math.Max(farthest, p.body(scene, "cartBody").position.x);
         }
         double[] poses = sprites.SelectMany(s => new[] { s.body!.position.x, s.body.position.y, s.body.rotation, s.x, s.y, s.angle }).ToArray();
-        return new Run(poses, maxSpeed, maxSpin, lowest, longest, swing, p.body(scene, "cartBody").position.x,
+        return new Run(poses, maxSpeed, maxSpin, lowest, longest, swing, farthest,
             scene.joints!.Count, log.Lines.Count);
     }
 
@@ -74,7 +75,8 @@ public sealed class PhysicsTestSceneTests
         // The rope keeps its links (at the state's 4 velocity iterations a link gives a little at the bottom of
         // the swing, never more than a quarter), the cart reached the gate and pushed it open.
         Assert.InRange(first.longestLink, PhysicsTestScene.ROPE_LINK - 1, PhysicsTestScene.ROPE_LINK * 1.25);
-        Assert.InRange(first.cartX, 600, PhysicsTestScene.WIDTH - 20);
+        // The cart's front (80 pixels ahead of its centre) reached the gate at x 800, and no wall let it through.
+        Assert.InRange(first.farthestCartX, 700, PhysicsTestScene.WIDTH - 100);
         Assert.True(first.gateSwing > 0.3, "the gate swung " + first.gateSwing);
     }
 }
