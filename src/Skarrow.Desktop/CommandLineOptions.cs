@@ -10,7 +10,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene framework|display|gpu] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene framework|physics|display|gpu] [--help]";
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -19,7 +19,7 @@ public sealed record CommandLineOptions
         "  --screenshot FILE  save what the window shows as a PNG after the last frame, then exit",
         $"  --frames N         run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)",
         $"  --size WxH         the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)",
-        $"  --scene NAME       the test scene: {FrameworkScene} (default), {DisplayScene} or {GpuScene}",
+        $"  --scene NAME       the test scene: {FrameworkScene} (default), {PhysicsScene}, {DisplayScene} or {GpuScene}",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -27,6 +27,9 @@ public sealed record CommandLineOptions
 
     /// <summary>The test scene of the 2D game framework: cameras, sprites, animation, particles and the shipped assets.</summary>
     public const string FrameworkScene = "framework";
+
+    /// <summary>The physics test scene built from its scene file: a sprung cart, a hinged gate and a rope.</summary>
+    public const string PhysicsScene = "physics";
 
     /// <summary>The test scene drawn as a display tree through the game's renderer.</summary>
     public const string DisplayScene = "display";
@@ -96,9 +99,9 @@ public sealed record CommandLineOptions
                     break;
                 case "--scene":
                     string scene = Value();
-                    if (scene is not (FrameworkScene or DisplayScene or GpuScene))
+                    if (scene is not (FrameworkScene or PhysicsScene or DisplayScene or GpuScene))
                     {
-                        throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{scene}\"");
+                        throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{PhysicsScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{scene}\"");
                     }
 
                     options = options with { Scene = scene };

@@ -83,6 +83,7 @@ public static class Program
         {
             CommandLineOptions.GpuScene => new GpuTestScene(device),
             CommandLineOptions.DisplayScene => new DisplayTestScene(device),
+            CommandLineOptions.PhysicsScene => new FrameworkTestScene(device, stepPerFrame: options.Frames != null, () => new PhysicsTestState()),
             _ => new FrameworkTestScene(device, stepPerFrame: options.Frames != null),
         };
         try

@@ -17,6 +17,7 @@ public class ScreenshotTests
 
     [Theory]
     [InlineData("framework")]
+    [InlineData("physics")]
     [InlineData("display")]
     [InlineData("gpu")]
     public void ScreenshotRunWritesAPngOfTheSceneAndExitsCleanly(string scene)
