@@ -22,6 +22,7 @@ public static class AssetBuild
         assets.addText(ProfanityList.FILE, ProfanityList.TEXT);
         GraphicsAssets.addAll(assets);
         SoundAssets.addAll(assets);
+        SceneAssets.addAll(assets);
         PhysicsTestScene.addAll(assets);
         return assets;
     }
