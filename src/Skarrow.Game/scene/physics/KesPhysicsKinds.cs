@@ -11,14 +11,14 @@ public static class KesPhysicsKinds
 
     /// <summary>The recipe of every bitmap physics kind: sprite init; phys init; add; list; created.</summary>
     public static readonly KesRecipe<KesPhysSprite> physics = new("physics",
-        static (c, s) => KesSpriteSteps.init(c, s),
+        KesSpriteSteps.init,
         physInit,
         KesRecipeSteps.add,
         KesRecipeSteps.list,
         KesRecipeSteps.created);
 
     public static readonly KesRecipe<DynamicPhysSprite> dynamicPhysics = new("dynamic physics",
-        static (c, s) => KesSpriteSteps.init(c, s),
+        KesSpriteSteps.init,
         physInit,
         static (c, s) => c.builder.initDynamicPhysSprite(s, c.element),
         KesRecipeSteps.add,

@@ -257,6 +257,22 @@ public sealed class KesJointsTests : IDisposable
     }
 
     [Fact]
+    public void Anchors_in_a_parent_rectangle_are_mapped_into_its_fitted_area_the_nodes_to_whole_pixels()
+    {
+        // Designed 400 wide at x 0, fitted 800 wide at x 0: x doubles; y stays.
+        KesCreateObjects scene = build(
+            "<r className=\"KesParentRectangle\" name=\"screen\" x=\"0\" y=\"0\" width=\"400\" height=\"200\" fitWidth=\"800\" fitHeight=\"200\"/>"
+            + box("top", 200, 50, "STATIC") + box("a", 301, 100),
+            "<distance name=\"d\" x=\"100.25\" y=\"50\" parentRectangle=\"screen\" body1Name=\"top\" body2Name=\"a\" jointMin=\"0\" jointMax=\"60\"><node x=\"150.3\" y=\"100\"/></distance>");
+        var d = (DistanceJoint)scene.getJoint("d")!;
+        Assert.Equal(new Vec2(200.5, 50), d.body1.localPointToWorld(d.anchor1));
+        // 2 × 150.3 = 300.6 is floored to 300 for the node.
+        Vec2 second = d.body2.localPointToWorld(d.anchor2);
+        Assert.Equal(300, second.x, 3);
+        Assert.Equal(100, second.y, 3);
+    }
+
+    [Fact]
     public void The_second_anchor_is_the_last_node()
     {
         KesCreateObjects scene = build(box("top", 100, 50, "STATIC") + box("a", 100, 100),
