@@ -17,7 +17,7 @@ public sealed partial class KesCreateObjects
     /// </summary>
     public void initPhysSprite(KesPhysSprite spr, int width, int height, Xml element, Xml definition)
     {
-        Body? body = createBodyOf(spr, element, definition);
+        Body? body = createBodyOf(spr, spr.x, spr.y, element, definition);
         if (body == null)
             return;
         addCallbackTypes(spr, element, definition);
@@ -46,7 +46,63 @@ public sealed partial class KesCreateObjects
                 spr.addShape(shape, sensor);
         }
 
-        readMaterial(spr.material!, element, definition, 1 / (px * py));
+        finishPhysBody(spr, body, element, definition, 1 / (px * py));
+    }
+
+    /// <summary>
+    /// The physics of a vector-drawn object: its body at (<paramref name="x"/>, <paramref name="y"/>), shaped by
+    /// the outline from its own position through each of its element's <c>node</c> children (no scaling), split
+    /// into convex pieces. A moving body is then centred on its mass unless <c>dontAlignToCenter</c> says
+    /// otherwise. Gives the offset the drawing must be moved by (the body's position before the centring minus
+    /// after), and whether it was centred; a still body is never centred and counts as centred.
+    /// </summary>
+    public (double offsetX, double offsetY, bool alignedToCenter) initPhysVectorSprite(IKesPhysBodySetup spr,
+        double x, double y, Xml element, Xml definition)
+    {
+        Body? body = createBodyOf(spr, x, y, element, definition);
+        if (body == null)
+            return (0, 0, true);
+        addCallbackTypes(spr, element, definition);
+
+        double ex = KesSceneAttributes.real(element, "x"), ey = KesSceneAttributes.real(element, "y");
+        var outline = new Vec2List { Vec2.zero };
+        foreach (Xml node in element.elementsNamed("node"))
+            outline.Add(new Vec2(KesSceneAttributes.real(node, "x") - ex, KesSceneAttributes.real(node, "y") - ey));
+        bool sensor = KesSceneAttributes.flag(element, definition, "sensor");
+        try
+        {
+            foreach (Vec2List piece in Polygon.convexDecomposition(outline))
+                spr.addShape(new Polygon(piece), sensor);
+        }
+        catch (ArgumentException e)
+        {
+            throw new KesSceneException("ERROR: Bad outline of " + (element.get("name") ?? element.nodeName) + " (" + e.Message + ")", e);
+        }
+
+        (double, double, bool) alignment = (0, 0, true);
+        if (body.type != BodyType.STATIC)
+        {
+            string? dontAlign = element.get("dontAlignToCenter");
+            if (string.IsNullOrEmpty(dontAlign) || dontAlign == "false")
+            {
+                Vec2 before = body.position;
+                body.align();
+                Vec2 after = body.position;
+                alignment = (before.x - after.x, before.y - after.y, true);
+            }
+            else
+            {
+                alignment = (0, 0, false);
+            }
+        }
+        finishPhysBody(spr, body, element, definition, 1);
+        return alignment;
+    }
+
+    /// <summary>What every physics kind reads once its shapes exist: material, filter, motion, emitter, sleep.</summary>
+    private static void finishPhysBody(IKesPhysBodySetup spr, Body body, Xml element, Xml definition, double densityFactor)
+    {
+        readMaterial(spr.material!, element, definition, densityFactor);
         spr.updateMaterial();
         readFilter(spr.interactionFilter, element, definition);
         spr.updateInteractionFilter();
@@ -64,8 +120,8 @@ public sealed partial class KesCreateObjects
             KesDynamicMotionReader.read(spr.motion, spr.body, element, Gk.game?.updateRate ?? 60);
     }
 
-    /// <summary>The body of the element's <c>bodyType</c> at the sprite's position; null without one.</summary>
-    private static Body? createBodyOf(KesPhysSprite spr, Xml element, Xml definition)
+    /// <summary>The body of the element's <c>bodyType</c> at the given position; null without one.</summary>
+    private static Body? createBodyOf(IKesPhysBodySetup spr, double x, double y, Xml element, Xml definition)
     {
         string? typeText = KesSceneAttributes.text(element, definition, "bodyType");
         if (string.IsNullOrEmpty(typeText))
@@ -77,7 +133,7 @@ public sealed partial class KesCreateObjects
             "KINEMATIC" => BodyType.KINEMATIC,
             _ => throw new KesSceneException("ERROR: Unknown bodyType: " + typeText),
         };
-        return spr.createBody(type, spr.x, spr.y);
+        return spr.createBody(type, x, y);
     }
 
     /// <summary>

@@ -10,19 +10,19 @@ namespace kestrow;
 /// near a body that the scene put to sleep, and takes it out of the world when it is killed or destroyed.
 /// Moving the drawn sprite (the render blend does, for a frame) never moves the body.
 /// </summary>
-public class KesPhysSprite : KesSprite, IKesPhysics, IKesNamed, IKesSceneObject, IKesExcludable
+public class KesPhysSprite : KesSprite, IKesPhysBodySetup, IKesNamed, IKesSceneObject, IKesExcludable
 {
     /// <summary>Within this camera distance (half camera widths) a body the scene put to sleep is woken.</summary>
     public double WAKE_DISTANCE;
 
     /// <summary>Share of the angular velocity taken away each step while the body moves.</summary>
-    public double angularDamping;
+    public double angularDamping { get; set; }
 
     /// <summary>Shared by every shape of the body; change its values, then <see cref="updateMaterial"/>.</summary>
     public Material? material { get; set; } = new Material();
 
     /// <summary>Shared by every shape of the body; change its values, then <see cref="updateInteractionFilter"/>.</summary>
-    public InteractionFilter interactionFilter = new InteractionFilter();
+    public InteractionFilter interactionFilter { get; } = new InteractionFilter();
 
     public string emitterName { get; set; } = "";
 
@@ -115,7 +115,7 @@ public class KesPhysSprite : KesSprite, IKesPhysics, IKesNamed, IKesSceneObject,
         x = nx;
         y = ny;
         if (b.allowRotation)
-            angle = KesPhysAngle.fromRotation(b.rotation);
+            angle = KesPhysFollow.fromRotation(b.rotation);
     }
 
     public override void update()
@@ -125,9 +125,7 @@ public class KesPhysSprite : KesSprite, IKesPhysics, IKesNamed, IKesSceneObject,
         if (!_moves || b == null)
             return;
         clampSpriteToBody();
-        // The spin test is signed on purpose: a body turning backwards is damped only while it slides.
-        if (angularDamping != 0 && (b.angularVel > 0.01 || b.velocity.length > 0.01))
-            b.angularVel *= 1 - angularDamping;
+        KesPhysFollow.damp(b, angularDamping);
         if (!_woken && KesUtil.distanceFromCamera(this) < WAKE_DISTANCE)
         {
             _woken = true;

@@ -71,7 +71,7 @@ public sealed class KesPhysSpriteTests
         if (type == BodyType.DYNAMIC && allowRotation)
         {
             Assert.NotEqual(-Math.PI / 2, s.body.rotation, 3);
-            Assert.Equal(KesPhysAngle.fromRotation(s.body.rotation), s.angle, 9);
+            Assert.Equal(KesPhysFollow.fromRotation(s.body.rotation), s.angle, 9);
             Assert.InRange(s.angle, 0, 359.999999);
         }
         else
