@@ -162,32 +162,34 @@ public sealed partial class KesCreateObjects
     /// <summary>The material values the element gives; the density is scaled so a stretched body keeps its mass.</summary>
     private static void readMaterial(Material material, Xml element, Xml definition, double densityFactor)
     {
-        if (KesSceneAttributes.present(element, definition, "elasticity"))
-            material.elasticity = number(element, definition, "elasticity");
-        if (KesSceneAttributes.present(element, definition, "dynamicFriction"))
-            material.dynamicFriction = number(element, definition, "dynamicFriction");
-        if (KesSceneAttributes.present(element, definition, "staticFriction"))
-            material.staticFriction = number(element, definition, "staticFriction");
-        if (KesSceneAttributes.present(element, definition, "rollingFriction"))
-            material.rollingFriction = number(element, definition, "rollingFriction");
-        if (KesSceneAttributes.present(element, definition, "density"))
-            material.density = number(element, definition, "density") * densityFactor;
+        ifNumber(element, definition, "elasticity", v => material.elasticity = v);
+        ifNumber(element, definition, "dynamicFriction", v => material.dynamicFriction = v);
+        ifNumber(element, definition, "staticFriction", v => material.staticFriction = v);
+        ifNumber(element, definition, "rollingFriction", v => material.rollingFriction = v);
+        ifNumber(element, definition, "density", v => material.density = v * densityFactor);
     }
 
+    /// <summary>The group and mask bit sets the element gives.</summary>
     private static void readFilter(InteractionFilter filter, Xml element, Xml definition)
     {
-        if (KesSceneAttributes.present(element, definition, "collisionGroup"))
-            filter.collisionGroup = KesSceneAttributes.integer(element, definition, "collisionGroup");
-        if (KesSceneAttributes.present(element, definition, "collisionMask"))
-            filter.collisionMask = KesSceneAttributes.integer(element, definition, "collisionMask");
-        if (KesSceneAttributes.present(element, definition, "sensorGroup"))
-            filter.sensorGroup = KesSceneAttributes.integer(element, definition, "sensorGroup");
-        if (KesSceneAttributes.present(element, definition, "sensorMask"))
-            filter.sensorMask = KesSceneAttributes.integer(element, definition, "sensorMask");
-        if (KesSceneAttributes.present(element, definition, "fluidGroup"))
-            filter.fluidGroup = KesSceneAttributes.integer(element, definition, "fluidGroup");
-        if (KesSceneAttributes.present(element, definition, "fluidMask"))
-            filter.fluidMask = KesSceneAttributes.integer(element, definition, "fluidMask");
+        ifInteger(element, definition, "collisionGroup", v => filter.collisionGroup = v);
+        ifInteger(element, definition, "collisionMask", v => filter.collisionMask = v);
+        ifInteger(element, definition, "sensorGroup", v => filter.sensorGroup = v);
+        ifInteger(element, definition, "sensorMask", v => filter.sensorMask = v);
+        ifInteger(element, definition, "fluidGroup", v => filter.fluidGroup = v);
+        ifInteger(element, definition, "fluidMask", v => filter.fluidMask = v);
+    }
+
+    private static void ifNumber(Xml element, Xml definition, string name, Action<double> set)
+    {
+        if (KesSceneAttributes.present(element, definition, name))
+            set(number(element, definition, name));
+    }
+
+    private static void ifInteger(Xml element, Xml definition, string name, Action<int> set)
+    {
+        if (KesSceneAttributes.present(element, definition, name))
+            set(KesSceneAttributes.integer(element, definition, name));
     }
 
     /// <summary>
