@@ -15,91 +15,68 @@ public class KesPhysSprite : KesSprite, IKesPhysBodySetup, IKesNamed, IKesSceneO
     /// <summary>Within this camera distance (half camera widths) a body the scene put to sleep is woken.</summary>
     public double WAKE_DISTANCE;
 
-    /// <summary>Share of the angular velocity taken away each step while the body moves.</summary>
-    public double angularDamping { get; set; }
-
-    /// <summary>Shared by every shape of the body; change its values, then <see cref="updateMaterial"/>.</summary>
-    public Material? material { get; set; } = new Material();
-
-    /// <summary>Shared by every shape of the body; change its values, then <see cref="updateInteractionFilter"/>.</summary>
-    public InteractionFilter interactionFilter { get; } = new InteractionFilter();
-
-    public string emitterName { get; set; } = "";
-
-    private Body? _body;
-    private bool _woken;
-    private bool _moves;
+    /// <summary>The body and its rules; the members below are its face on the sprite.</summary>
+    public readonly KesPhysBody physics;
 
     public KesPhysSprite(GkState? parentState, double x, double y, double angle) : base(parentState, x, y, angle)
     {
         WAKE_DISTANCE = 2.5;
+        physics = new KesPhysBody(this);
     }
 
     /// <summary>The body; null before the scene makes one and after <see cref="destroyBody"/>.</summary>
-    public Body? body
+    public Body? body => physics.body;
+
+    public Material? material
     {
-        get => _body;
-        set => _body = value;
+        get => physics.material;
+        set => physics.material = value;
+    }
+
+    public InteractionFilter interactionFilter => physics.interactionFilter;
+
+    public string emitterName
+    {
+        get => physics.emitterName;
+        set => physics.emitterName = value;
+    }
+
+    /// <summary>Share of the angular velocity taken away each step while the body moves.</summary>
+    public double angularDamping
+    {
+        get => physics.angularDamping;
+        set => physics.angularDamping = value;
     }
 
     /// <summary>True while the sprite has a body that is not static, which it then follows every step.</summary>
-    public bool bodyMoves => _moves;
+    public bool bodyMoves => physics.moves;
 
     /// <summary>False while a body the scene put to sleep waits for the camera.</summary>
-    public bool woken => _woken;
+    public bool woken => physics.woken;
 
     string? IKesNamed.name => name;
 
     GkPoint IKesPhysics.velocity => velocity;
 
-    /// <summary>
-    /// Makes the body at the world point (pixels), turned as the sprite is, owned by this sprite, in the
-    /// current physics world. It has no shape yet.
-    /// </summary>
-    public Body createBody(BodyType type, double x, double y)
-    {
-        var made = new Body(type, new Vec2(x, y));
-        made.userData.parent = this;
-        made.userData.name = name;
-        made.rotation = angle * Math.PI / 180;
-        made.space = KesRegistry.space;
-        _body = made;
-        _moves = type != BodyType.STATIC;
-        return made;
-    }
+    /// <summary>Makes the body at the world point (pixels), turned as the sprite is, in the current physics world. It has no shape yet.</summary>
+    public Body createBody(BodyType type, double x, double y) => physics.create(type, x, y, angle * Math.PI / 180, name);
 
-    /// <summary>Adds the shape to the body, as a sensor or a solid.</summary>
-    public void addShape(Shape shape, bool sensor)
-    {
-        Body b = requireBody();
-        shape.sensorEnabled = sensor;
-        // A static body leaves its world while it changes shape, so the world takes it in afresh.
-        Space? world = b.type == BodyType.STATIC && b.compound == null ? b.space : null;
-        if (world != null)
-            b.space = null;
-        b.addShape(shape);
-        if (world != null)
-            b.space = world;
-    }
+    public void addShape(Shape shape, bool sensor) => physics.addShape(shape, sensor);
 
-    public void updateMaterial()
-    {
-        if (material != null)
-            _body?.setShapeMaterials(material);
-    }
+    public void updateMaterial() => physics.updateMaterial();
 
-    public void updateInteractionFilter() => _body?.setShapeFilters(interactionFilter);
+    public void updateInteractionFilter() => physics.updateInteractionFilter();
 
-    public void addCallbackType(string name) => requireBody().cbTypes.add(parentState.getCallbackType(name));
+    public void addCallbackType(string name) => physics.addCallbackType(parentState, name);
 
-    public void removeCallbackType(string name) => _body?.cbTypes.remove(parentState.getCallbackType(name));
+    public void removeCallbackType(string name) => physics.removeCallbackType(parentState, name);
 
-    public void removeAllCallbackTypes() => _body?.cbTypes.clear();
+    public void removeAllCallbackTypes() => physics.removeAllCallbackTypes();
 
     public override void created()
     {
         base.created();
-        _woken = !(_body != null && _body.isSleeping);
+        physics.settle();
     }
 
     /// <summary>
@@ -108,7 +85,7 @@ public class KesPhysSprite : KesSprite, IKesPhysBodySetup, IKesNamed, IKesSceneO
     /// </summary>
     public void clampSpriteToBody()
     {
-        Body b = requireBody();
+        Body b = physics.require();
         Vec2 p = b.position;
         double nx = p.x - origin.x, ny = p.y - origin.y;
         velocity?.set(nx - x, ny - y);
@@ -121,36 +98,24 @@ public class KesPhysSprite : KesSprite, IKesPhysBodySetup, IKesNamed, IKesSceneO
     public override void update()
     {
         base.update();
-        Body? b = _body;
-        if (!_moves || b == null)
+        if (!physics.moves || physics.body == null)
             return;
         clampSpriteToBody();
-        KesPhysFollow.damp(b, angularDamping);
-        if (!_woken && KesUtil.distanceFromCamera(this) < WAKE_DISTANCE)
-        {
-            _woken = true;
-            // A zero impulse wakes the body without changing how it moves.
-            b.applyImpulse(Vec2.zero, b.position);
-        }
+        physics.step(this, WAKE_DISTANCE);
     }
 
     /// <summary>Hides the sprite and takes its body out of its compound and out of the world.</summary>
     public override void kill()
     {
         base.kill();
-        if (_body == null)
-            return;
-        if (_body.compound != null)
-            _body.compound = null;
-        _body.space = null;
+        physics.leaveWorld();
     }
 
     /// <summary>Shows the sprite again with its body in the current world (not back in its compound).</summary>
     public override void revive()
     {
         base.revive();
-        if (_body != null)
-            _body.space = KesRegistry.space;
+        physics.enterWorld();
     }
 
     /// <summary>Track objects pause and play their physics by their own distance rules; pausing leaves the body as it is.</summary>
@@ -158,33 +123,13 @@ public class KesPhysSprite : KesSprite, IKesPhysBodySetup, IKesNamed, IKesSceneO
     {
     }
 
-    public void playPhysics()
-    {
-        if (_body != null && _body.space == null)
-            _body.space = KesRegistry.space;
-    }
+    public void playPhysics() => physics.play();
 
-    /// <summary>Lets go of the body: its callback types, its owner, its compound and its world. A second call does nothing.</summary>
-    public void destroyBody()
-    {
-        Body? b = _body;
-        if (b == null)
-            return;
-        b.cbTypes.clear();
-        b.userData.parent = null;
-        if (b.compound != null)
-            b.compound = null;
-        b.space = null;
-        _body = null;
-        _moves = false;
-    }
+    public void destroyBody() => physics.destroy();
 
     public override void destroy()
     {
         base.destroy();
-        destroyBody();
+        physics.destroy();
     }
-
-    private Body requireBody() =>
-        _body ?? throw new InvalidOperationException("KesPhysSprite " + (name ?? "(unnamed)") + " has no body");
 }
