@@ -10,6 +10,8 @@ public static class KesSceneKinds
     public static void registerAll(KesObjectFactory factory)
     {
         KesSceneBuilderKinds.register(factory);
+        KesSpriteKinds.register(factory);
+        KesEffectKinds.register(factory);
         KesPhysicsKinds.register(factory);
     }
 }

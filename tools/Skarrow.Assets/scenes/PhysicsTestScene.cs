@@ -68,8 +68,15 @@ public static class PhysicsTestScene
         return scene;
     }
 
+    /// <summary>
+    /// One body, pictured by a shipped interface picture stretched to its size: a round button for a circle, a
+    /// panel for a box, earth for the ground.
+    /// </summary>
     private static SceneElement body(SceneLayer layer, string name, double x, double y, string type, string shape,
-        int width, int height) =>
-        layer.add("KesPhysSprite").name(name).at(x, y).size(width, height)
+        int width, int height)
+    {
+        string gfx = name == "ground" ? "terrain/terrainDirt.png" : shape.StartsWith("CIRCLE") ? "ui/uiButtonRound.png" : "ui/uiPanel.png";
+        return layer.add("KesPhysSprite").name(name).at(x, y).size(width, height).gfx(gfx)
             .set("bodyType", type).set("shape", shape).set("callbackTypes", name.StartsWith("rope") ? "rope,everything" : "everything");
+    }
 }

@@ -70,7 +70,7 @@ public sealed partial class KesCreateObjects
             return;
         }
 
-        double preferredShift = parent != null ? SquareShift(parent, SquareAlign(element, null, parent), ey) : 0;
+        double preferredShift = parent != null ? SquareShift(parent, SquareAlign(element, element, parent), ey) : 0;
         if (!FindJointBodies(element, anchor1, preferredShift, out Body? body1, out Body? body2, out double shift))
         {
             anchor1.y += preferredShift;

@@ -20,6 +20,9 @@ public sealed partial class KesCreateObjects
         Body? body = createBodyOf(spr, spr.x, spr.y, element, definition);
         if (body == null)
             return;
+        // The body carries the picture now: motion the sprite set-up read from the element must not move it too.
+        spr.moves = false;
+        spr.angularVelocity = 0;
         addCallbackTypes(spr, element, definition);
 
         double px = 1, py = 1;
@@ -154,10 +157,6 @@ public sealed partial class KesCreateObjects
         foreach (string name in list.Split(','))
             spr.addCallbackType(name);
     }
-
-    private KesParentRectangle parentRectangleNamed(string name) =>
-        getObject(name) as KesParentRectangle
-        ?? throw new KesSceneException("ERROR: Parent rectangle not found: " + name);
 
     /// <summary>The material values the element gives; the density is scaled so a stretched body keeps its mass.</summary>
     private static void readMaterial(Material material, Xml element, Xml definition, double densityFactor)

@@ -10,7 +10,7 @@ namespace kestrow;
 /// near a body that the scene put to sleep, and takes it out of the world when it is killed or destroyed.
 /// Moving the drawn sprite (the render blend does, for a frame) never moves the body.
 /// </summary>
-public class KesPhysSprite : KesSprite, IKesPhysBodySetup, IKesNamed, IKesSceneObject, IKesExcludable
+public class KesPhysSprite : KesSprite, IKesPhysBodySetup, IKesExcludable
 {
     /// <summary>Within this camera distance (half camera widths) a body the scene put to sleep is woken.</summary>
     public double WAKE_DISTANCE;
@@ -53,8 +53,6 @@ public class KesPhysSprite : KesSprite, IKesPhysBodySetup, IKesNamed, IKesSceneO
 
     /// <summary>False while a body the scene put to sleep waits for the camera.</summary>
     public bool woken => physics.woken;
-
-    string? IKesNamed.name => name;
 
     GkPoint IKesPhysics.velocity => velocity;
 

@@ -6,19 +6,22 @@ namespace kestrow;
 /// </summary>
 public static class KesPhysicsKinds
 {
+    public static readonly KesStep<KesSprite> spriteInit =
+        static (c, s) => c.builder.initSprite(s, c.width, c.height, c.layer, c.element, c.definition);
+
     public static readonly KesStep<KesPhysSprite> physInit =
         static (c, s) => c.builder.initPhysSprite(s, c.width, c.height, c.element, c.definition);
 
     /// <summary>The recipe of every bitmap physics kind: sprite init; phys init; add; list; created.</summary>
     public static readonly KesRecipe<KesPhysSprite> physics = new("physics",
-        KesSpriteSteps.init,
+        spriteInit,
         physInit,
         KesRecipeSteps.add,
         KesRecipeSteps.list,
         KesRecipeSteps.created);
 
     public static readonly KesRecipe<DynamicPhysSprite> dynamicPhysics = new("dynamic physics",
-        KesSpriteSteps.init,
+        spriteInit,
         physInit,
         static (c, s) => c.builder.initDynamicPhysSprite(s, c.element),
         KesRecipeSteps.add,

@@ -10,7 +10,7 @@ namespace kestrow;
 public class KesParentRectangle : Rectangle, IKesNamed, IKesSceneTeardown
 {
     /// <summary>The scene name the lookups find it by.</summary>
-    public string? name;
+    public string? name { get; set; }
 
     /// <summary>The design-time area objects are mapped from; the fitted area is the rectangle itself.</summary>
     public Rectangle? original;
@@ -29,7 +29,6 @@ public class KesParentRectangle : Rectangle, IKesNamed, IKesSceneTeardown
 
     public void destroy() => original = null;
 
-    string? IKesNamed.name => name;
-
-    void IKesSceneTeardown.sceneDestroy() => destroy();
+    /// <summary>The scene's teardown: the rectangle is no member of its state, so it only forgets its design area.</summary>
+    public void sceneDestroy() => destroy();
 }

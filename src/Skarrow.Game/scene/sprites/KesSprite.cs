@@ -10,13 +10,13 @@ namespace kestrow;
 /// camera it is drawn through, and a depth term <see cref="zoomFactor"/> added to that camera's zoom, so layers
 /// drawn at different zooms give parallax depth. It culls itself against the main camera before any transform work.
 /// </summary>
-public class KesSprite : GkSprite
+public class KesSprite : GkSprite, IKesNamed, IKesSceneObject
 {
     /// <summary>The state that owns the object (not owned here); cleared on destroy.</summary>
     public GkState? parentState;
 
     /// <summary>The scene name the scene lookups find it by; null when the scene gives none.</summary>
-    public string? name;
+    public string? name { get; set; }
 
     /// <summary>Whether the last draw found the sprite on screen (also when its alpha was 0).</summary>
     public bool wasOnScreen;

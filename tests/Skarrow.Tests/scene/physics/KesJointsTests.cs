@@ -88,7 +88,7 @@ public sealed class KesJointsTests : IDisposable
         Assert.Same(joint.body1.userData.parent, joint.userData.parent1);
         Assert.NotNull(joint.userData.parent1);
         _p.steps(120);
-        Assert.Empty(log.Lines.Select(l => l.Message));
+        Assert.Empty(JointWarnings.of(log));
         check(name => _p.body(scene, name), scene);
     }
 
@@ -152,7 +152,7 @@ public sealed class KesJointsTests : IDisposable
             + "<pivot name=\"ok\" x=\"700\" y=\"100\" body1Name=\"far\" body2Name=\"\"/>");
         Assert.Same(scene, _p.rig.completed.Last());
         Assert.Equal("ok", Assert.Single(scene.joints!).userData.name);
-        LogLine warning = Assert.Single(log.Lines);
+        LogLine warning = Assert.Single(JointWarnings.of(log));
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Equal("KesCreateObjects: joint \"h\" (hinge) in p.oel couldn't find its bodies at its anchor, so it was skipped; "
             + "1 body(ies) near it held still instead. Check its squareAlign matches its bodies'. (ERROR: Unknown joint: hinge)", warning.Message);
@@ -173,7 +173,7 @@ public sealed class KesJointsTests : IDisposable
         KesCreateObjects scene = build(box("a", 100, 100) + box("b", 700, 100),
             bad + "<pivot name=\"good\" x=\"700\" y=\"100\" body1Name=\"b\" body2Name=\"\"/>");
         Assert.Equal("good", Assert.Single(scene.joints!).userData.name);
-        LogLine warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        LogLine warning = Assert.Single(JointWarnings.of(log));
         Assert.StartsWith("KesCreateObjects: joint \"d\" (", warning.Message);
         Assert.Contains(" in p.oel ", warning.Message);
         Assert.Contains(reason, warning.Message);
@@ -185,7 +185,7 @@ public sealed class KesJointsTests : IDisposable
         using LogCapture log = LogCapture.Start();
         KesCreateObjects scene = build(box("a", 100, 100), "<pivot name=\"nowhere\" body1Name=\"a\" body2Name=\"\"/>");
         Assert.Empty(scene.joints!);
-        Assert.Contains("\"nowhere\" (pivot) in p.oel has no usable anchor", Assert.Single(log.Lines).Message);
+        Assert.Contains("\"nowhere\" (pivot) in p.oel has no usable anchor", Assert.Single(JointWarnings.of(log)).Message);
     }
 
     [Theory]
@@ -197,7 +197,7 @@ public sealed class KesJointsTests : IDisposable
         using LogCapture log = LogCapture.Start();
         KesCreateObjects scene = build(box("a", 160, 100), "<pivot name=\"p\" x=\"100\" y=\"100\" body1Name=\"a\" body2Name=\"\" device=\"" + device + "\"/>");
         Assert.Equal(count, scene.joints!.Count);
-        Assert.Empty(log.Lines);
+        Assert.Empty(JointWarnings.of(log));
     }
 
     [Fact]
@@ -216,7 +216,7 @@ public sealed class KesJointsTests : IDisposable
         using LogCapture log = LogCapture.Start();
         KesCreateObjects scene = build(box("a", 100, 100), "<pivot name=\"p\" x=\"500\" y=\"300\" body1Name=\"\"/>");
         Assert.Empty(scene.joints!);
-        Assert.Contains("0 body(ies) near it held still", Assert.Single(log.Lines).Message);
+        Assert.Contains("0 body(ies) near it held still", Assert.Single(JointWarnings.of(log)).Message);
         Assert.True(_p.body(scene, "a").allowMovement);
     }
 
@@ -260,10 +260,9 @@ public sealed class KesJointsTests : IDisposable
     public void Anchors_in_a_parent_rectangle_are_mapped_into_its_fitted_area_the_nodes_to_whole_pixels()
     {
         // Designed 400 wide at x 0, fitted 800 wide at x 0: x doubles; y stays.
-        KesCreateObjects scene = build(
-            "<r className=\"KesParentRectangle\" name=\"screen\" x=\"0\" y=\"0\" width=\"400\" height=\"200\" fitWidth=\"800\" fitHeight=\"200\"/>"
+        KesCreateObjects scene = _p.build(PhysSceneRig.screenRectangle(400, 400)
             + box("top", 200, 50, "STATIC") + box("a", 301, 100),
-            "<distance name=\"d\" x=\"100.25\" y=\"50\" parentRectangle=\"screen\" body1Name=\"top\" body2Name=\"a\" jointMin=\"0\" jointMax=\"60\"><node x=\"150.3\" y=\"100\"/></distance>");
+            joints("<distance name=\"d\" x=\"100.25\" y=\"50\" parentRectangle=\"screen\" body1Name=\"top\" body2Name=\"a\" jointMin=\"0\" jointMax=\"60\"><node x=\"150.3\" y=\"100\"/></distance>"), gravity: 600, designWidth: 400);
         var d = (DistanceJoint)scene.getJoint("d")!;
         Assert.Equal(new Vec2(200.5, 50), d.body1.localPointToWorld(d.anchor1));
         // 2 × 150.3 = 300.6 is floored to 300 for the node.

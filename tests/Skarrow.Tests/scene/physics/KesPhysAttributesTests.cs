@@ -58,9 +58,9 @@ public sealed class KesPhysAttributesTests : IDisposable
     [Fact]
     public void A_parent_rectangle_scales_shapes_and_keeps_the_mass_by_scaling_the_density()
     {
-        KesCreateObjects scene = _p.build(
-            "<r className=\"KesParentRectangle\" name=\"screen\" x=\"0\" y=\"0\" width=\"400\" height=\"200\" fitWidth=\"800\" fitHeight=\"200\"/>" +
-            phys("bodyType=\"DYNAMIC\" shape=\"BOX 10,20\" parentRectangle=\"screen\" density=\"3\""));
+        // Designed 400 wide, shown 800 wide: the layout doubles everything sideways.
+        KesCreateObjects scene = _p.build(PhysSceneRig.screenRectangle(400, 400) +
+            phys("bodyType=\"DYNAMIC\" shape=\"BOX 10,20\" parentRectangle=\"screen\" density=\"3\""), designWidth: 400);
         KesPhysSprite s = _p.sprite(scene, "s");
         Assert.Equal("poly -10:-10 10:-10 10:10 -10:10", describe(Assert.Single(s.body!.shapes)));
         Assert.Equal(1.5, s.material!.density);
@@ -136,7 +136,7 @@ public sealed class KesPhysAttributesTests : IDisposable
     [InlineData("bodyType=\"DYNAMIC\" density=\"heavy\"", "ERROR: Bad number for density: heavy")]
     public void Bad_physics_data_fails_the_build_naming_what_is_wrong(string attributes, string message)
     {
-        _p.rig.assets["p.oel"] = SceneRig.scene("<objects>" + phys(attributes) + "</objects>", "layers=\"objects layer none 1:1\"");
+        _p.rig.assets["p.oel"] = PhysSceneRig.sceneText(phys(attributes));
         using LogCapture log = LogCapture.Start();
         _p.rig.build("p.oel");
         Assert.Null(Assert.Single(_p.rig.completed));

@@ -7,31 +7,30 @@ using vuz;
 namespace Skarrow.Tests.scene.physics;
 
 /// <summary>
-/// Physics scenes on the scene rig: one object layer, a parent-rectangle kind that takes its fitted size from
-/// the element (so a test says how the screen stretched it), and quick access to what was built.
+/// Physics scenes on the scene rig: one object layer seen by a main camera over the rig's 800 x 400 game, and
+/// quick access to what was built. A scene may be designed narrower than the game (<paramref name="designWidth"/>
+/// of <see cref="build"/>), so that a layout rectangle spanning it is stretched sideways onto the screen.
 /// </summary>
 internal sealed class PhysSceneRig : IDisposable
 {
     public readonly SceneRig rig = new();
 
-    public PhysSceneRig()
-    {
-        // Fitted rectangles as the layout would leave them: original from x, y, width, height; fitted from fitWidth, fitHeight.
-        rig.factory.register("KesParentRectangle", static c =>
-            {
-                var r = new KesParentRectangle(c.x, c.y, c.width, c.height) { name = c.text("name") };
-                r.width = KesSceneAttributes.real(c.element, "fitWidth");
-                r.height = KesSceneAttributes.real(c.element, "fitHeight");
-                return r;
-            },
-            new KesRecipe<KesParentRectangle>("test rectangle", KesRecipeSteps.list));
-    }
-
     /// <summary>Builds the objects (and joints, definitions) given as inner XML of one layer.</summary>
-    public KesCreateObjects build(string inner, string outer = "", double gravity = 0)
+    public const string Cameras =
+        "<cameras><camera name=\"mainCamera\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\"/></cameras>";
+
+    /// <summary>A root layout rectangle over the whole design area, fitted to the camera on both axes.</summary>
+    public static string screenRectangle(int designWidth, int designHeight) =>
+        "<r className=\"KesParentRectangle\" name=\"screen\" x=\"0\" y=\"0\" width=\"" + designWidth + "\" height=\"" + designHeight
+        + "\" scaleToWidth=\"true\" scaleToHeight=\"true\"/>";
+
+    public static string sceneText(string inner, string outer = "", double gravity = 0, int designWidth = 800) =>
+        "<level layers=\"objects layer mainCamera 1:1\"" + (gravity != 0 ? " gravityY=\"" + gravity + "\"" : "") + "><width>" + designWidth
+        + "</width><height>400</height>" + Cameras + outer + "<objects>" + inner + "</objects></level>";
+
+    public KesCreateObjects build(string inner, string outer = "", double gravity = 0, int designWidth = 800)
     {
-        rig.assets["p.oel"] = SceneRig.scene(outer + "<objects>" + inner + "</objects>",
-            "layers=\"objects layer none 1:1\"" + (gravity != 0 ? " gravityY=\"" + gravity + "\"" : ""));
+        rig.assets["p.oel"] = sceneText(inner, outer, gravity, designWidth);
         KesCreateObjects scene = rig.build("p.oel");
         if (rig.completed.LastOrDefault() != scene)
             throw new InvalidOperationException("the scene did not build");
@@ -49,4 +48,11 @@ internal sealed class PhysSceneRig : IDisposable
     }
 
     public void Dispose() => rig.Dispose();
+}
+
+/// <summary>The joint pass's own warnings among a capture's lines (pictures the test objects lack warn too).</summary>
+internal static class JointWarnings
+{
+    public static Skarrow.Platform.Logging.LogLine[] of(Skarrow.Platform.Logging.LogCapture log) =>
+        log.Lines.Where(l => l.Message.StartsWith("KesCreateObjects: joint ", StringComparison.Ordinal)).ToArray();
 }

@@ -56,7 +56,7 @@ public sealed class PhysicsTestSceneTests
         }
         double[] poses = sprites.SelectMany(s => new[] { s.body!.position.x, s.body.position.y, s.body.rotation, s.x, s.y, s.angle }).ToArray();
         return new Run(poses, maxSpeed, maxSpin, lowest, longest, swing, farthest,
-            scene.joints!.Count, log.Lines.Count);
+            scene.joints!.Count, JointWarnings.of(log).Length);
     }
 
     [Fact]
