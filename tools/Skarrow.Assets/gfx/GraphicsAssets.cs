@@ -23,6 +23,10 @@ public static class GraphicsAssets
         addBitmap(assets, TerrainTextures.ROCK, TerrainTextures.rock());
         addBitmap(assets, TerrainTextures.DIRT, TerrainTextures.dirt());
         addBitmap(assets, TerrainTextures.GRASS_CAP, TerrainTextures.grassCap());
+        addBitmap(assets, PhysicsPictures.BOX, PhysicsPictures.box());
+        addBitmap(assets, PhysicsPictures.WHEEL, PhysicsPictures.wheel());
+        addBitmap(assets, PhysicsPictures.BALL, PhysicsPictures.ball());
+        addBitmap(assets, PhysicsPictures.GROUND, PhysicsPictures.ground());
 
         var packed = new List<PackedImage>
         {

@@ -1,3 +1,4 @@
+using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
 
 namespace Skarrow.Assets.scenes;
@@ -69,14 +70,19 @@ public static class PhysicsTestScene
     }
 
     /// <summary>
-    /// One body, pictured by a shipped interface picture stretched to its size: a round button for a circle, a
-    /// panel for a box, earth for the ground.
+    /// One body, pictured by the physics test pictures stretched to its size: earth for the ground, a tyre for a
+    /// wheel, a ball for the rope, a block for every other box.
     /// </summary>
     private static SceneElement body(SceneLayer layer, string name, double x, double y, string type, string shape,
         int width, int height)
     {
-        string gfx = name == "ground" ? "terrain/terrainDirt.png" : shape.StartsWith("CIRCLE") ? "ui/uiButtonRound.png" : "ui/uiPanel.png";
+        string gfx = name == "ground" ? PhysicsPictures.GROUND
+            : name.StartsWith("wheel") ? PhysicsPictures.WHEEL
+            : shape.StartsWith("CIRCLE") ? PhysicsPictures.BALL
+            : PhysicsPictures.BOX;
+        int gfxWidth = name == "ground" ? 2 * PhysicsPictures.SIZE : PhysicsPictures.SIZE;
         return layer.add("KesPhysSprite").name(name).at(x, y).size(width, height).gfx(gfx)
+            .set("gfxWidth", gfxWidth).set("gfxHeight", PhysicsPictures.SIZE)
             .set("bodyType", type).set("shape", shape).set("callbackTypes", name.StartsWith("rope") ? "rope,everything" : "everything");
     }
 }
