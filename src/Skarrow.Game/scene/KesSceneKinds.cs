@@ -14,5 +14,6 @@ public static class KesSceneKinds
         KesEffectKinds.register(factory);
         KesControlKinds.register(factory);
         Skarrow.Game.RaceEffectKinds.register(factory);
+        KesPhysicsKinds.register(factory);
     }
 }

@@ -55,6 +55,17 @@ public class ScreenshotTests
         Assert.Contains("ui/global/noSuchScene", missing.Errors);
     }
 
+    [Fact]
+    public void The_physics_test_scene_shows_its_contraption_on_the_ground()
+    {
+        // The scene is laid out for the 1280 x 720 window its camera shows at zoom 1.
+        byte[] rgba = Screenshot(GameProcess.Game, 1280, 720, 60, "--scene", "ui/global/physicsTest");
+        // The ground's grass runs along the top of the ground, 60 pixels above the window's bottom.
+        int grass = Pixel(rgba, 1280, 640, 664);
+        Assert.True((grass >> 8 & 0xFF) > (grass >> 16 & 0xFF) && (grass >> 8 & 0xFF) > (grass & 0xFF), "grass is green: " + grass.ToString("X6"));
+        Assert.True(Colours(rgba).Count > 50, "the bodies' pictures are drawn");
+    }
+
     private byte[] Screenshot(string program, int width, int height, int frames, params string[] more)
     {
         using var folder = new TempFolder();

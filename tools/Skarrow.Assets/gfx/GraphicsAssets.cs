@@ -32,6 +32,10 @@ public static class GraphicsAssets
         addBitmap(assets, EffectArt.LIGHTNING, EffectArt.lightning());
         addBitmap(assets, EffectArt.LIGHT_BEAM, EffectArt.lightBeam());
         addBitmap(assets, EffectArt.VIGNETTE, EffectArt.vignette());
+        addBitmap(assets, PhysicsPictures.BOX, PhysicsPictures.box());
+        addBitmap(assets, PhysicsPictures.WHEEL, PhysicsPictures.wheel());
+        addBitmap(assets, PhysicsPictures.BALL, PhysicsPictures.ball());
+        addBitmap(assets, PhysicsPictures.GROUND, PhysicsPictures.ground());
 
         var packed = new List<PackedImage>
         {
