@@ -94,7 +94,7 @@ public static class Program
             Skarrow.Platform.Logging.Log.Warning);
         // Sound is fed once per window frame, whether or not a logic step runs.
         loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
-        var services = new HostServices { input = new DesktopInput(new RaylibInputDevices()) };
+        var services = new HostServices { inputDevices = new RaylibInputDevices() };
 
         GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState,
             DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable)));
