@@ -96,9 +96,12 @@ public static class Program
         loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
         var services = new HostServices { inputDevices = new RaylibInputDevices() };
 
-        GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState,
-            DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable)));
-        IFrameClient client = toolRun ? new FixedFrameTime(host, GameHost.FrameTime) : host;
+        var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
+        GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);
+        // A counted frame is one logic step, or with a rate override one frame of that rate: a tool run then
+        // shows a fast display's draws between steps, the same on every machine.
+        double countedFrame = rateOverride != null ? 1.0 / host.displayRate.targetFrameRate : GameHost.FrameTime;
+        IFrameClient client = toolRun ? new FixedFrameTime(host, countedFrame) : host;
         try
         {
             loop.Run(client, options.Frames, options.ScreenshotPath);

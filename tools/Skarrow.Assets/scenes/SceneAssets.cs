@@ -16,6 +16,7 @@ public static class SceneAssets
         assets.addText(TEST_SCENE, testScene().text());
         assets.addText(TEST_SCENE_PART, testScenePart().text());
         assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
+        assets.addText(MotionTestScene.FILE, MotionTestScene.scene().text());
     }
 
     public static SceneDocument testScene()
