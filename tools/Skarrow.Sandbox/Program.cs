@@ -17,10 +17,13 @@ namespace Skarrow.Sandbox;
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: skarrow-sandbox [--scene framework|display|gpu] [--screenshot FILE] [--frames N] [--size WxH]";
+    public const string Usage = "usage: skarrow-sandbox [--scene framework|physics|display|gpu] [--screenshot FILE] [--frames N] [--size WxH]";
 
     /// <summary>A game of the 2D game framework: cameras, sprites, animation, particles and the shipped assets (the default).</summary>
     public const string FrameworkScene = "framework";
+
+    /// <summary>The physics test scene built from its scene file: a sprung cart, a hinged gate and a swinging rope.</summary>
+    public const string PhysicsScene = "physics";
 
     /// <summary>A display tree drawn through the game's renderer.</summary>
     public const string DisplayScene = "display";
@@ -35,9 +38,9 @@ public static class Program
         try
         {
             options = CommandLineOptions.Parse(args);
-            if (options.Scene is not (null or FrameworkScene or DisplayScene or GpuScene))
+            if (options.Scene is not (null or FrameworkScene or PhysicsScene or DisplayScene or GpuScene))
             {
-                throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{options.Scene}\"");
+                throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{PhysicsScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{options.Scene}\"");
             }
         }
         catch (FormatException error)
@@ -88,6 +91,7 @@ public static class Program
         {
             GpuScene => new GpuTestScene(device),
             DisplayScene => new DisplayTestScene(device),
+            PhysicsScene => new FrameworkTestScene(device, stepPerFrame: options.Frames != null, () => new PhysicsTestState()),
             _ => new FrameworkTestScene(device, stepPerFrame: options.Frames != null),
         };
         try

@@ -18,6 +18,7 @@ public class ScreenshotTests
 
     [Theory]
     [InlineData("framework")]
+    [InlineData("physics")]
     [InlineData("display")]
     [InlineData("gpu")]
     public void ASandboxScreenshotRunWritesAPngOfTheSceneAndExitsCleanly(string scene)

@@ -28,14 +28,15 @@ public sealed class FrameworkTestScene : IFrameClient, IDisposable
     /// Every frame is exactly one logic step, however long it took: a run of counted frames is a tool run, and its
     /// screenshot must show the same moment of the scene on every machine.
     /// </param>
-    public FrameworkTestScene(IGpuDevice device, bool stepPerFrame)
+    /// <param name="state">The state the game starts with: the framework scene's own unless given.</param>
+    public FrameworkTestScene(IGpuDevice device, bool stepPerFrame, Func<GkState>? state = null)
     {
         _device = device;
         _stepPerFrame = stepPerFrame;
         Gpu.UseDevice(device);
         KesAssets.loadLanguage(KesAssets.LANGUAGE_ISO_DEFAULT);
 
-        _game = new GkGame(StageWidth, StageHeight, () => new FrameworkTestState());
+        _game = new GkGame(StageWidth, StageHeight, state ?? (() => new FrameworkTestState()));
         _stage.addChild(_game);
         _stage.addEventListener<Event>(Event.ENTER_FRAME, _ => _game.step());
     }
