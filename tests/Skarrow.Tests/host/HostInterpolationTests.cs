@@ -13,7 +13,7 @@ namespace Skarrow.Tests.host;
 
 /// <summary>
 /// Interpolated drawing through the running host on a 120 Hz display: one step every other frame, a
-/// sprite, a body-carried sprite with a picture attached to its body and a camera all moving 6 pixels a
+/// sprite, a physics sprite with a picture attached to its body and a camera all moving 6 pixels a
 /// step, each noting where it is drawn.
 /// </summary>
 [Collection(GamekitCollection.Name)]
@@ -96,27 +96,31 @@ public sealed class HostInterpolationTests : IDisposable
     private sealed class MovingScene : KesState
     {
         public readonly Walker walker = new();
-        public readonly Rider rider = new();
+        public Rider rider = null!;
         public readonly Decal decal = new();
-        public readonly Body body = new(BodyType.KINEMATIC, new Vec2(0, 100));
         public readonly KesCamera camera = new(0, 0, 800, 400);
         public readonly List<double> drawnScroll = new();
+
+        public Body body => rider.body!;
 
         public override void create()
         {
             base.create();
             global::gamekit.Gk.cameras.add(camera);
-            rider.body = body;
-            decal.attachment.bodyA = body;
+            rider = new Rider(this);
+            rider.createBody(BodyType.KINEMATIC, 0, 100);
+            rider.addShape(new Circle(10), false);
+            // Six pixels a step, moved by the physics world's step.
+            rider.body!.velocity = new Vec2(Speed * 60, 0);
+            decal.attachment.bodyA = rider.body;
             add(walker);
             add(rider);
             add(decal);
+            rider.created();
         }
 
-        /// <summary>The body moves first, as the physics steps before the members update.</summary>
         public override void update()
         {
-            body.position = new Vec2(body.position.x + Speed, 100);
             camera.scroll.x += Speed;
             base.update();
         }
@@ -147,19 +151,11 @@ public sealed class HostInterpolationTests : IDisposable
         }
     }
 
-    /// <summary>Follows its body each step, as a physics sprite does; nothing it does at draw time reaches the body.</summary>
-    private sealed class Rider : KesSprite, IKesBodyOwner
+    /// <summary>A physics sprite that notes where it is drawn and where its body is meanwhile.</summary>
+    private sealed class Rider(KesState state) : KesPhysSprite(state, 0, 100, 0)
     {
         public readonly List<double> drawnX = new();
         public readonly List<double> drawnBodyX = new();
-
-        public Rider() : base(null, 0, 0, 0)
-        {
-        }
-
-        public Body? body { get; set; }
-
-        public override void update() => x = body!.position.x;
 
         public override void draw()
         {
