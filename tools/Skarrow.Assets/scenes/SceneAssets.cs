@@ -15,6 +15,7 @@ public static class SceneAssets
     {
         assets.addText(TEST_SCENE, testScene().text());
         assets.addText(TEST_SCENE_PART, testScenePart().text());
+        WeatherTestScenes.addAll(assets);
         assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
         assets.addText(MotionTestScene.FILE, MotionTestScene.scene().text());
     }
