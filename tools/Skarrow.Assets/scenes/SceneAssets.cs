@@ -19,6 +19,7 @@ public static class SceneAssets
         WeatherTestScenes.addAll(assets);
         assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
         assets.addText(CONTROLS_SCENE, controlsScene().text());
+        assets.addText(MotionTestScene.FILE, MotionTestScene.scene().text());
     }
 
     public static SceneDocument testScene()
