@@ -1,9 +1,11 @@
 using System;
 using System.IO;
 using Skarrow.Desktop.TestScene;
+using Skarrow.Game;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Input;
+using Skarrow.Platform.Resources;
 using Skarrow.Platform.Window;
 
 namespace Skarrow.Desktop;
@@ -67,8 +69,14 @@ public static class Program
         using var mixer = AudioMixer.Open();
         loop.AddFrameStartHandler(() => input.Poll());
         loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
-        vuz.SoundMixer.current = mixer;
-        vuz.DeviceHost.current = new DesktopDeviceHost(window, loop);
+        GameServices.Install(new PlatformServices
+        {
+            gpuDevice = device,
+            assets = new ResourceStore(),
+            imageDecoder = new RaylibImageDecoder(),
+            mixer = mixer,
+            deviceHost = new DesktopDeviceHost(window, loop),
+        });
 
         // Until the game's host exists the window shows a test scene.
         IFrameClient scene = options.Scene switch

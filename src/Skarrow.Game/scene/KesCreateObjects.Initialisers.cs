@@ -56,15 +56,15 @@ public sealed partial class KesCreateObjects
     // ---- the race kinds' rules ----
 
     /// <summary>Mission objects are built in a live event, or while the mission counts exactly this class.</summary>
-    public static bool missionObjectGate(KesObjectContext c) =>
-        services.liveEventActive() || services.missionTargetClassName() == c.className;
+    public static bool missionObjectGate(string className) =>
+        services.liveEventActive() || services.missionTargetClassName() == className;
 
     /// <summary>Composite mission objects are built in a live event, or while the mission's class starts their name.</summary>
-    public static bool complexObjectGate(KesObjectContext c)
+    public static bool complexObjectGate(string className)
     {
         if (services.liveEventActive()) return true;
         string target = services.missionTargetClassName();
-        return target.Length != 0 && c.className.StartsWith(target, System.StringComparison.Ordinal);
+        return target.Length != 0 && className.StartsWith(target, System.StringComparison.Ordinal);
     }
 
     /// <summary>

@@ -11,5 +11,6 @@ public static class KesSceneKinds
     {
         KesSceneBuilderKinds.register(factory);
         KesSpriteKinds.register(factory);
+        KesPhysicsKinds.register(factory);
     }
 }

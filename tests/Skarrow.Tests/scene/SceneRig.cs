@@ -77,7 +77,7 @@ internal sealed class SceneRig : IDisposable
 }
 
 /// <summary>A framework object of a test kind: it logs its created() and carries a scene name.</summary>
-internal class TestObject : GkObject, IKesNamed, IKesSceneObject
+internal class TestObject : GkObject, IKesNamed, IKesSceneObject, IKesExcludable
 {
     private readonly List<string> _log;
 
@@ -149,7 +149,7 @@ internal static class TestKinds
         factory.register("TestThrows", c => new TestObject(log, c.x, c.y),
             new KesRecipe<TestObject>("test throws", (c, o) => throw new InvalidOperationException("ERROR: Bad blend mode: x")));
         factory.register("TestMission", c => new TestObject(log, c.x, c.y),
-            new KesRecipe<TestObject>("test gated", named, KesRecipeSteps.list), KesCreateObjects.missionObjectGate);
+            new KesRecipe<TestObject>("test gated", named, KesRecipeSteps.list), c => KesCreateObjects.missionObjectGate(c.className));
         factory.register("TestColor", c => new TestObject(log, c.x, c.y) { name = "color " + c.color },
             new KesRecipe<TestObject>("test colour", KesRecipeSteps.list));
         // The opponent rule as the vehicles will use it: the slot's recording decides the kind.

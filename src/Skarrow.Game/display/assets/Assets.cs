@@ -19,6 +19,7 @@ namespace vuz;
 /// </remarks>
 public static partial class Assets
 {
+    private static IResourceStore? _installedStore;
     private static IResourceStore? _store;
     private static readonly Dictionary<string, GpuTexture?> _textures = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, AudioClip?> _audio = new(StringComparer.Ordinal);
@@ -29,12 +30,21 @@ public static partial class Assets
     /// <summary>A font as the text layer names it; the font itself is found by the font library.</summary>
     public sealed record Font(string fontName);
 
-    /// <summary>Where the data files come from: by default the asset folder next to the executable.</summary>
-    public static IResourceStore store => _store ??= new ResourceStore();
+    /// <summary>Where the data files come from: the store the game's services installed, unless <see cref="UseStore"/> swapped in another.</summary>
+    public static IResourceStore store =>
+        _store ?? _installedStore ?? throw new ServicesNotInstalledException("Assets.store");
+
+    /// <summary>The game's services installer gives the store here (null when it removes them); what the previous one loaded is forgotten.</summary>
+    internal static void Install(IResourceStore? installed)
+    {
+        UseStore(null);
+        _installedStore = installed;
+    }
 
     /// <summary>
-    /// Reads from another store (another asset folder, or a test's). Everything loaded from the previous
-    /// one is forgotten: caches, the atlas and symbol-sheet catalogues and the queued releases.
+    /// Reads from another store (another asset folder, or a test's); null goes back to the installed one.
+    /// Everything loaded from the previous one is forgotten: caches, the atlas and symbol-sheet
+    /// catalogues and the queued releases.
     /// </summary>
     public static void UseStore(IResourceStore? newStore)
     {

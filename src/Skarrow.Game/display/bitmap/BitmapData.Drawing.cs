@@ -9,6 +9,14 @@ namespace vuz;
 // BeginDraw and then hands quads to the batching renderer; nothing is read back to the CPU.
 public partial class BitmapData
 {
+    private static IDisplayObjectRenderer? _displayRenderer;
+
+    /// <summary>Draws display objects into bitmaps: the display renderer, which the game's services installed.</summary>
+    public static IDisplayObjectRenderer displayRenderer =>
+        _displayRenderer ?? throw new ServicesNotInstalledException("BitmapData.displayRenderer");
+
+    internal static void InstallDisplayRenderer(IDisplayObjectRenderer? installed) => _displayRenderer = installed;
+
     /// <summary>Replaces the pixels of <paramref name="r"/> by an ARGB colour, alpha included (alpha 255 on an opaque bitmap).</summary>
     public void fillRect(Rectangle r, uint color)
     {
@@ -82,9 +90,9 @@ public partial class BitmapData
     {
         if (source == null) return;
 
-        if (source is DisplayObject filtered && DisplayRenderer.HasOwnFilters(filtered))
+        if (source is DisplayObject filtered && displayRenderer.HasOwnFilters(filtered))
         {
-            BitmapData? result = DisplayRenderer.RenderFiltered(filtered, out Rectangle? bounds);
+            BitmapData? result = displayRenderer.RenderFiltered(filtered, out Rectangle? bounds);
             if (result == null) return;
             try
             {
@@ -113,7 +121,7 @@ public partial class BitmapData
             }
             else if (source is DisplayObject obj)
             {
-                DisplayRenderer.RenderInto(obj, matrix, colorTransform, blend);
+                displayRenderer.RenderInto(obj, matrix, colorTransform, blend);
             }
             if (clipRect != null) Gpu.SetClip(null);
         }

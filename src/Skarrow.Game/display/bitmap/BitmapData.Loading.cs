@@ -7,8 +7,16 @@ namespace vuz;
 // Bitmaps decoded from image bytes (remote avatars and flags, cached downloads).
 public partial class BitmapData
 {
-    /// <summary>Turns PNG and JPEG bytes into pixels; tests may swap it.</summary>
-    public static IImageDecoder imageDecoder = new RaylibImageDecoder();
+    private static IImageDecoder? _imageDecoder;
+
+    /// <summary>Turns PNG and JPEG bytes into pixels: the platform's decoder, which the game's services installed; tests may swap it.</summary>
+    public static IImageDecoder imageDecoder
+    {
+        get => _imageDecoder ?? throw new ServicesNotInstalledException("BitmapData.imageDecoder");
+        set => _imageDecoder = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    internal static void InstallImageDecoder(IImageDecoder? installed) => _imageDecoder = installed;
 
     /// <summary>
     /// A view of a new texture decoded from PNG or JPEG bytes, owned by the view; null when the bytes

@@ -353,7 +353,7 @@ public partial class BitmapData : IBitmapDrawable
             CollectedBitmaps.Post(new CollectedBitmaps.Release(_device, _source, _ownedSource, _rt));
     }
 
-    /// <summary>Releases what collected bitmaps left behind; the renderer calls this on the main thread every frame.</summary>
+    /// <summary>Releases what collected bitmaps left behind; the renderer runs this on the main thread every frame (<see cref="Gpu.ReleaseCollected"/>).</summary>
     public static void ProcessCollected()
     {
         while (CollectedBitmaps.TryTake(out CollectedBitmaps.Release release))

@@ -19,8 +19,6 @@ internal static class CollectedBitmaps
 
     private static readonly ConcurrentQueue<Release> _queue = new();
 
-    public static int Count => _queue.Count;
-
     public static void Post(Release release) => _queue.Enqueue(release);
 
     public static bool TryTake(out Release release) => _queue.TryDequeue(out release);

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Skarrow.Platform.Graphics;
 
@@ -45,8 +46,18 @@ public static partial class Gpu
     /// <summary>The frame number, counted by <see cref="BeginFrame"/>.</summary>
     public static int frame => _frame;
 
-    /// <summary>The asset loader's releases and unloading; with none, due unloads are only counted.</summary>
-    public static IGpuAssets? AssetLoader { get; set; } = Assets.ForRenderer;
+    /// <summary>
+    /// The asset loader's releases and unloading, set by the game's services installer (the loader sits
+    /// above the renderer); with none, due unloads are only counted.
+    /// </summary>
+    public static IGpuAssets? AssetLoader { get; set; }
+
+    /// <summary>
+    /// Releases what bitmaps collected without dispose left behind, on the main thread; set by the game's
+    /// services installer (bitmaps sit above the renderer). It runs at the start of every frame, before
+    /// the asset loader's releases, so a texture a collected bitmap viewed is no longer counted as viewed.
+    /// </summary>
+    public static Action? ReleaseCollected { get; set; }
 
     /// <summary>Unloads of unused resources that came due.</summary>
     public static int UnloadCount { get; private set; }
@@ -135,8 +146,7 @@ public static partial class Gpu
     private static void ProcessDeferred()
     {
         _frame++;
-        // Bitmaps collected without dispose left their releases for the main thread.
-        BitmapData.ProcessCollected();
+        ReleaseCollected?.Invoke();
         AssetLoader?.ProcessTextureReleases(_frame, DestroyDelayFrames, _frame - _loadingFrame < DestroyDelayFrames);
 
         int due = 0;

@@ -28,6 +28,7 @@ public static partial class Gpu
 
     private const int PoolRing = 4;
 
+    private static IGpuDevice? _installedDevice;
     private static IGpuDevice? _device;
     private static bool _initialized;
     private static GpuShader? _shader;
@@ -45,7 +46,7 @@ public static partial class Gpu
     private static MeshPool[] _offscreenPools = Array.Empty<MeshPool>();
     private static int _poolIndex;
 
-    /// <summary>The device everything is drawn with; a <see cref="NullGpuDevice"/> when none was given.</summary>
+    /// <summary>The device everything is drawn with: the one given to <see cref="UseDevice"/>, else the installed one.</summary>
     public static IGpuDevice Device
     {
         get
@@ -90,8 +91,9 @@ public static partial class Gpu
     }
 
     /// <summary>
-    /// Makes <paramref name="device"/> the one everything is drawn with. What the renderer made on the
-    /// previous device is destroyed and its state starts afresh (the host calls this once at start-up).
+    /// Draws with <paramref name="device"/> instead of the installed one until <see cref="Shutdown"/> (a
+    /// GL test's device, a benchmark's window). What the renderer made on the previous device is
+    /// destroyed and its state starts afresh.
     /// </summary>
     public static void UseDevice(IGpuDevice device)
     {
@@ -100,7 +102,14 @@ public static partial class Gpu
         _device = device;
     }
 
-    /// <summary>Destroys everything the renderer made on its device and forgets the device.</summary>
+    /// <summary>The game's services installer gives the device here (null when it removes them); the renderer starts afresh on it.</summary>
+    internal static void Install(IGpuDevice? installed)
+    {
+        Shutdown();
+        _installedDevice = installed;
+    }
+
+    /// <summary>Destroys everything the renderer made on its device and forgets a device given to <see cref="UseDevice"/>; the next use draws with the installed one.</summary>
     public static void Shutdown()
     {
         if (_initialized)
@@ -170,8 +179,8 @@ public static partial class Gpu
             return;
         }
 
+        IGpuDevice device = _device ??= _installedDevice ?? throw new ServicesNotInstalledException("Gpu.Device");
         _initialized = true;
-        IGpuDevice device = _device ??= new NullGpuDevice();
         _shader = GpuShader.Load(device, SpriteShader.Name);
         if (_shader == null)
         {

@@ -6,6 +6,14 @@ namespace vuz;
 /// <summary>One decoded sound of the game; each <see cref="play"/> starts a new <see cref="SoundChannel"/>.</summary>
 public class Sound : EventDispatcher
 {
+    private static Func<string, AudioClip?>? _clipLoader;
+
+    /// <summary>Finds the clip of an asset id: the asset loader's, which the game's services installed (the loader sits above sounds).</summary>
+    public static Func<string, AudioClip?> clipLoader =>
+        _clipLoader ?? throw new ServicesNotInstalledException("Sound.clipLoader");
+
+    internal static void InstallClipLoader(Func<string, AudioClip?>? installed) => _clipLoader = installed;
+
     /// <summary>The decoded sound, or null when none was found (such a sound plays nothing).</summary>
     public AudioClip? clip;
     /// <summary>Never set: sounds come from the game's assets, not from addresses.</summary>
@@ -27,7 +35,7 @@ public class Sound : EventDispatcher
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(request.url);
-        clip = Assets.LoadAudio(request.url);
+        clip = clipLoader(request.url);
     }
 
     /// <summary>Milliseconds; 0 without a clip.</summary>

@@ -17,19 +17,24 @@ public static class SoundMixer
     }
 
     /// <summary>
-    /// The mixer that channels take their voices from; a silent one until the host installs the device's
-    /// mixer at start-up (the host also pumps it once per engine frame). Installing another mixer stops the
-    /// channels still playing on the previous one, without "soundComplete", and forgets its idle voices.
+    /// The mixer that channels take their voices from: the device's mixer, which the game's services
+    /// installed (the host pumps it once per engine frame). Setting another mixer stops the channels
+    /// still playing on the previous one, without "soundComplete", and forgets its idle voices.
     /// </summary>
     public static IAudioMixer current
     {
-        get => _current ??= AudioMixer.Silent();
+        get => _current ?? throw new ServicesNotInstalledException("SoundMixer.current");
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            if (ReferenceEquals(value, _current)) return;
-            SoundChannel.ChangeHost();
-            _current = value;
+            Install(value);
         }
+    }
+
+    internal static void Install(IAudioMixer? installed)
+    {
+        if (ReferenceEquals(installed, _current)) return;
+        SoundChannel.ChangeHost();
+        _current = installed;
     }
 }

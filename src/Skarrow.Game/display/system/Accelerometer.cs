@@ -37,9 +37,10 @@ public class Accelerometer : EventDispatcher
 
     /// <summary>
     /// Called by the host once per logic step, before the interval timers: reads the sensor and
-    /// sends one shared event to each accelerometer that is not muted, in creation order.
+    /// sends one shared event, stamped <paramref name="timestamp"/> (the game clock's seconds), to each
+    /// accelerometer that is not muted, in creation order.
     /// </summary>
-    public static void Update()
+    public static void Update(double timestamp)
     {
         IAccelerometerInput? sensor = input;
         if (_all.Count == 0 || sensor == null) return;
@@ -57,7 +58,7 @@ public class Accelerometer : EventDispatcher
             _event.accelerationY = x;
         }
         _event.accelerationZ = z;
-        _event.timestamp = Lib.Clock.elapsedSeconds;
+        _event.timestamp = timestamp;
 
         for (int i = 0; i < _all.Count; i++)
         {

@@ -2,8 +2,8 @@ namespace vuz;
 
 /// <summary>
 /// What the display layer's device services need from the machine: screen facts, the clipboard,
-/// the cursor and quitting. The host installs the platform's implementation in
-/// <see cref="DeviceHost.current"/>; until then <see cref="HeadlessDeviceHost"/> answers.
+/// the cursor and quitting. The game's services installer puts the platform's implementation in
+/// <see cref="DeviceHost.current"/>; runs without a window use <see cref="HeadlessDeviceHost"/>.
 /// </summary>
 public interface IDeviceHost
 {

@@ -7,7 +7,7 @@ namespace kestrow;
 /// names it is mapped from its design-time area <see cref="original"/> into the fitted one. On screens taller than
 /// 4:3 a root rectangle gains a band of <see cref="uiPadding"/> above and below that square-aligned content can use.
 /// </summary>
-public class KesParentRectangle : Rectangle, IKesNamed
+public class KesParentRectangle : Rectangle, IKesNamed, IKesSceneTeardown
 {
     /// <summary>The scene name the lookups find it by.</summary>
     public string? name { get; set; }
@@ -28,4 +28,8 @@ public class KesParentRectangle : Rectangle, IKesNamed
     }
 
     public void destroy() => original = null;
+
+    string? IKesNamed.name => name;
+
+    void IKesSceneTeardown.sceneDestroy() => destroy();
 }

@@ -43,7 +43,7 @@ public sealed class AccelerometerTests : IDisposable
         Accelerometer.input = null;
         List<AccelerometerEvent> got = Listen(new Accelerometer());
 
-        Accelerometer.Update();
+        Accelerometer.Update(Lib.Clock.elapsedSeconds);
 
         Assert.False(Accelerometer.isSupported);
         Assert.Empty(got);
@@ -57,9 +57,9 @@ public sealed class AccelerometerTests : IDisposable
         accelerometer.addEventListener<AccelerometerEvent>(AccelerometerEvent.UPDATE,
             e => seen.Add((e.accelerationX, e.accelerationY, e.accelerationZ, e.timestamp)));
 
-        Accelerometer.Update();
+        Accelerometer.Update(Lib.Clock.elapsedSeconds);
         _sensor.orientation = Accelerometer.LandscapeRight;
-        Accelerometer.Update();
+        Accelerometer.Update(Lib.Clock.elapsedSeconds);
 
         Assert.Equal([(0.5, 0.25, -0.75, 12.5), (-0.5, -0.25, -0.75, 12.5)], seen);
     }
@@ -81,8 +81,8 @@ public sealed class AccelerometerTests : IDisposable
         int lastSecondListener = 0;
         last.addEventListener<AccelerometerEvent>(AccelerometerEvent.UPDATE, _ => lastSecondListener++);
 
-        Accelerometer.Update();
-        Accelerometer.Update();
+        Accelerometer.Update(Lib.Clock.elapsedSeconds);
+        Accelerometer.Update(Lib.Clock.elapsedSeconds);
 
         Assert.Empty(mutedGot);
         Assert.Equal([first, first], targets);

@@ -3,7 +3,7 @@ using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
-namespace Skarrow.Tests.display.assets;
+namespace Skarrow.Tests.display.graphics;
 
 /// <summary>Numbered tiles over a bitmap and their texture rectangles.</summary>
 [Collection(DisplayStatics.Name)]

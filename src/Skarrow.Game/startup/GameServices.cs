@@ -1,0 +1,54 @@
+using System;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// The one place where the game's services are set up. The lower layers keep the static names game
+/// code uses (<c>Assets.store</c>, <c>Gpu.Device</c>, <c>SoundMixer.current</c> ...), but each is only a
+/// front over what is installed here: used before <see cref="Install"/>, it throws a
+/// <see cref="ServicesNotInstalledException"/> instead of making a default of its own. Here too the
+/// seams between display pieces are joined: where a lower piece needs an upper one (the renderer the
+/// asset loader's releases, a bitmap the display renderer), the upper one is handed in from here.
+/// </summary>
+public static class GameServices
+{
+    /// <summary>
+    /// Installs the platform's services and joins the display seams. The executable calls it once at
+    /// start-up, a test fixture once per test run; calling it again replaces everything (what the
+    /// renderer and the asset loader made before is dropped).
+    /// </summary>
+    public static void Install(PlatformServices platform)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+
+        Gpu.Install(platform.gpuDevice);
+        Assets.Install(platform.assets);
+        BitmapData.InstallImageDecoder(platform.imageDecoder);
+        SoundMixer.Install(platform.mixer);
+        DeviceHost.Install(platform.deviceHost);
+
+        // Upper pieces handed to lower ones, so that no lower folder names an upper one.
+        Gpu.ReleaseCollected = BitmapData.ProcessCollected;
+        Gpu.AssetLoader = Assets.ForRenderer;
+        BitmapData.InstallDisplayRenderer(DisplayRenderer.ForBitmaps);
+        Sound.InstallClipLoader(Assets.LoadAudio);
+        Compiler.textResource = Assets.getText;
+    }
+
+    /// <summary>Takes everything out again, so the fronts fail as before <see cref="Install"/> (for tests of that start-up fault).</summary>
+    public static void Remove()
+    {
+        Gpu.Install(null);
+        Assets.Install(null);
+        BitmapData.InstallImageDecoder(null);
+        SoundMixer.Install(null);
+        DeviceHost.Install(null);
+
+        Gpu.ReleaseCollected = null;
+        Gpu.AssetLoader = null;
+        BitmapData.InstallDisplayRenderer(null);
+        Sound.InstallClipLoader(null);
+        Compiler.textResource = Compiler.NotInstalled;
+    }
+}
