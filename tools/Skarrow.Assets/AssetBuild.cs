@@ -4,6 +4,7 @@ using Skarrow.Assets.gfx;
 using Skarrow.Assets.language;
 using Skarrow.Assets.output;
 using Skarrow.Assets.save;
+using Skarrow.Assets.scenes;
 using Skarrow.Assets.text;
 
 namespace Skarrow.Assets;
@@ -21,6 +22,7 @@ public static class AssetBuild
         assets.addText(ProfanityList.FILE, ProfanityList.TEXT);
         GraphicsAssets.addAll(assets);
         SoundAssets.addAll(assets);
+        SceneAssets.addAll(assets);
         return assets;
     }
 }

@@ -152,7 +152,7 @@ public sealed partial class KesCreateObjects
     private IEnumerable<(Xml element, Layer layer)> walk()
     {
         if (_layers == null || _xml == null) yield break;
-        // Snapshots: a kind may not change the document's shape under the walk.
+        // The element lists are copies, so a kind that edits the document does not disturb the walk.
         foreach (Layer layer in _layers.ToArray())
         {
             foreach (Xml holder in _xml.elementsNamed(layer.name))
@@ -185,6 +185,9 @@ public sealed partial class KesCreateObjects
     public void keepObject(object obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
+        // Only what the teardown knows how to end is kept, so that the teardown itself never fails.
+        if (obj is not (GkBasic or IKesSceneTeardown))
+            throw new KesSceneException("ERROR: Unknown object: " + obj.GetType().FullName);
         (_objects ?? throw notBuilding()).Add(obj);
     }
 

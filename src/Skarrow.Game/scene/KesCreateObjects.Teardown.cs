@@ -67,7 +67,7 @@ public sealed partial class KesCreateObjects
         releaseLoading();
 
         string? defaultButton = _xml?.get("defaultButton");
-        if (defaultButton != null)
+        if (defaultButton != null && _defaultButtonAdded)
             services.removeDefaultNavigationButton(defaultButton);
 
         destroyJoints();
@@ -120,8 +120,6 @@ public sealed partial class KesCreateObjects
                     case IKesSceneTeardown part:
                         part.sceneDestroy();
                         break;
-                    default:
-                        throw new KesSceneException("ERROR: Unknown object: " + obj.GetType().FullName);
                 }
             }
             _objects.Clear();

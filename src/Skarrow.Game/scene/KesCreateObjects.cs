@@ -83,6 +83,8 @@ public sealed partial class KesCreateObjects
     private bool _holdsLoading;
     private bool _finished;
     private bool _destroyed;
+    // Only a completed scene handed its default button to the navigation, so only it takes it back.
+    private bool _defaultButtonAdded;
     private DisplayObject? _frameSource;
     private KesLoadExternalXml? _remoteLoad;
     private Xml? _currentElement;
@@ -158,6 +160,9 @@ public sealed partial class KesCreateObjects
     public int color => _color;
 
     public bool mainCreateObjects => _mainCreateObjects;
+
+    /// <summary>This build holds the game step (counts in <see cref="KesRegistry.loading"/>) until it ends.</summary>
+    public bool addToLoadingCount => _addToLoadingCount;
     public int progressBarShowTime => _progressBarShowTime;
     public KesCreateObjects? parentCreateObjects => _parentCreateObjects;
     public IReadOnlyList<Layer>? layers => _layers;
@@ -283,11 +288,17 @@ public sealed partial class KesCreateObjects
     {
         if (!_mainCreateObjects) return;
         KesRegistry.mainCreateObjects = this;
+        // The state's screen shake finds the main scene's camera target through the builder.
+        KesState.findMainCameraTarget = findMainCameraTarget;
         string? gravity = _xml!.get("gravityY");
         if (gravity != null && gravity != "" && gravity != "0")
             KesRegistry.state?.setGravity(0, NumberText.parseFloat(gravity));
         Gk.worldBounds.set(0, 0, _width, _height);
     }
+
+    /// <summary>The main scene's object named "mainCameraTarget", when it can carry a shake.</summary>
+    public static IKesShakeTarget? findMainCameraTarget() =>
+        KesRegistry.mainCreateObjects?.getObject("mainCameraTarget") as IKesShakeTarget;
 
     public void deinitMainCreateObjects()
     {
@@ -302,7 +313,10 @@ public sealed partial class KesCreateObjects
         releaseLoading();
         string? defaultButton = _xml?.get("defaultButton");
         if (defaultButton != null)
+        {
             services.addDefaultNavigationButton(defaultButton);
+            _defaultButtonAdded = true;
+        }
         end(this);
     }
 

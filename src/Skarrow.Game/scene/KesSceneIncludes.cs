@@ -17,11 +17,14 @@ public static class KesSceneIncludes
     public const string OPEN = "<include ";
     public const string CLOSE = "/>";
 
+    // A level with all its composite objects is well under a megabyte and a few hundred passes; the
+    // limits only stop a scene (a remote one, say) that would grow without end.
+
     /// <summary>Most expansion passes of one scene.</summary>
-    public const int MAX_PASSES = 4096;
+    public const int MAX_PASSES = 1024;
 
     /// <summary>Most characters an expanded scene may have.</summary>
-    public const int MAX_LENGTH = 32 * 1024 * 1024;
+    public const int MAX_LENGTH = 8 * 1024 * 1024;
 
     /// <summary>The attributes whose value "x" (and so on) copies the include element's own.</summary>
     private static readonly HashSet<string> InheritedValues = new(StringComparer.Ordinal) { "x", "y", "angle", "width", "height" };

@@ -21,13 +21,10 @@ public sealed class KesCreateObjectsBuildTests : IDisposable
         _rig.Dispose();
     }
 
-    private const string Cameras =
-        "<cameras><camera name=\"mainCamera\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\"/></cameras>";
-
     [Fact]
     public void AnImmediateBuildCompletesInsideTheConstructorInLayerThenDocumentOrder()
     {
-        _rig.assets["s.oel"] = SceneRig.scene(Cameras +
+        _rig.assets["s.oel"] = SceneRig.scene(SceneRig.mainCameraOnly +
             "<back><TestSprite className=\"TestSprite\" name=\"b1\"/></back>" +
             "<front><TestSprite className=\"TestSprite\" name=\"f1\"/><TestSprite className=\"TestSprite\" name=\"f2\"/></front>" +
             "<back><TestSprite className=\"TestSprite\" name=\"b2\"/></back>",

@@ -15,9 +15,6 @@ public sealed class KesCreateObjectsCameraTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private static string camera(string name, string extra = "") =>
-        "<camera name=\"" + name + "\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\" " + extra + "/>";
-
     [Fact]
     public void ACameraIsPlacedInPercentOfTheGameWithWholePercentForItsCorner()
     {
@@ -41,7 +38,7 @@ public sealed class KesCreateObjectsCameraTests : IDisposable
     [InlineData("", 0u)]                         // absent reads as 0
     public void TheBackgroundColourKeepsItsDefaultOnlyForAnEmptyValue(string attribute, uint color)
     {
-        _rig.assets["s.oel"] = SceneRig.scene("<cameras>" + camera("mainCamera", attribute) + "</cameras>");
+        _rig.assets["s.oel"] = SceneRig.scene("<cameras>" + SceneRig.camera("mainCamera", attribute) + "</cameras>");
         Assert.Equal(color, _rig.build("s.oel").getCamera("mainCamera")!.bgColor);
     }
 
@@ -49,7 +46,7 @@ public sealed class KesCreateObjectsCameraTests : IDisposable
     public void LayersTakeTheirCamerasByNameWhereverTheyStandAndSkipUnknownOnes()
     {
         _rig.assets["s.oel"] = SceneRig.scene(
-            "<cameras>" + camera("mainCamera") + "</cameras><cameras>" + camera("ui") + "</cameras>",
+            "<cameras>" + SceneRig.camera("mainCamera") + "</cameras><cameras>" + SceneRig.camera("ui") + "</cameras>",
             "layers=\"back layer ui:nowhere:mainCamera 0.5:0,hud layer nowhere 0:0\"");
 
         KesCreateObjects scene = _rig.build("s.oel");
@@ -76,9 +73,9 @@ public sealed class KesCreateObjectsCameraTests : IDisposable
     [Fact]
     public void AChildSceneUsesItsParentsCamerasAndLayersAndLeavesThemWhenItGoes()
     {
-        _rig.assets["level.oel"] = SceneRig.scene("<cameras>" + camera("mainCamera") + camera("ui") + "</cameras>",
+        _rig.assets["level.oel"] = SceneRig.scene("<cameras>" + SceneRig.camera("mainCamera") + SceneRig.camera("ui") + "</cameras>",
             "layers=\"track layer mainCamera 1:1\"");
-        _rig.assets["vehicle.oel"] = SceneRig.scene("<cameras>" + camera("mirror") + "</cameras>" +
+        _rig.assets["vehicle.oel"] = SceneRig.scene("<cameras>" + SceneRig.camera("mirror") + "</cameras>" +
             "<track><o className=\"TestSprite\" name=\"wheel\"/></track>", "layers=\"parts layer mainCamera:mirror 1:1\"");
         KesCreateObjects level = _rig.build("level.oel");
         KesCamera main = level.getCamera("mainCamera")!;
@@ -111,8 +108,8 @@ public sealed class KesCreateObjectsCameraTests : IDisposable
     [Fact]
     public void AChildSceneMayNotNameACameraItsParentHas()
     {
-        _rig.assets["level.oel"] = SceneRig.scene("<cameras>" + camera("mainCamera") + "</cameras>");
-        _rig.assets["vehicle.oel"] = SceneRig.scene("<cameras>" + camera("mainCamera") + "</cameras>");
+        _rig.assets["level.oel"] = SceneRig.scene("<cameras>" + SceneRig.camera("mainCamera") + "</cameras>");
+        _rig.assets["vehicle.oel"] = SceneRig.scene("<cameras>" + SceneRig.camera("mainCamera") + "</cameras>");
         KesCreateObjects level = _rig.build("level.oel");
         _rig.build("vehicle.oel", main: false, parent: level);
         Assert.Null(_rig.completed[1]);
@@ -122,7 +119,7 @@ public sealed class KesCreateObjectsCameraTests : IDisposable
     [Fact]
     public void ACameraTargetFollowsItsObjectWithItsCameras()
     {
-        _rig.assets["s.oel"] = SceneRig.scene("<cameras>" + camera("mainCamera") + camera("ui") + "</cameras>" +
+        _rig.assets["s.oel"] = SceneRig.scene("<cameras>" + SceneRig.camera("mainCamera") + SceneRig.camera("ui") + "</cameras>" +
             "<objects><car className=\"TestSprite\" name=\"car\" x=\"100\" y=\"50\"/>" +
             "<t className=\"KesCameraTarget\" name=\"mainCameraTarget\" cameras=\"mainCamera,nowhere\" targetName=\"car\" " +
             "leadXMin=\"0\" leadXMax=\"1\" leadYMin=\"0\" leadYMax=\"1\" offsetPercentX=\"10\" offsetPercentY=\"-50\" boundsCheck=\"true\"/></objects>",
@@ -137,5 +134,29 @@ public sealed class KesCreateObjectsCameraTests : IDisposable
         Assert.Null(scene.getCamera("ui")!.target);
         Assert.Equal((40.0, -100.0, true), (target.offsetX, target.offsetY, target.boundsCheck));
         Assert.Contains(target, _rig.state.members);
+    }
+
+    [Fact]
+    public void TheStatesShakeMovesTheMainScenesCameraTarget()
+    {
+        _rig.assets["s.oel"] = SceneRig.scene("<o><t className=\"KesCameraTarget\" name=\"mainCameraTarget\" leadXMin=\"0\" leadXMax=\"0\" " +
+            "leadYMin=\"0\" leadYMax=\"0\" offsetPercentX=\"0\" offsetPercentY=\"0\"/></o>", "layers=\"o layer none 1:1\"");
+        var target = (KesCameraTarget)_rig.build("s.oel").getObject("mainCameraTarget")!;
+
+        _rig.state.shake(50, 1);
+        _rig.state.update();
+
+        Assert.NotEqual((0.0, 0.0), (target.shakeOffset.x, target.shakeOffset.y));
+    }
+
+    [Fact]
+    public void ASceneWithObjectsTheTeardownCannotEndRefusesThemWhileBuilding()
+    {
+        var factory = new KesObjectFactory();
+        factory.register("Plain", c => new object(), new KesRecipe<object>("plain", KesRecipeSteps.list));
+        KesCreateObjects.factoryOverride = factory;
+        _rig.assets["s.oel"] = SceneRig.scene("<o><p className=\"Plain\"/></o>", "layers=\"o layer none 1:1\"");
+        _rig.build("s.oel");
+        Assert.Null(Assert.Single(_rig.completed));
     }
 }

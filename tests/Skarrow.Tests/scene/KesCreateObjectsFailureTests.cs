@@ -17,9 +17,6 @@ public sealed class KesCreateObjectsFailureTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     private const string Layers = "layers=\"objects layer mainCamera 1:1\"";
-    private const string Camera =
-        "<cameras><camera name=\"mainCamera\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\"/></cameras>";
-
     [Theory]
     [InlineData("<objects><ok className=\"TestSprite\" name=\"ok\"/><Bogus className=\"Bogus\"/></objects>", "ERROR: Unknown object: Bogus", "<Bogus>")]
     [InlineData("<objects><ok className=\"TestSprite\" name=\"ok\"/><t className=\"TestThrows\"/></objects>", "ERROR: Bad blend mode: x", "<t>")]
@@ -31,7 +28,7 @@ public sealed class KesCreateObjectsFailureTests : IDisposable
         foreach (int showTime in new[] { 0, 1 })
         {
             _rig.completed.Clear();
-            _rig.assets["s.oel"] = SceneRig.scene(Camera + inner, Layers);
+            _rig.assets["s.oel"] = SceneRig.scene(SceneRig.mainCameraOnly + inner, Layers);
             KesRegistry.loading = 2;     // other builds in flight keep theirs
             using var capture = LogCapture.Start();
 
@@ -107,5 +104,33 @@ public sealed class KesCreateObjectsFailureTests : IDisposable
         Assert.Equal(0, KesRegistry.loading);
         Assert.Contains("screen bug", Assert.Single(capture.Lines).Message);
         Assert.NotNull(builder.xml);
+    }
+
+    [Fact]
+    public void AFailedScreenNeverTakesBackADefaultButtonItDidNotGive()
+    {
+        var navigation = new System.Collections.Generic.List<string>();
+        _rig.services.addDefaultNavigationButton = b => navigation.Add("+" + b);
+        _rig.services.removeDefaultNavigationButton = b => navigation.Add("-" + b);
+        _rig.assets["good.oel"] = SceneRig.scene("", "defaultButton=\"play\"");
+        _rig.assets["bad.oel"] = SceneRig.scene("<o><x className=\"Bogus\"/></o>", "defaultButton=\"other\" layers=\"o layer none 1:1\"");
+
+        KesCreateObjects good = _rig.build("good.oel");
+        _rig.build("bad.oel");
+        good.destroy();
+
+        Assert.Equal(new[] { "+play", "-play" }, navigation);
+    }
+
+    [Fact]
+    public void TheNextSquareSettingsGoToOneBuilderOnly()
+    {
+        _rig.assets["s.oel"] = SceneRig.scene("");
+        KesCreateObjects.nextSquareBottomScale = 0.5;
+        KesCreateObjects.nextSquareAlignDefault = "bottom";
+        KesCreateObjects first = _rig.build("s.oel");
+        KesCreateObjects second = _rig.build("s.oel");
+        Assert.Equal((0.5, "bottom"), (first.squareBottomScale, first.squareAlignDefault));
+        Assert.Equal((0.0, (string?)null), (second.squareBottomScale, second.squareAlignDefault));
     }
 }

@@ -138,4 +138,14 @@ public sealed class KesSceneIncludesTests : IDisposable
             KesSceneIncludes.expand("<l><include file=\"f0.oel\" replace=\"\"/></l>", "s.oel"));
         Assert.StartsWith("ERROR: ", error.Message);
     }
+
+    [Fact]
+    public void TooManyDifferentIncludesStopWithAnError()
+    {
+        _assets["c.oel"] = "<box/>";
+        string many = string.Concat(Enumerable.Range(0, KesSceneIncludes.MAX_PASSES + 1)
+            .Select(i => "<include file=\"c.oel\" replace=\"n:" + i + "\"/>"));
+        var error = Assert.Throws<KesSceneException>(() => KesSceneIncludes.expand("<l>" + many + "</l>", "s.oel"));
+        Assert.Equal("ERROR: Too many includes in s.oel", error.Message);
+    }
 }

@@ -52,6 +52,13 @@ internal sealed class SceneRig : IDisposable
     public static string scene(string inner, string attributes = "") =>
         "<level " + attributes + "><width>800</width><height>400</height>" + inner + "</level>";
 
+    /// <summary>A full-screen camera element (angle 0, alpha 1) with any further attributes.</summary>
+    public static string camera(string name, string extra = "") =>
+        "<camera name=\"" + name + "\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\" " + extra + "/>";
+
+    /// <summary>A cameras element with the main camera alone.</summary>
+    public static string mainCameraOnly => "<cameras>" + camera("mainCamera") + "</cameras>";
+
     /// <summary>One enter-frame pass, the clock moved on first.</summary>
     public void frame(int ms = 16)
     {
@@ -63,6 +70,7 @@ internal sealed class SceneRig : IDisposable
     {
         KesCreateObjects.factoryOverride = null;
         KesCreateObjects.services = new KesSceneServices();
+        KesState.findMainCameraTarget = () => null;
         KesAssets.textAssetSource = vuz.Assets.getText;
         Lib.Clock = new StopwatchClock();
         Lib.stage = null;

@@ -79,4 +79,29 @@ public class SceneDocumentTests
         Assert.Throws<System.ArgumentException>(() => scene.layer("two words", ["uiCamera"]));
         Assert.Throws<System.ArgumentException>(() => scene.layer("a,b", ["uiCamera"]));
     }
+
+    [Fact]
+    public void TheWriterHasEveryAttributeTheBuilderReads()
+    {
+        var scene = new SceneDocument(10, 20).gravity(600).defaultButton("play");
+        scene.camera("plain").keepBackground().fill(false).pixelPerfect(true).antialiasing(false).angle(5);
+        SceneLayer layer = scene.layer("objects", ["plain"]);
+        layer.add("Player").noColor().device("android").quality("low");
+        layer.addCameraTarget("target", ["plain", "other"], "car").lead(0.5, 2, 0, 1).offsetPercent(10, -5).boundsCheck(false);
+
+        Xml root = Xml.parse(scene.text()).firstElement()!;
+        Assert.Equal(("600", "play"), (root.get("gravityY"), root.get("defaultButton")));
+        Xml camera = root.elementsNamed("cameras").Single().firstElement()!;
+        Assert.Equal(("", "false", "true", "false", "5"),
+            (camera.get("bgColor"), camera.get("enableFill"), camera.get("pixelPerfectRender"), camera.get("antialiasing"), camera.get("angle")));
+        Xml[] objects = root.elementsNamed("objects").Single().elements().ToArray();
+        Assert.Equal(("", "android", "low"), (objects[0].get("color"), objects[0].get("device"), objects[0].get("quality")));
+        Assert.Equal(("KesCameraTarget", "plain,other", "car", "2", "-5", "false"),
+            (objects[1].get("className"), objects[1].get("cameras"), objects[1].get("targetName"), objects[1].get("leadXMax"),
+                objects[1].get("offsetPercentY"), objects[1].get("boundsCheck")));
+
+        // An element alone is what an included file holds.
+        Xml part = Xml.parse(new SceneDocument(1, 1).layer("p", []).add("KesCameraTarget").name("part").text()).firstElement()!;
+        Assert.Equal(("KesCameraTarget", "part"), (part.nodeName, part.get("name")));
+    }
 }

@@ -36,6 +36,33 @@ public sealed class SceneCamera : SceneElement
         return this;
     }
 
+    public SceneCamera antialiasing(bool on)
+    {
+        set("antialiasing", on);
+        return this;
+    }
+
+    /// <summary>Whether the camera fills its view with its background colour (and shows flashes).</summary>
+    public SceneCamera fill(bool on)
+    {
+        set("enableFill", on);
+        return this;
+    }
+
+    /// <summary>Scroll on whole pixels; without this the camera keeps its default.</summary>
+    public SceneCamera pixelPerfect(bool on)
+    {
+        set("pixelPerfectRender", on);
+        return this;
+    }
+
+    /// <summary>An empty background colour: the camera keeps its default (an absent one would be 0).</summary>
+    public SceneCamera keepBackground()
+    {
+        set("bgColor", "");
+        return this;
+    }
+
     /// <summary>The fill colour behind the camera's view, 0xAARRGGBB.</summary>
     public SceneCamera background(uint argb)
     {

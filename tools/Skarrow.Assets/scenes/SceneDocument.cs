@@ -39,6 +39,12 @@ public sealed class SceneDocument
 
     public SceneDocument set(string attribute, bool value) => set(attribute, SceneValue.of(value));
 
+    /// <summary>The physics world's vertical gravity of a main scene (0 leaves the state's own).</summary>
+    public SceneDocument gravity(double y) => set("gravityY", y);
+
+    /// <summary>The button keyboard and controller navigation selects first on this screen.</summary>
+    public SceneDocument defaultButton(string name) => set("defaultButton", name);
+
     public SceneCamera camera(string name)
     {
         if (_cameras.Any(camera => camera.xml.get("name") == name))

@@ -45,8 +45,23 @@ public class SceneElement
 
     public SceneElement color(int rgb) => set("color", SceneValue.color(rgb));
 
+    /// <summary>An empty colour: a vehicle or composite object then has none (-1) rather than black.</summary>
+    public SceneElement noColor() => set("color", "");
+
+    /// <summary>Built only on this device ("mobile" and "android" are the game's own; any other never is).</summary>
+    public SceneElement device(string device) => set("device", device);
+
+    /// <summary>Built only in this quality mode: "low" or "high".</summary>
+    public SceneElement quality(string quality) => set("quality", quality);
+
     /// <summary>Names of the cameras that draw this object, instead of its layer's.</summary>
     public SceneElement cameras(params string[] names) => set("cameras", string.Join(' ', names));
+
+    /// <summary>
+    /// This element alone as a file: what an included file holds (its root element replaces the
+    /// include element that names it).
+    /// </summary>
+    public string text() => Skarrow.Assets.xml.PrettyXml.write(vuz.Xml.parse(xml.toString()).firstElement()!);
 
     /// <summary>A child element (a vector sprite's "node" points, for example).</summary>
     public SceneElement child(string elementName)

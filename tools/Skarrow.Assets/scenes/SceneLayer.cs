@@ -44,6 +44,17 @@ public sealed class SceneLayer
         return element;
     }
 
+    /// <summary>
+    /// The invisible object that the named cameras follow, itself following the scene object named
+    /// <paramref name="targetName"/> (none: it stays where it is put).
+    /// </summary>
+    public SceneCameraTarget addCameraTarget(string name, string[] cameras, string? targetName = null)
+    {
+        var target = new SceneCameraTarget(name, cameras, targetName);
+        xml.addChild(target.xml);
+        return target;
+    }
+
     /// <summary>An object that takes its kind and defaults from a definition of the scene.</summary>
     public SceneElement addDefined(string definition)
     {

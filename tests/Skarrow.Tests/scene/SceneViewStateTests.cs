@@ -1,0 +1,80 @@
+using System;
+using System.Linq;
+using gamekit;
+using kestrow;
+using Skarrow.Assets.scenes;
+using Skarrow.Platform.Logging;
+using Skarrow.Platform.Resources;
+using Skarrow.Tests.gamekit;
+using vuz;
+using Xunit;
+
+namespace Skarrow.Tests.scene;
+
+/// <summary>The shipped test scene, built from the asset folder into the screen that shows a scene file.</summary>
+[Collection(GamekitCollection.Name)]
+public sealed class SceneViewStateTests : IDisposable
+{
+    public SceneViewStateTests()
+    {
+        vuz.Assets.UseStore(new ResourceStore());
+        KesRegistry.loading = 0;
+        KesRegistry.lowQualityMode = false;
+        KesRegistry.cameraZoom = 1;
+    }
+
+    public void Dispose()
+    {
+        KesRegistry.game?.state?.destroy();
+        vuz.Assets.UseStore(null);
+        KesRegistry.loading = 0;
+        KesRegistry.SetState(null);
+        KesRegistry.space = null;
+        KesRegistry.mainCamera = null;
+        KesRegistry.mainCreateObjects = null;
+        Gk.cameras.reset();
+    }
+
+    [Fact]
+    public void TheTestSceneIsBuiltFromTheAssetsIntoTheScreen()
+    {
+        var view = new SceneViewState(SceneAssets.TEST_SCENE);
+        using var capture = LogCapture.Start();
+        var game = new GkGame(800, 400, () => view);
+        game.start();
+        game.step();
+        game.draw();
+
+        Assert.Empty(capture.Lines);
+        KesCreateObjects scene = view.scene!;
+        Assert.Same(scene, KesRegistry.mainCreateObjects);
+        Assert.Equal(0, KesRegistry.loading);
+        Assert.Equal(600, view.space!.gravity.y);
+        Assert.Equal(new[] { "mainCameraTarget", "highQualityTarget", "partTarget", "definedTarget" },
+            scene.objects!.Select(KesObjects.nameOf));
+        var part = (KesCameraTarget)scene.getObject("partTarget")!;
+        Assert.Equal((100.0, 50.0), (part.x, part.y));
+        Assert.Same(part, scene.getCamera("uiCamera")!.target);
+        Assert.Equal(new[] { "mainCamera", "uiCamera", "overlayCamera" }.Select(scene.getCamera), Gk.cameras.list);
+        Assert.Equal(new[] { scene.getCamera("uiCamera"), scene.getCamera("mainCamera") }, scene.layers![1].cameras);
+
+        game.state!.destroy();
+        Assert.Null(KesRegistry.mainCreateObjects);
+        Assert.DoesNotContain(Gk.cameras.list, c => c is KesCamera);
+    }
+
+    [Fact]
+    public void AMissingSceneLeavesTheScreenEmptyAndTheGameRunning()
+    {
+        var view = new SceneViewState("ui/global/noSuchScene.oel");
+        using var capture = LogCapture.Start();
+        var game = new GkGame(800, 400, () => view);
+        game.start();
+        game.step();
+
+        Assert.Null(view.scene);
+        Assert.Equal(0, KesRegistry.loading);
+        Assert.Contains(capture.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("ERROR: Scene file not found: ui/global/noSuchScene.oel"));
+        Assert.Contains(capture.Lines, l => l.Message == "SceneViewState: ui/global/noSuchScene.oel shows nothing");
+    }
+}

@@ -1,0 +1,49 @@
+using Skarrow.Assets.output;
+
+namespace Skarrow.Assets.scenes;
+
+/// <summary>
+/// The scene files. For now the builder's own test scene: every part of the format that the builder
+/// reads, with the kinds that exist so far (the later kinds join it as they are made).
+/// </summary>
+public static class SceneAssets
+{
+    public const string TEST_SCENE = "ui/global/sceneTest.oel";
+    public const string TEST_SCENE_PART = "ui/global/sceneTestPart.oel";
+
+    public static void addAll(AssetSet assets)
+    {
+        assets.addText(TEST_SCENE, testScene().text());
+        assets.addText(TEST_SCENE_PART, testScenePart().text());
+    }
+
+    public static SceneDocument testScene()
+    {
+        var scene = new SceneDocument(1600, 800).gravity(600);
+        scene.camera(SceneCamera.MAIN).zooming().background(0xFF2B5A8C).pixelPerfect(false);
+        scene.camera("uiCamera").view(70, 5, 25, 25).background(0xFFFEC400).alpha(0.85).antialiasing(false);
+        // Present but empty: the camera keeps its default background and draws none.
+        scene.camera("overlayCamera").view(0, 0, 100, 100).keepBackground().angle(0);
+
+        scene.definition("followCamera").className(SceneCameraTarget.CLASS_NAME).set("leadXMin", 0.5).set("leadXMax", 2);
+
+        SceneLayer world = scene.layer("world", [SceneCamera.MAIN], 1, 1);
+        world.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0.5, 2, 0.5, 1).offsetPercent(0, -10).at(800, 400);
+        // Only one of these two is built, by the quality mode; a desktop-only object never is.
+        world.addCameraTarget("lowQualityTarget", ["overlayCamera"]).quality("low").at(0, 0);
+        world.addCameraTarget("highQualityTarget", ["overlayCamera"]).quality("high").at(0, 0);
+        world.addCameraTarget("desktopTarget", []).device("desktop").at(0, 0);
+
+        SceneLayer ui = scene.layer("ui", ["uiCamera", "nowhere", SceneCamera.MAIN], 0, 0);
+        ui.include(TEST_SCENE_PART, ("name", "partTarget"), ("x", "x"), ("y", "y")).at(100, 50);
+        ui.addDefined("followCamera").name("definedTarget").at(400, 200).angle(15);
+        return scene;
+    }
+
+    /// <summary>The included part: one element, placed and named by the include.</summary>
+    public static SceneElement testScenePart()
+    {
+        var layer = new SceneDocument(1, 1).layer("part", []);
+        return layer.addCameraTarget("unnamed", ["uiCamera"]).at(0, 0);
+    }
+}
