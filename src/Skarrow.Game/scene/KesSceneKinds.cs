@@ -12,5 +12,6 @@ public static class KesSceneKinds
         KesSceneBuilderKinds.register(factory);
         KesSpriteKinds.register(factory);
         KesPhysicsKinds.register(factory);
+        Skarrow.Game.VehicleKinds.register(factory);
     }
 }
