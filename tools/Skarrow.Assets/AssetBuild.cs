@@ -23,6 +23,8 @@ public static class AssetBuild
         GraphicsAssets.addAll(assets);
         SoundAssets.addAll(assets);
         SceneAssets.addAll(assets);
+        VehicleScenes.addAll(assets);
+        TestGroundScene.addAll(assets);
         return assets;
     }
 }
