@@ -4,13 +4,13 @@ using System.Globalization;
 
 namespace Skarrow.Desktop;
 
-/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene NAME</c> and <c>--help</c>.</summary>
+/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c> and <c>--help</c>.</summary>
 public sealed record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene framework|display|gpu] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--help]";
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -19,20 +19,11 @@ public sealed record CommandLineOptions
         "  --screenshot FILE  save what the window shows as a PNG after the last frame, then exit",
         $"  --frames N         run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)",
         $"  --size WxH         the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)",
-        $"  --scene NAME       the test scene: {FrameworkScene} (default), {DisplayScene} or {GpuScene}",
+        "  --scene ID         show one scene file of the assets instead of the game's first screen",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
         "exits with status 1. Without a screen, run it on a virtual display: xvfb-run -a skarrow ...");
-
-    /// <summary>The test scene of the 2D game framework: cameras, sprites, animation, particles and the shipped assets.</summary>
-    public const string FrameworkScene = "framework";
-
-    /// <summary>The test scene drawn as a display tree through the game's renderer.</summary>
-    public const string DisplayScene = "display";
-
-    /// <summary>The test scene drawn straight through the GPU device.</summary>
-    public const string GpuScene = "gpu";
 
     public string? ScreenshotPath { get; init; }
 
@@ -43,8 +34,8 @@ public sealed record CommandLineOptions
 
     public int Height { get; init; } = 720;
 
-    /// <summary>Which test scene the window shows until the game's host drives it.</summary>
-    public string Scene { get; init; } = FrameworkScene;
+    /// <summary>A scene file to show instead of the game's first screen; null for the game.</summary>
+    public string? Scene { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -96,9 +87,9 @@ public sealed record CommandLineOptions
                     break;
                 case "--scene":
                     string scene = Value();
-                    if (scene is not (FrameworkScene or DisplayScene or GpuScene))
+                    if (scene.Trim().Length == 0)
                     {
-                        throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{scene}\"");
+                        throw new FormatException("--scene needs a scene id");
                     }
 
                     options = options with { Scene = scene };

@@ -3,7 +3,7 @@ using Skarrow.Platform.Window;
 namespace Skarrow.Desktop;
 
 /// <summary>The display layer's view of the machine: the window's monitor, clipboard and cursor, and quitting.</summary>
-internal sealed class DesktopDeviceHost : vuz.IDeviceHost
+public sealed class DesktopDeviceHost : vuz.IDeviceHost
 {
     private readonly RaylibWindow _window;
     private readonly FrameLoop _loop;
@@ -24,5 +24,10 @@ internal sealed class DesktopDeviceHost : vuz.IDeviceHost
 
     public void setCursorVisible(bool visible) => _window.SetCursorVisible(visible);
 
-    public void exit() => _loop.RequestExit();
+    /// <summary>The game quits itself: the host hears of it as of a closed window (the save is written), then the loop ends.</summary>
+    public void exit()
+    {
+        Skarrow.Game.GameHost.instance?.OnApplicationQuit();
+        _loop.RequestExit();
+    }
 }

@@ -1,6 +1,6 @@
 using System;
 using System.IO;
-using Skarrow.Desktop.TestScene;
+using gamekit;
 using Skarrow.Game;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Graphics;
@@ -10,8 +10,12 @@ using Skarrow.Platform.Window;
 
 namespace Skarrow.Desktop;
 
+/// <summary>The game's start: open the window, install the game's services, create the host, run.</summary>
 public static class Program
 {
+    /// <summary>Overrides the display's refresh rate ("144", "60000/1001"), to run the fast-display paths on any machine.</summary>
+    public const string DisplayRateVariable = "SKARROW_DISPLAY_RATE";
+
     public static int Main(string[] args)
     {
         CommandLineOptions options;
@@ -41,9 +45,11 @@ public static class Program
             return 1;
         }
 
+        Func<GkState> firstState = FirstState(options);
+
         try
         {
-            return Run(options);
+            return Run(options, firstState);
         }
         catch (Exception error) when (error is InvalidOperationException or IOException or UnauthorizedAccessException)
         {
@@ -52,23 +58,30 @@ public static class Program
         }
     }
 
-    private static int Run(CommandLineOptions options)
+    /// <summary>The first screen: the game's own, or with <c>--scene ID</c> a view of one scene file of the assets.</summary>
+    private static Func<GkState> FirstState(CommandLineOptions options)
     {
-        using var window = new RaylibWindow(new WindowOptions
+        if (options.Scene == null)
         {
-            Width = options.Width,
-            Height = options.Height,
-            // A run of counted frames is a tool run: no reason to wait for the clock.
-            TargetFrameRate = options.Frames == null ? 60 : 0,
-        });
+            return () => new FirstScreenState();
+        }
+
+        // "ui/global/sceneTest" and "ui/global/sceneTest.oel" name the same file.
+        string file = options.Scene.EndsWith(".oel", StringComparison.Ordinal) ? options.Scene : options.Scene + ".oel";
+        return () => new kestrow.SceneViewState(file);
+    }
+
+    private static int Run(CommandLineOptions options, Func<GkState> firstState)
+    {
+        bool toolRun = options.Frames != null;
+        // Only warnings and errors are written; status lines cost nothing (the window's own log follows this).
+        Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
+        using var window = new RaylibWindow(new WindowOptions { Width = options.Width, Height = options.Height });
         var device = new RaylibGpuDevice();
         var loop = new FrameLoop(window, device);
-
-        // Input is read and sound is fed once per engine frame, whether or not a logic step runs.
-        var input = new RaylibInputDevices();
         using var mixer = AudioMixer.Open();
-        loop.AddFrameStartHandler(() => input.Poll());
-        loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
+
+        // The services of the lower layers, installed once before the host exists, then the settings they serve.
         GameServices.Install(new PlatformServices
         {
             gpuDevice = device,
@@ -77,21 +90,22 @@ public static class Program
             mixer = mixer,
             deviceHost = new DesktopDeviceHost(window, loop),
         });
+        kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables(),
+            Skarrow.Platform.Logging.Log.Warning);
+        // Sound is fed once per window frame, whether or not a logic step runs.
+        loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
+        var services = new HostServices { input = new DesktopInput(new RaylibInputDevices()) };
 
-        // Until the game's host exists the window shows a test scene.
-        IFrameClient scene = options.Scene switch
-        {
-            CommandLineOptions.GpuScene => new GpuTestScene(device),
-            CommandLineOptions.DisplayScene => new DisplayTestScene(device),
-            _ => new FrameworkTestScene(device, stepPerFrame: options.Frames != null),
-        };
+        GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState,
+            DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable)));
+        IFrameClient client = toolRun ? new FixedFrameTime(host, GameHost.FrameTime) : host;
         try
         {
-            loop.Run(scene, options.Frames, options.ScreenshotPath);
+            loop.Run(client, options.Frames, options.ScreenshotPath);
         }
         finally
         {
-            ((IDisposable)scene).Dispose();
+            vuz.Gpu.Shutdown();
         }
 
         if (options.ScreenshotPath != null && loop.FrameCount < options.Frames)

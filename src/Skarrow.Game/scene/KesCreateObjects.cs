@@ -349,7 +349,11 @@ public sealed partial class KesCreateObjects
             return;
         }
         string where = _currentElement != null ? " (element <" + _currentElement.nodeName + ">)" : "";
-        Log.Error("KesCreateObjects: " + _xmlFile + where + ": " + e.Message, e);
+        // A scene error is bad data, said in full by its message; anything else is a fault worth its stack.
+        if (e is KesSceneException)
+            Log.Error("KesCreateObjects: " + _xmlFile + where + ": " + e.Message);
+        else
+            Log.Error("KesCreateObjects: " + _xmlFile + where + ": " + e.Message, e);
         end(null);
     }
 

@@ -12,6 +12,7 @@ public static class KesSceneKinds
         KesSceneBuilderKinds.register(factory);
         KesSpriteKinds.register(factory);
         KesPhysicsKinds.register(factory);
+        KesEffectKinds.register(factory);
         Skarrow.Game.VehicleKinds.register(factory);
     }
 }

@@ -12,9 +12,8 @@ public class CommandLineOptionsTests
         CommandLineOptions options = CommandLineOptions.Parse(Array.Empty<string>());
 
         Assert.Equal((1280, 720, (int?)null, (string?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath));
-        Assert.Equal("framework", options.Scene);
-        Assert.Equal("display", CommandLineOptions.Parse(new[] { "--scene", "display" }).Scene);
-        Assert.Equal("gpu", CommandLineOptions.Parse(new[] { "--scene", "gpu" }).Scene);
+        Assert.Null(options.Scene);
+        Assert.Equal("ui/global/uiIntro", CommandLineOptions.Parse(new[] { "--scene", "ui/global/uiIntro" }).Scene);
     }
 
     [Fact]
@@ -36,7 +35,7 @@ public class CommandLineOptionsTests
         Assert.True(CommandLineOptions.Parse(args).ShowHelp);
         Assert.False(CommandLineOptions.Parse(new[] { "--frames", "3" }).ShowHelp);
         Assert.StartsWith(CommandLineOptions.Usage, CommandLineOptions.Help);
-        foreach (string option in new[] { "--screenshot FILE", "--frames N", "--size WxH", "--scene NAME", "-h, --help" })
+        foreach (string option in new[] { "--screenshot FILE", "--frames N", "--size WxH", "--scene ID", "-h, --help" })
         {
             Assert.Contains("  " + option + " ", CommandLineOptions.Help);
         }
@@ -53,7 +52,7 @@ public class CommandLineOptionsTests
     [InlineData("--screenshot", "")]
     [InlineData("--fullscreen", "yes")]
     [InlineData("--frames")]
-    [InlineData("--scene", "GPU")]
+    [InlineData("--scene", " ")]
     [InlineData("--scene")]
     [InlineData("--frames", "3", "--frames", "4")]
     [InlineData("--size", "64x64", "--screenshot", "a.png", "--size", "64x64")]

@@ -5,7 +5,10 @@ using System.IO;
 
 namespace Skarrow.Tests.Support;
 
-/// <summary>Runs the built game executable as a user would, and collects what it says.</summary>
+/// <summary>
+/// Runs the built game executable (or the sandbox) as a user would, and collects what it says. Each run gets a
+/// data folder of its own, so a test run never writes a save into the player's folder.
+/// </summary>
 internal static class GameProcess
 {
     public readonly record struct Result(int ExitCode, string Output, string Errors)
@@ -18,7 +21,17 @@ internal static class GameProcess
     public static Result Run(string? display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
 
     /// <summary>The same, with more variables set in the game's environment.</summary>
-    public static Result Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunProgram(Game, display, environment, args);
+
+    /// <summary>The game's executable.</summary>
+    public const string Game = "skarrow.dll";
+
+    /// <summary>The sandbox of the lower layers' test scenes.</summary>
+    public const string Sandbox = "skarrow-sandbox.dll";
+
+    /// <summary>Runs <paramref name="program"/> (<see cref="Game"/> or <see cref="Sandbox"/>) with <paramref name="args"/>.</summary>
+    public static Result RunProgram(string program, string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -26,7 +39,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skarrow.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -42,6 +55,8 @@ internal static class GameProcess
             start.Environment["DISPLAY"] = display;
         }
 
+        using var data = new TempFolder();
+        start.Environment["XDG_DATA_HOME"] = data.Path;
         foreach ((string name, string value) in environment)
         {
             start.Environment[name] = value;

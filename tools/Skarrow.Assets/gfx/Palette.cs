@@ -15,6 +15,9 @@ public static class Palette
     public static readonly Rgb CLAY = new(0xC0653C);
     public static readonly Rgb SNOW = new(0xEEF4FB);
     public static readonly Rgb ASPHALT = new(0x686D75);
+    // Terrain bodies under the top band.
+    public static readonly Rgb ROCK = new(0x8C8A86);
+    public static readonly Rgb DIRT = new(0x8A5A36);
 
     // Interface.
     public static readonly Rgb NAVY = new(0x1B2A4A);

@@ -11,16 +11,17 @@ public static class Lib
     private static MovieClip? _current;
     private static IMonotonicClock _clock = new StopwatchClock();
 
-    /// <summary>The root movie clip, made on first read and then added to the stage when there is one.</summary>
+    /// <summary>
+    /// The root movie clip, made on first read. It is on the stage whenever there is one: a clip read
+    /// before the stage was set joins it at the next read.
+    /// </summary>
     public static MovieClip current
     {
         get
         {
-            if (_current == null)
-            {
-                _current = new MovieClip();
+            _current ??= new MovieClip();
+            if (_current.parent == null)
                 stage?.addChild(_current);
-            }
             return _current;
         }
     }

@@ -8,9 +8,9 @@ namespace kestrow;
 
 /// <summary>
 /// The one game object. The host makes it at start-up and the stage's "enterFrame" drives it once
-/// per fixed logic step. Every pass is one framework step (two below a draw rate of 40), thinned out
-/// by the time scale, held while a scene is being built and drawn at once unless render
-/// interpolation leaves drawing to the host. It also handles going to and coming back from the
+/// per fixed logic step, with the number of game steps the host decides for that pass (the host
+/// owns frame time: the time scale and the draw rate are read there). A pass is held while a scene
+/// is being built and drawn at once unless render interpolation leaves drawing to the host. It also handles going to and coming back from the
 /// background, chooses the interface language and the player's country at start, and clears caches
 /// and applies a pending screen size at every screen switch.
 /// </summary>
@@ -25,13 +25,13 @@ public class KesGame : GkGame
     /// <summary>The system clock in 100-nanosecond ticks; tests turn it by hand.</summary>
     public static Func<long> wallClockTicks = static () => DateTime.UtcNow.Ticks;
 
-    /// <summary>Below 1 whole passes are skipped (0.5 runs every second pass); 1 or more runs every pass once.</summary>
+    /// <summary>Below 1 the host skips whole passes (0.5 runs every second pass); 1 or more runs every pass once.</summary>
     public double timeScale = 1;
 
     /// <summary>Logic steps per second.</summary>
     public readonly int updateFramerate;
 
-    /// <summary>Draws per second; below 40 every running pass makes two steps.</summary>
+    /// <summary>Draws per second; below 40 the host makes every running pass two steps.</summary>
     public readonly int drawFramerate;
 
     /// <summary>
@@ -43,7 +43,6 @@ public class KesGame : GkGame
     /// <summary>Set on a return after more than <see cref="LOST_FOCUS_TIME"/>; the arena map reads and clears it.</summary>
     public bool focusWasLost;
 
-    private double _timeScaleStep = 1;
     private long _lostFocusTime = -1;
 
     /// <summary>Steps since the host last drew, counted only while render interpolation is on.</summary>
@@ -88,22 +87,27 @@ public class KesGame : GkGame
     /// <summary>Whole milliseconds of the current UTC time since 1 January of year 1.</summary>
     public static long wallClockMs() => wallClockTicks() / 10000;
 
-    /// <summary>One enter-frame pass.</summary>
-    public virtual void onEnterFrame(Event? e)
+    /// <summary>
+    /// One enter-frame pass: as many game steps as the host gives this pass (0 while the time scale
+    /// skips it, 2 below a draw rate of 40).
+    /// </summary>
+    public virtual void onEnterFrame(Event? e) => runPass(services.stepsForPass(this));
+
+    /// <summary>
+    /// A pass of <paramref name="steps"/> game steps: the framework timers first (they also run while
+    /// a scene is being built), then, unless a scene is being built, the steps, with
+    /// <see cref="KesRegistry.firstUpdate"/> set during the first; then the draw, unless render
+    /// interpolation leaves drawing to the host. The display clock is taken on every pass.
+    /// </summary>
+    public void runPass(int steps)
     {
         setTicks(Lib.getTimer());
-
-        _timeScaleStep -= timeScale;
-        if (_timeScaleStep > 0)
+        if (steps <= 0)
             return;
-        _timeScaleStep = 1;
 
-        bool twoSteps = drawFramerate < 40;
-        KesRegistry.firstUpdate = true;
-        Gk.timers.update();
-        if (twoSteps)
+        for (int i = 0; i < steps; i++)
         {
-            KesRegistry.firstUpdate = false;
+            KesRegistry.firstUpdate = i == 0;
             Gk.timers.update();
         }
 
@@ -111,11 +115,9 @@ public class KesGame : GkGame
         if (KesRegistry.loading != 0)
             return;
 
-        KesRegistry.firstUpdate = true;
-        step();
-        if (twoSteps)
+        for (int i = 0; i < steps; i++)
         {
-            KesRegistry.firstUpdate = false;
+            KesRegistry.firstUpdate = i == 0;
             step();
         }
 

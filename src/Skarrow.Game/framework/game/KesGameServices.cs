@@ -14,6 +14,12 @@ namespace kestrow;
 /// </summary>
 public sealed class KesGameServices
 {
+    /// <summary>
+    /// The game steps of the coming enter-frame pass, decided by the host, which owns frame time.
+    /// Without a host every pass is one step.
+    /// </summary>
+    public Func<KesGame, int> stepsForPass = static _ => 1;
+
     /// <summary>Render interpolation is on: the host draws the game itself later in the frame.</summary>
     public Func<bool> renderInterpolation = () => false;
 

@@ -158,17 +158,25 @@ public class GkEmitter<T> : GkTypedGroup<T> where T : GkSprite, IGkParticle
         }
     }
 
+    /// <summary>Scales the emission area and the particles' start and end scale; 1 for plain emitters.</summary>
+    protected virtual double emissionScale => 1;
+
+    /// <summary>Particles keep their start alpha for life (no end alpha is drawn).</summary>
+    public bool alphaKeepStart;
+
     /// <summary>Emits one particle: the next of the pool (see <see cref="GkTypedGroup{T}.recycle"/>), revived and set up from the ranges.</summary>
     public virtual void emitParticle()
     {
         GkRandom random = Gk.random;
+        double k = emissionScale;
         T particle = recycle(particleFactory);
-        particle.reset(x - ((int)particle.width >> 1) + random.next() * width, y - ((int)particle.height >> 1) + random.next() * height);
+        particle.reset(x - ((int)particle.width >> 1) + random.next() * width * k, y - ((int)particle.height >> 1) + random.next() * height * k);
         particle.visible = true;
 
         particle.lifespan = particle.maxLifespan = life.draw(random);
 
-        double alphaFrom = startAlpha.draw(random), alphaTo = endAlpha.draw(random);
+        double alphaFrom = startAlpha.draw(random);
+        double alphaTo = alphaKeepStart ? alphaFrom : endAlpha.draw(random);
         particle.startAlpha = alphaFrom;
         particle.alpha = alphaFrom;
         particle.useFading = alphaTo != alphaFrom;
@@ -184,7 +192,7 @@ public class GkEmitter<T> : GkTypedGroup<T> where T : GkSprite, IGkParticle
         particle.rangeBlue = rangeB;
         particle.useColoring = rangeR != 0 || rangeG != 0 || rangeB != 0;
 
-        double scaleFrom = startScale.draw(random), scaleTo = endScale.draw(random);
+        double scaleFrom = startScale.draw(random) * k, scaleTo = endScale.draw(random) * k;
         particle.startScale = scaleFrom;
         particle.scale.set(scaleFrom, scaleFrom);
         particle.useScaling = scaleTo != scaleFrom;

@@ -31,5 +31,6 @@ public class KesParentRectangle : Rectangle, IKesNamed, IKesSceneTeardown
 
     string? IKesNamed.name => name;
 
-    void IKesSceneTeardown.sceneDestroy() => destroy();
+    /// <summary>The scene's teardown: the rectangle is no member of its state, so it only forgets its design area.</summary>
+    public void sceneDestroy() => destroy();
 }

@@ -39,6 +39,9 @@ internal sealed class KesGameHarness : IDisposable
         save.assets["language/zht.xml"] = "<language><uiGlobal><title>賽</title></uiGlobal></language>";
         save.assets["language/de.xml"] = "<language><uiGlobal><title>Rennen</title></uiGlobal></language>";
 
+        // The host decides each pass's steps; its plan stands in for it.
+        var plan = new Skarrow.Game.GameStepPlan();
+        services.stepsForPass = game => plan.next(game.timeScale, game.drawFramerate);
         services.renderInterpolation = () => interpolation;
         services.returnedFromBackground = () => fromBackground;
         services.startLocalNotifications = () => calls.Add("notify");

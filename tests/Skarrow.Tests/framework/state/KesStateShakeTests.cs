@@ -28,10 +28,12 @@ public sealed class KesStateShakeTests : IDisposable
         _state.shakeCameraTargets!.Add(_target);
     }
 
+    private readonly Func<IKesShakeTarget?> _savedFindMainCameraTarget = KesState.findMainCameraTarget;
+
     public void Dispose()
     {
         _state.destroy();
-        KesState.findMainCameraTarget = () => null;
+        KesState.findMainCameraTarget = _savedFindMainCameraTarget;
         KesRegistry.SetState(null);
         KesRegistry.previousState = null;
     }

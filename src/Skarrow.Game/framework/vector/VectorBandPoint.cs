@@ -1,0 +1,14 @@
+namespace kestrow;
+
+/// <summary>
+/// One joint of an edge band: the band's outer and inner corner at a vertex. A joint whose two edges
+/// are parallel has no outer corner, and the band segments meeting there are not drawn.
+/// </summary>
+internal struct VectorBandPoint
+{
+    public bool hasOuter;
+    public double outerX;
+    public double outerY;
+    public double innerX;
+    public double innerY;
+}

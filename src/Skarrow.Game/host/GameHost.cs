@@ -1,0 +1,300 @@
+using System;
+using System.Diagnostics;
+using System.Globalization;
+using gamekit;
+using kestrow;
+using Skarrow.Platform.Window;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// The one object through which the window drives the whole game. It owns the stage and frame time:
+/// every window frame it runs the per-frame services and turns the frame's time into fixed logic
+/// steps of 1/60 s, and each step runs the display tree's enter-frame pass, in which the game
+/// object steps. Then it draws.
+///
+/// The order of one frame, which every per-frame service of the lower layers gets from here and
+/// nowhere else:
+/// 1. the platform bridge's queued actions, then the HTTP replies that arrived (their callbacks);
+///    while an advert covers the game nothing more of the update runs;
+/// 2. the screen-size check, the name keyboard, input dispatch and the input-context hint;
+/// 3. the cloud save, the game services and player statistics;
+/// 4. zero to four logic steps, each: the interpolation snapshot, the accelerometer, the interval
+///    timers, the enter-frame pass (the game object's steps) and the sound channels' endings;
+/// 5. the draw: the blended draw when interpolation is on, then the stage into the screen list (the
+///    GPU's deferred destruction and due unloads run as that frame begins), unloads postponed while a
+///    scene is built, and the screen list shown.
+/// While the window is minimised no step runs and nothing is drawn.
+/// </summary>
+public sealed partial class GameHost : IFrameClient
+{
+    /// <summary>The name the platform side addresses its messages to.</summary>
+    public const string ObjectName = "Skarrow Rudava";
+
+    public const double FrameTime = StepAccumulator.FrameTime;
+    public const int MaxStepsPerFrame = StepAccumulator.MaxStepsPerFrame;
+
+    /// <summary>The pointer id of the mouse.</summary>
+    public const int MouseTouchId = 0;
+
+    public const int LogicRate = 60;
+
+    private static GameHost? _instance;
+
+    private readonly IHostScreen _screen;
+    private readonly HostServices _services;
+
+    internal HostServices services => _services;
+    private readonly Func<GkState> _firstState;
+    private readonly StepAccumulator _accumulator = new();
+    private readonly GameStepPlan _stepPlan = new();
+    private readonly Stopwatch _watch = new();
+    private readonly RepeatedErrorLog _updateErrors = new("update");
+    private readonly RepeatedErrorLog _drawErrors = new("draw");
+    private (uint numerator, uint denominator)? _rateOverride;
+    private Stage? _stage;
+    private KesGame? _game;
+    private bool _started;
+    private bool _minimised;
+    private double _updateMs;
+    private double _renderMs;
+
+    /// <summary>Creation set-up: formatting, the display rate, input and the hooks of the lower layers.</summary>
+    private GameHost(IHostScreen screen, HostServices services, Func<GkState> firstState,
+        (uint numerator, uint denominator)? rateOverride)
+    {
+        _screen = screen;
+        _services = services;
+        _firstState = firstState;
+        _rateOverride = rateOverride;
+        _instance = this;
+
+        // Saves, server parameters and texts are written with "." decimals whatever the machine's
+        // language. The interface culture stays: the device language is read from it when the
+        // environment names none.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        // The window opens without vertical sync, landscape and never dimmed on the desktop, and the
+        // log keeps stacks only on errors; what is left to choose here is the frame rate.
+        ApplyDisplayRate();
+        _services.input.Init();
+        HostHooks.Install(this);
+    }
+
+    /// <summary>
+    /// Makes the one host, or gives the one that exists (a second start-up changes nothing).
+    /// <paramref name="firstState"/> makes the first screen.
+    /// <paramref name="rateOverride"/> replaces the display's refresh rate (to run the fast-display paths anywhere).
+    /// </summary>
+    public static GameHost Boot(IHostScreen screen, HostServices services, Func<GkState> firstState,
+        (uint numerator, uint denominator)? rateOverride = null)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(firstState);
+        return _instance ?? new GameHost(screen, services, firstState, rateOverride);
+    }
+
+    /// <summary>The host, or null before <see cref="Boot"/>.</summary>
+    public static GameHost? instance => _instance;
+
+    /// <summary>Forgets the host (tests make a new one each; the game keeps its one host for the whole run).</summary>
+    public static void Shutdown()
+    {
+        _instance = null;
+        ReturnedFromBackground = false;
+        _pendingW = _pendingH = 0;
+    }
+
+    /// <summary>Moving average of the update's milliseconds; 0 without a host.</summary>
+    public static double UpdateMs => _instance?._updateMs ?? 0;
+
+    /// <summary>Moving average of the draw's milliseconds; 0 without a host.</summary>
+    public static double RenderMs => _instance?._renderMs ?? 0;
+
+    public Stage? stage => _stage;
+
+    public bool started => _started;
+
+    /// <summary>The display rate now in force.</summary>
+    public DisplayRate displayRate { get; private set; }
+
+    /// <summary>Frame time not yet spent on steps, in seconds.</summary>
+    public double accumulator => _accumulator.accumulated;
+
+    /// <summary>Logic steps run since start-up.</summary>
+    public long stepCount { get; private set; }
+
+    /// <summary>The game steps of one enter-frame pass, decided here for the game object (time scale, low draw rates).</summary>
+    internal int stepsForPass(KesGame game) => _stepPlan.next(game.timeScale, game.drawFramerate);
+
+    /// <summary>Applies the display's rate (or its override): the frame rate and whether drawing interpolates.</summary>
+    public static void ApplyDisplayRate()
+    {
+        GameHost? host = _instance;
+        if (host == null)
+            return;
+        (uint numerator, uint denominator) ratio = host._rateOverride ?? host._screen.refreshRate;
+        DisplayRate rate = DisplayRate.Of(ratio.numerator, ratio.denominator);
+        host.displayRate = rate;
+        host._screen.setTargetFrameRate(rate.targetFrameRate);
+        if (FrameInterpolation.enabled != rate.interpolation)
+        {
+            FrameInterpolation.enabled = rate.interpolation;
+            FrameInterpolation.Clear();
+        }
+    }
+
+    /// <summary>One window frame: the first-frame set-up when due, the update, the draw. A failure is logged and the next frame runs.</summary>
+    public void Frame(double deltaSeconds)
+    {
+        try
+        {
+            if (!_started)
+                StartUp();
+            Update(deltaSeconds);
+            _updateErrors.succeeded();
+        }
+        catch (Exception error)
+        {
+            _updateErrors.failed(error);
+        }
+
+        try
+        {
+            Draw();
+            _drawErrors.succeeded();
+        }
+        catch (Exception error)
+        {
+            _drawErrors.failed(error);
+        }
+    }
+
+    /// <summary>
+    /// First-frame set-up: the stage in landscape size with its letterbox, the base scales, and the
+    /// game object with the first screen, which it creates and enters at once. Waits while the window
+    /// reports no size.
+    /// </summary>
+    public void StartUp()
+    {
+        if (_started)
+            return;
+        int w = _screen.width, h = _screen.height;
+        if (w < 1 || h < 1)
+            return;
+
+        _services.nativeBridge.InitAndroid();
+        (int lw, int lh) = LetterboxViewport.LandscapeSize(w, h);
+        _stage = new Stage(lw, lh);
+        Lib.stage = _stage;
+        _screenW = w;
+        _screenH = h;
+        UpdateViewport();
+
+        KesRegistry.lowQualityMode = false;
+        KesAssets.assetScale = 2;
+        KesRegistry.cameraZoom = lh / 400.0;
+
+        _game = new KesGame(lw, lh, _firstState, 1, LogicRate, LogicRate);
+        KesRegistry.game = _game;
+        // The root clip joins this stage even when something read it before the stage existed.
+        MovieClip root = Lib.current;
+        if (root.parent != _stage)
+            _stage.addChild(root);
+        root.addChild(_game);
+        _started = true;
+    }
+
+    /// <summary>The per-frame update (see the class summary for its order).</summary>
+    public void Update(double frameSeconds)
+    {
+        if (!_started)
+            return;
+        _watch.Restart();
+        _services.nativeBridge.Update();
+        Http.DispatchCompletions();
+        if (_adShowing)
+            return;
+
+        CheckScreenSize();
+        _services.nameKeyboard.Update();
+        _services.input.DispatchInput();
+        _services.input.InputSdkUpdate();
+        _services.cloudSave.Update();
+        _services.gameServices.Update();
+        _services.statistics.Update();
+
+        if (_minimised)
+        {
+            // Nothing to see and no reason to burn a core; the time away is not made up afterwards.
+            _accumulator.clear();
+        }
+        else
+        {
+            // The window reports the frame time in single precision.
+            _accumulator.add((float)frameSeconds);
+            while (_accumulator.takeStep())
+                RunStep();
+        }
+
+        _updateMs = _updateMs * 0.95 + _watch.Elapsed.TotalMilliseconds * 0.05;
+    }
+
+    private void RunStep()
+    {
+        stepCount++;
+        FrameInterpolation.Snapshot();
+        // The tilt is stamped with the game clock, so timers and "enterFrame" listeners see this step's tilt.
+        Accelerometer.Update(Lib.Clock.elapsedSeconds);
+        Timer.Update();
+        DisplayRenderer.EnterFrame(_stage!);
+        SoundChannel.Update();
+    }
+
+    /// <summary>The draw hand-off: also while an advert shows; not while minimised.</summary>
+    public void Draw()
+    {
+        if (!_started || _minimised)
+            return;
+        _watch.Restart();
+        DrawGame();
+
+        Stage stage = _stage!;
+        Gpu.BeginFrame(stage.stageWidth, stage.stageHeight, 0, 0, 0, 1);
+        DisplayRenderer.RenderStage(stage);
+        Gpu.EndFrame();
+        if (KesRegistry.loading > 0)
+            Gpu.PostponeUnload();
+        // Shown after everything else of the frame.
+        Gpu.ScreenBuffer.Execute();
+
+        _renderMs = _renderMs * 0.95 + _watch.Elapsed.TotalMilliseconds * 0.05;
+    }
+
+    /// <summary>
+    /// With interpolation on, draws the game with its moving objects blended between the last two
+    /// steps, then puts them back, also when the draw fails.
+    /// </summary>
+    public void DrawGame()
+    {
+        KesGame? game = KesRegistry.game;
+        if (!FrameInterpolation.enabled || game == null || KesRegistry.loading != 0)
+            return;
+        int steps = game.stepsSinceDraw;
+        game.stepsSinceDraw = 0;
+        FrameInterpolation.extraDraw = steps == 0;
+        FrameInterpolation.Apply(_accumulator.blendWeight);
+        try
+        {
+            game.draw();
+        }
+        finally
+        {
+            FrameInterpolation.Restore();
+            FrameInterpolation.extraDraw = false;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using kestrow;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// Points the lower layers' replaceable hooks at their owners that exist once the host does. The
+/// rest (menu rebuild, keyboard mode, the controller's released key, the main camera target) stay
+/// at their neutral answers until the screen base, the controllers and the scene builder install theirs.
+/// </summary>
+internal static class HostHooks
+{
+    public static void Install(GameHost host)
+    {
+        KesGameServices game = KesGame.services;
+        game.renderInterpolation = static () => FrameInterpolation.enabled;
+        game.returnedFromBackground = static () => GameHost.ReturnedFromBackground;
+        HostServices services = host.services;
+        game.returnedFromGameServicesScreen = () => services.gameServices.ReturnedFromScreen;
+        game.startLocalNotifications = () => services.notifications.StartLocal();
+        game.cancelLocalNotifications = () => services.notifications.CancelAll();
+        game.applyPendingSize = GameHost.ApplyPendingSize;
+        game.stepsForPass = host.stepsForPass;
+
+        vuz.Sys.setting = KesSettings.get;
+
+        // Time texts read their unit words ("s", "min") from the language file.
+        KesUtil.unitText = KesAssets.getText;
+    }
+}

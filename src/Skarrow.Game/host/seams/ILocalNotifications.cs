@@ -1,0 +1,22 @@
+namespace Skarrow.Game;
+
+/// <summary>The bonus-chest notification: scheduled when the game goes to the background, cancelled on return. None on the desktop.</summary>
+public interface ILocalNotifications
+{
+    void StartLocal();
+
+    void CancelAll();
+
+    public static readonly ILocalNotifications None = new NoNotifications();
+
+    private sealed class NoNotifications : ILocalNotifications
+    {
+        public void StartLocal()
+        {
+        }
+
+        public void CancelAll()
+        {
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System;
+using System.Collections.Generic;
+using gamekit;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Platform.Graphics;
+using Skarrow.Tests.framework.game;
+using vuz;
+
+namespace Skarrow.Tests.host;
+
+/// <summary>
+/// A host over a fake screen and the null GPU device, with the game object's test stand-ins (save
+/// store in a temporary folder, hand-turned clocks) and platform services that write what they are
+/// asked into <see cref="calls"/>. Puts every hook the host installs back afterwards.
+/// </summary>
+internal sealed class HostHarness : IDisposable
+{
+    public readonly KesGameHarness kes = new();
+    public readonly FakeScreen screen = new();
+    public readonly HostServices services = new();
+    public readonly List<string> calls = new();
+    public readonly List<string> states = new();
+    public readonly NullGpuDevice device = new();
+
+    private readonly Func<string, string> _unitText = KesUtil.unitText;
+    private readonly Func<string, string> _setting = Sys.setting;
+
+    public HostHarness()
+    {
+        Gpu.UseDevice(device);
+        Timer.Clock = kes.clock;
+        services.cloudSave = new RecordingCloudSave(calls);
+        services.statistics = new RecordingStatistics(calls);
+        services.gameServices = new RecordingGameServices(calls);
+    }
+
+    public GameHost host { get; private set; } = null!;
+
+    public KesGame game => KesRegistry.game!;
+
+    /// <summary>Boots and starts the host on a screen of the given size, with a first screen that logs into <see cref="states"/>.</summary>
+    public GameHost start(int width = 800, int height = 400, Func<GkState>? first = null)
+    {
+        screen.width = width;
+        screen.height = height;
+        host = GameHost.Boot(screen, services, first ?? (() => new LoggingKesState(states)));
+        host.Frame(0);
+        return host;
+    }
+
+    /// <summary>Listens on the stage for "activate" and "deactivate" and writes them into <see cref="calls"/>.</summary>
+    public void recordStageNotices()
+    {
+        host.stage!.addEventListener<Event>(Event.ACTIVATE, _ => calls.Add("activate"));
+        host.stage!.addEventListener<Event>(Event.DEACTIVATE, _ => calls.Add("deactivate"));
+    }
+
+    /// <summary>One window frame of that length; the display clock moves on with it.</summary>
+    public void frame(double seconds)
+    {
+        kes.clock.elapsedSeconds += seconds;
+        host.Frame(seconds);
+    }
+
+    public void Dispose()
+    {
+        KesRegistry.game?.state?.destroy();
+        KesRegistry.game?.parent?.removeChild(KesRegistry.game);
+        Lib.current.parent?.removeChild(Lib.current);
+        GameHost.Shutdown();
+        Lib.stage = null;
+        Gpu.Shutdown();
+        Timer.Clock = new StopwatchClock();
+        KesUtil.unitText = _unitText;
+        Sys.setting = _setting;
+        FrameInterpolation.enabled = false;
+        FrameInterpolation.extraDraw = false;
+        FrameInterpolation.blend = IRenderInterpolation.None;
+        kes.Dispose();
+    }
+
+    private sealed class RecordingCloudSave(List<string> calls) : ICloudSave
+    {
+        public void Update()
+        {
+        }
+
+        public void Upload() => calls.Add("cloudUpload");
+
+        public void ReturnedFromBackground() => calls.Add("cloudReread");
+    }
+
+    private sealed class RecordingStatistics(List<string> calls) : IPlayerStatistics
+    {
+        public void Update()
+        {
+        }
+
+        public void OnPause() => calls.Add("statsFlush");
+    }
+
+    private sealed class RecordingGameServices(List<string> calls) : IGameServices
+    {
+        public void Update()
+        {
+        }
+
+        public void OnResume() => calls.Add("servicesResume");
+
+        public bool ReturnedFromScreen => false;
+    }
+}

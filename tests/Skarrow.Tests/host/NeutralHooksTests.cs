@@ -1,0 +1,121 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Reflection;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Tests.gamekit;
+using vuz;
+using Xunit;
+
+namespace Skarrow.Tests.host;
+
+/// <summary>
+/// The replaceable hooks of the lower layers and the host's service seams that still give their
+/// neutral answer once the host runs. When a subsystem lands and installs its own, it comes off this
+/// list; a hook that is forgotten stays on it, in plain sight.
+/// </summary>
+[Collection(GamekitCollection.Name)]
+public sealed class NeutralHooksTests : IDisposable
+{
+    private readonly HostHarness _h = new();
+
+    public void Dispose() => _h.Dispose();
+
+    private static readonly string[] StillNeutral =
+    {
+        // The screen base: which screens rebuild themselves, and the rebuild.
+        "KesGame.services.isReloadableMenu",
+        "KesGame.services.requestReload",
+        // The economy, avatars and achievements.
+        "KesSharedObject.services.addUnlockedAvatar",
+        "KesSharedObject.services.avatarUnlocked",
+        "KesSharedObject.services.mergeCashFromXml",
+        "KesSharedObject.services.mergeRetriesFromXml",
+        "KesSharedObject.services.setAchievementsUnlockedStatus",
+        // Notifications and controller mode.
+        "KesSharedObject.services.keyboardActive",
+        "KesSharedObject.services.notificationsEnabledByDefault",
+        "KesUtil.controllerKeyJustReleased",
+        // The scene builder's main camera target.
+        "KesState.findMainCameraTarget",
+        // The host's seams: render interpolation, input, the name keyboard and the platform services.
+        "FrameInterpolation.blend",
+        "HostServices.cloudSave",
+        "HostServices.gameServices",
+        "HostServices.input",
+        "HostServices.nameKeyboard",
+        "HostServices.nativeBridge",
+        "HostServices.nativeMessages",
+        "HostServices.notifications",
+        "HostServices.statistics",
+    };
+
+    /// <summary>Defaults written in the hook's class that only pass the call on to the real owner.</summary>
+    private static readonly string[] Forwarders = { "KesGame.services.bitmapExists" };
+
+    [Fact]
+    public void EveryHookStillAtItsNeutralAnswerIsOnTheList()
+    {
+        // The game's own services, not the test stand-ins.
+        KesGame.services = new KesGameServices();
+        KesSharedObject.services = new KesSaveServices();
+        GameHost host = GameHost.Boot(_h.screen, new HostServices(), () => new KesState());
+        host.Frame(0);
+
+        var neutral = new SortedSet<string>(StringComparer.Ordinal);
+        addDelegates(neutral, "KesGame.services", KesGame.services);
+        addDelegates(neutral, "KesSharedObject.services", KesSharedObject.services);
+        addIfNeutral(neutral, "KesUtil.unitText", KesUtil.unitText, typeof(KesUtil));
+        addIfNeutral(neutral, "KesUtil.controllerKeyJustReleased", KesUtil.controllerKeyJustReleased, typeof(KesUtil));
+        addIfNeutral(neutral, "KesState.findMainCameraTarget", KesState.findMainCameraTarget, typeof(KesState));
+        addIfNeutral(neutral, "Sys.setting", Sys.setting, typeof(Sys));
+        if (FrameInterpolation.blend.GetType().DeclaringType == typeof(IRenderInterpolation))
+            neutral.Add("FrameInterpolation.blend");
+        foreach (FieldInfo field in typeof(HostServices).GetFields())
+        {
+            object seam = field.GetValue(host.services)!;
+            if (seam.GetType().DeclaringType == field.FieldType)
+                neutral.Add("HostServices." + field.Name);
+        }
+
+        var expected = new SortedSet<string>(StillNeutral, StringComparer.Ordinal);
+        neutral.ExceptWith(Forwarders);
+        Assert.Empty(neutral.Except(expected));
+        Assert.Empty(expected.Except(neutral));
+    }
+
+    [Fact]
+    public void TimeTextsGetTheirUnitWordsFromTheLanguageFile()
+    {
+        _h.kes.save.assets["language/en.xml"] =
+            "<language><uiGlobal><secondShort>s</secondShort><minuteShort>min</minuteShort></uiGlobal></language>";
+        _h.kes.deviceTag = "en";
+        _h.start();
+
+        Assert.Equal("30s", KesUtil.formatTimeSimple(30));
+        Assert.Equal("2min", KesUtil.formatTimeSimple(120));
+    }
+
+    private static void addDelegates(SortedSet<string> neutral, string prefix, object services)
+    {
+        foreach (FieldInfo field in services.GetType().GetFields())
+        {
+            if (field.GetValue(services) is Delegate hook)
+                addIfNeutral(neutral, prefix + "." + field.Name, hook, services.GetType());
+        }
+    }
+
+    /// <summary>A hook is at its neutral answer while its method is still the one its own class gave it.</summary>
+    private static void addIfNeutral(SortedSet<string> neutral, string name, Delegate hook, Type owner)
+    {
+        for (Type? type = hook.Method.DeclaringType; type != null; type = type.DeclaringType)
+        {
+            if (type == owner)
+            {
+                neutral.Add(name);
+                return;
+            }
+        }
+    }
+}
