@@ -4,7 +4,7 @@ using kestrow;
 namespace Skarrow.Game;
 
 /// <summary>A light pinned to a vehicle that only shines at night: on a daytime level it is off for the whole race.</summary>
-public class AttachedLight : KesSprite, IKesLight
+public class AttachedLight : KesAttachedSprite, IKesLight
 {
     protected bool _daytime;
 

@@ -7,7 +7,7 @@ namespace Skarrow.Game;
 /// The driver figure pinned to a vehicle body, with five short poses the vehicle plays when it
 /// accelerates, brakes, hits something, lands and is reset.
 /// </summary>
-public class Driver : KesSprite
+public class Driver : KesAttachedSprite
 {
     private string _lastAnimation = DriverAnimation.NORMAL;
 

@@ -25,7 +25,7 @@ public class ExplosionVehicleObject : KesPhysSprite
     public const string IMPACT_LISTENER = "explosionVehicleObjectToEverythingBEGIN";
 
     /// <summary>The piece's smoke, bound by the vehicle; null when it has none.</summary>
-    public GkBasic? attachedEmitter;
+    public KesEmitter? attachedEmitter;
 
     /// <summary>The thud of a hit; "" for wheel pieces, which roll quietly.</summary>
     public string impactSound;

@@ -27,7 +27,7 @@ public partial class Vehicle : IKesPhysics
     protected GkBasic? _multiplayerNameText;
     protected Compound? _compound;
     protected InteractionGroup? _compoundGroup;
-    protected GkBasic? _turboEmitter;
+    protected KesAttachedEmitter? _turboEmitter;
     protected bool _daytime;
     protected IVehicleMiniMapMarker? _miniMap;
     protected double _miniMapPosition;
@@ -155,9 +155,9 @@ public partial class Vehicle : IKesPhysics
         _multiplayerPicture?.kill();
         _multiplayerNameText?.kill();
 
-        _turboEmitter = builder.getEmitter("emitterTurbo");
+        _turboEmitter = builder.getEmitter("emitterTurbo") as KesAttachedEmitter;
         if (_turboEmitter != null)
-            VehicleEffects.setFrequency(_turboEmitter, TURBO_EMITTER_IDLE_FREQUENCY);
+            _turboEmitter.frequency = TURBO_EMITTER_IDLE_FREQUENCY;
 
         getCompoundChildPositions();
         setxya(new Vec2(x, y - totalHeight), 0);
@@ -173,10 +173,7 @@ public partial class Vehicle : IKesPhysics
         createInteractions();
     }
 
-    /// <summary>
-    /// Gives each wreck piece the smoke emitter attached to its body, switched off until it flies. The
-    /// attached emitters' own kind tells which body an emitter follows.
-    /// </summary>
+    /// <summary>Gives each wreck piece the smoke emitter attached to its body, switched off until it flies.</summary>
     private void bindDebrisEmitters(KesCreateObjects builder)
     {
         IReadOnlyList<KesAttachedRecord>? records = builder.attachedEmitters;
@@ -186,7 +183,7 @@ public partial class Vehicle : IKesPhysics
         {
             foreach (KesAttachedRecord record in records)
             {
-                if (record.obj is GkBasic emitter && piece.body != null && attachedBody(emitter) == piece.body)
+                if (record.obj is KesAttachedEmitter emitter && piece.body != null && emitter.body == piece.body)
                 {
                     piece.attachedEmitter = emitter;
                     piece.killAttachedEmitter();
@@ -194,9 +191,6 @@ public partial class Vehicle : IKesPhysics
             }
         }
     }
-
-    /// <summary>The body an attached emitter follows; the attached kinds install it.</summary>
-    public static Func<GkBasic, Body?> attachedBody = static _ => null;
 
     /// <summary>Finds a minimap marker of the in-race interface by name; the race screen installs it.</summary>
     public static Func<string, IVehicleMiniMapMarker?> findMiniMapMarker = static _ => null;

@@ -244,7 +244,7 @@ public partial class Vehicle
     /// <summary>Sparks where the body hit, thrown away from the surface.</summary>
     public virtual void collisionEmitter(InteractionCallback cb)
     {
-        _emitterSparks ??= KesRegistry.mainCreateObjects?.getEmitter("emitterSparks");
+        _emitterSparks ??= KesRegistry.mainCreateObjects?.getEmitter("emitterSparks") as KesEmitter;
         if (_emitterSparks == null || cb.arbiters.Count == 0)
             return;
         Arbiter arbiter = cb.arbiters[0];
@@ -262,7 +262,7 @@ public partial class Vehicle
         if (wheel == null || wheel.collisionEmitterName == "")
             return;
         string emitterName = wheel.collisionEmitterName;
-        GkBasic? emitter = KesRegistry.mainCreateObjects?.getEmitter(emitterName);
+        var emitter = KesRegistry.mainCreateObjects?.getEmitter(emitterName) as KesEmitter;
         if (emitter == null)
         {
             // The ground names an emitter its level lacks: say so once and throw nothing.
@@ -277,10 +277,10 @@ public partial class Vehicle
     public void explosionEmitter()
     {
         KesCreateObjects? level = KesRegistry.mainCreateObjects;
-        _emitterExplosion ??= level?.getEmitter("emitterExplosion");
-        _emitterExplosionSmoke ??= level?.getEmitter("emitterExplosionSmoke");
-        _emitterExplosionSparks ??= level?.getEmitter("emitterExplosionSparks");
-        foreach (GkBasic? emitter in new[] { _emitterExplosion, _emitterExplosionSmoke, _emitterExplosionSparks })
+        _emitterExplosion ??= level?.getEmitter("emitterExplosion") as KesEmitter;
+        _emitterExplosionSmoke ??= level?.getEmitter("emitterExplosionSmoke") as KesEmitter;
+        _emitterExplosionSparks ??= level?.getEmitter("emitterExplosionSparks") as KesEmitter;
+        foreach (KesEmitter? emitter in new[] { _emitterExplosion, _emitterExplosionSmoke, _emitterExplosionSparks })
             if (emitter != null)
                 VehicleEffects.burstOn(emitter, this);
     }

@@ -27,10 +27,10 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     protected static double _engineSoundPanNow;
     protected static GkSound? _brakingAndWheelspinSound;
     protected static double _brakingAndWheelspinSoundVolume;
-    protected static GkBasic? _emitterSparks;
-    protected static GkBasic? _emitterExplosion;
-    protected static GkBasic? _emitterExplosionSmoke;
-    protected static GkBasic? _emitterExplosionSparks;
+    protected static KesEmitter? _emitterSparks;
+    protected static KesEmitter? _emitterExplosion;
+    protected static KesEmitter? _emitterExplosionSmoke;
+    protected static KesEmitter? _emitterExplosionSparks;
 
     public GkState? parentState;
     /// <summary>The race this vehicle drives in; null in any other state.</summary>

@@ -5,13 +5,12 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// What a vehicle scene must hold before a vehicle is built from it: the main body, the first wheel,
-/// the driver, the two name-tag objects and a numeric size. A scene that lacks one is refused as a whole
-/// with one message that says what is missing, so no later step meets half a vehicle. (A vehicle
-/// without its turbo emitter drives without turbo flames; nothing depends on it being there.)
+/// the driver, the two name-tag objects, the turbo emitter and a numeric size. A scene that lacks one is
+/// refused as a whole with one message that says what is missing, so no later step meets half a vehicle.
 /// </summary>
 public static class VehicleSceneCheck
 {
-    public static readonly string[] REQUIRED = { "body", "wheel1", "driver", "uiMultiplayerPicture", "uiMultiplayerNameText" };
+    public static readonly string[] REQUIRED = { "body", "wheel1", "driver", "uiMultiplayerPicture", "uiMultiplayerNameText", "emitterTurbo" };
 
     /// <summary>The problems of the document, in a fixed order; empty when it can be built.</summary>
     public static List<string> problems(Xml root)

@@ -135,9 +135,9 @@ public sealed class VehicleContactTests : IDisposable
     {
         _r.Dispose();
         _r = new VehicleRig(levelAttributes: "daytime=\"true\"");
-        string lights = "<l className=\"AttachedLight\" name=\"headlight\" x=\"60\" y=\"0\"/>"
-            + "<l className=\"BrakeLight\" name=\"brakeLight\" x=\"-60\" y=\"0\"/>"
-            + "<l className=\"BrakeLight\" name=\"spareLight\" x=\"-60\" y=\"5\"/>";
+        string lights = "<l className=\"AttachedLight\" name=\"headlight\" x=\"60\" y=\"0\" body1Name=\"body\"/>"
+            + "<l className=\"BrakeLight\" name=\"brakeLight\" x=\"-60\" y=\"0\" body1Name=\"body\"/>"
+            + "<l className=\"BrakeLight\" name=\"spareLight\" x=\"-60\" y=\"5\" body1Name=\"body\"/>";
         TestVehicle v = _r.vehicle(VehicleRig.vehicleScene(lights));
         var head = (AttachedLight)v.vehicleScene!.getObject("headlight")!;
         var brake = (BrakeLight)v.vehicleScene.getObject("brakeLight")!;

@@ -62,7 +62,7 @@ internal sealed class VehicleRig : IDisposable
             j.Append("<pivot name=\"axle" + i + "\" body1Name=\"body\" body2Name=\"" + name + "\" x=\"" + n(wx)
                 + "\" y=\"25\" stiff=\"false\" frequency=\"6\" damping=\"0.8\" device=\"\"/>");
         }
-        o.Append("<d className=\"Driver\" name=\"driver\" x=\"0\" y=\"-20\"/>");
+        o.Append("<d className=\"Driver\" name=\"driver\" x=\"0\" y=\"-20\" body1Name=\"body\"/>");
         o.Append("<p className=\"KesSprite\" name=\"uiMultiplayerPicture\" x=\"0\" y=\"-60\"/>");
         o.Append("<t className=\"KesSprite\" name=\"uiMultiplayerNameText\" x=\"0\" y=\"-80\"/>");
         o.Append("<e className=\"TestEmitter\" name=\"emitterTurbo\" x=\"-60\" y=\"0\"/>");

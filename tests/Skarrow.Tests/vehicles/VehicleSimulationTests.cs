@@ -91,9 +91,15 @@ public sealed class VehicleSimulationTests
         using var sim = new TestGroundSimulation();
         TestVehicle v = sim.vehicle(TestGroundScene.START_X);
         sim.step(120);
-        v.crashed();
-        Vec2 body = TestGroundSimulation.position(v);
         ExplosionVehicleObject hull = v.explosionObjects.Single(p => p.name == "explosionbody");
+        Assert.NotNull(hull.attachedEmitter);
+        Assert.False(hull.attachedEmitter!.emitting || hull.attachedEmitter.visible);
+        Assert.All(v.explosionObjects, p => Assert.False(p.alive));
+        v.crashed();
+        Assert.True(hull.attachedEmitter.emitting, "the body's wreck smokes");
+        var sparks = (KesEmitter)KesRegistry.mainCreateObjects!.getEmitter("emitterExplosion")!;
+        Assert.True(sparks.emitting, "the explosion burst");
+        Vec2 body = TestGroundSimulation.position(v);
         ExplosionVehicleObject wheel = v.explosionObjects.Single(p => p.name == "explosionwheel2");
         Assert.Equal(body, hull.body!.position);
         Assert.Equal(v.wheels[1].body!.position, wheel.body!.position);

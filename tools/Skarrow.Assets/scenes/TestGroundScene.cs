@@ -32,7 +32,7 @@ public static class TestGroundScene
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
 
-        solid(track, "ground", -600, FLOOR + 20, 4400, 40, 0);
+        solid(track, "ground", -600, FLOOR + 20, 4400, 40, 0).set("emitterName", "emitterDirt");
         // 25 degrees up and to the right, from the end of the flat run.
         const double slope = 25;
         const int length = 800;
@@ -53,10 +53,16 @@ public static class TestGroundScene
         foreach ((double x, double y) in new[] { (1000.0, FLOOR - 20), (1045.0, FLOOR - 20), (1022.0, FLOOR - 60) })
             track.add("KesPhysSprite").name("box").at(x, y).set("bodyType", "DYNAMIC").set("shape", "BOX 40,40")
                 .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+        // The bursts vehicles fire: hits, wrecks and the grit of the ground.
+        SceneEmitter.add(track, "KesEmitter", "emitterSparks", 0, 0, 0xFFE070, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosion", 0, 0, 0xFF6020, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosionSmoke", 0, 0, 0x404040, true).set("gravity", -150);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosionSparks", 0, 0, 0xFFD040, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterDirt", 0, 0, 0x8A6A40, true, 180, 60);
         return scene;
     }
 
-    private static void solid(SceneLayer layer, string name, double x, double y, int width, int height, double angle) =>
+    private static SceneElement solid(SceneLayer layer, string name, double x, double y, int width, int height, double angle) =>
         layer.add("KesPhysSprite").name(name).at(x, y).angle(angle).set("bodyType", "STATIC")
             .set("shape", "BOX " + width + "," + height).set("callbackTypes", "everything")
             .set("collisionGroup", VehicleScenes.TRACK);

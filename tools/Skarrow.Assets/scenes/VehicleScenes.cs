@@ -48,11 +48,15 @@ public static class VehicleScenes
                  })
             physics(parts, "ExplosionVehicleObject", "explosion" + part, x, y, shape, DEBRIS, TRACK | DEBRIS);
 
-        parts.add("Driver").name("driver").at(10, -38);
-        parts.add("KesSprite").name("helmet").at(10, -50);
-        parts.add("AttachedLight").name("headlight").at(76, -6);
-        parts.add("BrakeLight").name("brakeLight").at(-76, -6);
-        parts.add("TurboLight").name("turboLight").at(-80, 6);
+        parts.add("Driver").name("driver").at(10, -38).set("body1Name", "body1").set("attachAngle", true);
+        parts.add("KesAttachedSprite").name("helmet").at(10, -50).set("body1Name", "body1").set("attachAngle", true);
+        parts.add("AttachedLight").name("headlight").at(76, -6).set("body1Name", "body").set("attachAngle", true);
+        parts.add("BrakeLight").name("brakeLight").at(-76, -6).set("body1Name", "body").set("attachAngle", true);
+        parts.add("TurboLight").name("turboLight").at(-80, 6).set("body1Name", "body").set("attachAngle", true);
+        SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurbo", -82, 6, 0xFF8A00, false, 270, 20).set("bodyName", "body");
+        // The wreck of the body smokes while it flies.
+        SceneEmitter.add(parts, "KesAttachedEmitter", "smokeExplosionbody", 0, 0, 0x555555, false, 0, 40)
+            .set("bodyName", "explosionbody").set("gravity", -200);
         parts.add("KesSprite").name("uiMultiplayerPicture").at(0, -90);
         parts.add("KesSprite").name("uiMultiplayerNameText").at(0, -110);
 
