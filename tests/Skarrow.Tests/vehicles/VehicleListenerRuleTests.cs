@@ -1,0 +1,73 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Physics;
+using Skarrow.Platform.Logging;
+using Skarrow.Tests.gamekit;
+using Xunit;
+
+namespace Skarrow.Tests.vehicles;
+
+[Collection(GamekitCollection.Name)]
+public sealed class VehicleListenerRuleTests : IDisposable
+{
+    private VehicleRig _r = new();
+
+    public void Dispose()
+    {
+        Vehicle.findMiniMapMarker = static _ => null;
+        _r.Dispose();
+    }
+
+    [Fact]
+    public void ContactsArrivingThroughAnotherVehiclesListenerReachTheirOwnVehicle()
+    {
+        TestVehicle a = _r.vehicle(VehicleRig.vehicleScene(), x: 0);
+        TestVehicle b = _r.vehicle(VehicleRig.vehicleScene(), x: 600, type: 15);
+        // B's roof also carries A's body type, so A's listener hears B's hits as well as B's own.
+        b.mainBody!.addCallbackType(a.ID + Vehicle.VEHICLE_BODY);
+        b.setxya(new Vec2(600, 230), Math.PI);
+        _r.step(40);
+        Assert.Empty(a.bodiesColliding);
+        Assert.False(a.bodyColliding);
+        Assert.Equal(0, a.impacts);
+        Assert.True(b.bodyColliding);
+        Assert.All(b.bodiesColliding, body => Assert.Same(b.mainBody.body, body));
+        Assert.Equal(2, b.impacts);
+    }
+
+    [Fact]
+    public void GroundNamingAnEmitterTheLevelLacksWarnsOnceAndThrowsNothing()
+    {
+        _r.Dispose();
+        _r = new VehicleRig(VehicleRig.phys("mud", "STATIC", "BOX 400,40", 2000, VehicleRig.FloorTop + 20, "emitterName=\"emitterMud\""));
+        TestVehicle v = _r.vehicle(VehicleRig.vehicleScene(), x: 2000);
+        _r.step(60);
+        Assert.Equal("emitterMud", v.wheels[0].collisionEmitterName);
+        using var log = LogCapture.Start();
+        v.wheelEmitter();
+        v.wheelEmitter();
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("\"emitterMud\""));
+    }
+
+    private sealed class Marker : IVehicleMiniMapMarker
+    {
+        public string? name { get; set; }
+        public double updatePosition(double x) => x / 1000;
+    }
+
+    [Fact]
+    public void TwoOpponentsTakeTwoMarkers()
+    {
+        var markers = new List<Marker> { new() { name = "uiMiniMapAi" }, new() { name = "uiMiniMapAi" } };
+        Vehicle.findMiniMapMarker = name => markers.FirstOrDefault(m => m.name == name);
+        TestVehicle a = _r.vehicle(VehicleRig.vehicleScene(), x: 0);
+        TestVehicle b = _r.vehicle(VehicleRig.vehicleScene(), x: 600, type: 15);
+        a.updateMiniMap("uiMiniMapAi");
+        b.updateMiniMap("uiMiniMapAi");
+        a.updateMiniMap("uiMiniMapAi");
+        Assert.All(markers, m => Assert.Equal("uiMiniMapAiUsed", m.name));
+    }
+}
