@@ -23,7 +23,8 @@ internal sealed class SceneRig : IDisposable
     public readonly KesState state;
     public readonly List<KesCreateObjects?> completed = new();
 
-    public SceneRig()
+    /// <param name="makeState">The state the game runs (a race stand-in); a plain physics state when null.</param>
+    public SceneRig(Func<KesState>? makeState = null)
     {
         Lib.Clock = clock;
         Lib.stage = stage;
@@ -37,7 +38,7 @@ internal sealed class SceneRig : IDisposable
         TestKinds.register(factory, log);
         KesCreateObjects.factoryOverride = factory;
         KesCreateObjects.services = services;
-        var first = new KesState();
+        KesState first = makeState?.Invoke() ?? new KesState();
         new GkGame(800, 400, () => first).start();
         state = first;
     }

@@ -71,3 +71,45 @@ public sealed class VehicleListenerRuleTests : IDisposable
         Assert.All(markers, m => Assert.Equal("uiMiniMapAiUsed", m.name));
     }
 }
+
+[Collection(GamekitCollection.Name)]
+public sealed class VehicleRaceFlagTests : IDisposable
+{
+    private readonly TestRaceState _race = new();
+    private readonly VehicleRig _r;
+
+    public VehicleRaceFlagTests() => _r = new VehicleRig(state: _race);
+
+    public void Dispose() => _r.Dispose();
+
+    [Fact]
+    public void BeforeTheStartTheWheelsHoldStillAndRevvingOnlyDrainsTraction()
+    {
+        TestVehicle v = _r.vehicle(VehicleRig.vehicleScene());
+        _r.step(60);
+        double held = v.wheels[0].body!.rotation;
+        v.wheels[0].body!.angularVel = 20;
+        v.accelerating = true;
+        _r.step(30);
+        Assert.Equal(held, v.wheels[0].body!.rotation, 5);
+        Assert.True(v.traction < 0, "revving on the line: " + v.traction);
+        Assert.Equal(1, v.wheels[0].material!.dynamicFriction);
+
+        _race.levelStarted = true;
+        _r.step(2);
+        Assert.NotEqual(held, v.wheels[0].body!.rotation);
+        Assert.Equal(0, v.wheels[0].material!.dynamicFriction);   // the wheels spin off the line
+    }
+
+    [Fact]
+    public void TheCameraGoesToAVehicleThatIsNotOnScreen()
+    {
+        var target = new KesCameraTarget(_race, 0, 0);
+        _race.mainCameraTarget = target;
+        TestVehicle v = _r.vehicle(VehicleRig.vehicleScene());
+        v.moveCamera();
+        Assert.Same(v, target.target);
+        Assert.Equal(60, target.targetHeight);
+        Assert.Equal(1.0 / 60, target.lerp, 12);
+    }
+}

@@ -17,10 +17,11 @@ namespace Skarrow.Tests.vehicles;
 internal sealed class VehicleRig : IDisposable
 {
     public const double FloorTop = 300;
-    public readonly SceneRig rig = new();
+    public readonly SceneRig rig;
 
-    public VehicleRig(string levelObjects = "", string levelAttributes = "")
+    public VehicleRig(string levelObjects = "", string levelAttributes = "", KesState? state = null)
     {
+        rig = new SceneRig(state == null ? null : () => state);
         rig.assets["level.oel"] = SceneRig.scene(SceneRig.mainCameraOnly + "<objects>"
             + phys("ground", "STATIC", "BOX 4000,40", 0, FloorTop + 20, "")
             + levelObjects + "</objects>",
@@ -99,10 +100,21 @@ internal sealed class VehicleRig : IDisposable
     }
 }
 
+/// <summary>The race flags as a race screen would set them.</summary>
+internal sealed class TestRaceState : KesState, IVehicleRace
+{
+    public bool levelStarted { get; set; }
+    public bool levelFinished { get; set; }
+    public bool timeOut { get; set; }
+    public bool noCheckpoints { get; set; }
+    public int raceTime { get; set; }
+    public KesCameraTarget? mainCameraTarget { get; set; }
+}
+
 /// <summary>A vehicle that runs the base step, as the vehicle kinds do, with a hand on the pedal.</summary>
 internal sealed class TestVehicle : Vehicle
 {
-    public bool accelerating = false;
+    public bool accelerating;
     public int crashes;
     public int impacts;
 
