@@ -34,63 +34,76 @@ public partial class Vehicle
 
     private static string idOf(GkBasic o) => o.ID.ToString(CultureInfo.InvariantCulture);
 
-    public virtual void createInteractions()
+    public virtual void createInteractions() => interactions(true);
+
+    /// <summary>Takes away what <see cref="createInteractions"/> gave, by the same names and the same tests.</summary>
+    public virtual void destroyInteractions() => interactions(false);
+
+    private void interactions(bool add)
     {
         if (_vehicle == null || _compound == null)
             return;
+        // A state that has ended took every type and listener with it.
+        if (parentState is not KesState { space: not null })
+            return;
         string id = idText;
-        _compound.cbTypes.add(parentState.getCallbackType(VEHICLE_COMPOUND));
+        setType(_compound.cbTypes, VEHICLE_COMPOUND, add);
         foreach (Constraint joint in _vehicle.joints ?? (IReadOnlyList<Constraint>)new List<Constraint>())
         {
             if (!joint.breakUnderForce)
                 continue;
-            joint.cbTypes.add(parentState.getCallbackType(id + JOINT_BREAKABLE));
-            parentState.addConstraintListener(id + "jointBREAK", CbEvent.BREAK, id + JOINT_BREAKABLE, jointBREAK);
+            setType(joint.cbTypes, id + JOINT_BREAKABLE, add);
+            if (add)
+                parentState.addConstraintListener(id + "jointBREAK", CbEvent.BREAK, id + JOINT_BREAKABLE, jointBREAK);
+            else
+                parentState.removeConstraintListener(id + "jointBREAK");
         }
         foreach (CompoundChildPosition child in _compoundChildPositions!)
         {
-            if (child.body?.userData.parent is KesPhysSprite part && isRemovable(child.body))
+            if (child.body?.userData.parent is not KesPhysSprite part || !isRemovable(child.body))
+                continue;
+            string partId = idOf(part);
+            string listener = partId + "vehicleRemovableToEverythingONGOING";
+            if (add)
             {
-                string partId = idOf(part);
                 part.addCallbackType(partId + VEHICLE_REMOVABLE);
-                parentState.addInteractionListener(partId + "vehicleRemovableToEverythingONGOING", CbEvent.ONGOING,
-                    InteractionType.COLLISION, partId + VEHICLE_REMOVABLE, EVERYTHING, vehicleRemovableToEverythingONGOING);
+                parentState.addInteractionListener(listener, CbEvent.ONGOING, InteractionType.COLLISION,
+                    partId + VEHICLE_REMOVABLE, EVERYTHING, vehicleRemovableToEverythingONGOING);
+            }
+            else
+            {
+                part.removeCallbackType(partId + VEHICLE_REMOVABLE);
+                parentState.removeInteractionListener(listener);
             }
         }
         foreach (KesPhysSprite part in bodyParts())
-            part.addCallbackType(id + VEHICLE_BODY);
-        parentState.addInteractionListener(id + "vehicleBodyToEverythingBEGIN", CbEvent.BEGIN, InteractionType.COLLISION,
-            id + VEHICLE_BODY, EVERYTHING, vehicleBodyToEverythingBEGIN);
-        parentState.addInteractionListener(id + "vehicleBodyToEverythingEND", CbEvent.END, InteractionType.COLLISION,
-            id + VEHICLE_BODY, EVERYTHING, vehicleBodyToEverythingEND);
+        {
+            if (add)
+                part.addCallbackType(id + VEHICLE_BODY);
+            else
+                part.removeCallbackType(id + VEHICLE_BODY);
+        }
+        if (add)
+        {
+            parentState.addInteractionListener(id + "vehicleBodyToEverythingBEGIN", CbEvent.BEGIN, InteractionType.COLLISION,
+                id + VEHICLE_BODY, EVERYTHING, vehicleBodyToEverythingBEGIN);
+            parentState.addInteractionListener(id + "vehicleBodyToEverythingEND", CbEvent.END, InteractionType.COLLISION,
+                id + VEHICLE_BODY, EVERYTHING, vehicleBodyToEverythingEND);
+        }
+        else
+        {
+            parentState.removeInteractionListener(id + "vehicleBodyToEverythingBEGIN");
+            parentState.removeInteractionListener(id + "vehicleBodyToEverythingEND");
+        }
     }
 
-    public virtual void destroyInteractions()
+    private void setType(CbTypeList types, string name, bool add)
     {
-        if (_vehicle == null || _compound == null)
-            return;
-        string id = idText;
-        _compound.cbTypes.remove(parentState.getCallbackType(VEHICLE_COMPOUND));
-        foreach (Constraint joint in _vehicle.joints ?? (IReadOnlyList<Constraint>)new List<Constraint>())
-        {
-            if (!joint.breakUnderForce)
-                continue;
-            joint.cbTypes.remove(parentState.getCallbackType(id + JOINT_BREAKABLE));
-            parentState.removeConstraintListener(id + "jointBREAK");
-        }
-        foreach (CompoundChildPosition child in _compoundChildPositions!)
-        {
-            if (child.body?.userData.parent is KesPhysSprite part && isRemovable(child.body))
-            {
-                string partId = idOf(part);
-                part.removeCallbackType(partId + VEHICLE_REMOVABLE);
-                parentState.removeInteractionListener(partId + "vehicleRemovableToEverythingONGOING");
-            }
-        }
-        foreach (KesPhysSprite part in bodyParts())
-            part.removeCallbackType(id + VEHICLE_BODY);
-        parentState.removeInteractionListener(id + "vehicleBodyToEverythingBEGIN");
-        parentState.removeInteractionListener(id + "vehicleBodyToEverythingEND");
+        CbType type = parentState.getCallbackType(name);
+        if (add)
+            types.add(type);
+        else
+            types.remove(type);
     }
 
     /// <summary>"body", then "body1", "body2" ... up to the first number with no physics sprite.</summary>
