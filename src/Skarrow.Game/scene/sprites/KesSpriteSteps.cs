@@ -1,12 +1,8 @@
 namespace kestrow;
 
-/// <summary>The recipe steps every sprite kind shares.</summary>
+/// <summary>The sprite's common set-up from its element, the "sprite init" of every sprite recipe.</summary>
 public static class KesSpriteSteps
 {
-    /// <summary>
-    /// The sprite's common set-up from its element (the "sprite init" of every sprite recipe). Until the full
-    /// sprite initialiser is in, it gives the sprite its scene name and nothing else: the sprite keeps the
-    /// scene position it was constructed at and has no picture.
-    /// </summary>
-    public static KesStep<KesSprite> init = static (c, sprite) => sprite.name = c.text("name");
+    public static KesStep<KesSprite> init =
+        static (c, sprite) => c.builder.initSprite(sprite, c.width, c.height, c.layer, c.element, c.definition);
 }

@@ -136,7 +136,7 @@ public sealed class KesPhysAttributesTests : IDisposable
     [InlineData("bodyType=\"DYNAMIC\" density=\"heavy\"", "ERROR: Bad number for density: heavy")]
     public void Bad_physics_data_fails_the_build_naming_what_is_wrong(string attributes, string message)
     {
-        _p.rig.assets["p.oel"] = SceneRig.scene("<objects>" + phys(attributes) + "</objects>", "layers=\"objects layer none 1:1\"");
+        _p.rig.assets["p.oel"] = SceneRig.scene(SceneRig.mainCameraOnly + "<objects>" + phys(attributes) + "</objects>", "layers=\"objects layer mainCamera 1:1\"");
         using LogCapture log = LogCapture.Start();
         _p.rig.build("p.oel");
         Assert.Null(Assert.Single(_p.rig.completed));

@@ -30,8 +30,8 @@ internal sealed class PhysSceneRig : IDisposable
     /// <summary>Builds the objects (and joints, definitions) given as inner XML of one layer.</summary>
     public KesCreateObjects build(string inner, string outer = "", double gravity = 0)
     {
-        rig.assets["p.oel"] = SceneRig.scene(outer + "<objects>" + inner + "</objects>",
-            "layers=\"objects layer none 1:1\"" + (gravity != 0 ? " gravityY=\"" + gravity + "\"" : ""));
+        rig.assets["p.oel"] = SceneRig.scene(SceneRig.mainCameraOnly + outer + "<objects>" + inner + "</objects>",
+            "layers=\"objects layer mainCamera 1:1\"" + (gravity != 0 ? " gravityY=\"" + gravity + "\"" : ""));
         KesCreateObjects scene = rig.build("p.oel");
         if (rig.completed.LastOrDefault() != scene)
             throw new InvalidOperationException("the scene did not build");
