@@ -23,6 +23,7 @@ public static class GraphicsAssets
         addBitmap(assets, TerrainTextures.ROCK, TerrainTextures.rock());
         addBitmap(assets, TerrainTextures.DIRT, TerrainTextures.dirt());
         addBitmap(assets, TerrainTextures.GRASS_CAP, TerrainTextures.grassCap());
+        foreach ((string id, Picture picture) in VehicleArt.all()) addBitmap(assets, id, picture);
 
         var packed = new List<PackedImage>
         {

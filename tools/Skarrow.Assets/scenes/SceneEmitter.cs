@@ -17,7 +17,7 @@ public static class SceneEmitter
             .set("minRotation", 0).set("maxRotation", 360).set("directionAngle", direction).set("directionAngleRange", spread)
             .set("distance", 250).set("distanceRange", 150).set("lifespan", 0.6).set("lifespanRange", 0.4)
             .set("frames", 1).set("colorStart", SceneValue.color(color)).set("colorEnd", SceneValue.color(color))
-            .gfx("particles/particle.png");
+            .gfx(Skarrow.Assets.gfx.VehicleArt.PARTICLE);
         if (reserve)
             e.set("libQuantity", 3);
         return e;

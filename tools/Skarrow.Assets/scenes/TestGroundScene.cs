@@ -47,11 +47,13 @@ public static class TestGroundScene
         solid(track, "ceiling", plateauStart + 1700, plateau + 150 - 130, 400, 40, 0);
         solid(track, "wall", plateauStart + 2220, plateau - 50, 40, 400, 0);
 
-        track.add("KesPhysSprite").name("platform").at(PLATFORM_X, PLATFORM_TOP + 20).set("bodyType", "KINEMATIC")
+        track.add("KesPhysSprite").name("platform").at(PLATFORM_X, PLATFORM_TOP + 20).size(600, 40)
+            .gfx(Skarrow.Assets.gfx.VehicleArt.GROUND).set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "KINEMATIC")
             .set("shape", "BOX 600,40").set("velocityX", PLATFORM_SPEED).set("callbackTypes", "everything")
             .set("collisionGroup", VehicleScenes.TRACK);
         foreach ((double x, double y) in new[] { (1000.0, FLOOR - 20), (1045.0, FLOOR - 20), (1022.0, FLOOR - 60) })
-            track.add("KesPhysSprite").name("box").at(x, y).set("bodyType", "DYNAMIC").set("shape", "BOX 40,40")
+            track.add("KesPhysSprite").name("box").at(x, y).size(40, 40).gfx(Skarrow.Assets.gfx.VehicleArt.CRATE)
+                .set("bodyType", "DYNAMIC").set("shape", "BOX 40,40")
                 .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         // The bursts vehicles fire: hits, wrecks and the grit of the ground.
         SceneEmitter.add(track, "KesEmitter", "emitterSparks", 0, 0, 0xFFE070, true);
@@ -63,7 +65,8 @@ public static class TestGroundScene
     }
 
     private static SceneElement solid(SceneLayer layer, string name, double x, double y, int width, int height, double angle) =>
-        layer.add("KesPhysSprite").name(name).at(x, y).angle(angle).set("bodyType", "STATIC")
+        layer.add("KesPhysSprite").name(name).at(x, y).angle(angle).size(width, height).gfx(Skarrow.Assets.gfx.VehicleArt.GROUND)
+            .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC")
             .set("shape", "BOX " + width + "," + height).set("callbackTypes", "everything")
             .set("collisionGroup", VehicleScenes.TRACK);
 }
