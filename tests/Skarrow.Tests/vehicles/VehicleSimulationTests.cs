@@ -114,6 +114,28 @@ public sealed class VehicleSimulationTests
     }
 
     [Fact]
+    public void WreckPiecesOutOfSightGoAfterTheirAllowanceAndComeBackOnTheNextCrash()
+    {
+        using var sim = new TestGroundSimulation();
+        TestVehicle v = sim.vehicle(TestGroundScene.START_X);
+        sim.step(60);
+        v.crashed();
+        // Nothing is drawn here, so every piece counts as out of sight.
+        sim.step(ExplosionVehicleObject.DELAY);
+        Assert.All(v.explosionObjects, p => Assert.True(p.alive));
+        sim.step(1);
+        Assert.All(v.explosionObjects, p => Assert.False(p.alive));
+        ExplosionVehicleObject hull = v.explosionObjects.Single(p => p.name == "explosionbody");
+        Assert.False(hull.attachedEmitter!.emitting);
+        Assert.Null(hull.body!.space);
+
+        v.crashed();
+        Assert.All(v.explosionObjects, p => Assert.True(p.alive));
+        Assert.True(hull.attachedEmitter.emitting);
+        Assert.Equal(ExplosionVehicleObject.DELAY, hull.delay);
+    }
+
+    [Fact]
     public void EveryRunGivesTheSamePositions()
     {
         static string run()
