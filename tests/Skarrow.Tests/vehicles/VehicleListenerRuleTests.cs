@@ -52,6 +52,31 @@ public sealed class VehicleListenerRuleTests : IDisposable
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("\"emitterMud\""));
     }
 
+    private sealed class ShakeTarget : IKesShakeTarget
+    {
+        public vuz.Point shakeOffset { get; } = new(0, 0);
+    }
+
+    [Fact]
+    public void ACrashShakesTheScreenEvenWhenItsSoundDoesNotPlay()
+    {
+        TestVehicle v = _r.vehicle(VehicleRig.vehicleScene());
+        var target = new ShakeTarget();
+        _r.state.shakeCameraTargets!.Add(target);
+        bool muted = KesSound.muted;
+        KesSound.SetMuted(true);
+        try
+        {
+            v.crashed();
+            _r.step();
+        }
+        finally
+        {
+            KesSound.SetMuted(muted);
+        }
+        Assert.True(target.shakeOffset.x != 0 || target.shakeOffset.y != 0);
+    }
+
     private sealed class Marker : IVehicleMiniMapMarker
     {
         public string? name { get; set; }
