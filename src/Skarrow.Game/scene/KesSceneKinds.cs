@@ -15,5 +15,6 @@ public static class KesSceneKinds
         KesControlKinds.register(factory);
         Skarrow.Game.RaceEffectKinds.register(factory);
         KesPhysicsKinds.register(factory);
+        Skarrow.Game.VehicleKinds.register(factory);
     }
 }
