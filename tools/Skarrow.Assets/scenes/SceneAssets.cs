@@ -18,6 +18,9 @@ public static class SceneAssets
         assets.addText(TEST_SCENE_PART, testScenePart().text());
         assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
         assets.addText(CONTROLS_SCENE, controlsScene().text());
+        assets.addText(ScreenLayouts.FIRST_SCREEN, ScreenLayouts.firstScreen().text());
+        assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
+        assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
     }
 
     public static SceneDocument testScene()
