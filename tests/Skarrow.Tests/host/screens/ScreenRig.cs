@@ -40,6 +40,8 @@ internal sealed class ScreenRig : IDisposable
         table.addScreen("Bare", () => new BareScreen());
         table.addOverlay("TestOverlay", () => new TestOverlay(log));
         ScreenClasses.overrideTable = table;
+        KesCreateObjects.services = new KesSceneServices();
+        BaseState.installNavigation();
         ScreenServices.collectMemory = () => log.Add("collect");
         ScreenServices.achievementsInit = () => log.Add("achievements.init");
         ScreenServices.achievementsReset = () => log.Add("achievements.reset");
@@ -88,6 +90,8 @@ internal sealed class ScreenRig : IDisposable
         KesRegistry.game?.parent?.removeChild(KesRegistry.game);
         ScreenClasses.overrideTable = null;
         ScreenServices.reset();
+        KesNavigation.reset();
+        KesCreateObjects.services = new KesSceneServices();
         Lib.urlOpener = _urlOpener;
         Lib.stage = null;
         KesRegistry.disableButtons = 0;
