@@ -93,6 +93,29 @@ public sealed class DialogBoxTests : IDisposable
     }
 
     [Fact]
+    public void ADialogCanRebuildTheScreenBeneathAndACallbackCanChainTheNextDialog()
+    {
+        DialogBoxSubState.restartParentStateOnClose = true;
+        Action second = () => _callbacks += 10;
+        DialogBoxSubState.callback = () =>
+        {
+            _callbacks++;
+            DialogBoxSubState.callback = second;
+        };
+        BaseState screen = _r.screen;
+        DialogBoxSubState dialog = open(new DialogBoxSubState());
+        dialog.buttonClose(null);
+        _r.pass();
+
+        Assert.False(DialogBoxSubState.restartParentStateOnClose);
+        Assert.True(screen.reloadState);
+        _r.pass(2);
+        // The first callback ran; the one it set for the next dialog is kept, not wiped.
+        Assert.Equal(1, _callbacks);
+        Assert.Same(second, DialogBoxSubState.callback);
+    }
+
+    [Fact]
     public void AMessageShowsNoAnswersAndAQuestionWithoutCloseStartsOnNo()
     {
         DialogBoxSubState.titleText = "Title";
