@@ -17,6 +17,7 @@ public static class ScreenLayouts
 
     private const int TEXT = 0xFFFFFF;
     private const int OUTLINE = 0x1B2A4A;
+    private const int TITLE_OUTLINE = 0x14213D;
 
     public static SceneDocument firstScreen()
     {
@@ -26,6 +27,8 @@ public static class ScreenLayouts
         screenRectangle(layer);
         layer.add("KesSprite").name("uiBackground").gfx("uiBackground.png").size(800, 400).at(400, 200)
             .set("gfxWidth", 2).set("gfxHeight", 128).set("parentRectangle", "screen");
+        fitted(text(layer, "uiTitle", 400, 176, 760, 48, 0.92).set("text", "uiGlobal.title")
+            .set("textBorderColor", TITLE_OUTLINE));
         return scene;
     }
 
