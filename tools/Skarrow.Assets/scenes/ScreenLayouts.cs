@@ -47,7 +47,9 @@ public static class ScreenLayouts
         fitted(text(layer, "uiBodyTextLarge", 400, 200, 360, 140, 0.16).set("wordWrap", true));
 
         fitted(button(layer, "uiButtonYes", "ui/uiButtonGreen.png", 295, 278, "uiDialogBoxMenu.yes", "buttonYes"));
-        fitted(button(layer, "uiButtonNo", "ui/uiButtonRed.png", 505, 278, "uiDialogBoxMenu.no", "buttonClose"));
+        // The back key answers no, or closes a dialog that has no "no" (the one shown takes it).
+        fitted(button(layer, "uiButtonNo", "ui/uiButtonRed.png", 505, 278, "uiDialogBoxMenu.no", "buttonClose")
+            .set("backButton", true));
         fitted(layer.add("KesButton").name("uiButtonClose").gfx("ui/uiButtonRound.png").size(46, 46).at(612, 88)
             .set("gfxWidth", 56).set("gfxHeight", 56).set("label", ":X").set("labelLineHeight", 0.5)
             .set("labelColor", TEXT).set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)
