@@ -94,11 +94,14 @@ public static class Program
             Skarrow.Platform.Logging.Log.Warning);
         // Sound is fed once per window frame, whether or not a logic step runs.
         loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
-        var services = new HostServices { input = new DesktopInput(new RaylibInputDevices()) };
+        var services = new HostServices { inputDevices = new RaylibInputDevices() };
 
-        GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState,
-            DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable)));
-        IFrameClient client = toolRun ? new FixedFrameTime(host, GameHost.FrameTime) : host;
+        var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
+        GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);
+        // A counted frame is one logic step, or with a rate override one frame of that rate: a tool run then
+        // shows a fast display's draws between steps, the same on every machine.
+        double countedFrame = rateOverride != null ? 1.0 / host.displayRate.targetFrameRate : GameHost.FrameTime;
+        IFrameClient client = toolRun ? new FixedFrameTime(host, countedFrame) : host;
         try
         {
             loop.Run(client, options.Frames, options.ScreenshotPath);

@@ -23,6 +23,7 @@ public static class AssetBuild
         GraphicsAssets.addAll(assets);
         SoundAssets.addAll(assets);
         SceneAssets.addAll(assets);
+        PhysicsTestScene.addAll(assets);
         return assets;
     }
 }

@@ -1,8 +1,10 @@
 using System;
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using gamekit;
 using kestrow;
+using Skarrow.Platform.Input;
 using Skarrow.Platform.Window;
 using vuz;
 
@@ -16,9 +18,11 @@ namespace Skarrow.Game;
 ///
 /// The order of one frame, which every per-frame service of the lower layers gets from here and
 /// nowhere else:
-/// 1. the platform bridge's queued actions, then the HTTP replies that arrived (their callbacks);
-///    while an advert covers the game nothing more of the update runs;
-/// 2. the screen-size check, the name keyboard, input dispatch and the input-context hint;
+/// 1. the input devices are read (every frame, so their presses and releases stay on the frame they
+///    happen in), the platform bridge's queued actions run, then the HTTP replies that arrived (their
+///    callbacks); while an advert covers the game nothing more of the update runs;
+/// 2. the screen-size check, then the frame's input to the name entry and the stage (once per frame,
+///    also when no step runs) and the input-context hint;
 /// 3. the cloud save, the game services and player statistics;
 /// 4. zero to four logic steps, each: the interpolation snapshot, the accelerometer, the interval
 ///    timers, the enter-frame pass (the game object's steps) and the sound channels' endings;
@@ -54,6 +58,7 @@ public sealed partial class GameHost : IFrameClient
     private readonly RepeatedErrorLog _drawErrors = new("draw");
     private (uint numerator, uint denominator)? _rateOverride;
     private Stage? _stage;
+    private InputDispatch? _input;
     private KesGame? _game;
     private bool _started;
     private bool _minimised;
@@ -79,7 +84,7 @@ public sealed partial class GameHost : IFrameClient
         // The window opens without vertical sync, landscape and never dimmed on the desktop, and the
         // log keeps stacks only on errors; what is left to choose here is the frame rate.
         ApplyDisplayRate();
-        _services.input.Init();
+        GameInput.Init();
         HostHooks.Install(this);
     }
 
@@ -115,6 +120,12 @@ public sealed partial class GameHost : IFrameClient
     public static double RenderMs => _instance?._renderMs ?? 0;
 
     public Stage? stage => _stage;
+
+    /// <summary>The mouse has moved since the last frame that had touches: buttons show their hover look.</summary>
+    public static bool hovering => InputDispatch.hovering;
+
+    /// <summary>The mouse on the stage, in stage pixels.</summary>
+    public static Vector2 hoverPosition => InputDispatch.hoverPosition;
 
     public bool started => _started;
 
@@ -190,6 +201,7 @@ public sealed partial class GameHost : IFrameClient
         (int lw, int lh) = LetterboxViewport.LandscapeSize(w, h);
         _stage = new Stage(lw, lh);
         Lib.stage = _stage;
+        _input = new InputDispatch(_stage);
         _screenW = w;
         _screenH = h;
         UpdateViewport();
@@ -211,6 +223,9 @@ public sealed partial class GameHost : IFrameClient
     /// <summary>The per-frame update (see the class summary for its order).</summary>
     public void Update(double frameSeconds)
     {
+        // Read on every frame, also the ones that end early, so a key that goes down behind an advert
+        // is not reported as pressed long after.
+        InputFrame input = _services.inputDevices.Poll();
         if (!_started)
             return;
         _watch.Restart();
@@ -219,10 +234,10 @@ public sealed partial class GameHost : IFrameClient
         if (_adShowing)
             return;
 
+        // The size check first: the pointers are placed through this frame's letterbox.
         CheckScreenSize();
-        _services.nameKeyboard.Update();
-        _services.input.DispatchInput();
-        _services.input.InputSdkUpdate();
+        _input!.Frame(input, new ScreenMapping(_screen.height, Gpu.ScreenViewport));
+        _services.inputContext.Update();
         _services.cloudSave.Update();
         _services.gameServices.Update();
         _services.statistics.Update();

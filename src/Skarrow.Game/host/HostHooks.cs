@@ -32,6 +32,13 @@ internal static class HostHooks
 
         vuz.Sys.setting = KesSettings.get;
 
+        // Attached pictures follow their bodies where they are drawn this frame, blended or not.
+        KesBodyPose.current = static body =>
+        {
+            FrameInterpolation.GetBodyPose(body, out double x, out double y, out double rotation);
+            return (x, y, rotation);
+        };
+
         // Time texts read their unit words ("s", "min") from the language file.
         KesUtil.unitText = KesAssets.getText;
     }

@@ -456,6 +456,10 @@ public sealed class Body : Interactor
 
     internal bool isMovable => native.BodyType == AetherBodyType.Dynamic;
 
+    /// <summary>The joint solver's copy of this body for the step whose stamp it carries.</summary>
+    internal SolverBody solverState;
+    internal long solverStamp;
+
     internal void ensureUnlocked() => attachedSpace?.ensureUnlocked();
 
     internal void makeWorldBody(Space space)

@@ -159,29 +159,34 @@ internal sealed class InteractionTracker
         for (int i = 0; i < _chainA.count; i++)
         {
             Interactor x = _chainA[i];
-            List<CbType> types = x.cbTypes.items;
-            for (int t = 0; t < types.Count; t++)
+            List<CbType> typesX = x.cbTypes.items;
+            for (int j = 0; j < _chainB.count; j++)
             {
-                CbType type = types[t];
-                List<InteractionListener>? listeners = index.interactionFor(type);
-                if (listeners == null)
-                    continue;
-                for (int l = 0; l < listeners.Count; l++)
+                Interactor y = _chainB[j];
+                List<CbType> typesY = y.cbTypes.items;
+                for (int s = 0; s < typesX.Count; s++)
                 {
-                    InteractionListener listener = listeners[l];
-                    if (!listener.accepts(record.type))
-                        continue;
-                    if (ReferenceEquals(listener.options1, type))
-                        for (int j = 0; j < _chainB.count; j++)
-                            if (_chainB[j].cbTypes.has(listener.options2))
-                                add(listener, x, _chainB[j], record, forward: true);
-                    if (ReferenceEquals(listener.options2, type) && !ReferenceEquals(listener.options1, type))
-                        for (int j = 0; j < _chainB.count; j++)
-                            if (_chainB[j].cbTypes.has(listener.options1))
-                                add(listener, _chainB[j], x, record, forward: false);
+                    CbType tx = typesX[s];
+                    for (int t = 0; t < typesY.Count; t++)
+                    {
+                        CbType ty = typesY[t];
+                        // Listeners of (x's type, y's type) take x first; those of (y's, x's) take y first.
+                        addAll(index.interactionFor(tx, ty), x, y, record, forward: true);
+                        if (!ReferenceEquals(tx, ty))
+                            addAll(index.interactionFor(ty, tx), y, x, record, forward: false);
+                    }
                 }
             }
         }
+    }
+
+    private void addAll(List<InteractionListener>? listeners, Interactor int1, Interactor int2, ContactRecord record, bool forward)
+    {
+        if (listeners == null)
+            return;
+        for (int l = 0; l < listeners.Count; l++)
+            if (listeners[l].accepts(record.type))
+                add(listeners[l], int1, int2, record, forward);
     }
 
     /// <param name="forward">Whether <paramref name="int1"/> is on the side of the record's first shape.</param>

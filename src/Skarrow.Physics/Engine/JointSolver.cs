@@ -16,6 +16,11 @@ internal sealed class JointSolver
     private const double Baumgarte = 0.2;
 
     private readonly List<Constraint> _solving = new List<Constraint>();
+    // The bodies of this step's rows with their velocities and inverse masses read once: the rows are
+    // relaxed on these, and the velocities go back to the engine once at the end.
+    private readonly List<Body> _bodies = new List<Body>();
+    private static long s_stamps;
+    private long _stamp;
 
     public double dt { get; private set; }
 
@@ -26,6 +31,9 @@ internal sealed class JointSolver
         this.dt = dt;
         _gravity = gravity;
         _solving.Clear();
+        _bodies.Clear();
+        // Stamps are shared by every space's solver, so a body moved to another space never meets a stale copy.
+        _stamp = System.Threading.Interlocked.Increment(ref s_stamps);
         foreach (Constraint c in constraints)
         {
             c.rowCount = 0;
@@ -43,6 +51,8 @@ internal sealed class JointSolver
             foreach (Constraint c in _solving)
                 for (int r = 0; r < c.rowCount; r++)
                     solveRow(c, ref c.rows[r]);
+        foreach (Body b in _bodies)
+            b.solverState.store(b);
         foreach (Constraint c in _solving)
             if (c.breakUnderForce && c.nativeJoint == null && rowForce(c) > c.maxForce)
             {
@@ -172,39 +182,46 @@ internal sealed class JointSolver
         }
     }
 
-    private Vec2 gravityDelta(Body b) =>
-        b.isMovable && b.native.Awake ? _gravity * (b.gravMass * b.inverseMass * dt) : Vec2.zero;
+    private Vec2 gravityDelta(Body b)
+    {
+        double share = state(b).gravityShare;
+        return share != 0 ? _gravity * (share * dt) : Vec2.zero;
+    }
 
-    private static double inverseMass(Constraint c, ref ConstraintRow row) =>
-        c.body1.inverseMass * row.linear1.lengthSquared + c.body1.inverseInertia * row.angular1 * row.angular1
-        + c.body2.inverseMass * row.linear2.lengthSquared + c.body2.inverseInertia * row.angular2 * row.angular2;
+    private double inverseMass(Constraint c, ref ConstraintRow row)
+    {
+        ref SolverBody s1 = ref state(c.body1);
+        ref SolverBody s2 = ref state(c.body2);
+        return s1.inverseMass * row.linear1.lengthSquared + s1.inverseInertia * row.angular1 * row.angular1
+            + s2.inverseMass * row.linear2.lengthSquared + s2.inverseInertia * row.angular2 * row.angular2;
+    }
+
+    /// <summary>The body's cached state of this step, read from the engine the first time it is asked for.</summary>
+    private ref SolverBody state(Body b)
+    {
+        if (b.solverStamp != _stamp)
+        {
+            b.solverStamp = _stamp;
+            b.solverState.load(b);
+            _bodies.Add(b);
+        }
+        return ref b.solverState;
+    }
 
     private static void solveRow(Constraint c, ref ConstraintRow row)
     {
-        Body b1 = c.body1;
-        Body b2 = c.body2;
-        double rate = row.linear1.dot(b1.velocity) + row.angular1 * b1.angularVel
-            + row.linear2.dot(b2.velocity) + row.angular2 * b2.angularVel;
+        ref SolverBody s1 = ref c.body1.solverState;
+        ref SolverBody s2 = ref c.body2.solverState;
+        double rate = row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel
+            + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel;
         double impulse = -row.effectiveMass * (rate + row.bias + row.gamma * row.accumulated);
         double old = row.accumulated;
         row.accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
         impulse = row.accumulated - old;
         if (impulse == 0)
             return;
-        push(b1, row.linear1, row.angular1, impulse);
-        push(b2, row.linear2, row.angular2, impulse);
-    }
-
-    private static void push(Body b, Vec2 linear, double angular, double impulse)
-    {
-        if (!b.isMovable)
-            return;
-        double im = b.inverseMass;
-        double ii = b.inverseInertia;
-        if (im > 0 && linear.lengthSquared > 0)
-            b.native.LinearVelocity = Units.toEngine(b.velocity + linear * (impulse * im));
-        if (ii > 0 && angular != 0)
-            b.native.AngularVelocity = (float)(b.angularVel + angular * impulse * ii);
+        s1.push(row.linear1, row.angular1, impulse);
+        s2.push(row.linear2, row.angular2, impulse);
     }
 
     /// <summary>Nothing to do while neither body can move: both asleep, static or standing still.</summary>

@@ -82,31 +82,29 @@ internal sealed class PreSolveHandler
         PreListener? best = null;
         Interactor? int1 = null, int2 = null;
         bool forward = true;
+        // The best listener wins; met again later (from another pair of interactors) it keeps the
+        // pair it was first met with, x before its types before y.
         for (int i = 0; i < _chainA.count; i++)
         {
             Interactor x = _chainA[i];
             List<CbType> types = x.cbTypes.items;
             for (int t = 0; t < types.Count; t++)
             {
-                List<PreListener>? listeners = _space.listenerIndex.preFor(types[t]);
-                if (listeners == null)
-                    continue;
-                foreach (PreListener l in listeners)
+                CbType tx = types[t];
+                for (int j = 0; j < _chainB.count; j++)
                 {
-                    if (!l.acceptsCollisions || (best != null && !outranks(l, best)))
-                        continue;
-                    for (int j = 0; j < _chainB.count; j++)
+                    Interactor y = _chainB[j];
+                    List<CbType> typesY = y.cbTypes.items;
+                    for (int u = 0; u < typesY.Count; u++)
                     {
-                        Interactor y = _chainB[j];
-                        if (ReferenceEquals(l.options1, types[t]) && y.cbTypes.has(l.options2))
+                        CbType ty = typesY[u];
+                        if (better(_space.listenerIndex.preFor(tx, ty), ref best))
                         {
-                            best = l; int1 = x; int2 = y; forward = true;
-                            break;
+                            int1 = x; int2 = y; forward = true;
                         }
-                        if (ReferenceEquals(l.options2, types[t]) && y.cbTypes.has(l.options1))
+                        if (!ReferenceEquals(tx, ty) && better(_space.listenerIndex.preFor(ty, tx), ref best))
                         {
-                            best = l; int1 = y; int2 = x; forward = false;
-                            break;
+                            int1 = y; int2 = x; forward = false;
                         }
                     }
                 }
@@ -139,6 +137,24 @@ internal sealed class PreSolveHandler
             if (m.Points[i].Id.Key == key)
                 return true;
         return false;
+    }
+
+    /// <summary>Makes the best of the listeners that take collisions the new best when it outranks the old; true when it did.</summary>
+    private static bool better(List<PreListener>? listeners, ref PreListener? best)
+    {
+        if (listeners == null)
+            return false;
+        bool changed = false;
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            PreListener l = listeners[i];
+            if (l.acceptsCollisions && (best == null || outranks(l, best)))
+            {
+                best = l;
+                changed = true;
+            }
+        }
+        return changed;
     }
 
     private static bool outranks(PreListener l, PreListener best) =>

@@ -76,6 +76,16 @@ internal static class GpuChecks
         }
     }
 
+    /// <summary>A drawn range of indices lies within what the mesh was last filled with, in whole triangles.</summary>
+    public static void IndexRange(GpuMesh mesh, int firstIndex, int indexCount)
+    {
+        if (firstIndex < 0 || indexCount < 0 || firstIndex > mesh.IndexCount - indexCount || indexCount % 3 != 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(indexCount),
+                $"indices [{firstIndex}, {firstIndex + indexCount}) in whole triangles do not lie within the mesh's {mesh.IndexCount}");
+        }
+    }
+
     /// <summary>The number of bytes reading a live target takes; the destination must hold them.</summary>
     public static int ReadLength(GpuRenderTarget target, int destinationLength)
     {

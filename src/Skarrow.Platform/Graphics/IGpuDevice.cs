@@ -112,6 +112,12 @@ public interface IGpuDevice
     /// <summary>Draws the mesh's triangles with the current program, textures and blend; counts one draw call.</summary>
     void DrawMesh(GpuMesh mesh);
 
+    /// <summary>
+    /// Draws the triangles of the indices [firstIndex, firstIndex + indexCount) of the mesh, as
+    /// <see cref="DrawMesh(GpuMesh)"/> does: many batches share one mesh and are drawn a range each.
+    /// </summary>
+    void DrawMesh(GpuMesh mesh, int firstIndex, int indexCount);
+
     /// <summary>Reads a render target as RGBA 8-bit, rows from the bottom row up.</summary>
     byte[] ReadPixels(GpuRenderTarget target);
 

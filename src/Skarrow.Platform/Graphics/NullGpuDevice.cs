@@ -328,6 +328,37 @@ public sealed class NullGpuDevice : IGpuDevice
         Record($"DrawMesh {mesh.VertexArrayId} {indices.Length}");
     }
 
+    /// <summary>The draw keeps the vertices its indices span, with the indices counted from the first of them.</summary>
+    public void DrawMesh(GpuMesh mesh, int firstIndex, int indexCount)
+    {
+        GpuChecks.Draw(mesh, _program);
+        GpuChecks.IndexRange(mesh, firstIndex, indexCount);
+        if (indexCount == 0)
+        {
+            return;
+        }
+
+        var (vertices, indices) = _meshes[mesh];
+        ReadOnlySpan<ushort> range = indices.AsSpan(firstIndex, indexCount);
+        int low = int.MaxValue, high = 0;
+        foreach (ushort index in range)
+        {
+            low = Math.Min(low, index);
+            high = Math.Max(high, index);
+        }
+
+        var rebased = new ushort[indexCount];
+        for (int i = 0; i < indexCount; i++)
+        {
+            rebased[i] = (ushort)(range[i] - low);
+        }
+
+        Draws.Add(new NullGpuDraw(mesh, _program, (GpuTexture?[])_textures.Clone(), BlendSource, BlendDestination,
+            Target, Viewport, Scissor, vertices[low..(high + 1)], rebased));
+        DrawCalls++;
+        Record($"DrawMesh {mesh.VertexArrayId} {indexCount}");
+    }
+
     public byte[] ReadPixels(GpuRenderTarget target)
     {
         var pixels = new byte[target.Width * target.Height * 4];

@@ -8,7 +8,10 @@ namespace Skarrow.Platform.Graphics;
 
 /// <summary>
 /// The GPU device over raylib's rlgl on the window's GL 3.3 context. raylib keeps a batch of its own;
-/// it is drawn out before every state change here so that it can never reorder our draws.
+/// it is drawn out where raylib's drawing meets ours (the start and end of a frame, and around resource
+/// calls, which go through raylib's own GL paths), so that it can never reorder our draws. Between those
+/// points the draw path keeps what it has bound (program, vertex array, textures, blend, scissor) and
+/// issues GL calls only for what changes.
 /// </summary>
 public sealed unsafe class RaylibGpuDevice : IGpuDevice
 {
@@ -17,6 +20,17 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     private readonly GpuTexture?[] _textures = new GpuTexture?[TextureUnits];
     private GpuProgram? _program;
+
+    // What GL has bound now, valid while _bound is set. Anything that lets raylib or rlgl's own
+    // resource paths touch GL clears it, and the next draw binds everything again.
+    private bool _bound;
+    private readonly uint[] _boundTextures = new uint[TextureUnits];
+    private uint _boundProgram;
+    private uint _boundVertexArray;
+    private int _activeUnit;
+    private BlendFactor _blendSource = BlendFactor.One;
+    private BlendFactor _blendDestination = BlendFactor.OneMinusSourceAlpha;
+    private bool _blendApplied;
     private GpuRenderTarget? _target;
     private GpuRect _viewport;
     private bool _scissorOn;
@@ -61,6 +75,9 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
         SetBlend(BlendFactor.One, BlendFactor.OneMinusSourceAlpha);
+        Rlgl.SetBlendFactors(GlFactor(_blendSource), GlFactor(_blendDestination), Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        _blendApplied = true;
     }
 
     public void EndFrame()
@@ -350,14 +367,12 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void SetViewport(int x, int y, int width, int height)
     {
-        Sync();
         _viewport = new GpuRect(x, y, Math.Max(0, width), Math.Max(0, height));
         Rlgl.Viewport(x, y, _viewport.Width, _viewport.Height);
     }
 
     public void SetScissor(int x, int y, int width, int height)
     {
-        Sync();
         _scissorOn = true;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, Math.Max(0, width), Math.Max(0, height));
@@ -365,16 +380,21 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void DisableScissor()
     {
-        Sync();
         _scissorOn = false;
         Rlgl.DisableScissorTest();
     }
 
     public void SetBlend(BlendFactor source, BlendFactor destination)
     {
-        Sync();
-        Rlgl.SetBlendFactors(GlFactor(source), GlFactor(destination), Rlgl.FUNC_ADD);
-        Rlgl.SetBlendMode(BlendMode.Custom);
+        GlFactor(source);
+        GlFactor(destination);
+        if (_blendApplied && (source != _blendSource || destination != _blendDestination))
+        {
+            _blendApplied = false;
+        }
+
+        _blendSource = source;
+        _blendDestination = destination;
     }
 
     public void Clear(float r, float g, float b, float a)
@@ -459,26 +479,92 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
             return;
         }
 
-        Sync();
-        // Program and textures are bound at the draw, since rlgl's own calls unbind them in between.
-        Rlgl.EnableShader(_program.Id);
-        for (int unit = TextureUnits - 1; unit >= 0; unit--)
+        Issue(mesh, 0, mesh.IndexCount);
+    }
+
+    public void DrawMesh(GpuMesh mesh, int firstIndex, int indexCount)
+    {
+        GpuChecks.Draw(mesh, _program);
+        GpuChecks.IndexRange(mesh, firstIndex, indexCount);
+        if (indexCount == 0)
         {
-            Rlgl.ActiveTextureSlot(unit);
-            if (_textures[unit] is { } texture)
+            return;
+        }
+
+        Issue(mesh, firstIndex, indexCount);
+    }
+
+    /// <summary>Binds what differs from what is bound and draws the indices [first, first + count).</summary>
+    private void Issue(GpuMesh mesh, int firstIndex, int indexCount)
+    {
+        if (!_blendApplied)
+        {
+            // rlgl draws its own batch out on a blend change and unbinds program and vertex array.
+            Rlgl.SetBlendFactors(GlFactor(_blendSource), GlFactor(_blendDestination), Rlgl.FUNC_ADD);
+            Rlgl.SetBlendMode(BlendMode.Custom);
+            _blendApplied = true;
+            _bound = false;
+        }
+
+        if (!_bound)
+        {
+            _bound = true;
+            _boundProgram = 0;
+            _boundVertexArray = 0;
+            for (int unit = TextureUnits - 1; unit >= 0; unit--)
             {
-                Rlgl.EnableTexture(texture.Id);
+                Rlgl.ActiveTextureSlot(unit);
+                uint id = _textures[unit]?.Id ?? 0;
+                Rlgl.EnableTexture(id);
+                _boundTextures[unit] = id;
             }
-            else
+
+            _activeUnit = 0;
+        }
+        else
+        {
+            for (int unit = 0; unit < TextureUnits; unit++)
             {
-                Rlgl.DisableTexture();
+                uint id = _textures[unit]?.Id ?? 0;
+                if (_boundTextures[unit] != id)
+                {
+                    if (_activeUnit != unit)
+                    {
+                        Rlgl.ActiveTextureSlot(unit);
+                        _activeUnit = unit;
+                    }
+
+                    Rlgl.EnableTexture(id);
+                    _boundTextures[unit] = id;
+                }
+            }
+
+            if (_activeUnit != 0)
+            {
+                Rlgl.ActiveTextureSlot(0);
+                _activeUnit = 0;
             }
         }
 
-        Rlgl.EnableVertexArray(mesh.VertexArrayId);
-        Rlgl.DrawVertexArrayElements(0, mesh.IndexCount, null);
-        Rlgl.DisableVertexArray();
+        BindProgram(_program!.Id);
+        if (_boundVertexArray != mesh.VertexArrayId)
+        {
+            Rlgl.EnableVertexArray(mesh.VertexArrayId);
+            _boundVertexArray = mesh.VertexArrayId;
+        }
+
+        // rlgl offsets the index pointer by firstIndex 16-bit indices.
+        Rlgl.DrawVertexArrayElements(firstIndex, indexCount, null);
         _drawCalls++;
+    }
+
+    private void BindProgram(uint id)
+    {
+        if (!_bound || _boundProgram != id)
+        {
+            Rlgl.EnableShader(id);
+            _boundProgram = id;
+        }
     }
 
     public byte[] ReadPixels(GpuRenderTarget target)
@@ -510,7 +596,21 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
         }
     }
 
-    private static void Sync() => Rlgl.DrawRenderBatchActive();
+    /// <summary>
+    /// Where raylib's drawing meets ours: its batch is drawn out, our vertex array is let go (so that no
+    /// buffer binding of raylib's can land in it) and what we had bound counts as unknown.
+    /// </summary>
+    private void Sync()
+    {
+        if (_bound && _boundVertexArray != 0)
+        {
+            Rlgl.DisableVertexArray();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        _bound = false;
+        _blendApplied = false;
+    }
 
     private bool BeginUniform(GpuProgram program, int location)
     {
@@ -520,9 +620,16 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
             return false;
         }
 
-        Sync();
-        // glUniform writes to the program in use; the draw binds the right one again.
-        Rlgl.EnableShader(program.Id);
+        // glUniform writes to the program in use, which then stays bound for the draws.
+        if (_bound)
+        {
+            BindProgram(program.Id);
+        }
+        else
+        {
+            Rlgl.EnableShader(program.Id);
+        }
+
         return true;
     }
 

@@ -38,13 +38,17 @@ public static class SpriteShader
 
         out vec2 v_uv;
         out vec4 v_mul;
+        #if defined(COLOR_ADD)
         out vec4 v_add;
+        #endif
 
         void main()
         {
             v_uv = a_uv;
             v_mul = a_mul;
+        #if defined(COLOR_ADD)
             v_add = a_add;
+        #endif
             gl_Position = _SKProj * vec4(a_position, 1.0);
         }
         """;
@@ -53,7 +57,10 @@ public static class SpriteShader
         #version 330
         in vec2 v_uv;
         in vec4 v_mul;
+        // Only the offset variant interpolates the offset: every varying costs at every pixel.
+        #if defined(COLOR_ADD)
         in vec4 v_add;
+        #endif
 
         uniform sampler2D _MainTex;
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using Skarrow.Tests.Support;
@@ -55,14 +56,46 @@ public class ScreenshotTests
         Assert.Contains("ui/global/noSuchScene", missing.Errors);
     }
 
-    private byte[] Screenshot(string program, int width, int height, int frames, params string[] more)
+    [Fact]
+    public void The_physics_test_scene_shows_its_contraption_on_the_ground()
+    {
+        // The scene is laid out for the 1280 x 720 window its camera shows at zoom 1.
+        byte[] rgba = Screenshot(GameProcess.Game, 1280, 720, 60, "--scene", "ui/global/physicsTest");
+        // The ground's grass runs along the top of the ground, 60 pixels above the window's bottom.
+        int grass = Pixel(rgba, 1280, 640, 664);
+        Assert.True((grass >> 8 & 0xFF) > (grass >> 16 & 0xFF) && (grass >> 8 & 0xFF) > (grass & 0xFF), "grass is green: " + grass.ToString("X6"));
+        Assert.True(Colours(rgba).Count > 50, "the bodies' pictures are drawn");
+    }
+
+    [Fact]
+    public void OnA120HzDisplayTheMotionSceneIsDrawnHalfWayBetweenSteps()
+    {
+        // 640 x 360 draws the 800 x 400 scene at zoom 0.9: the sliding icon goes 9 pixels a step. Frame 60 has
+        // just stepped and frame 62 has run one step more; frame 61, with no step, lies half way.
+        var rate = new Dictionary<string, string> { ["SKARROW_DISPLAY_RATE"] = "120" };
+        int[] left = new int[3];
+        for (int i = 0; i < left.Length; i++)
+        {
+            byte[] rgba = Screenshot(GameProcess.Game, 640, 360, 60 + i, rate, "--scene", "ui/global/motionTest");
+            left[i] = LeftmostDrawn(rgba, 640, 150, 200);
+        }
+
+        Assert.InRange(left[2] - left[0], 8, 10);
+        Assert.InRange(left[1] - left[0], 3, 6);
+    }
+
+    private byte[] Screenshot(string program, int width, int height, int frames, params string[] more) =>
+        Screenshot(program, width, height, frames, new Dictionary<string, string>(), more);
+
+    private byte[] Screenshot(string program, int width, int height, int frames, Dictionary<string, string> environment,
+        params string[] more)
     {
         using var folder = new TempFolder();
         string path = folder.Combine("a shot.png");
         var args = new List<string> { "--screenshot", path, "--frames", frames.ToString(), "--size", $"{width}x{height}" };
         args.AddRange(more);
 
-        GameProcess.Result run = GameProcess.RunProgram(program, _display.Display, new Dictionary<string, string>(), args.ToArray());
+        GameProcess.Result run = GameProcess.RunProgram(program, _display.Display, environment, args.ToArray());
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         (int shotWidth, int shotHeight, byte[] rgba) = PngReader.Decode(File.ReadAllBytes(path));
@@ -79,6 +112,23 @@ public class ScreenshotTests
         }
 
         return colours;
+    }
+
+    /// <summary>The first column from the left, within rows top..bottom, where something other than the sky is drawn.</summary>
+    private static int LeftmostDrawn(byte[] rgba, int width, int top, int bottom)
+    {
+        int sky = Pixel(rgba, width, 0, top);
+        for (int x = 0; x < width; x++)
+        {
+            for (int y = top; y < bottom; y++)
+            {
+                int p = Pixel(rgba, width, x, y);
+                int d = Math.Abs((p >> 16) - (sky >> 16)) + Math.Abs((p >> 8 & 255) - (sky >> 8 & 255)) + Math.Abs((p & 255) - (sky & 255));
+                if (d > 60)
+                    return x;
+            }
+        }
+        return -1;
     }
 
     private static int Pixel(byte[] rgba, int width, int x, int y)

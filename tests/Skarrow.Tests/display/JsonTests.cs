@@ -80,6 +80,8 @@ public class JsonTests
     [InlineData("[1,")]
     [InlineData("{\"a\":")]
     [InlineData("{\"a\"")]
+    [InlineData("{")]
+    [InlineData("{\"a\": 1,")]
     public void AValueMissingAtTheEndIsAnUnexpectedEnd(string json)
     {
         Assert.Equal("Invalid JSON: unexpected end", Assert.Throws<FormatException>(() => Json.parse(json)).Message);

@@ -183,5 +183,11 @@ public sealed class GameHostFrameTests : IDisposable
         public void Restore() => log.Add("restore");
 
         public void Clear() => log.Add("clear");
+
+        public bool TryGetBodyPose(Skarrow.Physics.Body body, out BodyPose pose)
+        {
+            pose = default;
+            return false;
+        }
     }
 }

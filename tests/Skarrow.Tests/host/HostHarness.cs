@@ -26,6 +26,11 @@ internal sealed class HostHarness : IDisposable
     private readonly Func<string, string> _unitText = KesUtil.unitText;
     private readonly Func<string, string> _setting = Sys.setting;
     private readonly Func<IKesShakeTarget?> _findMainCameraTarget = KesState.findMainCameraTarget;
+    private readonly Func<bool> _controllerKey = KesUtil.controllerKeyJustReleased;
+    private readonly Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = KesBodyPose.current;
+
+    /// <summary>The devices the host reads; press, type and click on them between frames.</summary>
+    public readonly Skarrow.Platform.Input.ScriptedInput devices = new();
 
     public HostHarness()
     {
@@ -34,6 +39,7 @@ internal sealed class HostHarness : IDisposable
         services.cloudSave = new RecordingCloudSave(calls);
         services.statistics = new RecordingStatistics(calls);
         services.gameServices = new RecordingGameServices(calls);
+        services.inputDevices = devices;
     }
 
     public GameHost host { get; private set; } = null!;
@@ -88,7 +94,14 @@ internal sealed class HostHarness : IDisposable
         KesCreateObjects.services = new KesSceneServices();
         FrameInterpolation.enabled = false;
         FrameInterpolation.extraDraw = false;
-        FrameInterpolation.blend = IRenderInterpolation.None;
+        FrameInterpolation.blend = FrameInterpolation.scene;
+        FrameInterpolation.scene.Clear();
+        KesUtil.controllerKeyJustReleased = _controllerKey;
+        KesBodyPose.current = _bodyPose;
+        controllers.Controllers.clearMode();
+        InputDispatch.nameEntry = null;
+        InputDispatch.hovering = false;
+        GameInput.Init();
         kes.Dispose();
     }
 

@@ -30,18 +30,17 @@ public sealed class NeutralHooksTests : IDisposable
         "KesSharedObject.services.mergeCashFromXml",
         "KesSharedObject.services.mergeRetriesFromXml",
         "KesSharedObject.services.setAchievementsUnlockedStatus",
-        // Notifications and controller mode.
+        // Notifications and the saved controller mode.
         "KesSharedObject.services.keyboardActive",
         "KesSharedObject.services.notificationsEnabledByDefault",
-        "KesUtil.controllerKeyJustReleased",
+        // A failed save: the screens will show the player a notice; until then a warning in the log.
+        "KesSharedObject.services.saveFailed",
         // The scene builder's main camera target.
         "KesState.findMainCameraTarget",
-        // The host's seams: render interpolation, input, the name keyboard and the platform services.
-        "FrameInterpolation.blend",
+        // The host's seams: the platform services and the input-context hint.
         "HostServices.cloudSave",
         "HostServices.gameServices",
-        "HostServices.input",
-        "HostServices.nameKeyboard",
+        "HostServices.inputContext",
         "HostServices.nativeBridge",
         "HostServices.nativeMessages",
         "HostServices.notifications",

@@ -12,6 +12,9 @@ public static partial class Gpu
     private static readonly BatchGeometry _geometry = new(8192, 16384);
     private static Batch _batch;
     private static bool _batchOpen;
+    // Where the open batch starts in the stream's page.
+    private static int _batchFirstIndex;
+    private static int _batchFirstVertex;
     private static int _batchQuads;
     private static double _batchPixels;
 
@@ -34,6 +37,26 @@ public static partial class Gpu
         FlushBatch();
         _batch = new Batch(texture, kind, blend, hasAdd);
         _batchOpen = true;
+        _batchFirstIndex = _geometry.IndexCount;
+        _batchFirstVertex = _geometry.VertexCount;
+    }
+
+    /// <summary>Vertices in the open batch so far.</summary>
+    private static int BatchVertices => _geometry.VertexCount - _batchFirstVertex;
+
+    /// <summary>
+    /// Sends the open batch out and opens it again with room for this many vertices: in the same page
+    /// when it has the room, else in a fresh one.
+    /// </summary>
+    private static void Restart(GpuTexture? tex, SrcKind kind, GpuBlend blend, bool hasAdd, int vertices)
+    {
+        FlushBatch();
+        if (!_stream!.HasRoom(vertices))
+        {
+            _stream.NextPage();
+        }
+
+        Begin(tex, kind, blend, hasAdd);
     }
 
     /// <summary>
@@ -46,10 +69,9 @@ public static partial class Gpu
     {
         bool hasAdd = add != Vector4.Zero;
         Begin(tex, kind, blend, hasAdd);
-        if (_geometry.VertexCount > MaxBatchVertices)
+        if (BatchVertices > MaxBatchVertices || !_stream!.HasRoom(4))
         {
-            FlushBatch();
-            Begin(tex, kind, blend, hasAdd);
+            Restart(tex, kind, blend, hasAdd, 4);
         }
 
         _quads++;
@@ -143,7 +165,7 @@ public static partial class Gpu
         CountDraw();
     }
 
-    /// <summary>Closes the open batch: its geometry goes into a pooled mesh and one draw of it onto the current list.</summary>
+    /// <summary>Closes the open batch: one draw of its range of the stream's page goes onto the current list.</summary>
     public static void FlushBatch()
     {
         if (!_batchOpen)
@@ -152,11 +174,9 @@ public static partial class Gpu
         }
 
         _batchOpen = false;
-        if (_geometry.IndexCount > 0)
+        int indexCount = _geometry.IndexCount - _batchFirstIndex;
+        if (indexCount > 0)
         {
-            MeshPool pool = (_current == _offscreen ? _offscreenPools : _screenPools)[_poolIndex];
-            GpuMesh mesh = pool.Get();
-            _geometry.UploadTo(_device!, mesh);
             if (_tracing && _current == _screen)
             {
                 _lastTrace.Add(TraceLine());
@@ -165,17 +185,17 @@ public static partial class Gpu
             _current.Add(new GpuCommand
             {
                 Kind = GpuCommandKind.Draw,
-                Mesh = mesh,
+                Mesh = _stream!.Page,
+                FirstIndex = _batchFirstIndex,
+                IndexCount = indexCount,
                 Material = GetMaterial(_batch.blend, _batch.kind, _batch.hasAdd),
                 Block = GetBlock(_batch.texture),
             });
             CountDraw();
         }
 
-        // Also when nothing was drawn: the streams are empty whenever no batch is open.
         _batchQuads = 0;
         _batchPixels = 0;
-        _geometry.Clear();
     }
 
     private static void CountDraw()
@@ -216,10 +236,9 @@ public static partial class Gpu
 
         bool hasAdd = mesh.Add != Vector4.Zero;
         Begin(tex, kind, blend, hasAdd);
-        if (_geometry.VertexCount + count > MaxBatchVertices)
+        if (BatchVertices + count > MaxBatchVertices || (count <= MaxBatchVertices && !_stream!.HasRoom(count)))
         {
-            FlushBatch();
-            Begin(tex, kind, blend, hasAdd);
+            Restart(tex, kind, blend, hasAdd, Math.Min(count, MaxBatchVertices));
         }
 
         if (count > MaxBatchVertices)
@@ -259,10 +278,9 @@ public static partial class Gpu
             int fresh = (_splitStamp[i0] != stamp ? 1 : 0)
                 + (i1 != i0 && _splitStamp[i1] != stamp ? 1 : 0)
                 + (i2 != i0 && i2 != i1 && _splitStamp[i2] != stamp ? 1 : 0);
-            if (_geometry.VertexCount + fresh > MaxBatchVertices)
+            if (BatchVertices + fresh > MaxBatchVertices || !_stream!.HasRoom(fresh))
             {
-                FlushBatch();
-                Begin(tex, kind, blend, hasAdd);
+                Restart(tex, kind, blend, hasAdd, fresh);
                 stamp = ++_splitStamps;
             }
 

@@ -26,8 +26,6 @@ public static partial class Gpu
 
     internal const string ShaderMissingError = "SKSprite shader missing (Assets/Resources/SKSprite.shader)";
 
-    private const int PoolRing = 4;
-
     private static IGpuDevice? _installedDevice;
     private static IGpuDevice? _device;
     private static bool _initialized;
@@ -42,9 +40,7 @@ public static partial class Gpu
     private static int _targetW;
     private static int _targetH;
     private static RectangleF? _scissor;
-    private static MeshPool[] _screenPools = Array.Empty<MeshPool>();
-    private static MeshPool[] _offscreenPools = Array.Empty<MeshPool>();
-    private static int _poolIndex;
+    private static GpuStream? _stream;
 
     /// <summary>The device everything is drawn with: the one given to <see cref="UseDevice"/>, else the installed one.</summary>
     public static IGpuDevice Device
@@ -116,15 +112,7 @@ public static partial class Gpu
         {
             IGpuDevice device = _device!;
             _shader?.Destroy();
-            foreach (MeshPool pool in _screenPools)
-            {
-                pool.Destroy();
-            }
-
-            foreach (MeshPool pool in _offscreenPools)
-            {
-                pool.Destroy();
-            }
+            _stream?.Destroy();
 
             // Objects waiting for their delay go now: nothing will draw with them any more.
             foreach (object queued in _destroyObjs)
@@ -149,8 +137,8 @@ public static partial class Gpu
         _batch = default;
         _batchOpen = false;
         _geometry.Clear();
-        _screenPools = _offscreenPools = Array.Empty<MeshPool>();
-        _poolIndex = 0;
+        _stream = null;
+        _batchFirstIndex = _batchFirstVertex = 0;
         DrawCallsLastFrame = OffscreenCallsLastFrame = QuadsLastFrame = 0;
         ScreenCoverageLastFrame = 0;
         _drawCalls = _offscreenCalls = _quads = 0;
@@ -187,19 +175,13 @@ public static partial class Gpu
             Log.Error(ShaderMissingError);
         }
 
-        _offscreen = new GpuCommandList(device, "SK offscreen");
-        _screen = new GpuCommandList(device, "SK stage");
+        _stream = new GpuStream(device, _geometry);
+        _offscreen = new GpuCommandList(device, _stream, "SK offscreen");
+        _screen = new GpuCommandList(device, _stream, "SK stage");
         _current = _screen;
         var white = new byte[4 * 4 * 4];
         Array.Fill(white, (byte)255);
         _white = device.CreateTexture(4, 4, white);
-        _screenPools = new MeshPool[PoolRing];
-        _offscreenPools = new MeshPool[PoolRing];
-        for (int i = 0; i < PoolRing; i++)
-        {
-            _screenPools[i] = new MeshPool(device);
-            _offscreenPools[i] = new MeshPool(device);
-        }
     }
 
     /// <summary>Starts a drawn frame: deferred work, statistics, a fresh screen list cleared to the colour, the screen as target.</summary>
@@ -221,10 +203,9 @@ public static partial class Gpu
             _lastTrace.Clear();
         }
 
-        // A mesh filled in frame n is not refilled before frame n + 4, while the GPU may still read it.
-        _poolIndex = (_poolIndex + 1) % PoolRing;
-        _screenPools[_poolIndex].Reset();
-        _offscreenPools[_poolIndex].Reset();
+        // A page filled in frame n is not refilled before frame n + 4, while the GPU may still read it.
+        FlushBatch();
+        _stream!.NextFrame();
 
         _screen.Clear();
         _screen.AddCameraTarget();
@@ -319,6 +300,14 @@ public static partial class Gpu
         if (!_offscreenDirty)
         {
             return;
+        }
+
+        // The pending work draws from the page written so far; what comes after it goes into a fresh
+        // page, so that a frame with many offscreen passes uploads no page twice. An open batch keeps
+        // its page, which the replay then uploads as it stands.
+        if (!_batchOpen)
+        {
+            _stream!.NextPage();
         }
 
         try
@@ -444,12 +433,19 @@ public static partial class Gpu
 
     private static void RecordBlit(GpuTexture source, GpuRenderTarget dest, GpuMaterial material)
     {
-        GpuMesh mesh = _offscreenPools[_poolIndex].Get();
-        _geometry.Clear();
+        // No batch is open here: the quad goes into the stream on its own.
+        if (!_stream!.HasRoom(4))
+        {
+            _stream.NextPage();
+        }
+
+        int first = _geometry.IndexCount;
         _geometry.AddQuad(0, 0, dest.Width, dest.Height, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
-        _geometry.UploadTo(_device!, mesh);
-        _geometry.Clear();
-        _offscreen.Add(new GpuCommand { Kind = GpuCommandKind.Blit, Target = dest, Source = source, Material = material, Mesh = mesh });
+        _offscreen.Add(new GpuCommand
+        {
+            Kind = GpuCommandKind.Blit, Target = dest, Source = source, Material = material,
+            Mesh = _stream.Page, FirstIndex = first, IndexCount = 6,
+        });
         _offscreenDirty = true;
     }
 

@@ -14,6 +14,9 @@ internal struct GpuCommand
     /// <summary>SetTarget: the target; Mipmaps and Blit: the render target written.</summary>
     public GpuRenderTarget? Target;
     public GpuMesh? Mesh;
+    /// <summary>Draw and Blit from the stream: the range of the mesh's indices drawn; a count of 0 draws the whole mesh.</summary>
+    public int FirstIndex;
+    public int IndexCount;
     public GpuMaterial? Material;
     /// <summary>Draw: the texture's property block.</summary>
     public GpuPropertyBlock? Block;
@@ -32,7 +35,7 @@ internal struct GpuCommand
         GpuCommandKind.Clear => string.Create(CultureInfo.InvariantCulture, $"Clear {Colour.X} {Colour.Y} {Colour.Z} {Colour.W}"),
         GpuCommandKind.Viewport => $"Viewport {Rect}",
         GpuCommandKind.Scissor => $"Scissor {Rect}",
-        GpuCommandKind.Draw => $"Draw {Material!.Blend} {Material.Kind}{(Material.HasAdd ? " add" : "")} {Mesh!.IndexCount / 3}",
+        GpuCommandKind.Draw => $"Draw {Material!.Blend} {Material.Kind}{(Material.HasAdd ? " add" : "")} {(IndexCount > 0 ? IndexCount : Mesh!.IndexCount) / 3}",
         _ => Kind.ToString(),
     };
 }

@@ -16,6 +16,7 @@ public sealed class GpuCommandList
     private static long _projectionStamps;
 
     private readonly IGpuDevice _device;
+    private readonly GpuStream _stream;
     private readonly List<GpuCommand> _commands = new(256);
 
     // Replay state: what the commands so far have bound, so that a blit can restore it.
@@ -28,9 +29,10 @@ public sealed class GpuCommandList
     private Matrix4x4 _projection = Matrix4x4.Identity;
     private long _projectionStamp;
 
-    internal GpuCommandList(IGpuDevice device, string name)
+    internal GpuCommandList(IGpuDevice device, GpuStream stream, string name)
     {
         _device = device;
+        _stream = stream;
         this.name = name;
     }
 
@@ -43,6 +45,8 @@ public sealed class GpuCommandList
     /// <summary>Replays every command in order. The screen list's own target is <paramref name="cameraTarget"/>, the window when null.</summary>
     public void Execute(GpuRenderTarget? cameraTarget = null)
     {
+        // The batches recorded so far draw from the stream's page: it goes to the GPU first.
+        _stream.Upload();
         _targetSet = false;
         _discarding = false;
         _target = null;
@@ -174,7 +178,19 @@ public sealed class GpuCommandList
 
         _device.BindTexture(0, texture);
         _device.SetBlend(command.Material.SrcBlend, command.Material.DstBlend);
-        _device.DrawMesh(command.Mesh);
+        DrawMesh(command);
+    }
+
+    private void DrawMesh(in GpuCommand command)
+    {
+        if (command.IndexCount > 0)
+        {
+            _device.DrawMesh(command.Mesh!, command.FirstIndex, command.IndexCount);
+        }
+        else
+        {
+            _device.DrawMesh(command.Mesh!);
+        }
     }
 
     private void Blit(in GpuCommand command)
@@ -193,7 +209,7 @@ public sealed class GpuCommandList
         variant.ProjectionStamp = -1;
         _device.BindTexture(0, command.Source);
         _device.SetBlend(command.Material.SrcBlend, command.Material.DstBlend);
-        _device.DrawMesh(command.Mesh);
+        DrawMesh(command);
 
         // A blit leaves the list's own target as it was, as though it had drawn elsewhere.
         if (_targetSet && !_discarding)

@@ -4,9 +4,9 @@ using Skarrow.Platform.Graphics;
 namespace vuz;
 
 /// <summary>
-/// Dynamic meshes handed out one per batch and taken back all at once by <see cref="Reset"/>. The
-/// renderer keeps four pools per command list and resets one per frame, so a mesh filled in one frame
-/// is not refilled before the GPU is done with it.
+/// Dynamic meshes handed out one at a time and taken back all at once by <see cref="Reset"/>. The
+/// renderer's stream keeps a ring of four pools for its pages and resets one per frame, so a mesh filled
+/// in one frame is not refilled before the GPU is done with it.
 /// </summary>
 public sealed class MeshPool
 {

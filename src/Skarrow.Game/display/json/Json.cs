@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace vuz;
@@ -17,22 +18,40 @@ public static class Json
     /// <summary>Reads one value from the start of the text; whatever follows it is ignored.</summary>
     public static object? parse(string text) => new Reader(text).readDocument();
 
-    /// <summary>An object or array being filled, with the key its next value goes under.</summary>
-    sealed class Open
+    /// <summary>An object or array being filled, with the key its next value goes under; kept by value on the reader's stack.</summary>
+    struct Open
     {
         public readonly DynamicObject? record;
         public readonly List<object?>? list;
-        public string key = "";
+        public string key;
 
-        public Open(DynamicObject record) => this.record = record;
-        public Open(List<object?> list) => this.list = list;
+        public Open(DynamicObject record)
+        {
+            this.record = record;
+            list = null;
+            key = "";
+        }
 
-        public object value => (object?)record ?? list!;
+        public Open(List<object?> list)
+        {
+            record = null;
+            this.list = list;
+            key = "";
+        }
+
+        public readonly object value => (object?)record ?? list!;
     }
 
     sealed class Reader
     {
+        const int MaxSharedKey = 64;
+        const int MaxSharedKeys = 512;
+
         readonly string _text;
+
+        readonly StringBuilder _builder = new();
+        readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _keys =
+            new Dictionary<string, string>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
         int _p;
 
         public Reader(string text)
@@ -43,7 +62,7 @@ public static class Json
 
         public object? readDocument()
         {
-            var open = new Stack<Open>();
+            var open = new List<Open>();
             while (true)
             {
                 // Read the next value; a non-empty object or array opens and the loop reads its first item.
@@ -62,7 +81,7 @@ public static class Json
                     skipWhiteSpace();
                     if (!at(']'))
                     {
-                        open.Push(new Open(list));
+                        open.Add(new Open(list));
                         continue;
                     }
                     _p++;
@@ -75,9 +94,8 @@ public static class Json
                     skipWhiteSpace();
                     if (!at('}'))
                     {
-                        var entry = new Open(record);
-                        open.Push(entry);
-                        readKey(entry);
+                        open.Add(new Open(record));
+                        readKey(ref CollectionsMarshal.AsSpan(open)[^1]);
                         continue;
                     }
                     _p++;
@@ -92,7 +110,7 @@ public static class Json
                 while (true)
                 {
                     if (open.Count == 0) return value;
-                    Open container = open.Peek();
+                    ref Open container = ref CollectionsMarshal.AsSpan(open)[^1];
                     if (container.record != null) container.record[container.key] = value;
                     else container.list!.Add(value);
                     skipWhiteSpace();
@@ -100,37 +118,62 @@ public static class Json
                         throw new FormatException(container.record != null ? "Invalid JSON: unterminated object" : "Invalid JSON: unterminated array");
                     if (_text[_p++] == ',')
                     {
-                        if (container.record != null) readKey(container);
+                        if (container.record != null) readKey(ref container);
                         break;
                     }
-                    open.Pop();
                     value = container.value;
+                    open.RemoveAt(open.Count - 1);
                 }
             }
         }
 
         /// <summary>Reads a key and steps over the character after it, normally the ":".</summary>
-        void readKey(Open entry)
+        void readKey(ref Open entry)
         {
             skipWhiteSpace();
-            entry.key = readString();
+            entry.key = readKeyText();
             skipWhiteSpace();
             _p++;
         }
 
+        /// <summary>
+        /// A key without escapes is looked up among the keys read so far, so that the records of a long
+        /// array share their key strings instead of each making its own.
+        /// </summary>
+        string readKeyText()
+        {
+            int start = _p + 1;
+            int stop = start < _text.Length ? _text.AsSpan(start).IndexOfAny('"', '\\') : -1;
+            if (stop < 0 || stop > MaxSharedKey || _text[start + stop] != '"') return readString();
+
+            ReadOnlySpan<char> text = _text.AsSpan(start, stop);
+            _p = start + stop + 1;
+            if (_keys.TryGetValue(text, out string? key)) return key;
+            key = text.ToString();
+            // A reply full of distinct keys stops filling the table instead of growing it without end.
+            if (_keys.Dictionary.Count < MaxSharedKeys) _keys[key] = key;
+            return key;
+        }
+
         object? readLiteralOrNumber()
         {
-            if (matches("true")) return true;
-            if (matches("false")) return false;
-            if (matches("null")) return null;
+            switch (_text[_p])
+            {
+                case 't' when matches("true"): return true;
+                case 'f' when matches("false"): return false;
+                case 'n' when matches("null"): return null;
+            }
+
             int start = _p;
-            while (_p < _text.Length && "+-0123456789.eE".IndexOf(_text[_p]) >= 0) _p++;
+            while (_p < _text.Length && isNumberChar(_text[_p])) _p++;
             ReadOnlySpan<char> run = _text.AsSpan(start, _p - start);
             if (run.Length == 0 || !double.TryParse(run, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint
                     | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out double number))
                 throw new FormatException("Invalid JSON: bad number \"" + run.ToString() + "\" at " + start);
             return number;
         }
+
+        static bool isNumberChar(char c) => c is (>= '0' and <= '9') or '+' or '-' or '.' or 'e' or 'E';
 
         bool matches(string literal)
         {
@@ -139,21 +182,28 @@ public static class Json
             return true;
         }
 
-        /// <summary>Steps over the opening quote (whatever it is) and reads up to the closing one.</summary>
+        /// <summary>
+        /// Steps over the opening quote (whatever it is) and reads up to the closing one. A string without
+        /// escapes is cut straight from the text; one with escapes is put together in the reader's one
+        /// reusable builder, a run of plain characters at a time.
+        /// </summary>
         string readString()
         {
+            // A key or value cut off by the end of the text.
+            if (_p >= _text.Length) throw new FormatException("Invalid JSON: unexpected end");
             _p++;
-            var output = new StringBuilder();
+            int start = _p;
+            int stop = _text.AsSpan(_p).IndexOfAny('"', '\\');
+            if (stop < 0) throw new FormatException("Invalid JSON: unterminated string");
+            _p += stop;
+            if (_text[_p] == '"') return _text.Substring(start, _p++ - start);
+
+            StringBuilder output = _builder.Clear();
+            output.Append(_text, start, _p - start);
             while (true)
             {
-                if (_p >= _text.Length) throw new FormatException("Invalid JSON: unterminated string");
-                char c = _text[_p++];
-                if (c == '"') return output.ToString();
-                if (c != '\\')
-                {
-                    output.Append(c);
-                    continue;
-                }
+                // _p is at a backslash.
+                _p++;
                 if (_p >= _text.Length) throw new FormatException("Invalid JSON: unterminated string");
                 char e = _text[_p++];
                 switch (e)
@@ -171,6 +221,17 @@ public static class Json
                         _p += 4;
                         break;
                     default: output.Append(e); break;
+                }
+
+                start = _p;
+                stop = _text.AsSpan(_p).IndexOfAny('"', '\\');
+                if (stop < 0) throw new FormatException("Invalid JSON: unterminated string");
+                _p += stop;
+                output.Append(_text, start, _p - start);
+                if (_text[_p] == '"')
+                {
+                    _p++;
+                    return output.ToString();
                 }
             }
         }

@@ -3,11 +3,8 @@ using kestrow;
 
 namespace Skarrow.Game;
 
-/// <summary>
-/// The name keyboard as the input dispatch's name entry and as the host's per-frame name keyboard. Only one of
-/// the two should call <see cref="Update"/> each frame (a second call in the same frame finds nothing typed).
-/// </summary>
-public sealed class NameEntryKeyboard : INameEntry, INameKeyboard
+/// <summary>The name keyboard as the input dispatch's name entry, which updates it once per frame.</summary>
+public sealed class NameEntryKeyboard : INameEntry
 {
     public static readonly NameEntryKeyboard instance = new();
 

@@ -1,10 +1,12 @@
+using Skarrow.Physics;
+
 namespace Skarrow.Game;
 
 /// <summary>
 /// The blend of moving objects between the last two logic steps, for screens that draw more often
 /// than the game steps: a snapshot before every step, the blend before the host's draw and the
-/// restore after it, and a clear when positions jump (new size, new rate). Until the blend exists
-/// objects are drawn where the last step left them.
+/// restore after it, and a clear when positions jump (new size, new rate). <see cref="None"/> draws
+/// objects where the last step left them.
 /// </summary>
 public interface IRenderInterpolation
 {
@@ -16,6 +18,9 @@ public interface IRenderInterpolation
     void Restore();
 
     void Clear();
+
+    /// <summary>The body's blended pose, only between <see cref="Apply"/> and <see cref="Restore"/>.</summary>
+    bool TryGetBodyPose(Body body, out BodyPose pose);
 
     public static readonly IRenderInterpolation None = new NoBlend();
 
@@ -35,6 +40,12 @@ public interface IRenderInterpolation
 
         public void Clear()
         {
+        }
+
+        public bool TryGetBodyPose(Body body, out BodyPose pose)
+        {
+            pose = default;
+            return false;
         }
     }
 }

@@ -42,6 +42,27 @@ public class NullGpuDeviceTests
         Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"DrawMesh {mesh.VertexArrayId} 6"), device.Calls[^1]);
     }
 
+    [Theory]
+    [InlineData(-3, 3)]
+    [InlineData(9, 6)]
+    [InlineData(0, 4)]
+    [InlineData(0, -3)]
+    public void ARangeDrawOutsideTheMeshOrOfPartTrianglesIsRefused(int first, int count)
+    {
+        var device = new NullGpuDevice();
+        device.BeginFrame(64, 64);
+        device.UseProgram(device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment));
+        GpuMesh mesh = device.CreateMesh();
+        var geometry = new BatchGeometry();
+        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        geometry.AddQuad(8, 0, 8, 8, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        geometry.UploadTo(device, mesh);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => device.DrawMesh(mesh, first, count));
+        device.DrawMesh(mesh, 6, 6);
+        Assert.Equal(8f, Assert.Single(device.Draws).Vertices[0].Position.X);
+    }
+
     [Fact]
     public void SwitchingTargetResetsViewportAndScissor()
     {

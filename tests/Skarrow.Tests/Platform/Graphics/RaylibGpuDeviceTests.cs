@@ -99,6 +99,56 @@ public class RaylibGpuDeviceTests
     }
 
     [Fact]
+    public void RangesOfOneMeshDrawEachWithTheTextureAndBlendSetBeforeIt()
+    {
+        // Three 2x2 quads side by side: red, then green, then red again under a blend that keeps the background.
+        byte[] pixels = _gl.Run(device =>
+        {
+            using var rig = new SpriteRig(device);
+            GpuTexture red = device.CreateTexture(1, 1, new byte[] { 255, 0, 0, 255 });
+            GpuTexture green = device.CreateTexture(1, 1, new byte[] { 0, 255, 0, 255 });
+            GpuRenderTarget target = device.CreateRenderTarget(6, 2);
+            device.SetRenderTarget(target);
+            device.Clear(0, 0, 1, 1);
+            for (int i = 0; i < 3; i++)
+            {
+                rig.Geometry.AddQuad(i * 2, 0, 2, 2, 0, 0, 1, 1, White, NoAdd);
+            }
+
+            rig.Geometry.UploadTo(device, rig.Mesh);
+            GpuProgram program = rig.Program(SpriteShader.SrcStraight);
+            device.UseProgram(program);
+            device.SetUniform(program, device.GetUniformLocation(program, SpriteShader.Projection),
+                Matrix4x4.CreateOrthographicOffCenter(0, 6, 2, 0, -1, 1));
+            (GpuTexture Texture, BlendFactor Source, BlendFactor Destination)[] ranges =
+            {
+                (red, BlendFactor.One, BlendFactor.Zero),
+                (green, BlendFactor.One, BlendFactor.Zero),
+                (red, BlendFactor.Zero, BlendFactor.One),
+            };
+            for (int i = 0; i < ranges.Length; i++)
+            {
+                device.BindTexture(0, ranges[i].Texture);
+                device.SetBlend(ranges[i].Source, ranges[i].Destination);
+                device.DrawMesh(rig.Mesh, i * 6, 6);
+            }
+
+            byte[] read = device.ReadPixels(target);
+            device.Destroy(target);
+            device.Destroy(red);
+            device.Destroy(green);
+            return read;
+        });
+
+        byte[][] expected = { new byte[] { 255, 0, 0, 255 }, new byte[] { 0, 255, 0, 255 }, new byte[] { 0, 0, 255, 255 } };
+        for (int column = 0; column < 6; column++)
+        {
+            AssertPixel(expected[column / 2], pixels, column, $"column {column}");
+            AssertPixel(expected[column / 2], pixels, 6 + column, $"column {column}, upper row");
+        }
+    }
+
+    [Fact]
     public void ScissorKeepsPixelsOutsideUnchanged()
     {
         const int size = 8;

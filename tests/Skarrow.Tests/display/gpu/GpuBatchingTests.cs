@@ -232,6 +232,25 @@ public sealed class GpuBatchingTests : IDisposable
         Assert.Same(meshes[0], meshes[4]);
     }
 
+    [Fact]
+    public void AFramesBatchesShareOnePageUploadedOnceEachDrawingItsOwnRange()
+    {
+        GpuTexture other = Gpu.Device.CreateTexture(1, 1, new byte[] { 1, 2, 3, 4 });
+        int uploads = _gpu.Device.Calls.Count(c => c.StartsWith("UpdateMesh", StringComparison.Ordinal));
+        NullGpuDraw[] made = _gpu.Frame(() =>
+        {
+            Square(null, SrcKind.Straight, GpuBlend.Normal, 0, NoAdd);
+            Square(other, SrcKind.Straight, GpuBlend.Normal, 1, NoAdd);
+            Square(null, SrcKind.Straight, GpuBlend.Normal, 2, NoAdd);
+        });
+
+        Assert.Equal(3, made.Length);
+        Assert.Single(made.Select(d => d.Mesh).Distinct());
+        Assert.Equal(uploads + 1, _gpu.Device.Calls.Count(c => c.StartsWith("UpdateMesh", StringComparison.Ordinal)));
+        Assert.Equal(new[] { 0f, 1f, 2f }, made.Select(d => d.Vertices[0].Position.X));
+        Assert.All(made, d => Assert.Equal((4, 6), (d.Vertices.Length, d.Indices.Length)));
+    }
+
     private static void Square(GpuTexture? texture, SrcKind kind, GpuBlend blend, float x, Vector4 add) =>
         Gpu.Quad(texture, kind, blend, new(x, 0), new(x + 1, 0), new(x + 1, 1), new(x, 1), 0, 0, 1, 1, White, add);
 }

@@ -52,6 +52,7 @@ internal sealed class ProgramlessDevice : IGpuDevice
         _inner.UpdateMesh(mesh, vertices, indices);
     public void Destroy(GpuMesh mesh) => _inner.Destroy(mesh);
     public void DrawMesh(GpuMesh mesh) => _inner.DrawMesh(mesh);
+    public void DrawMesh(GpuMesh mesh, int firstIndex, int indexCount) => _inner.DrawMesh(mesh, firstIndex, indexCount);
     public byte[] ReadPixels(GpuRenderTarget target) => _inner.ReadPixels(target);
     public void ReadPixels(GpuRenderTarget target, Span<byte> destination) => _inner.ReadPixels(target, destination);
 }

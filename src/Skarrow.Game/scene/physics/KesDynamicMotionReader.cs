@@ -1,0 +1,79 @@
+using System;
+using Skarrow.Physics;
+using vuz;
+
+namespace kestrow;
+
+/// <summary>
+/// Reads a moving platform's motion channels from the object's own element (never its definition), after
+/// its body has the velocities the scene gave it. Attributes the element lacks leave the fields as they are.
+/// </summary>
+public static class KesDynamicMotionReader
+{
+    public static void read(KesDynamicMotion m, Body body, Xml element, int updateRate)
+    {
+        Vec2 v = body.velocity;
+        reverseFrame(element, "rotationReverseDistance", body.angularVel, ref m.rotationReverseFrame);
+        reverseFrame(element, "positionXReverseDistance", v.x, ref m.positionXReverseFrame);
+        reverseFrame(element, "positionYReverseDistance", v.y, ref m.positionYReverseFrame);
+
+        delay(element, "rotationStartDelay", updateRate, ref m.rotationStartDelay);
+        delay(element, "rotationEndDelay", updateRate, ref m.rotationEndDelay);
+        delay(element, "positionXStartDelay", updateRate, ref m.positionXStartDelay);
+        delay(element, "positionXEndDelay", updateRate, ref m.positionXEndDelay);
+        delay(element, "positionYStartDelay", updateRate, ref m.positionYStartDelay);
+        delay(element, "positionYEndDelay", updateRate, ref m.positionYEndDelay);
+
+        text(element, "rotationStartSound", ref m.rotationStartSound);
+        text(element, "rotationEndSound", ref m.rotationEndSound);
+        text(element, "positionXStartSound", ref m.positionXStartSound);
+        text(element, "positionXEndSound", ref m.positionXEndSound);
+        text(element, "positionYStartSound", ref m.positionYStartSound);
+        text(element, "positionYEndSound", ref m.positionYEndSound);
+
+        shake(element, "rotationStartShake", ref m.rotationStartShake);
+        shake(element, "rotationEndShake", ref m.rotationEndShake);
+        shake(element, "positionXStartShake", ref m.positionXStartShake);
+        shake(element, "positionXEndShake", ref m.positionXEndShake);
+        shake(element, "positionYStartShake", ref m.positionYStartShake);
+        shake(element, "positionYEndShake", ref m.positionYEndShake);
+    }
+
+    /// <summary>
+    /// Travel time in frames: the distance over the channel's speed, rounded; a channel that would turn in
+    /// under 2 frames (or never moves) turns after 1.
+    /// </summary>
+    public static int reverseFrameOf(double distance, double velocity)
+    {
+        double frames = Math.Floor(distance / Math.Abs(velocity) + 0.5);
+        return double.IsFinite(frames) && frames >= 2 ? (int)Math.Min(frames, int.MaxValue) : 1;
+    }
+
+    private static void reverseFrame(Xml element, string name, double velocity, ref int field)
+    {
+        double distance = KesSceneAttributes.real(element, name);
+        if (!double.IsNaN(distance) && distance != 0)
+            field = reverseFrameOf(distance, velocity);
+    }
+
+    private static void delay(Xml element, string name, int updateRate, ref int field)
+    {
+        double seconds = KesSceneAttributes.real(element, name);
+        if (double.IsFinite(seconds))
+            field = NumberText.roundInt(seconds * updateRate);
+    }
+
+    private static void text(Xml element, string name, ref string field)
+    {
+        string? value = element.get(name);
+        if (value != null)
+            field = value;
+    }
+
+    private static void shake(Xml element, string name, ref double field)
+    {
+        double value = KesSceneAttributes.real(element, name);
+        if (!double.IsNaN(value))
+            field = value;
+    }
+}

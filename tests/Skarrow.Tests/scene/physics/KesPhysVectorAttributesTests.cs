@@ -1,0 +1,58 @@
+using System;
+using System.Linq;
+using kestrow;
+using Skarrow.Physics;
+using Skarrow.Tests.gamekit;
+using vuz;
+using Xunit;
+
+namespace Skarrow.Tests.scene.physics;
+
+/// <summary>The physics of a vector-drawn object, set up on any physics-backed object (here a bitmap physics sprite).</summary>
+[Collection(GamekitCollection.Name)]
+public sealed class KesPhysVectorAttributesTests : IDisposable
+{
+    private readonly PhysSceneRig _p = new();
+
+    public void Dispose() => _p.Dispose();
+
+    private (KesPhysSprite sprite, (double, double, bool) alignment) setUp(string attributes)
+    {
+        KesCreateObjects scene = _p.build("");
+        Xml element = Xml.parse("<v x=\"100\" y=\"50\" " + attributes + "><node x=\"160\" y=\"50\"/><node x=\"100\" y=\"110\"/></v>").firstElement()!;
+        var sprite = new KesPhysSprite(_p.rig.state, 100, 50, 0);
+        var alignment = scene.initPhysVectorSprite(sprite, 100, 50, element, element);
+        return (sprite, alignment);
+    }
+
+    [Fact]
+    public void Two_nodes_make_a_triangle_whose_first_corner_is_the_objects_own_position()
+    {
+        (KesPhysSprite s, var alignment) = setUp("bodyType=\"STATIC\"");
+        Body b = s.body!;
+        Assert.Equal(new Vec2(100, 50), b.position);
+        var corners = ((Polygon)Assert.Single(b.shapes)).localVerts.Select(v => (Math.Round(v.x, 6) + 0.0, Math.Round(v.y, 6) + 0.0)).OrderBy(v => v).ToArray();
+        Assert.Equal(new[] { (0.0, 0.0), (0.0, 60.0), (60.0, 0.0) }, corners);
+        // A still body is never centred.
+        Assert.Equal((0.0, 0.0, true), alignment);
+        Assert.Equal("everything", Assert.Single(b.cbTypes).name);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("dontAlignToCenter=\"false\"", true)]
+    [InlineData("dontAlignToCenter=\"true\"", false)]
+    public void A_moving_body_is_centred_on_its_mass_unless_told_not_to(string attribute, bool aligned)
+    {
+        (KesPhysSprite s, var alignment) = setUp("bodyType=\"DYNAMIC\" density=\"3\" " + attribute);
+        Body b = s.body!;
+        // The triangle's centre of mass is a third of the way along each leg.
+        Vec2 expected = aligned ? new Vec2(120, 70) : new Vec2(100, 50);
+        Assert.InRange(Vec2.distance(b.position, expected), 0, 1e-3);
+        Assert.Equal(aligned, alignment.Item3);
+        Assert.Equal(aligned ? -20 : 0, alignment.Item1, 3);
+        Assert.Equal(aligned ? -20 : 0, alignment.Item2, 3);
+        // The density is not rescaled for vector outlines.
+        Assert.Equal(3, s.material!.density);
+    }
+}
