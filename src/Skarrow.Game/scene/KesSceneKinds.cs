@@ -12,5 +12,6 @@ public static class KesSceneKinds
         KesSceneBuilderKinds.register(factory);
         KesSpriteKinds.register(factory);
         KesEffectKinds.register(factory);
+        KesVectorKinds.register(factory);
     }
 }
