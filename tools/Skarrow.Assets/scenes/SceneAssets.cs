@@ -15,6 +15,7 @@ public static class SceneAssets
     {
         assets.addText(TEST_SCENE, testScene().text());
         assets.addText(TEST_SCENE_PART, testScenePart().text());
+        assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
     }
 
     public static SceneDocument testScene()
