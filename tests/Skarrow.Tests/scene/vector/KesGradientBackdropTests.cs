@@ -100,6 +100,20 @@ public sealed class KesGradientBackdropTests : IDisposable
         if (count > 0) Assert.Equal(-200.5, drawn[0].top, 9);
     }
 
+    [Theory]
+    [InlineData(false, 1, new[] { 100.0, 100 })]
+    [InlineData(true, 1, new[] { 200.0, 200 })]  // a game 800 high: heights given for 400 are doubled first
+    [InlineData(true, 2, new[] { 200.0, 400 })]  // a parallax stop lines up at the design zoom: 200 x (zoom - 1) lower
+    public void Stop_heights_are_laid_out_at_their_parallax(bool scaleToHeight, double cameraZoom, double[] offsets)
+    {
+        new GkGame(1600, 800, () => new KesState()).start();
+        KesRegistry.cameraZoom = cameraZoom;
+        KesCreateObjects scene = build(sky("100,200", "1,0.5", "0x1,0x2", scaleToHeight ? "scaleToHeight=\"true\"" : ""));
+        var backdrop = (KesGradientBackdrop)scene.objects![0];
+        Assert.Equal(offsets, backdrop.offsets);
+        Assert.Equal(new[] { scene.getCamera("mainCamera") }, backdrop.cameras);
+    }
+
     [Fact]
     public void Lists_of_different_lengths_are_a_scene_error()
     {
