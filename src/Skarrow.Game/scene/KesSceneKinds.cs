@@ -13,5 +13,6 @@ public static class KesSceneKinds
         KesSpriteKinds.register(factory);
         KesEffectKinds.register(factory);
         KesVectorKinds.register(factory);
+        Skarrow.Game.RaceEffectKinds.register(factory);
     }
 }

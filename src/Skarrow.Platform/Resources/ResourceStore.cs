@@ -94,13 +94,35 @@ public sealed class ResourceStore : IResourceStore
     {
         try
         {
-            return File.ReadAllBytes(Path.Combine(Root, entry.RelativePath));
+            string path = Path.Combine(Root, entry.RelativePath);
+            // The index was built from regular files, but the folder may have changed since: a file
+            // or folder swapped for a link could lead anywhere, so it is checked right before reading.
+            if (LinkOnTheWay(entry.RelativePath) is { } link)
+            {
+                Log.Warning("ResourceStore: refused " + entry.RelativePath + ": " + link + " is now a link");
+                return null;
+            }
+            return File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("ResourceStore: could not read " + entry.RelativePath + ": " + e.Message);
             return null;
         }
+    }
+
+    /// <summary>The first part of the relative path (a folder or the file) that is a link, or null.</summary>
+    private string? LinkOnTheWay(string relativePath)
+    {
+        string current = Root;
+        foreach (string part in relativePath.Split('/'))
+        {
+            current = Path.Combine(current, part);
+            var info = new FileInfo(current);
+            if (info.LinkTarget != null || (info.Exists && info.Attributes.HasFlag(FileAttributes.ReparsePoint)))
+                return relativePath[..(current.Length - Root.Length - 1)];
+        }
+        return null;
     }
 
     private static T? NotDecoded<T>(Entry entry) where T : class

@@ -10,16 +10,13 @@ namespace Skarrow.Platform.Storage;
 
 /// <summary>
 /// Preferences kept in memory and, when opened on a folder, in the file "preferences.json" there (one
-/// JSON object: key to {"string": text}, {"int": number} or {"float": round-trip text}). Saving writes
-/// a temporary file, flushes it to disk and renames it over the old one, so a crash mid-write never
-/// leaves a torn file; the file is readable by the user only.
+/// JSON object: key to {"string": text}, {"int": number} or {"float": round-trip text}). Saving goes
+/// through <see cref="AtomicFile"/>, so a crash mid-write never leaves a torn file, and the file is
+/// readable by the user only.
 /// </summary>
 public sealed class Preferences : IPreferences
 {
     public const string FileName = "preferences.json";
-
-    private const UnixFileMode UserOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-    private const UnixFileMode UserOnlyFolder = UserOnlyFile | UnixFileMode.UserExecute;
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
@@ -74,28 +71,12 @@ public sealed class Preferences : IPreferences
     public bool Save()
     {
         if (_path == null || !_dirty) return true;
-        string folder = Path.GetDirectoryName(_path)!;
-        string temporary = _path + ".tmp";
         try
         {
-            // The game runs on Linux; the mode calls are guarded only because the API is not on every system.
-            bool unix = !OperatingSystem.IsWindows();
-            if (!Directory.Exists(folder))
+            AtomicFile.Write(_path, Serialise(), beforeReplace: () =>
             {
-                if (unix) Directory.CreateDirectory(folder, UserOnlyFolder);
-                else Directory.CreateDirectory(folder);
-            }
-            File.Delete(temporary);
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (unix) options.UnixCreateMode = UserOnlyFile;
-            using (var stream = new FileStream(temporary, options))
-            {
-                stream.Write(Serialise());
-                stream.Flush(flushToDisk: true);
-            }
-            if (unix) File.SetUnixFileMode(temporary, UserOnlyFile);
-            if (_fileIsBroken && File.Exists(_path)) File.Copy(_path, _path + ".broken", overwrite: true);
-            File.Move(temporary, _path, overwrite: true);
+                if (_fileIsBroken && File.Exists(_path)) File.Copy(_path, _path + ".broken", overwrite: true);
+            });
             _dirty = false;
             _fileIsBroken = false;
             return true;
@@ -103,7 +84,6 @@ public sealed class Preferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Preferences: could not write " + _path + ": " + e.Message);
-            TryDelete(temporary);
             return false;
         }
     }
@@ -203,11 +183,5 @@ public sealed class Preferences : IPreferences
             json.WriteEndObject();
         }
         return buffer.ToArray();
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

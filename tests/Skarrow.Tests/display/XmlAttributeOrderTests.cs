@@ -97,4 +97,66 @@ public class XmlAttributeOrderTests
     {
         Assert.Equal(hash, LegacyHashOrder.Hash(name));
     }
+
+    [Fact]
+    public void AHundredThousandAttributesReadAndWriteInBucketOrder()
+    {
+        var text = new System.Text.StringBuilder("<e");
+        var names = new List<KeyValuePair<string, string>>();
+        for (int i = 0; i < 100_000; i++)
+        {
+            text.Append(" a").Append(i).Append("=\"").Append(i).Append('"');
+            names.Add(new KeyValuePair<string, string>("a" + i, ""));
+        }
+        Xml element = Xml.parse(text.Append("/>").ToString()).firstElement()!;
+
+        List<string> expected = LegacyHashOrder.Replay(names).Keys();
+        Assert.Equal(expected, element.AttributeOrder());
+        Assert.Equal("99999", element.get("a99999"));
+        string written = element.toString();
+        Assert.StartsWith("<e " + expected[0] + "=\"" + expected[0][1..] + "\" " + expected[1] + "=", written);
+        Assert.Equal(text.Length, written.Length);
+    }
+
+    [Fact]
+    public void KeptWriteOrderFollowsEverySetAndRemoval()
+    {
+        // The element keeps its write order and a name index between writes; a plain model that
+        // works the order out afresh each time must agree after every step.
+        var random = new System.Random(22);
+        Xml element = Xml.createElement("e");
+        var model = new List<KeyValuePair<string, string>>();
+        LegacyHashOrder? kept = null;
+        for (int step = 0; step < 3000; step++)
+        {
+            string name = "n" + random.Next(40);
+            int at = model.FindIndex(pair => pair.Key == name);
+            if (random.Next(3) == 0)
+            {
+                element.remove(name);
+                if (at < 0) continue;
+                kept ??= LegacyHashOrder.Replay(model);
+                kept.Remove(name);
+                model.RemoveAt(at);
+            }
+            else
+            {
+                string value = step.ToString();
+                element.set(name, value);
+                if (at >= 0)
+                {
+                    model[at] = new KeyValuePair<string, string>(name, value);
+                }
+                else
+                {
+                    model.Add(new KeyValuePair<string, string>(name, value));
+                    kept?.Set(name);
+                }
+            }
+            var expected = new System.Text.StringBuilder("<e");
+            foreach (string key in (kept ?? LegacyHashOrder.Replay(model)).Keys())
+                expected.Append(' ').Append(key).Append("=\"").Append(model.Find(pair => pair.Key == key).Value).Append('"');
+            Assert.Equal(expected.Append("/>").ToString(), element.toString());
+        }
+    }
 }

@@ -33,11 +33,21 @@ public class XmlReadWriteTests
     [InlineData("<a><b", "<a><b/></a>")]
     [InlineData("<a><![CDATA[ <not> & markup ]]></a>", "<a><![CDATA[ <not> & markup ]]></a>")]
     [InlineData("<?xml version=\"1.0\"?><a/>", "<?xml version=\"1.0\"?><a/>")]
-    [InlineData("<!DOCTYPE a><a/>", "<!DOCTYPE DOCTYPE a><a/>")]
+    // A declaration comes back as it was, however often it is read and written.
+    [InlineData("<!DOCTYPE a><a/>", "<!DOCTYPE a><a/>")]
+    [InlineData("<!ELEMENT a ANY><a/>", "<!ELEMENT a ANY><a/>")]
     [InlineData("<a>1 > 0</a>", "<a>1 > 0</a>")]
-    // Attribute values: only the double quote is escaped on the way out.
-    [InlineData("<a v=\"&quot;&lt;&gt;&apos;&amp;&#65;\"/>", "<a v=\"&quot;<>'&&#65;\"/>")]
-    [InlineData("<a v=\"&amp;lt;\"/>", "<a v=\"&lt;\"/>")]
+    // Attribute values: the quote, "<" and "&" are escaped on the way out, so any XML reader takes them.
+    [InlineData("<a v=\"&quot;&lt;&gt;&apos;&amp;&#65;\"/>", "<a v=\"&quot;&lt;>'&amp;A\"/>")]
+    [InlineData("<a v=\"&amp;lt;\"/>", "<a v=\"&amp;lt;\"/>")]
+    // Numeric references are characters; one that names no character stays as written.
+    [InlineData("<a v=\"&#x263A;&#0;&#xD800;&#99999999;\">&#65;&#x263a;</a>", "<a v=\"\u263A&amp;#0;&amp;#xD800;&amp;#99999999;\">A\u263A</a>")]
+    // "]]>" may not stand in text.
+    [InlineData("<a>]]&gt; ]>]]]&gt;</a>", "<a>]]&gt; ]>]]]&gt;</a>")]
+    // A "<" that opens nothing is text; an element never has an empty name.
+    [InlineData("<a>1 < 2</a>", "<a>1 &lt; 2</a>")]
+    [InlineData("<></>", "&lt;>")]
+    [InlineData("<a></><b/></a>", "<a/><b/>")]
     // A text reference is written back as it was read.
     [InlineData("<a>&amp;</a>", "<a>&amp;</a>")]
     [InlineData("", "")]
@@ -79,7 +89,7 @@ public class XmlReadWriteTests
         Xml[] children = a.iterator().ToArray();
         Assert.Equal(new[] { XmlType.Comment, XmlType.CData, XmlType.DocType, XmlType.ProcessingInstruction },
             children.Select(child => child.nodeType));
-        Assert.Equal(new[] { "c&amp;", "d&amp;", "DOCTYPE x", "pi &amp;" }, children.Select(child => child.nodeValue));
+        Assert.Equal(new[] { "c&amp;", "d&amp;", "  DOCTYPE x ", "pi &amp;" }, children.Select(child => child.nodeValue));
     }
 
     [Theory]
@@ -119,8 +129,8 @@ public class XmlReadWriteTests
     public void TextReferencesAreReadAsTheirCharacters()
     {
         Xml a = Xml.parse("<a>&amp; &lt;b&gt; &#65;</a>").firstElement()!;
-        Assert.Equal("& <b> &#65;", a.firstChild()!.nodeValue);
-        Assert.Equal("<a>&amp; &lt;b> &amp;#65;</a>", a.toString());
+        Assert.Equal("& <b> A", a.firstChild()!.nodeValue);
+        Assert.Equal("<a>&amp; &lt;b> A</a>", a.toString());
     }
 
     [Fact]
@@ -145,6 +155,15 @@ public class XmlReadWriteTests
         Assert.Equal("<a>tail</a>", roundTrip("<a>tail"));
         Assert.Equal("<a b=\"\"/>", roundTrip("<a b="));
         Assert.Equal("<a b=\"\"/>", roundTrip("<a b"));
-        Assert.Equal("</>", roundTrip("<></>"));
+        Assert.Equal("&lt;", roundTrip("<"));
+    }
+
+    [Fact]
+    public void AnElementNeedsAName()
+    {
+        Assert.Throws<ArgumentException>(() => Xml.createElement(""));
+        Xml a = Xml.createElement("a");
+        Assert.Throws<ArgumentException>(() => a.nodeName = "");
+        Assert.Equal("a", a.nodeName);
     }
 }

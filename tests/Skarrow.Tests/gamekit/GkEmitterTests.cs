@@ -38,7 +38,7 @@ public sealed class GkEmitterTests
         {
             Assert.InRange(p.x, 100, 140);
             Assert.InRange(p.y, 50, 70);
-            Assert.InRange(p.maxLifespan, 1, 1.5);
+            Assert.InRange(p.life.maxLifespan, 1, 1.5);
             Assert.True(p.visible);
         }
     }

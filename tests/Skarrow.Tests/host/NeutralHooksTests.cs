@@ -36,6 +36,8 @@ public sealed class NeutralHooksTests : IDisposable
         // Notifications and controller mode.
         "KesSharedObject.services.keyboardActive",
         "KesSharedObject.services.notificationsEnabledByDefault",
+        // A failed save: the screens will show the player a notice; until then a warning in the log.
+        "KesSharedObject.services.saveFailed",
         "KesUtil.controllerKeyJustReleased",
         // The scene builder's main camera target.
         "KesState.findMainCameraTarget",

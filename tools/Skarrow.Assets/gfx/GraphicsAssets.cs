@@ -23,6 +23,15 @@ public static class GraphicsAssets
         addBitmap(assets, TerrainTextures.ROCK, TerrainTextures.rock());
         addBitmap(assets, TerrainTextures.DIRT, TerrainTextures.dirt());
         addBitmap(assets, TerrainTextures.GRASS_CAP, TerrainTextures.grassCap());
+        addBitmap(assets, EffectArt.RAIN, EffectArt.rain());
+        addBitmap(assets, EffectArt.SNOW, EffectArt.snow());
+        addBitmap(assets, EffectArt.EMBER, EffectArt.ember());
+        addBitmap(assets, EffectArt.SMOKE, EffectArt.smoke());
+        addBitmap(assets, EffectArt.PUFF, EffectArt.puff());
+        addBitmap(assets, EffectArt.TICKER_TAPE, EffectArt.tickerTape());
+        addBitmap(assets, EffectArt.LIGHTNING, EffectArt.lightning());
+        addBitmap(assets, EffectArt.LIGHT_BEAM, EffectArt.lightBeam());
+        addBitmap(assets, EffectArt.VIGNETTE, EffectArt.vignette());
 
         var packed = new List<PackedImage>
         {

@@ -15,6 +15,8 @@ public static class SceneAssets
     {
         assets.addText(TEST_SCENE, testScene().text());
         assets.addText(TEST_SCENE_PART, testScenePart().text());
+        WeatherTestScenes.addAll(assets);
+        assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
     }
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Skarrow.Assets.gfx;
 
 namespace Skarrow.Assets.scenes;
 
@@ -7,7 +8,7 @@ namespace Skarrow.Assets.scenes;
 /// The terrain test scene: textured polygons of ground (rolling hills, a ramp up to a kicker, an
 /// overhang with a cave under its lip, a curl that runs up the inside of a circle and over the top),
 /// a floating ledge, and three boulders merged into one sprite, under a stormy gradient sky whose
-/// upper and lower stops move at two parallax factors. The ground is one piece: two pieces side by
+/// upper and lower stops move at two parallax factors and whose flashes set off two distant bolts. The ground is one piece: two pieces side by
 /// side would each band their shared side.
 /// </summary>
 public static class TerrainTestScene
@@ -57,6 +58,12 @@ public static class TerrainTestScene
             .set("offsets", "-200,600,1100,2400")
             .set("scrollFactors", "0.3,0.3,0.6,0.6")
             .set("lightningChance", 0.6);
+
+        // Bolts far off behind the ground, which the storm's flashes set off.
+        SceneLayer bolts = scene.layer("bolts", [SceneCamera.MAIN], 0.5, 0.5);
+        for (int i = 0; i < 2; i++)
+            bolts.add("Lightning").name("lightning").gfx(EffectArt.LIGHTNING).size(64, 256).at(700 + i * 900, 260)
+                .set("gfxWidth", 64).set("gfxHeight", 256).set("animation", "1 false 0,1,2").set("alpha", 0.001);
 
         SceneLayer ground = scene.layer("ground", [SceneCamera.MAIN]);
         ground.addVector(TERRAIN, groundOutline()).name("ground");

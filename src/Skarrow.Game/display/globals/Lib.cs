@@ -39,14 +39,15 @@ public static class Lib
     /// <summary>
     /// Opens the request's address in the browser or mail program; an empty or missing address does
     /// nothing. Addresses come from server replies and scene files, so only absolute http, https and
-    /// mailto addresses are opened; anything else is refused with a warning. The target is ignored.
+    /// mailto addresses are opened (a mail link with its message fields only, <see cref="MailtoLink"/>);
+    /// anything else is refused with a warning. The target is ignored.
     /// </summary>
     public static void getURL(URLRequest? request, string? target = null)
     {
         string? url = request?.url;
         if (string.IsNullOrEmpty(url)) return;
         if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && IsOpenable(address))
-            urlOpener(address.AbsoluteUri);
+            urlOpener(address.Scheme == "mailto" ? MailtoLink.withOnlyMessageFields(address) : address.AbsoluteUri);
         else
             DisplayLog.warn("Lib.getURL: refused " + url);
     }

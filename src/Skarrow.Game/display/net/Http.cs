@@ -21,6 +21,14 @@ public sealed class Http
     /// <summary>How long a request may take before it fails with a time-out.</summary>
     internal static TimeSpan timeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The largest reply body that is read (4 MiB, far above any reply of the game server); a longer
+    /// one is an error reply. A setting: a host that expects more may raise it.
+    /// </summary>
+    public static int maxReplyBytes = DefaultMaxReplyBytes;
+
+    public const int DefaultMaxReplyBytes = 4 * 1024 * 1024;
+
     private static HttpClient? _client;
 
     /// <summary>The address; <see cref="request"/> rewrites an "http://" prefix to "https://" here.</summary>
@@ -146,7 +154,8 @@ public sealed class Http
         }
     }
 
-    private static HttpClient Client => _client ??= NewClient(new SocketsHttpHandler());
+    // Redirects reach the transfer as they are, and it reports them as errors.
+    private static HttpClient Client => _client ??= NewClient(new SocketsHttpHandler { AllowAutoRedirect = false });
 
     // Each transfer carries its own time-out, so the client's is off.
     private static HttpClient NewClient(HttpMessageHandler handler) =>

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.IO;
 using System.Net.Http;
 using System.Threading;
 using System.Threading.Tasks;
@@ -58,14 +59,17 @@ internal sealed class HttpTransfer
         {
             using (message)
             using (HttpResponseMessage response = await client
-                       .SendAsync(message, HttpCompletionOption.ResponseContentRead, _abort.Token)
+                       .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _abort.Token)
                        .ConfigureAwait(false))
             {
                 status = (int)response.StatusCode;
                 if (status >= 400)
                     error = StatusLine(response);
+                else if (status >= 300)
+                    // The game's requests never expect a move; following one could lead anywhere.
+                    error = StatusLine(response) + " (redirects are not followed)";
                 else
-                    body = await response.Content.ReadAsByteArrayAsync(_abort.Token).ConfigureAwait(false);
+                    await ReadBody(response, Http.maxReplyBytes).ConfigureAwait(false);
             }
         }
         catch (OperationCanceledException)
@@ -78,8 +82,42 @@ internal sealed class HttpTransfer
             // No connection, an address the client cannot send to, a failure while receiving.
             error = e.Message;
         }
+        // Error texts may quote what the server sent; only a short, printable piece of it is passed on.
+        if (error != null) error = ErrorExcerpt.of(error);
         HttpCompletionQueue.Post(this);
     }
+
+    /// <summary>
+    /// Reads the body into <see cref="body"/>, or sets <see cref="error"/> as soon as it proves
+    /// longer than <paramref name="limit"/>: a reply the game never expects is read no further, so
+    /// it cannot take the memory with it.
+    /// </summary>
+    private async Task ReadBody(HttpResponseMessage response, int limit)
+    {
+        long? announced = response.Content.Headers.ContentLength;
+        if (announced > limit)
+        {
+            error = TooLarge(limit);
+            return;
+        }
+        using Stream stream = await response.Content.ReadAsStreamAsync(_abort.Token).ConfigureAwait(false);
+        var received = new MemoryStream(announced is > 0 ? (int)announced.Value : 0);
+        var buffer = new byte[16384];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, _abort.Token).ConfigureAwait(false)) > 0)
+        {
+            if (received.Length + read > limit)
+            {
+                error = TooLarge(limit);
+                return;
+            }
+            received.Write(buffer, 0, read);
+        }
+        body = received.ToArray();
+    }
+
+    private static string TooLarge(int limit) =>
+        string.Create(CultureInfo.InvariantCulture, $"The reply is larger than {limit} bytes");
 
     /// <summary>The error text of an HTTP error status, e.g. "HTTP/1.1 404 Not Found".</summary>
     private static string StatusLine(HttpResponseMessage response) =>

@@ -1,13 +1,15 @@
 using System;
 using System.IO;
 using System.Text;
+using Skarrow.Platform.Storage;
 
 namespace vuz;
 
 /// <summary>
 /// One named text value kept in the player's data folder, written so that a crash in the middle
 /// of a save never loses progress: the new text goes to "N.sol.tmp" and is flushed to disk, the
-/// previous "N.sol" becomes "N.sol.bak", and only then does the new file take the main name.
+/// previous "N.sol" becomes "N.sol.bak", and only then does the new file take the main name
+/// (<see cref="AtomicFile"/>: files 0600 in a 0700 folder, the folder synced after the renames).
 /// Opening reads "N.sol" and falls back to "N.sol.bak" when the main file is missing, empty,
 /// unreadable or rejected by the caller's validator.
 /// </summary>
@@ -23,7 +25,7 @@ public sealed class SharedObject
     public const string VuzPrefsFile = "vuzAppPrefs";
 
     private const string BackupSuffix = ".bak";
-    private const string TempSuffix = ".tmp";
+    private const string TempSuffix = AtomicFile.TempSuffix;
 
     private static readonly UTF8Encoding Utf8WithoutMark = new(false);
 
@@ -67,7 +69,7 @@ public sealed class SharedObject
     public static SharedObject getLocal(string name, string? localPath = null, bool secure = false,
         Func<string, bool>? validator = null)
     {
-        return new SharedObject(name, directory ?? Skarrow.Platform.Storage.UserDataFolder.Default, validator, vuzPreferences);
+        return new SharedObject(name, directory ?? UserDataFolder.Default, validator, vuzPreferences);
     }
 
     internal SharedObject(string name, string folder, Func<string, bool>? validator,
@@ -92,19 +94,13 @@ public sealed class SharedObject
     public string flush(int minDiskSpace = 0)
     {
         string text = data.xml ?? "";
-        string temp = _path + TempSuffix;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(_path, Utf8WithoutMark.GetBytes(text), beforeReplace: () =>
             {
-                file.Write(Utf8WithoutMark.GetBytes(text));
-                // On disk before the renames, so a power cut cannot leave a renamed empty file.
-                file.Flush(flushToDisk: true);
-            }
-            if (_mainHoldsValue && File.Exists(_path))
-                File.Move(_path, _path + BackupSuffix, overwrite: true);
-            File.Move(temp, _path, overwrite: true);
+                if (_mainHoldsValue && File.Exists(_path))
+                    File.Move(_path, _path + BackupSuffix, overwrite: true);
+            });
             _mainHoldsValue = text.Length > 0;
             lastFlushError = null;
         }

@@ -18,7 +18,9 @@ public static class Parser
         int textStart = 0;
         while (p < text.Length)
         {
-            if (text[p] != '<')
+            // A "<" that opens no markup ("a < b", a "<" at the end) is text: an element always has a
+            // name, since a nameless one would be written as "</>" and read back as an end tag.
+            if (text[p] != '<' || !opensMarkup(text, p))
             {
                 p++;
                 continue;
@@ -45,7 +47,8 @@ public static class Parser
             else if (startsWith(text, p, "<!"))
             {
                 p = readDelimited(text, p + 2, ">", out string declaration);
-                current.addChild(Xml.createDocType(declaration.Trim()));
+                // Kept as written, keyword and blanks included, so it is written back unchanged.
+                current.addChild(Xml.createDocType(declaration));
             }
             else if (startsWith(text, p, "<?"))
             {
@@ -63,11 +66,21 @@ public static class Parser
         return document;
     }
 
-    /// <summary>Text between markup becomes a text node, white space included.</summary>
+    /// <summary>Text between markup becomes a text node, white space included, its references decoded.</summary>
     static void flushText(string text, int start, int end, Xml current)
     {
         if (end > start) current.addChild(Xml.createPCData(XmlEntities.decode(text.Substring(start, end - start))));
     }
+
+    /// <summary>Whether the "&lt;" at <paramref name="p"/> starts an end tag, a declaration, an instruction or a named element.</summary>
+    static bool opensMarkup(string text, int p)
+    {
+        if (p + 1 >= text.Length) return false;
+        char next = text[p + 1];
+        return next == '/' || next == '!' || next == '?' || !endsName(next);
+    }
+
+    static bool endsName(char c) => char.IsWhiteSpace(c) || c == '>' || c == '/';
 
     /// <summary>
     /// Reads an element's name and attributes from just after its "&lt;". The element joins the tree
@@ -76,7 +89,7 @@ public static class Parser
     static int readStartTag(string text, int p, Xml current, out Xml element, out bool empty)
     {
         int nameEnd = p;
-        while (nameEnd < text.Length && !char.IsWhiteSpace(text[nameEnd]) && text[nameEnd] != '>' && text[nameEnd] != '/')
+        while (nameEnd < text.Length && !endsName(text[nameEnd]))
             nameEnd++;
         element = Xml.createElement(text.Substring(p, nameEnd - p));
         current.addChild(element);

@@ -26,12 +26,23 @@ public sealed class Xml : IEnumerable<Xml>
     public Xml? parent { get; private set; }
     readonly List<Xml> _children = new();
     readonly List<KeyValuePair<string, string>> _attributes = new();
+    /// <summary>
+    /// Each attribute's position in <see cref="_attributes"/>, made once an element holds more than a
+    /// few: documents come from the game server, and an element with many attributes must not cost
+    /// quadratic time to read, set or write.
+    /// </summary>
+    Dictionary<string, int>? _attributeIndex;
     /// <summary>Kept from the first removal on, so later writes follow this element's own history.</summary>
     LegacyHashOrder? _order;
+    /// <summary>The write order, kept until an attribute is added or removed (a new value keeps it).</summary>
+    List<string>? _writeOrder;
+
+    const int IndexedFrom = 8;
 
     Xml(XmlType type) => nodeType = type;
 
-    public static Xml createElement(string name) => new(XmlType.Element) { _nodeName = name };
+    /// <summary>A new element; an empty name is refused, since "&lt;/&gt;" would read back as an end tag.</summary>
+    public static Xml createElement(string name) => new(XmlType.Element) { _nodeName = checkedName(name) };
     public static Xml createPCData(string text) => new(XmlType.PCData) { _nodeValue = text };
     public static Xml createCData(string text) => new(XmlType.CData) { _nodeValue = text };
     public static Xml createComment(string text) => new(XmlType.Comment) { _nodeValue = text };
@@ -50,7 +61,7 @@ public sealed class Xml : IEnumerable<Xml>
                 throw new InvalidOperationException("Bad node type, expected Element but found " + nodeType);
             return _nodeName ?? "";
         }
-        set => _nodeName = value;
+        set => _nodeName = nodeType == XmlType.Element ? checkedName(value) : value;
     }
 
     public string nodeValue
@@ -77,11 +88,15 @@ public sealed class Xml : IEnumerable<Xml>
         int index = indexOfAttribute(name);
         if (index >= 0)
         {
+            // A new value keeps the attribute's place, so the write order stays as it is.
             _attributes[index] = new KeyValuePair<string, string>(name, value);
             return;
         }
         _attributes.Add(new KeyValuePair<string, string>(name, value));
+        if (_attributeIndex != null) _attributeIndex[name] = _attributes.Count - 1;
+        else if (_attributes.Count > IndexedFrom) buildIndex();
         _order?.Set(name);
+        _writeOrder = null;
     }
 
     public bool exists(string name) => indexOfAttribute(name) >= 0;
@@ -93,20 +108,40 @@ public sealed class Xml : IEnumerable<Xml>
         _order ??= LegacyHashOrder.Replay(_attributes);
         _order.Remove(name);
         _attributes.RemoveAt(index);
+        // Removals are rare; the positions after the removed one are simply counted again.
+        _attributeIndex = null;
+        if (_attributes.Count > IndexedFrom) buildIndex();
+        _writeOrder = null;
     }
 
     /// <summary>The attribute names in write order, over a snapshot.</summary>
     public IEnumerable<string> attributes() => AttributeOrder();
 
-    /// <summary>The order attributes are written in; recomputed from the list until one was removed.</summary>
-    public List<string> AttributeOrder() => (_order ?? LegacyHashOrder.Replay(_attributes)).Keys();
+    /// <summary>The order attributes are written in (a copy the caller may change).</summary>
+    public List<string> AttributeOrder() => new(writeOrder);
+
+    /// <summary>
+    /// The write order: from the kept order object once an attribute was removed, else replayed
+    /// from the attribute list. Worked out again only after a name was added or removed.
+    /// </summary>
+    internal List<string> writeOrder => _writeOrder ??= (_order ?? LegacyHashOrder.Replay(_attributes)).Keys();
 
     int indexOfAttribute(string name)
     {
+        if (_attributeIndex != null) return _attributeIndex.TryGetValue(name, out int found) ? found : -1;
         for (int i = 0; i < _attributes.Count; i++)
             if (string.Equals(_attributes[i].Key, name, StringComparison.Ordinal)) return i;
         return -1;
     }
+
+    void buildIndex()
+    {
+        _attributeIndex = new Dictionary<string, int>(_attributes.Count * 2, StringComparer.Ordinal);
+        for (int i = 0; i < _attributes.Count; i++) _attributeIndex[_attributes[i].Key] = i;
+    }
+
+    static string checkedName(string name) =>
+        string.IsNullOrEmpty(name) ? throw new ArgumentException("Xml: an element needs a name", nameof(name)) : name;
 
     // ---- children ----
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Text;
 
@@ -36,8 +37,11 @@ static class XmlPrinter
         switch (node.nodeType)
         {
             case XmlType.Element:
-                output.Append('<').Append(node.nodeName);
-                foreach (string name in node.AttributeOrder())
+                string elementName = node.nodeName;
+                if (elementName.Length == 0)
+                    throw new InvalidOperationException("Xml: an element without a name cannot be written");
+                output.Append('<').Append(elementName);
+                foreach (string name in node.writeOrder)
                 {
                     output.Append(' ').Append(name).Append("=\"");
                     XmlEntities.appendAttributeValue(output, node.get(name) ?? "");
@@ -60,7 +64,9 @@ static class XmlPrinter
                 output.Append("<!--").Append(node.nodeValue).Append("-->");
                 return false;
             case XmlType.DocType:
-                output.Append("<!DOCTYPE ").Append(node.nodeValue).Append('>');
+                // The value is the declaration as read, keyword included ("DOCTYPE html"), so it
+                // comes back unchanged rather than growing a keyword on every write.
+                output.Append("<!").Append(node.nodeValue).Append('>');
                 return false;
             case XmlType.ProcessingInstruction:
                 output.Append("<?").Append(node.nodeValue).Append("?>");

@@ -246,6 +246,14 @@ public static partial class KesAssets
             }
             source.dispose();
         }
+        else if (whole && source.hasCells)
+        {
+            // A picture packed from atlas cells is drawn into one bitmap: sprites show a bitmap as tiles of one
+            // texture rectangle, which would otherwise show the first cell alone.
+            result = newBitmap(source.width, source.height);
+            drawScaled(result, source, 1, 1);
+            source.dispose();
+        }
         else if (whole)
         {
             result = source;

@@ -61,6 +61,13 @@ public static partial class KesAssets
     }
 
     /// <summary>
+    /// Whether the element holds a value: no child, or a first child that is text of some kind. One
+    /// whose first child is an element is a section, and reading it as a value raises.
+    /// </summary>
+    public static bool holdsValue(Xml element) =>
+        element.firstChild() is not { nodeType: XmlType.Element or XmlType.Document };
+
+    /// <summary>
     /// Stores the value's text at the key (booleans "true"/"false", numbers in decimal, null as
     /// "null"): as a new text child of an empty element, else as the value of its first child.
     /// Nothing happens when the root, the key or the element is missing.

@@ -22,9 +22,17 @@ public static class KesBytesEncryption
     /// <summary>The 64-symbol base64url alphabet: symbol value v is the v-th byte.</summary>
     public static ReadOnlySpan<byte> BYTES => "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_"u8;
 
-    /// <summary>Compresses, scrambles and writes the bytes as codec text; the input is left as it is.</summary>
+    /// <summary>
+    /// Compresses, scrambles and writes the bytes as codec text; the input is left as it is. A
+    /// payload larger than <see cref="ZlibStreamBytes.MAX_INFLATED_BYTES"/> is refused with an
+    /// <see cref="ArgumentException"/>, since <see cref="decode"/> would refuse its text.
+    /// </summary>
     public static string encode(byte[] bytes)
     {
+        if (bytes.Length > ZlibStreamBytes.MAX_INFLATED_BYTES)
+            throw new ArgumentException(
+                $"KesBytesEncryption: a payload of {bytes.Length} bytes is larger than the {ZlibStreamBytes.MAX_INFLATED_BYTES} that can be decoded",
+                nameof(bytes));
         byte[] stream = ZlibStreamBytes.compress(bytes);
         xor(stream);
         return Base64UrlText.encode(stream);
@@ -35,9 +43,10 @@ public static class KesBytesEncryption
         text.Length == 0 ? "" : encode(Encoding.UTF8.GetBytes(text));
 
     /// <summary>
-    /// The payload of codec text, or null when the unscrambled stream does not inflate (or would
-    /// inflate beyond <see cref="ZlibStreamBytes.MAX_INFLATED_BYTES"/>, so a crafted payload cannot
-    /// exhaust memory). A character outside the alphabet throws a <see cref="FormatException"/>
+    /// The payload of codec text, or null when the unscrambled stream does not inflate, its checksum
+    /// does not match (a damaged text never reads as a different payload), or it would inflate
+    /// beyond <see cref="ZlibStreamBytes.MAX_INFLATED_BYTES"/> (so a crafted payload cannot exhaust
+    /// memory). A character outside the alphabet throws a <see cref="FormatException"/>
     /// "BaseCode : invalid encoded char", which callers reading outside data catch.
     /// </summary>
     public static byte[]? decode(string text)

@@ -31,17 +31,23 @@ internal static class ZlibStreamBytes
 
     /// <summary>
     /// The payload of a zlib stream, or null when it does not inflate: shorter than 2 bytes, corrupt,
-    /// cut off before the end of its final block, or inflating to more than <paramref name="maxBytes"/>.
-    /// The header's value and the trailer are not looked at, so a stream with a damaged checksum still
-    /// reads.
+    /// cut off before the end of its Adler-32 trailer, with a trailer that is not the payload's
+    /// checksum, or inflating to more than <paramref name="maxBytes"/>. The header's value is not
+    /// looked at; any standard zlib writer's complete stream reads.
     /// </summary>
     public static byte[]? inflate(byte[] stream, int maxBytes = MAX_INFLATED_BYTES)
     {
         if (stream.Length < 2) return null;
-        var input = new EndWatchingStream(stream, 2);
+        // The checksum is what tells a damaged save from a different one, so the runtime's zlib
+        // reader, which compares it, reads the stream. Its header check would refuse streams that
+        // older writers gave another header, so the reader is shown the header this codec writes.
+        byte[] canonical = (byte[])stream.Clone();
+        canonical[0] = 0x78;
+        canonical[1] = 0xDA;
+        var input = new EndWatchingStream(canonical, 0);
         try
         {
-            using var deflate = new DeflateStream(input, CompressionMode.Decompress);
+            using var deflate = new ZLibStream(input, CompressionMode.Decompress);
             var output = new MemoryStream();
             var buffer = new byte[16384];
             int read;
@@ -50,8 +56,8 @@ internal static class ZlibStreamBytes
                 if (output.Length + read > maxBytes) return null;
                 output.Write(buffer, 0, read);
             }
-            // The inflater asks for more input only while its final block is unfinished; when it had
-            // to be told "no more", the stream was cut short.
+            // The inflater asks for more input only while its final block or the trailer is
+            // unfinished; when it had to be told "no more", the stream was cut short.
             return input.readPastEnd ? null : output.ToArray();
         }
         catch (InvalidDataException)

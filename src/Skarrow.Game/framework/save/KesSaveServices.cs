@@ -1,4 +1,5 @@
 using System;
+using Skarrow.Platform.Logging;
 using vuz;
 
 namespace kestrow;
@@ -43,6 +44,14 @@ public sealed class KesSaveServices
 
     /// <summary>Adds an avatar to the player's unlocked list (no save).</summary>
     public Func<int, bool> addUnlockedAvatar = _ => false;
+
+    /// <summary>
+    /// Tells the player that progress could not be saved (the error's text is for the log). Called
+    /// once a session, at the first save that fails; until the screens install their notice, the
+    /// warning goes to the log.
+    /// </summary>
+    public Action<string> saveFailed = error =>
+        Log.Warning("KesSharedObject: progress could not be saved (" + error + "); the next save tries again");
 
     /// <summary>Rebuilds the achievements' cached state from the save document.</summary>
     public Action setAchievementsUnlockedStatus = () => { };

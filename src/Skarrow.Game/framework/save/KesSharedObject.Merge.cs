@@ -32,7 +32,10 @@ public sealed partial class KesSharedObject
         "turboStart", "superJump", "superSpin", "superTurbo", "airJump", "airDrop",
     ];
 
-    /// <summary>Merges a parsed cloud copy (its root element) into the save and saves.</summary>
+    /// <summary>
+    /// Merges a parsed cloud copy (its root element) into the save and saves. The copy comes from
+    /// another device: a value of it that holds elements instead is skipped with a warning.
+    /// </summary>
     public static void mergeNewXML(Xml copy)
     {
         if (_sharedObject == null || _xml == null) return;
@@ -43,18 +46,18 @@ public sealed partial class KesSharedObject
         foreach (string key in MERGE_COUNTERS)
             takeLargerInteger(copy, key);
 
-        double xp = NumberText.parseFloat(KesAssets.getXmlData(copy, "player.multiplayer.xp"));
+        double xp = NumberText.parseFloat(valueAt(copy, "player.multiplayer.xp"));
         if (xp > NumberText.parseFloat(getData("player.multiplayer.xp")))
             setData("player.multiplayer.xp", xp);
 
         foreach (string key in MERGE_RACE_COUNTERS)
             takeLargerInteger(copy, key);
 
-        string? appleName = KesAssets.getXmlData(copy, "player.multiplayer.appleLoginName");
+        string? appleName = valueAt(copy, "player.multiplayer.appleLoginName");
         if (!string.IsNullOrEmpty(appleName) && getData("player.multiplayer.appleLoginName") == "")
             setData("player.multiplayer.appleLoginName", appleName);
 
-        string? avatars = KesAssets.getXmlData(copy, "player.multiplayer.unlockedAvatars");
+        string? avatars = valueAt(copy, "player.multiplayer.unlockedAvatars");
         if (avatars != null)
         {
             foreach (string entry in avatars.Split(','))
@@ -76,24 +79,24 @@ public sealed partial class KesSharedObject
                 setData(tier + field, readInteger(copy, tier + field));
         }
 
-        if (KesAssets.getXmlData(copy, "powerups.purchases") != null)
+        if (valueAt(copy, "powerups.purchases") != null)
             takeLargerInteger(copy, "powerups.purchases");
         foreach (string name in POWERUP_NAMES)
         {
-            if (KesAssets.getXmlData(copy, "powerups." + name) != null)
+            if (valueAt(copy, "powerups." + name) != null)
                 takeLargerInteger(copy, "powerups." + name);
-            if (KesAssets.getXmlData(copy, "powerups." + name + "Level") != null)
+            if (valueAt(copy, "powerups." + name + "Level") != null)
                 takeLargerInteger(copy, "powerups." + name + "Level");
         }
 
         for (int n = 1; exists(_xml, "levels.level" + n + ".played"); n++)
         {
             string level = "levels.level" + n + ".";
-            int played = readPlayed(KesAssets.getXmlData(copy, level + "played"));
+            int played = readPlayed(valueAt(copy, level + "played"));
             if (played > readPlayed(getData(level + "played")))
                 setData(level + "played", played);
 
-            string? copyBest = KesAssets.getXmlData(copy, level + "bestTime");
+            string? copyBest = valueAt(copy, level + "bestTime");
             if (copyBest == null) continue;
             int best = NumberText.parseInt(copyBest);
             // Only a real time counts: an empty, zero, negative or "no time" value in the copy
@@ -108,8 +111,8 @@ public sealed partial class KesSharedObject
         for (int n = 1; exists(_xml, "achievements.achievement" + n + ".unlocked"); n++)
         {
             string achievement = "achievements.achievement" + n + ".";
-            if (KesAssets.getXmlData(copy, achievement + "unlocked") == "true") setData(achievement + "unlocked", true);
-            if (KesAssets.getXmlData(copy, achievement + "viewed") == "true") setData(achievement + "viewed", true);
+            if (valueAt(copy, achievement + "unlocked") == "true") setData(achievement + "unlocked", true);
+            if (valueAt(copy, achievement + "viewed") == "true") setData(achievement + "viewed", true);
         }
         services.setAchievementsUnlockedStatus();
 
@@ -121,18 +124,18 @@ public sealed partial class KesSharedObject
 
     private static void mergeVehicle(Xml copy, string vehicle)
     {
-        if (KesAssets.getXmlData(copy, vehicle + "unlocked") == "true") setData(vehicle + "unlocked", true);
+        if (valueAt(copy, vehicle + "unlocked") == "true") setData(vehicle + "unlocked", true);
 
         foreach (string stat in VEHICLE_STATS)
         {
             string key = vehicle + "upgrades." + stat;
-            double upgrade = NumberText.parseFloat(KesAssets.getXmlData(copy, key));
+            double upgrade = NumberText.parseFloat(valueAt(copy, key));
             if (upgrade > NumberText.parseFloat(getData(key)))
                 setData(key, Math.Min(1, Math.Abs(upgrade)));
         }
 
         string paintKey = vehicle + "upgrades.paintJob";
-        string? copyPaint = KesAssets.getXmlData(copy, paintKey);
+        string? copyPaint = valueAt(copy, paintKey);
         if (copyPaint == null) return;
         string[] theirs = copyPaint.Split(',');
         string[] ours = (getData(paintKey) ?? "").Split(',');
@@ -152,7 +155,7 @@ public sealed partial class KesSharedObject
             setData(key, theirs);
     }
 
-    private static int readInteger(Xml copy, string key) => NumberText.parseInt(KesAssets.getXmlData(copy, key));
+    private static int readInteger(Xml copy, string key) => NumberText.parseInt(valueAt(copy, key));
 
     /// <summary>A level's race count, which older saves kept as a flag.</summary>
     private static int readPlayed(string? text) => text switch

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Text;
 using Skarrow.Platform.Logging;
+using Skarrow.Platform.Storage;
 using vuz;
 
 namespace kestrow;
@@ -44,21 +45,79 @@ public sealed partial class KesSharedObject
         open();
     }
 
-    /// <summary>The text at the key; "" for an empty element; null when missing or before opening.</summary>
-    public static string? getData(string? key) => KesAssets.getXmlData(_xml, key);
+    /// <summary>
+    /// The text at the key; "" for an empty element; null when missing, before opening, or when
+    /// the element holds elements instead of a value (skipped with a warning).
+    /// </summary>
+    public static string? getData(string? key) => valueAt(_xml, key);
 
-    /// <summary>Stores the value's text at the key; nothing when the element is missing. Not saved yet.</summary>
-    public static void setData(string? key, object? value) => KesAssets.setXmlData(_xml, key, value);
+    /// <summary>
+    /// Stores the value's text at the key; nothing when the element is missing or holds elements
+    /// instead of a value (skipped with a warning). Not saved yet.
+    /// </summary>
+    public static void setData(string? key, object? value)
+    {
+        if (_xml == null || string.IsNullOrEmpty(key)) return;
+        Xml? node = KesAssets.findXmlNode(_xml, key);
+        if (node == null) return;
+        if (!KesAssets.holdsValue(node))
+        {
+            notAValue(key);
+            return;
+        }
+        KesAssets.setXmlData(_xml, key, value);
+    }
 
-    /// <summary>Records the mute flag, encodes the document and writes the save file.</summary>
+    /// <summary>Why the last <see cref="save"/> did not reach the file, or null when it did.</summary>
+    public static string? lastSaveError { get; private set; }
+
+    // The player hears of a failed save once a session; every later save simply tries again.
+    private static bool _saveFailureReported;
+
+    /// <summary>
+    /// Records the mute flag, encodes the document and writes the save file. A save that does not
+    /// reach the file (a full disk, a document too large to encode) is kept in
+    /// <see cref="lastSaveError"/> and, the first time in a session, handed to
+    /// <see cref="KesSaveServices.saveFailed"/>; the next save tries again.
+    /// </summary>
     public static void save()
     {
         if (_sharedObject == null || _xml == null) return;
         setData("sound.mute", services.muted());
-        encrpytAndStoreXml(_xml);
-        // The file store logs and remembers its own failures; the game goes on either way.
-        _sharedObject.flush(0);
+        string? error;
+        try
+        {
+            encrpytAndStoreXml(_xml);
+            _sharedObject.flush(0);
+            error = _sharedObject.lastFlushError;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            error = e.Message;
+            Log.Warning("KesSharedObject: can't encode the save: " + error);
+        }
+        lastSaveError = error;
+        if (error == null || _saveFailureReported) return;
+        _saveFailureReported = true;
+        services.saveFailed(error);
     }
+
+    /// <summary>The value at the key in any document, with a non-value skipped as in <see cref="getData"/>.</summary>
+    internal static string? valueAt(Xml? root, string? key)
+    {
+        if (root == null || string.IsNullOrEmpty(key)) return null;
+        Xml? node = KesAssets.findXmlNode(root, key);
+        if (node == null) return null;
+        if (!KesAssets.holdsValue(node))
+        {
+            notAValue(key);
+            return null;
+        }
+        return KesAssets.getXmlData(root, key);
+    }
+
+    private static void notAValue(string key) =>
+        Log.Warning("KesSharedObject: \"" + key + "\" holds elements where a value belongs; it was skipped");
 
     /// <summary>Puts the codec text of a document into the save file's value (not written yet).</summary>
     public static void encrpytAndStoreXml(Xml document)
@@ -147,6 +206,8 @@ public sealed partial class KesSharedObject
     {
         _sharedObject = null;
         _xml = null;
+        lastSaveError = null;
+        _saveFailureReported = false;
     }
 
     /// <summary>A new parse of the defaults document; the store cannot start without one.</summary>
@@ -167,6 +228,7 @@ public sealed partial class KesSharedObject
             Xml? root = Xml.parse(Encoding.UTF8.GetString(bytes)).firstElement();
             if (root == null || !exists(root, "player") || !exists(root, "levels")) return null;
             upgrade(root, defaults);
+            readOpeningValues(root);
             return root;
         }
         catch (Exception)
@@ -174,6 +236,19 @@ public sealed partial class KesSharedObject
             // Whatever the stored text holds, it must never stop the game from starting.
             return null;
         }
+    }
+
+    // Values the opening reads or writes after the upgrade: a save where any of them holds elements
+    // instead of a value is one the opening cannot use, so it must fail here, where the ".bak" copy
+    // can still be tried.
+    private static readonly string[] OPENING_VALUES = ["player.uuid", "events.lastEventEnteredId", "sound.mute", "sound.volume"];
+
+    /// <summary>Reads every value the opening uses; one that is not a value raises.</summary>
+    private static void readOpeningValues(Xml root)
+    {
+        foreach (string key in OPENING_VALUES) get(root, key);
+        for (int n = 1; exists(root, "levels.level" + n + ".played"); n++)
+            get(root, "levels.level" + n + ".excludeIndexes");
     }
 
     /// <summary>The defaults made into a new player's document.</summary>
@@ -191,7 +266,7 @@ public sealed partial class KesSharedObject
         try
         {
             if (File.Exists(path)) return;
-            File.WriteAllText(path, text, new UTF8Encoding(false));
+            AtomicFile.Write(path, new UTF8Encoding(false).GetBytes(text));
             Log.Warning("KesSharedObject: the stored save could not be read; it is kept as " + path);
         }
         catch (Exception e)

@@ -206,6 +206,12 @@ public class GkEmitter<T> : GkTypedGroup<T> where T : GkSprite, IGkParticle
             particle.angle = random.next() * 360 - 180;
         particle.drag.set(particleDrag.x, particleDrag.y);
         particle.angularDrag = angularDrag;
+        emitted(particle);
+    }
+
+    /// <summary>Called with each particle once it is fully set up for its flight; kinds that give particles values of their own set them here.</summary>
+    protected virtual void emitted(T particle)
+    {
     }
 
     /// <summary>The particle's velocity: direction <paramref name="angle"/> + random x <paramref name="angleRange"/>, speed <paramref name="distance"/> + random x <paramref name="distanceRange"/>.</summary>

@@ -11,21 +11,7 @@ public class GkParticle : GkSprite, IGkParticle
         visible = false;
     }
 
-    public double lifespan { get; set; }
-    public double maxLifespan { get; set; }
-    public bool useFading { get; set; }
-    public bool useScaling { get; set; }
-    public bool useColoring { get; set; }
-    public double startAlpha { get; set; } = 1;
-    public double rangeAlpha { get; set; }
-    public double startScale { get; set; } = 1;
-    public double rangeScale { get; set; }
-    public double startRed { get; set; } = 1;
-    public double startGreen { get; set; } = 1;
-    public double startBlue { get; set; } = 1;
-    public double rangeRed { get; set; }
-    public double rangeGreen { get; set; }
-    public double rangeBlue { get; set; }
+    public GkParticleLife life { get; } = new();
 
     /// <summary>The life (see <see cref="updateLife"/>), then, while it lives, motion and animation.</summary>
     public override void update()

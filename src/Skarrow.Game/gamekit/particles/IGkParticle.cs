@@ -1,28 +1,23 @@
 namespace gamekit;
 
-/// <summary>
-/// What an emitter sets on each particle it emits: the life in seconds and the changes of alpha, scale and colour
-/// over it (colour channels as fractions 0..1, each range the end value minus the start value).
-/// </summary>
+/// <summary>A sprite that an emitter gives a life (see <see cref="GkParticleLife"/>); the properties read and write it.</summary>
 public interface IGkParticle
 {
-    /// <summary>Seconds left; a particle emitted with 0 lives until killed.</summary>
-    double lifespan { get; set; }
+    GkParticleLife life { get; }
 
-    /// <summary>Seconds at emission.</summary>
-    double maxLifespan { get; set; }
-
-    bool useFading { get; set; }
-    bool useScaling { get; set; }
-    bool useColoring { get; set; }
-    double startAlpha { get; set; }
-    double rangeAlpha { get; set; }
-    double startScale { get; set; }
-    double rangeScale { get; set; }
-    double startRed { get; set; }
-    double startGreen { get; set; }
-    double startBlue { get; set; }
-    double rangeRed { get; set; }
-    double rangeGreen { get; set; }
-    double rangeBlue { get; set; }
+    double lifespan { get => life.lifespan; set => life.lifespan = value; }
+    double maxLifespan { get => life.maxLifespan; set => life.maxLifespan = value; }
+    bool useFading { get => life.useFading; set => life.useFading = value; }
+    bool useScaling { get => life.useScaling; set => life.useScaling = value; }
+    bool useColoring { get => life.useColoring; set => life.useColoring = value; }
+    double startAlpha { get => life.startAlpha; set => life.startAlpha = value; }
+    double rangeAlpha { get => life.rangeAlpha; set => life.rangeAlpha = value; }
+    double startScale { get => life.startScale; set => life.startScale = value; }
+    double rangeScale { get => life.rangeScale; set => life.rangeScale = value; }
+    double startRed { get => life.startRed; set => life.startRed = value; }
+    double startGreen { get => life.startGreen; set => life.startGreen = value; }
+    double startBlue { get => life.startBlue; set => life.startBlue = value; }
+    double rangeRed { get => life.rangeRed; set => life.rangeRed = value; }
+    double rangeGreen { get => life.rangeGreen; set => life.rangeGreen = value; }
+    double rangeBlue { get => life.rangeBlue; set => life.rangeBlue = value; }
 }

@@ -186,7 +186,7 @@ public class KesEmitter : GkEmitter<KesParticle>, IKesNamed, IKesSceneObject
     }
 
     /// <summary>Whether the box of the particles, widened by the radius at the camera's zoom, lies outside the camera.</summary>
-    public bool offScreen()
+    public virtual bool offScreen()
     {
         KesCamera? cam = camera;
         if (cam == null || !cam.visible)

@@ -17,21 +17,7 @@ public class KesParticle : KesSprite, IGkParticle
         moves = true;
     }
 
-    public double lifespan { get; set; }
-    public double maxLifespan { get; set; }
-    public bool useFading { get; set; }
-    public bool useScaling { get; set; }
-    public bool useColoring { get; set; }
-    public double startAlpha { get; set; } = 1;
-    public double rangeAlpha { get; set; }
-    public double startScale { get; set; } = 1;
-    public double rangeScale { get; set; }
-    public double startRed { get; set; } = 1;
-    public double startGreen { get; set; } = 1;
-    public double startBlue { get; set; } = 1;
-    public double rangeRed { get; set; }
-    public double rangeGreen { get; set; }
-    public double rangeBlue { get; set; }
+    public GkParticleLife life { get; } = new();
 
     /// <summary>The particle faces its direction of motion; turning it on stops any spin.</summary>
     public bool rotateToVelocity
@@ -48,7 +34,7 @@ public class KesParticle : KesSprite, IGkParticle
     /// <summary>The life (it dies at its end, showing its end values), then, while it lives, motion and animation.</summary>
     public override void update()
     {
-        if (lifespan > 0)
+        if (life.lifespan > 0)
         {
             GkParticle.updateLife(this, Gk.elapsed);
             if (_rotateToVelocity)

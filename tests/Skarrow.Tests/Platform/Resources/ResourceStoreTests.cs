@@ -117,6 +117,31 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Null(store.LoadText("linkedFolder/secret"));
     }
 
+    [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void FileOrFolderSwappedForALinkAfterIndexingIsNotFollowed(string swapped)
+    {
+        string outsideFile = _temp.Write("outside/config.txt", "secret");
+        string file = Asset("levels/config.txt", "fine");
+        var store = Store();
+
+        if (swapped == "file")
+        {
+            File.Delete(file);
+            File.CreateSymbolicLink(file, outsideFile);
+        }
+        else
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+            Directory.CreateSymbolicLink(Path.GetDirectoryName(file)!, Path.GetDirectoryName(outsideFile)!);
+        }
+
+        using var log = LogCapture.Start();
+        Assert.Null(store.LoadText("levels/config"));
+        Assert.Contains(log.Lines, line => line.Message.Contains("is now a link"));
+    }
+
     [Fact]
     public void DataThatDoesNotDecodeIsReported()
     {

@@ -70,6 +70,11 @@ public class LibTests
     [InlineData("https://example.com/store?id=1", "https://example.com/store?id=1")]
     [InlineData("HTTP://Example.com", "http://example.com/")]
     [InlineData("mailto:support@example.com?subject=Hi there", "mailto:support@example.com?subject=Hi%20there")]
+    // A mail link keeps only the message fields: an attachment or any other field is dropped.
+    [InlineData("mailto:a@example.com?attach=/home/p/.ssh/id_rsa", "mailto:a@example.com")]
+    [InlineData("mailto:a@example.com?Attach=x&Subject=s&body=b%26c&cc=c@example.com&x-y=1&bcc=d@example.com#f",
+        "mailto:a@example.com?Subject=s&body=b%26c&cc=c@example.com&bcc=d@example.com")]
+    [InlineData("mailto:a@example.com?%61ttach=x&subject=s", "mailto:a@example.com?subject=s")]
     public void GetUrlOpensWebAndMailAddresses(string url, string opened)
     {
         Assert.Equal(new[] { opened }, OpenedBy(url, out string[] warnings));

@@ -13,11 +13,13 @@ public sealed class HttpCompletionTests : IDisposable
 {
     private readonly FakeNetwork _net = new();
     private readonly TimeSpan _savedTimeout = Http.timeout;
+    private readonly int _savedMaxReply = Http.maxReplyBytes;
     private readonly List<string> _calls = new();
 
     public void Dispose()
     {
         Http.timeout = _savedTimeout;
+        Http.maxReplyBytes = _savedMaxReply;
         _net.Dispose();
     }
 
@@ -138,4 +140,86 @@ public sealed class HttpCompletionTests : IDisposable
 
     private static bool SpinWaitForQueue() =>
         System.Threading.SpinWait.SpinUntil(() => HttpCompletionQueue.count > 0, TimeSpan.FromSeconds(10));
+
+    /// <summary>A body without an announced length that never ends; counts what was read of it.</summary>
+    private sealed class EndlessBody : System.IO.Stream
+    {
+        public long read;
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Array.Fill(buffer, (byte)'x', offset, count);
+            read += count;
+            return count;
+        }
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => read; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, System.IO.SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
+    [Theory]
+    [InlineData("announced", 1000, "data")]
+    [InlineData("announced", 1001, "error")]
+    [InlineData("endless", 0, "error")]
+    public void ReplyLargerThanTheCapIsAnErrorAndReadNoFurther(string kind, int length, string outcome)
+    {
+        Http.maxReplyBytes = 1000;
+        var endless = new EndlessBody();
+        _net.answer = (_, _) => Task.FromResult(kind == "endless"
+            ? new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StreamContent(endless) }
+            : FakeNetwork.Reply(200, new string('x', length)));
+        Http http = Recorded();
+
+        http.request(false);
+        FakeNetwork.Deliver();
+
+        Assert.Equal("status 200", _calls[0]);
+        Assert.StartsWith(outcome + " ", _calls[1]);
+        if (outcome == "error") Assert.Equal("error The reply is larger than 1000 bytes", _calls[1]);
+        Assert.True(endless.read < 100_000);
+    }
+
+    [Fact]
+    public void RedirectIsAnErrorNotAnEmptyReply()
+    {
+        _net.answer = (_, _) =>
+        {
+            var moved = new HttpResponseMessage(System.Net.HttpStatusCode.Found) { Content = new ByteArrayContent([]) };
+            moved.Headers.Location = new Uri("http://elsewhere.test/");
+            return Task.FromResult(moved);
+        };
+        Http http = Recorded();
+
+        http.request(false);
+        FakeNetwork.Deliver();
+
+        Assert.Equal(["status 302", "error HTTP/1.1 302 Found (redirects are not followed)"], _calls);
+        Assert.Null(http.responseData);
+    }
+
+    [Theory]
+    [InlineData("status")]
+    [InlineData("exception")]
+    public void ErrorTextQuotingTheServerIsAShortPrintableExcerpt(string where)
+    {
+        string quoted = "bad\u0001\u001b[31m" + new string('A', 5000);
+        _net.answer = (_, _) => where == "status"
+            ? Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.InternalServerError) { ReasonPhrase = quoted })
+            : throw new HttpRequestException(quoted);
+        Http http = Recorded();
+
+        http.request(false);
+        FakeNetwork.Deliver();
+
+        string error = _calls[1]["error ".Length..];
+        Assert.True(error.Length <= 163, error);
+        Assert.EndsWith("...", error);
+        Assert.Contains("bad??[31m", error);
+        Assert.DoesNotContain(error, char.IsControl);
+    }
 }

@@ -10,7 +10,7 @@ namespace Skarrow.Tests.framework.assets;
 
 /// <summary>
 /// The bitmap cache over a test store (bitmap files "car" 101 x 51, "strip" 400 x 60 and "fallback"
-/// 64 x 32 under gfxHd/, and the symbol sheet "badge" of two 20 x 10 frames) on a headless renderer,
+/// 64 x 32 under gfxHd/, the atlas picture "plate" and the symbol sheet "badge" of two 20 x 10 frames) on a headless renderer,
 /// with configured hosts and a fake picture loader that records every download it is asked for.
 /// Afterwards the cache, the graphics the tests made and the settings are as before. Tests using it
 /// belong to the display statics collection.
@@ -34,7 +34,10 @@ internal sealed class BitmapCacheRig : IDisposable
             .Texture("gfxHd/strip", 400, 60)
             .Texture("gfxHd/fallback", 64, 32)
             .Text(SymbolSheets.Resource, """{"badge": {"w": 20, "h": 10, "cw": 40, "ch": 20, "frames": 2, "columns": 2}}""")
-            .Texture("symbolSheets/badge", 80, 20));
+            .Texture("symbolSheets/badge", 80, 20)
+            // A 60 x 30 picture packed from one 30 x 30 piece shown twice.
+            .Text("gfx_layouts", """{"gfxHd/plate": {"w": 60, "h": 30, "cells": [[0, 0, 30, 30, 0, 0, 30, 30], [30, 0, 30, 30, 0, 0, 30, 30]]}}""")
+            .Texture("gfxHd/plate", 30, 30));
         KesAssets.remoteImageLoader = (url, done, alwaysCallback) => Loads.Add(new Load(url, done, alwaysCallback));
         KesSettings.set(KesSettings.GAME_SERVER, GameServer);
         KesSettings.set(RemoteBitmapHosts.PUBLISHER_HOST, Publisher);

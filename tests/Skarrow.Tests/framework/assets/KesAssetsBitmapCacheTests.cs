@@ -54,6 +54,14 @@ public sealed class KesAssetsBitmapCacheTests : IDisposable
         Assert.Equal("", KesAssets.getBitmapDataKey(new BitmapData(1, 1)));
     }
 
+    [Fact]
+    public void APicturePackedFromAtlasCellsIsOneBitmapThatSpritesCanShowAsATile()
+    {
+        BitmapData plate = KesAssets.getBitmapData("plate.png")!;
+        Assert.Equal((60, 30, false), (plate.width, plate.height, plate.hasCells));
+        Assert.Same(plate, KesAssets.getBitmapData("plate.png"));
+    }
+
     [Theory]
     [InlineData(2, 40, 160, 80)]
     [InlineData(0, 40, 0, 80)]

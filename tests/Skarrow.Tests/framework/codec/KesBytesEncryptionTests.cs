@@ -97,19 +97,67 @@ public class KesBytesEncryptionTests
         Assert.Equal(payload, inflated.ToArray());
     }
 
-    [Theory]
-    [InlineData("trailer")]
-    [InlineData("header")]
-    public void DamagedHeaderOrChecksumStillDecodes(string part)
+    [Fact]
+    public void DamagedHeaderStillDecodes()
     {
         byte[] payload = Encoding.UTF8.GetBytes("cash=1250&retries=3&vehicle=16");
         byte[] stream = unscramble(KesBytesEncryption.encode(payload));
-        if (part == "trailer")
-            for (int i = stream.Length - 4; i < stream.Length; i++) stream[i] ^= 0x5A;
-        else
-            stream[0] = stream[1] = 0;
+        stream[0] = stream[1] = 0;
 
         Assert.Equal(payload, KesBytesEncryption.decode(scramble(stream)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void DamagedOrMissingChecksumDecodesToNull(int trailerByte)
+    {
+        byte[] payload = Encoding.UTF8.GetBytes("cash=1250&retries=3&vehicle=16");
+        byte[] stream = unscramble(KesBytesEncryption.encode(payload));
+        byte[] damaged = (byte[])stream.Clone();
+        damaged[^trailerByte] ^= 0x01;
+
+        Assert.Null(KesBytesEncryption.decode(scramble(damaged)));
+        Assert.Null(KesBytesEncryption.decode(scramble(stream[..^trailerByte])));
+    }
+
+    [Fact]
+    public void NoSingleSymbolChangeOfASaveReadsAsAnotherDocument()
+    {
+        string save = "<save><player><uuid>0A1B2C3D4E5F6071</uuid><vehicle>16</vehicle></player><levels/></save>";
+        byte[] payload = Encoding.UTF8.GetBytes(save);
+        string text = KesBytesEncryption.encode(payload);
+        string alphabet = Encoding.ASCII.GetString(KesBytesEncryption.BYTES);
+        var random = new Random(2);
+        for (int n = 0; n < 2000; n++)
+        {
+            int at = random.Next(text.Length);
+            char symbol = alphabet[random.Next(alphabet.Length)];
+            if (symbol == text[at]) continue;
+            string changed = text[..at] + symbol + text[(at + 1)..];
+            byte[]? decoded = KesBytesEncryption.decode(changed);
+            // The last symbol may carry only padding bits; any other change is a failed decode.
+            if (decoded != null) Assert.Equal(payload, decoded);
+        }
+    }
+
+    [Fact]
+    public void StreamsOfOtherZlibWritersDecode()
+    {
+        byte[] payload = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("<level id=\"3\"/>", 50)));
+        foreach (CompressionLevel level in new[] { CompressionLevel.Fastest, CompressionLevel.Optimal, CompressionLevel.NoCompression })
+        {
+            var output = new MemoryStream();
+            using (var zlib = new ZLibStream(output, level, leaveOpen: true)) zlib.Write(payload);
+            Assert.Equal(payload, KesBytesEncryption.decode(scramble(output.ToArray())));
+        }
+    }
+
+    [Fact]
+    public void EncodeRefusesWhatDecodeWouldRefuse()
+    {
+        var error = Assert.Throws<ArgumentException>(() => KesBytesEncryption.encode(new byte[8 * 1024 * 1024 + 1]));
+        Assert.Contains("larger than", error.Message);
     }
 
     [Fact]
@@ -133,7 +181,10 @@ public class KesBytesEncryptionTests
     {
         const int cap = 8 * 1024 * 1024;
         string atCap = KesBytesEncryption.encode(new byte[cap]);
-        string overCap = KesBytesEncryption.encode(new byte[cap + 1]);
+        // Made by hand: the codec no longer writes a payload it could not read back.
+        var output = new MemoryStream();
+        using (var zlib = new ZLibStream(output, CompressionLevel.SmallestSize, leaveOpen: true)) zlib.Write(new byte[cap + 1]);
+        string overCap = scramble(output.ToArray());
 
         Assert.Equal(cap, KesBytesEncryption.decode(atCap)!.Length);
         Assert.Null(KesBytesEncryption.decode(overCap));

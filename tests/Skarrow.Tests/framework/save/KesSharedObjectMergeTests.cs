@@ -208,4 +208,23 @@ public sealed class KesSharedObjectMergeTests : IDisposable
         Assert.Equal(new[] { "cash", "retries", "achievements" }, _store.calls);
         Assert.Equal("3", KesAssets.getXmlData(_store.stored(), "levels.level1.played"));
     }
+
+    [Fact]
+    public void ValuesThatHoldElementsAreSkippedInTheCopyAndTheLocalSave()
+    {
+        // Any key may hold an element where a value belongs, in the copy or in the live save.
+        Xml copy = SaveStoreHarness.defaults();
+        foreach (string key in new[] { "player.multiplayer.xp", "levels.level1.bestTime", "player.stats.backFlips", "sound.mute" })
+            KesAssets.findXmlNode(copy, key)!.insertChild(Xml.createElement("x"), 0);
+        KesAssets.setXmlData(copy, "player.stats.frontFlips", 7);
+        KesAssets.findXmlNode(KesSharedObject.xml!, "player.stats.seeSaws")!.insertChild(Xml.createElement("x"), 0);
+        KesAssets.findXmlNode(KesSharedObject.xml!, "sound.mute")!.insertChild(Xml.createElement("x"), 0);
+
+        KesSharedObject.mergeNewXML(copy);
+
+        Assert.Equal("7", KesSharedObject.getData("player.stats.frontFlips"));
+        Assert.Null(KesSharedObject.getData("player.stats.seeSaws"));
+        Assert.Null(KesSharedObject.lastSaveError);
+        Assert.Contains("<seeSaws><x/>", _store.stored().toString());
+    }
 }

@@ -203,7 +203,21 @@ public sealed class KesSharedObjectOpeningTests : IDisposable
         { "no player section", () => SaveStoreHarness.encode(Xml.parse("<data><levels/></data>").firstElement()!) },
         { "no levels section", () => SaveStoreHarness.encode(Xml.parse("<data><player/></data>").firstElement()!) },
         { "not a document", () => KesBytesEncryption.encodeString("just text") },
+        // Values the opening reads that hold an element instead: the game could not start on them.
+        { "uuid holds an element", () => shaped("player.uuid") },
+        { "mute holds an element", () => shaped("sound.mute") },
+        { "volume holds an element", () => shaped("sound.volume") },
+        { "excludeIndexes holds an element", () => shaped("levels.level1.excludeIndexes") },
     };
+
+    /// <summary>A save in which the value at the key is an element, as in "&lt;uuid&gt;&lt;x/&gt;&lt;/uuid&gt;".</summary>
+    private static string shaped(string key)
+    {
+        Xml save = SaveStoreHarness.defaults();
+        Xml node = KesAssets.findXmlNode(save, key)!;
+        node.insertChild(Xml.createElement("x"), 0);
+        return SaveStoreHarness.encode(save);
+    }
 
     [Theory]
     [MemberData(nameof(UnreadableSaves))]
@@ -354,5 +368,49 @@ public sealed class KesSharedObjectOpeningTests : IDisposable
         _store.assets[KesSharedObject.DEFAULT_SETTINGS] = KesBytesEncryption.encodeString(SaveDefaultsFixture.text());
         _store.open();
         Assert.Equal("999999", data("levels.level28.bestTime"));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void SaveFileBackupAndAsideCopyAreTheUsersOnlyInAFolderOfTheirOwn()
+    {
+        string folder = Path.Combine(_store.folder.Path, "fresh");
+        SharedObject.directory = folder;
+        _store.open();
+        KesSharedObject.save();
+        KesSharedObject.save();
+        SaveStoreHarness.write(Path.Combine(folder, KesSharedObject.SHARED_OBJECT_NAME + ".sol"), "<broken>");
+        KesSharedObject.close();
+        _store.open();
+
+        const UnixFileMode userOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(userOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        string main = Path.Combine(folder, KesSharedObject.SHARED_OBJECT_NAME + ".sol");
+        Assert.Equal(userOnly, File.GetUnixFileMode(main + ".bak"));
+        Assert.Equal(userOnly, File.GetUnixFileMode(main + KesSharedObject.UNREADABLE_SUFFIX));
+        KesSharedObject.save();
+        Assert.Equal(userOnly, File.GetUnixFileMode(main));
+    }
+
+    [Fact]
+    public void FailedSaveIsReportedOnceASessionAndTriedAgainAtTheNextSave()
+    {
+        var reports = new System.Collections.Generic.List<string>();
+        _store.services.saveFailed = reports.Add;
+        _store.open();
+        // A folder squatting on the save's name makes every write fail, as a full disk would.
+        Directory.CreateDirectory(_store.mainPath);
+
+        KesSharedObject.save();
+        KesSharedObject.save();
+
+        Assert.Single(reports);
+        Assert.NotNull(KesSharedObject.lastSaveError);
+        Directory.Delete(_store.mainPath);
+        KesSharedObject.setData("levels.level1.played", 4);
+        KesSharedObject.save();
+        Assert.Null(KesSharedObject.lastSaveError);
+        Assert.Equal("4", KesAssets.getXmlData(_store.stored(), "levels.level1.played"));
+        Assert.Single(reports);
     }
 }

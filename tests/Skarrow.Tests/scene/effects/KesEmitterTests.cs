@@ -95,7 +95,7 @@ public sealed class KesEmitterTests : IDisposable
         e.start(true, 1, 0, 1);
         e.emitParticle();
         KesParticle p = e.members.OfType<KesParticle>().First(q => q.alive);
-        Assert.Equal((1.0, false, true), (p.scale.x, p.useFading, p.useColoring));
+        Assert.Equal((1.0, false, true), (p.scale.x, p.life.useFading, p.life.useColoring));
 
         steps(p, 30);
         Assert.Equal(0.5, p.scale.x, 9);

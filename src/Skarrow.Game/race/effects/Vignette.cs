@@ -1,0 +1,49 @@
+using System;
+using gamekit;
+using kestrow;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// The full-screen overlay that gives a race its mood: tinted once, when it is made, by the level being raced (or
+/// the live event's colour), white on other screens, and hidden in low-quality mode.
+/// </summary>
+public class Vignette : KesSprite
+{
+    /// <summary>The tint of the live event being raced; the live events install their own.</summary>
+    public static Func<int> liveEventVignetteColor = static () => 0xFFFFFF;
+
+    public Vignette(GkState? parentState, double x, double y, double angle) : base(parentState, x, y, angle)
+    {
+        if (parentState is IKesRaceState)
+        {
+            if (KesRegistry.lowQualityMode)
+            {
+                active = false;
+                visible = false;
+                return;
+            }
+            active = true;
+            visible = true;
+            color = KesCreateObjects.services.liveEventActive()
+                ? liveEventVignetteColor()
+                : levelTint(NumberText.parseInt(KesSharedObject.getData("player.level")));
+            return;
+        }
+        active = true;
+        visible = true;
+        alpha = 1;
+        color = 0xFFFFFF;
+    }
+
+    /// <summary>The tint of level <paramref name="level"/>: dusk blue, a purple night, red volcano levels, black elsewhere.</summary>
+    public static int levelTint(int level) => level switch
+    {
+        >= 11 and <= 18 => 0x0044EE,
+        19 => 0x2D0E1A,
+        20 => 0x0044EE,
+        >= 21 and <= 25 => 0xFF0000,
+        _ => 0x000000,
+    };
+}
