@@ -29,7 +29,7 @@ public sealed class TerrainScenePictureTests
     public static string PicturePath(string name) => Path.Combine(Path.GetTempPath(), "skarrow-terrain-scene-" + name + ".png");
 
     [Fact]
-    public void The_sky_shifts_as_the_camera_climbs_and_the_grass_stays_on_the_cliff_near_and_far()
+    public void The_sky_shifts_as_the_camera_climbs_and_flashes_in_the_storm_and_the_grass_stays_on_the_cliff_near_and_far()
     {
         double assetScale = KesAssets.assetScale;
         Func<IKesShakeTarget?> findTarget = KesState.findMainCameraTarget;
@@ -47,7 +47,7 @@ public sealed class TerrainScenePictureTests
                 game.step();
                 Assert.NotNull(view.scene);
                 KesCamera camera = KesRegistry.mainCamera!;
-                var result = new (uint sky, uint cliff)[4];
+                var result = new (uint sky, uint cliff)[5];
                 int shot = 0;
                 foreach ((string name, double zoom) in new[] { ("near", 1.0), ("far", 0.6) })
                 {
@@ -63,6 +63,19 @@ public sealed class TerrainScenePictureTests
                         result[shot++] = render(camera, PicturePath(name + "-" + height), (Width / 2, 40), ((int)cliffX, (int)cliffY));
                     }
                 }
+
+                // A storm burst, and its brightest flash of the first few shown.
+                var backdrop = (KesGradientBackdrop)view.scene!.getObject("sky")!;
+                KesRegistry.firstUpdate = true;
+                backdrop.lightningChance = 100;
+                backdrop.update();
+                backdrop.lightningChance = 0;
+                do backdrop.update();
+                while (backdrop.lightningFlashIntensity < 0.8 && backdrop.lightningStrikes!.Count > 0);
+                camera.cameraZoom = 1;
+                camera.scroll.y = 0;
+                game.draw();
+                result[4] = render(camera, PicturePath("storm"), (Width / 2, 40), (0, 0));
                 return result;
             }
             finally
@@ -79,6 +92,7 @@ public sealed class TerrainScenePictureTests
                 // The main scene handed the state's shake its camera target.
                 KesState.findMainCameraTarget = findTarget;
                 KesRegistry.cameraZoom = cameraZoom;
+                KesRegistry.firstUpdate = false;
             }
         });
 
@@ -87,6 +101,8 @@ public sealed class TerrainScenePictureTests
         // Lower down, the lighter stops near the horizon have risen into the top of the view.
         Assert.True(brightness(pixels[1].sky) > brightness(pixels[0].sky) + 20, $"{pixels[0].sky:X8} then {pixels[1].sky:X8}");
         Assert.True(brightness(pixels[3].sky) > brightness(pixels[2].sky) + 20, $"{pixels[2].sky:X8} then {pixels[3].sky:X8}");
+        // A flash brightens the bands towards their lightning colours.
+        Assert.True(brightness(pixels[4].sky) > brightness(pixels[0].sky) + 60, $"{pixels[0].sky:X8} then {pixels[4].sky:X8}");
     }
 
     /// <summary>The camera's view into a picture file, and the pixels at the two screen points.</summary>
