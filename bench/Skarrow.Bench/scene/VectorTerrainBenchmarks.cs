@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using BenchmarkDotNet.Attributes;
 using kestrow;
+using Skarrow.Bench.framework;
 using Skarrow.Physics;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Resources;
@@ -22,12 +23,6 @@ public class VectorTerrainBenchmarks
     private const int Pieces = 20;
     private const int VerticesPerPiece = 120;
     private const double PieceWidth = 1280;
-
-    private static readonly string[] Bands =
-    [
-        "terrain/terrainGrass.png", "terrain/terrainRock.png", "terrain/terrainRock.png", "terrain/terrainRock.png",
-        "terrain/terrainRock.png", "terrain/terrainRock.png", "terrain/terrainRock.png", "terrain/terrainGrass.png",
-    ];
 
     private readonly List<KesVectorSprite> _sprites = new();
     private Stage _stage = null!;
@@ -58,7 +53,8 @@ public class VectorTerrainBenchmarks
             outline.Add(new Vec2(PieceWidth, 500));
             outline.Add(new Vec2(0, 500));
             var sprite = new KesVectorSprite(null, left, 500) { camera = _camera };
-            KesUtil.drawVector(sprite, outline, Vec2.zero, "terrain/terrainDirt.png", -1, 0, false, true, 1, 10, 40, Bands,
+            KesUtil.drawVector(sprite, outline, Vec2.zero, "terrain/terrainDirt.png", -1, 0, false, true, 1, 10, 40,
+                DrawVectorBenchmarks.Bands,
                 true, false, 10, 4, "terrain/terrainGrassCap.png", false);
             outline.Clear();
             _camera.display.addChild(sprite);
