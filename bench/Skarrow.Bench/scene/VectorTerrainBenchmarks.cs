@@ -54,8 +54,7 @@ public class VectorTerrainBenchmarks
             outline.Add(new Vec2(0, 500));
             var sprite = new KesVectorSprite(null, left, 500) { camera = _camera };
             KesUtil.drawVector(sprite, outline, Vec2.zero, "terrain/terrainDirt.png", -1, 0, false, true, 1, 10, 40,
-                DrawVectorBenchmarks.Bands,
-                true, false, 10, 4, "terrain/terrainGrassCap.png", false);
+                DrawVectorBenchmarks.Bands, true, false, 10, 4, "terrain/terrainGrassCap.png", false);
             outline.Clear();
             _camera.display.addChild(sprite);
             _sprites.Add(sprite);
