@@ -160,6 +160,24 @@ public sealed class KesVectorSpriteTests : IDisposable
         Assert.DoesNotContain(sprite, Enumerable.Range(0, main.display.numChildren).Select(main.display.getChildAt));
     }
 
+    [Theory]
+    [InlineData(-1, 0xFF0000)]       // the element's colour tints the bitmaps
+    [InlineData(0x00FF00, 0x00FF00)] // a builder with a colour of its own (a vehicle's paint) tints them with that
+    public void The_fill_bitmap_is_tinted_by_the_builder_s_colour_else_the_element_s(int builderColor, int tint)
+    {
+        using var bitmaps = new Skarrow.Tests.framework.vector.VectorRig();
+        _rig.assets["c.oel"] = SceneRig.scene(SceneRig.mainCameraOnly +
+            "<ground><v className=\"KesVectorSprite\" x=\"0\" y=\"0\" gfx=\"fill\" color=\"0xFF0000\" lineOffset=\"0\" lineSize=\"0\">" +
+            "<node x=\"10\" y=\"0\"/><node x=\"10\" y=\"10\"/></v></ground>", "layers=\"ground layer mainCamera 1:1\"");
+        var scene = new KesCreateObjects(_rig.state, "c.oel", _ => { }, color: builderColor, mainCreateObjects: true);
+
+        var sprite = (KesVectorSprite)scene.objects![0];
+        sprite.graphics.Bounds();
+        MeshCmd fill = Assert.Single(sprite.graphics.Commands.OfType<MeshCmd>());
+        Assert.Same(KesAssets.getBitmapData("fill", tint, scaleX: 2, scaleY: 2), fill.bitmap);
+        scene.destroy();
+    }
+
     [Fact]
     public void A_missing_band_length_is_no_band()
     {
