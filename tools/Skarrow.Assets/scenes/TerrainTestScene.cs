@@ -59,7 +59,7 @@ public static class TerrainTestScene
             .set("scrollFactors", "0.3,0.3,0.6,0.6")
             .set("lightningChance", 0.6);
 
-        // Bolts far off behind the ground, which the storm's flashes set off.
+        // Two bolts far off in the sky, which the storm's flashes set off.
         SceneLayer bolts = scene.layer("bolts", [SceneCamera.MAIN], 0.5, 0.5);
         for (int i = 0; i < 2; i++)
             bolts.add("Lightning").name("lightning").gfx(EffectArt.LIGHTNING).size(64, 256).at(700 + i * 900, 260)
