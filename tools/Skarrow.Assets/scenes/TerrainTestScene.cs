@@ -66,10 +66,17 @@ public static class TerrainTestScene
                 .set("gfxWidth", 64).set("gfxHeight", 256).set("animation", "1 false 0,1,2").set("alpha", 0.001);
 
         SceneLayer ground = scene.layer("ground", [SceneCamera.MAIN]);
-        ground.addVector(TERRAIN, groundOutline()).name("ground");
+        // The ground is solid: a static body shaped by its outline, for the ball to roll over.
+        ground.addVector(TERRAIN, groundOutline()).name("ground").className("KesPhysVectorSprite")
+            .set("bodyType", "STATIC").set("callbackTypes", "everything");
         ground.addVector(TERRAIN, ledge()).name("ledge");
         foreach (double x in new[] { 1180.0, 1290.0, 1410.0 })
             ground.addVector(ROCKS, boulder(x)).name("boulder").set("group", "boulders");
+
+        // A ball dropped over the first hill rolls down into the dip and up the ramp.
+        ground.add("KesPhysSprite").name("ball").gfx(PhysicsPictures.BALL).at(300, GROUND - 200).size(40, 40)
+            .set("gfxWidth", PhysicsPictures.SIZE).set("gfxHeight", PhysicsPictures.SIZE)
+            .set("bodyType", "DYNAMIC").set("shape", "CIRCLE 40").set("callbackTypes", "everything").set("dynamicFriction", 1.5);
 
         SceneLayer view = scene.layer("view", [SceneCamera.MAIN]);
         view.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).at(1500, 700);

@@ -67,10 +67,9 @@ public sealed partial class KesCreateObjects
             return (0, 0, true);
         addCallbackTypes(spr, element, definition);
 
-        double ex = KesSceneAttributes.real(element, "x"), ey = KesSceneAttributes.real(element, "y");
-        var outline = new Vec2List { Vec2.zero };
-        foreach (Xml node in element.elementsNamed("node"))
-            outline.Add(new Vec2(KesSceneAttributes.real(node, "x") - ex, KesSceneAttributes.real(node, "y") - ey));
+        var outline = new Vec2List();
+        foreach (Vec2 point in outlineOf(element))
+            outline.Add(point);
         bool sensor = KesSceneAttributes.flag(element, definition, "sensor");
         try
         {
@@ -117,10 +116,15 @@ public sealed partial class KesCreateObjects
     }
 
     /// <summary>The motion settings of a moving platform, from the object's own element, once its body moves.</summary>
-    public void initDynamicPhysSprite(DynamicPhysSprite spr, Xml element)
+    public void initDynamicPhysSprite(DynamicPhysSprite spr, Xml element) => readDynamicMotion(spr.motion, spr.body, element);
+
+    /// <summary>The same for a vector-drawn moving platform.</summary>
+    public void initDynamicPhysVectorSprite(DynamicPhysVectorSprite spr, Xml element) => readDynamicMotion(spr.motion, spr.body, element);
+
+    private static void readDynamicMotion(KesDynamicMotion motion, Body? body, Xml element)
     {
-        if (spr.body != null)
-            KesDynamicMotionReader.read(spr.motion, spr.body, element, Gk.game?.updateRate ?? 60);
+        if (body != null)
+            KesDynamicMotionReader.read(motion, body, element, Gk.game?.updateRate ?? 60);
     }
 
     /// <summary>The body of the element's <c>bodyType</c> at the given position; null without one.</summary>

@@ -42,11 +42,17 @@ public sealed partial class KesCreateObjects
 
         if (spr.outlineFromBody) return;
 
+        drawVector(spr, outlineOf(element), Vec2.zero, element, definition);
+    }
+
+    /// <summary>A vector object's outline: its own position, then each of its <c>node</c> children, relative to that position.</summary>
+    public static List<Vec2> outlineOf(Xml element)
+    {
         var verts = new List<Vec2> { Vec2.zero };
         double x = KesSceneAttributes.real(element, "x"), y = KesSceneAttributes.real(element, "y");
         foreach (Xml node in element.elementsNamed("node"))
             verts.Add(new Vec2(KesSceneAttributes.real(node, "x") - x, KesSceneAttributes.real(node, "y") - y));
-        drawVector(spr, verts, Vec2.zero, element, definition);
+        return verts;
     }
 
     /// <summary>
