@@ -20,6 +20,7 @@ public static class SceneAssets
         assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
         assets.addText(CONTROLS_SCENE, controlsScene().text());
         assets.addText(MotionTestScene.FILE, MotionTestScene.scene().text());
+        NavigationTestLayouts.addAll(assets);
         assets.addText(ScreenLayouts.FIRST_SCREEN, ScreenLayouts.firstScreen().text());
         assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
