@@ -296,6 +296,28 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void EveryScreenStartsWithMovementNoLongerIgnored()
+    {
+        var table = new ScreenClasses();
+        table.addScreen("ControlsScreen", static () => new ControlsScreen());
+        ScreenClasses.overrideTable = table;
+        try
+        {
+            BaseState before = _r.screen;
+            Controls.ignoreMovement = true;
+            before.reloadState = true;
+            for (int i = 0; i < 60 && ReferenceEquals(before, _r.screen); i++)
+                _r.step();
+            Assert.NotSame(before, _r.screen);
+            Assert.False(Controls.ignoreMovement);
+        }
+        finally
+        {
+            ScreenClasses.overrideTable = null;
+        }
+    }
+
+    [Fact]
     public void AJustReleasedKeyLastsExactlyOneLogicStepAlsoInAFrameOfTwo()
     {
         _r.tap(Key.F1);
