@@ -1,8 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using kestrow;
-using Skarrow.Assets.gfx.png;
 using Skarrow.Game;
 using Skarrow.Platform.Input;
 using Skarrow.Tests.Support;
@@ -55,11 +53,10 @@ public sealed class NavigationPictureTests
             var p = selected.getScreenPosition(null, selected.mainCamera);
             double w = selected.width * selected.scale.x, hgt = selected.height * selected.scale.y;
             double[] rect = { p.x + (selected.width - w) / 2, p.y + (selected.height - hgt) / 2, w, hgt };
-            return (draw(device, h.host, width, height), rect);
+            return (HostPictures.draw(device, h.host, width, height), rect);
         });
 
-        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"skarrow-navigation-{width}x{height}.png"),
-            PngFile.encode(width, height, flip(rgba, width, height)));
+        HostPictures.save($"skarrow-navigation-{width}x{height}.png", rgba, width, height);
 
         // Each corner of the selected button's drawn box carries a mark of the highlight's yellow, and the
         // unselected button beside it none.
@@ -75,36 +72,10 @@ public sealed class NavigationPictureTests
         for (int dy = -12; dy <= 12; dy++)
             for (int dx = -12; dx <= 12; dx++)
             {
-                byte[] c = pixel(rgba, width, height, (int)x + dx, (int)y + dy);
+                byte[] c = HostPictures.pixel(rgba, width, height, (int)x + dx, (int)y + dy);
                 if (c[0] > 200 && c[1] > 150 && c[1] < 230 && c[2] < 90)
                     return true;
             }
         return false;
-    }
-
-    private static byte[] draw(Skarrow.Platform.Graphics.RaylibGpuDevice device, GameHost host, int width, int height)
-    {
-        Skarrow.Platform.Graphics.GpuRenderTarget target = device.CreateRenderTarget(width, height);
-        host.DrawGame();
-        Gpu.BeginFrame(width, height, 0, 0, 0, 1);
-        DisplayRenderer.RenderStage(host.stage!);
-        Gpu.EndFrame();
-        Gpu.ScreenBuffer.Execute(target);
-        byte[] read = device.ReadPixels(target);
-        device.Destroy(target);
-        return read;
-    }
-
-    /// <summary>The pixel at (x, y) from the top left; the read-back holds the bottom row first.</summary>
-    private static byte[] pixel(byte[] rgba, int width, int height, int x, int y) =>
-        rgba.AsSpan(((height - 1 - y) * width + x) * 4, 4).ToArray();
-
-    private static byte[] flip(byte[] rgba, int width, int height)
-    {
-        var rows = new byte[rgba.Length];
-        int stride = width * 4;
-        for (int y = 0; y < height; y++)
-            Array.Copy(rgba, (height - 1 - y) * stride, rows, y * stride, stride);
-        return rows;
     }
 }
