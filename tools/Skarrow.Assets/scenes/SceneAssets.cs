@@ -24,6 +24,7 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(MotionTestScene.FILE, MotionTestScene.scene().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
+        NavigationTestLayouts.addAll(assets);
     }
 
     public static SceneDocument testScene()

@@ -74,12 +74,12 @@ public static class ScreenLayouts
     }
 
     /// <summary>The design area, fitted to the whole screen.</summary>
-    private static void screenRectangle(SceneLayer layer) =>
+    internal static void screenRectangle(SceneLayer layer) =>
         layer.add("KesParentRectangle").name("screen").at(0, 0).size(800, 400)
             .set("scaleToWidth", true).set("scaleToHeight", true);
 
     /// <summary>Mapped into the screen rectangle at the scale of its height, so it keeps its shape.</summary>
-    private static SceneElement fitted(SceneElement element) =>
+    internal static SceneElement fitted(SceneElement element) =>
         element.set("parentRectangle", "screen").set("maintainAspectRatio", "height");
 
     private static SceneElement text(SceneLayer layer, string name, double x, double y, int width, int height, double lineHeight) =>
