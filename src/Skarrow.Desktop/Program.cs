@@ -63,7 +63,7 @@ public static class Program
     {
         if (options.Scene == null)
         {
-            return () => new FirstScreenState();
+            return () => new IntroMenuState();
         }
 
         // "ui/global/sceneTest" and "ui/global/sceneTest.oel" name the same file.

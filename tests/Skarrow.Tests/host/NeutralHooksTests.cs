@@ -24,9 +24,6 @@ public sealed class NeutralHooksTests : IDisposable
 
     private static readonly string[] StillNeutral =
     {
-        // The screen base: which screens rebuild themselves, and the rebuild.
-        "KesGame.services.isReloadableMenu",
-        "KesGame.services.requestReload",
         // The economy, avatars and achievements.
         "KesSharedObject.services.addUnlockedAvatar",
         "KesSharedObject.services.avatarUnlocked",
