@@ -37,6 +37,7 @@ public static class GraphicsAssets
         addBitmap(assets, PhysicsPictures.WHEEL, PhysicsPictures.wheel());
         addBitmap(assets, PhysicsPictures.BALL, PhysicsPictures.ball());
         addBitmap(assets, PhysicsPictures.GROUND, PhysicsPictures.ground());
+        addBitmap(assets, PhysicsPictures.ROPE, PhysicsPictures.rope());
 
         var packed = new List<PackedImage>
         {

@@ -12,6 +12,7 @@ public static class PhysicsPictures
     public const string WHEEL = "physicsTest/wheel.png";
     public const string BALL = "physicsTest/ball.png";
     public const string GROUND = "physicsTest/ground.png";
+    public const string ROPE = "physicsTest/rope.png";
 
     /// <summary>The logical size of the square pictures (box, wheel, ball); the ground is twice as wide.</summary>
     public const int SIZE = 64;
@@ -25,6 +26,17 @@ public static class PhysicsPictures
         picture.outlined(Shapes.roundRect(OUTLINE, OUTLINE, PIXELS - 2 * OUTLINE, PIXELS - 2 * OUTLINE, 10),
             Paint.vertical(Palette.HIGHLIGHT.lighter(0.2), Palette.CLAY, 0, PIXELS), Palette.OUTLINE, OUTLINE);
         picture.fill(Shapes.roundRect(16, 12, PIXELS - 32, 18, 9), Paint.solid(Palette.WHITE, 0.25));
+        return picture;
+    }
+
+    /// <summary>A hemp rope running top to bottom, with a twist every few pixels, for a sprite stretched between two anchors.</summary>
+    public static Picture rope()
+    {
+        var picture = new Picture(24, PIXELS);
+        picture.outlined(Shapes.roundRect(7, 2, 10, PIXELS - 4, 5), Paint.vertical(Palette.SAND, Palette.SAND.darker(0.2), 0, PIXELS),
+            Palette.OUTLINE, 2);
+        for (int y = 8; y < PIXELS - 8; y += 12)
+            picture.stroke(Shapes.polyline((8, y), (16, y + 6)), 1.5, Paint.solid(Palette.CLAY.darker(0.2), 0.8));
         return picture;
     }
 

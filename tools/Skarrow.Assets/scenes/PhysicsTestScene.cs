@@ -66,6 +66,19 @@ public static class PhysicsTestScene
                 .set("jointMin", 0).set("jointMax", ROPE_LINK);
             previous = link;
         }
+
+        // Pinned to bodies: a smoke trail from the cart's back end, and a rope picture from the hook to the weight.
+        SceneLayer pinned = scene.layer("pinned", [SceneCamera.MAIN]);
+        pinned.add("KesAttachedEmitter").name("cartExhaust").gfx(EffectArt.SMOKE).at(236, 470).size(8, 8)
+            .set("bodyName", "cartBody").set("rotateAround", true)
+            .set("quantity", 30).set("frames", 1).set("frequency", 0.06).set("gravity", -40)
+            .set("alphaStartMin", 0.7).set("alphaStartMax", 0.8).set("alphaEndMin", 0).set("alphaEndMax", 0)
+            .set("scaleStartMin", 0.3).set("scaleStartMax", 0.4).set("scaleEndMin", 0.9).set("scaleEndMax", 1.1)
+            .set("minRotation", -30).set("maxRotation", 30).set("directionAngle", 270).set("directionAngleRange", 40)
+            .set("distance", 40).set("distanceRange", 20).set("lifespan", 1.5).set("lifespanRange", 0.5);
+        pinned.add("KesAttachedSprite").name("ropePicture").gfx(PhysicsPictures.ROPE).at(1000, 160).size(12, 64)
+            .set("gfxWidth", 12).set("gfxHeight", PhysicsPictures.SIZE)
+            .set("body1Name", "ropeHook").set("body2Name", "ropeWeight").set("attachToCenter1", true).set("attachToCenter2", true);
         return scene;
     }
 

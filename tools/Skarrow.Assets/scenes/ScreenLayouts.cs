@@ -17,6 +17,7 @@ public static class ScreenLayouts
 
     private const int TEXT = 0xFFFFFF;
     private const int OUTLINE = 0x1B2A4A;
+    private const int TITLE_OUTLINE = 0x14213D;
 
     public static SceneDocument firstScreen()
     {
@@ -26,6 +27,8 @@ public static class ScreenLayouts
         screenRectangle(layer);
         layer.add("KesSprite").name("uiBackground").gfx("uiBackground.png").size(800, 400).at(400, 200)
             .set("gfxWidth", 2).set("gfxHeight", 128).set("parentRectangle", "screen");
+        fitted(text(layer, "uiTitle", 400, 176, 760, 48, 0.92).set("text", "uiGlobal.title")
+            .set("textBorderColor", TITLE_OUTLINE));
         return scene;
     }
 
@@ -44,7 +47,9 @@ public static class ScreenLayouts
         fitted(text(layer, "uiBodyTextLarge", 400, 200, 360, 140, 0.16).set("wordWrap", true));
 
         fitted(button(layer, "uiButtonYes", "ui/uiButtonGreen.png", 295, 278, "uiDialogBoxMenu.yes", "buttonYes"));
-        fitted(button(layer, "uiButtonNo", "ui/uiButtonRed.png", 505, 278, "uiDialogBoxMenu.no", "buttonClose"));
+        // The back key answers no, or closes a dialog that has no "no" (the one shown takes it).
+        fitted(button(layer, "uiButtonNo", "ui/uiButtonRed.png", 505, 278, "uiDialogBoxMenu.no", "buttonClose")
+            .set("backButton", true));
         fitted(layer.add("KesButton").name("uiButtonClose").gfx("ui/uiButtonRound.png").size(46, 46).at(612, 88)
             .set("gfxWidth", 56).set("gfxHeight", 56).set("label", ":X").set("labelLineHeight", 0.5)
             .set("labelColor", TEXT).set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)

@@ -182,7 +182,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
 
     /// <summary>The fade sheet on the game object, when there is one.</summary>
     public static ScreenFade? currentFade() =>
-        KesRegistry.game?.getChildByName(FADE_NAME) is ScreenFade fade && fade.GetType() == typeof(ScreenFade) ? fade : null;
+        KesRegistry.game?.getChildByName(FADE_NAME) as ScreenFade;
 
     /// <summary>Starts a fade-in or a fade-out; <paramref name="callback"/> runs when it ends.</summary>
     public void uiFade(bool fadeIn, Action? callback)

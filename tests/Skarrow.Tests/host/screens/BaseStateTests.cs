@@ -141,6 +141,32 @@ public sealed class BaseStateTests : IDisposable
     }
 
     [Fact]
+    public void AScreenWhoseLayoutCannotBeBuiltStillFadesInAndAnOverlayWithoutOneCloses()
+    {
+        _r.kes.save.assets.Remove(BaseState.layoutFile("uiMenuB"));
+        _r.kes.save.assets.Remove(BaseState.layoutFile("uiOverlay"));
+        BaseState first = _r.start();
+        _r.settle();
+        using var capture = LogCapture.Start();
+
+        first.buttonOpenSubState(null, "TestOverlay");
+        _r.pass(2);
+        Assert.Null(first.subState);
+        Assert.Equal(0, KesRegistry.disableButtons);
+
+        first.buttonChangeState("MenuB");
+        _r.settle();
+        _r.pass();
+        BaseState broken = Assert.IsType<MenuB>(Gk.state);
+        Assert.True(_r.fade!.fadeIn);
+        _r.settle();
+        Assert.Null(_r.fade);
+        Assert.Null(broken.ui);
+        Assert.Contains(capture.Lines, line => line.Message.Contains("ui/global/uiMenuB.oel"));
+        Assert.Contains(capture.Lines, line => line.Message.Contains("MenuB has no layout"));
+    }
+
+    [Fact]
     public void ASecondChangeDuringTheFadeOutChangesNothing()
     {
         BaseState first = _r.start();

@@ -189,8 +189,19 @@ public sealed class DialogBoxTests : IDisposable
         KesRegistry.disableButtons = 0;
         Assert.True(backReleased(first));
         _r.pass();
-        Assert.IsType<QuitGameSubState>(first.subState);
+        var quit = Assert.IsType<QuitGameSubState>(first.subState);
         Assert.False(backReleased(first));
+
+        // In the dialog the back key answers no.
+        DialogBoxSubState.result = true;
+        Gk.input.backKeyDown();
+        _r.pass();
+        Gk.input.backKeyUp();
+        _r.pass(2);
+        Assert.Null(first.subState);
+        Assert.False(DialogBoxSubState.result);
+        Assert.False(((HeadlessDeviceHost)DeviceHost.current).exitRequested);
+        Assert.Null(quit.ui);
     }
 
     private bool backReleased(BaseState screen)

@@ -27,7 +27,7 @@ public sealed class QuitDialogPictureTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void TheQuitDialogDimsTheFirstScreenAndShowsItsPanelWithTwoAnswers(int width, int height)
+    public void EscapeOnTheFirstScreenOpensTheQuitDialogOverItDimmed(int width, int height)
     {
         (byte[] before, byte[] after) = GlRenderer.WithDevice(_gl, device =>
         {
@@ -44,8 +44,11 @@ public sealed class QuitDialogPictureTests
                 h.frame(GameHost.FrameTime);
             byte[] first = draw(device, h.host, width, height);
 
+            // Escape is the back key: the first screen asks whether to quit.
             var screen = (BaseState)KesRegistry.state!;
-            screen.openSubState(new QuitGameSubState(), true);
+            h.devices.PressKey(Skarrow.Platform.Input.Key.Escape);
+            h.frame(GameHost.FrameTime);
+            h.devices.ReleaseKey(Skarrow.Platform.Input.Key.Escape);
             for (int i = 0; i < 10; i++)
                 h.frame(GameHost.FrameTime);
             Assert.IsType<QuitGameSubState>(screen.subState);

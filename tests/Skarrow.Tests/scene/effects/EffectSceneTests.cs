@@ -18,6 +18,7 @@ public sealed class EffectSceneTests : IDisposable
 
     public void Dispose()
     {
+        TestKinds.onBuild = null;
         KesAssets.assetScale = _assetScale;
         _rig.Dispose();
     }
@@ -83,6 +84,33 @@ public sealed class EffectSceneTests : IDisposable
         // Offsets are taken from the scene's centres, before created() moves either by its origin.
         Assert.Equal(30, badge.attachment.targetAOffsetX);
         Assert.Equal(new object[] { badge, car }, scene.objects!.ToArray());
+    }
+
+    [Fact]
+    public void AnAttachedTextIsAmongTheObjectsAtOnceButCreatedOnlyAfterTheLastElementAndKeepsItsColour()
+    {
+        // While the last element is built the text is already listed, still at its scene centre (not yet created).
+        double? xWhileBuilding = null;
+        TestKinds.onBuild = c => xWhileBuilding = (c.builder.getObject("tag") as KesAttachedText)?.x;
+        KesCreateObjects scene = build(
+            "<t className=\"KesAttachedText\" name=\"tag\" x=\"130\" y=\"60\" width=\"80\" height=\"20\" sprite1Name=\"car\" text=\"GO\"/>" +
+            "<c className=\"KesSprite\" name=\"car\" x=\"100\" y=\"100\" width=\"40\" height=\"20\" tint=\"0x00FF00\"/>" +
+            "<s className=\"TestSprite\" name=\"last\"/>");
+
+        var tag = (KesAttachedText)scene.getObject("tag")!;
+        Assert.Equal(130, xWhileBuilding);
+        Assert.NotEqual(130, tag.x);
+        Assert.Same(scene.getObject("car"), tag.attachment.spriteA);
+        Assert.Equal(30, tag.attachment.targetAOffsetX);
+        int own = tag.color;
+        tag.draw();
+        Assert.Equal(own, tag.color);
+
+        using var log = LogCapture.Start();
+        _rig.completed.Clear();
+        build("<t className=\"KesAttachedText\" name=\"lost\" x=\"0\" y=\"0\" width=\"80\" height=\"20\" body1Name=\"\"/>");
+        Assert.Null(Assert.Single(_rig.completed));
+        Assert.Contains(log.Lines, l => l.Message.Contains("sprite1Name"));
     }
 
     [Fact]
