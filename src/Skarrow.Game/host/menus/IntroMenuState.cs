@@ -27,6 +27,11 @@ public sealed class IntroMenuState : BaseState
     /// <summary>The number of races played when the game started.</summary>
     public static int racesWhenLoaded;
 
+    /// <summary>Runs once, at the first draw of the intro with its layout: the start-up trace of a tool run listens here.</summary>
+    public static System.Action? firstFullFrame;
+
+    private bool _drawnFull;
+
     /// <summary>The screen the routing chose; "" before it ran.</summary>
     public string routedTo { get; private set; } = "";
 
@@ -76,6 +81,17 @@ public sealed class IntroMenuState : BaseState
         MenuServices.setArenaAvatarToCurrent();
         routedTo = IntroRouting.route();
         buttonChangeState(routedTo);
+    }
+
+    public override void draw()
+    {
+        base.draw();
+        if (_ui == null || _drawnFull)
+            return;
+        _drawnFull = true;
+        System.Action? listener = firstFullFrame;
+        firstFullFrame = null;
+        listener?.Invoke();
     }
 
     public override void destroy()
