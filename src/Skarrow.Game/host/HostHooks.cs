@@ -29,6 +29,7 @@ internal static class HostHooks
         };
 
         BaseState.installNavigation();
+        ControlsHooks.install();
 
         vuz.Sys.setting = KesSettings.get;
 

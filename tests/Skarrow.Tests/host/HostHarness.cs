@@ -99,6 +99,14 @@ internal sealed class HostHarness : IDisposable
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
         controllers.Controllers.clearMode();
+        controllers.Controllers.raceIsCurrent = static () => false;
+        controllers.Controllers.modeChanged = null;
+        controllers.Controls.reset();
+        // The navigation's highlight belongs to this game object; the next game makes its own.
+        BaseState.selectedNavigationButtonSprite = null;
+        BaseState.selectedNavigationButton = null;
+        BaseState.selectedNavigationButtonScaler = 0;
+        ScreenServices.reset();
         InputDispatch.nameEntry = null;
         InputDispatch.hovering = false;
         GameInput.Init();

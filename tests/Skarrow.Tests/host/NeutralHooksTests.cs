@@ -30,8 +30,7 @@ public sealed class NeutralHooksTests : IDisposable
         "KesSharedObject.services.mergeCashFromXml",
         "KesSharedObject.services.mergeRetriesFromXml",
         "KesSharedObject.services.setAchievementsUnlockedStatus",
-        // Notifications and the saved controller mode.
-        "KesSharedObject.services.keyboardActive",
+        // Notifications.
         "KesSharedObject.services.notificationsEnabledByDefault",
         // A failed save: the screens will show the player a notice; until then a warning in the log.
         "KesSharedObject.services.saveFailed",

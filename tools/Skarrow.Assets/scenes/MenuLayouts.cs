@@ -36,11 +36,11 @@ public static class MenuLayouts
         background(scene);
         SceneLayer ui = scene.layer("ui", ["uiCamera"], 0, 0);
         ScreenLayouts.screenRectangle(ui);
-        ScreenLayouts.fitted(logo(ui, "uiButtonKestrow", 400, 160, 200));
+        ScreenLayouts.fitted(logo(ui, "uiButtonKestrow", 400, 150, 170));
         // The second logo of the layout is the small corner one other screens show; the intro hides it.
         ScreenLayouts.fitted(logo(ui, "uiButtonKestrow2", 740, 60, 80));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTitleText", 400, 300, 600, 60, 0.75).set("text", "uiGlobal.title"));
-        ScreenLayouts.fitted(wide(ui, "uiButtonOptions", "ui/uiButtonYellow.png", 400, 360, 200, 40, "uiIntroMenu.options")
+        ScreenLayouts.fitted(wide(ui, "uiButtonOptions", "ui/uiButtonYellow.png", 400, 356, 150, 55, "uiIntroMenu.options")
             .set("onUp", "buttonOpenSubState").set("onUpParams", "OptionsSubState"));
         return scene;
     }
@@ -51,29 +51,29 @@ public static class MenuLayouts
         scene.camera("uiOverlayCamera").zooming();
         SceneLayer layer = scene.layer("options", ["uiOverlayCamera"], 0, 0);
         ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(layer.add("KesSprite").name("uiOptionsBackground").gfx("ui/uiPanel.png").size(600, 360).at(400, 200));
+        ScreenLayouts.fitted(panel(layer, "uiOptionsBackground", 510, 340));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTitleText", 400, 52, 400, 40, 0.8).set("text", "uiOptionsMenu.title"));
 
         // Two columns of settings; the links and the account buttons sit beneath them.
-        double left = 262, right = 538;
-        ScreenLayouts.fitted(wide(layer, "uiButtonVolume", "ui/uiButtonGreen.png", left, 110, 260, 44, ":-").set("onUp", "buttonVolume").set("onUpParams", ""));
-        ScreenLayouts.fitted(wide(layer, "uiButtonControls", "ui/uiButtonGreen.png", right, 110, 260, 44, ":-").set("onUp", "buttonControls").set("onUpParams", ""));
-        ScreenLayouts.fitted(wide(layer, "uiButtonNotifications", "ui/uiButtonGreen.png", left, 166, 260, 44, ":-").set("onUp", "buttonNotifications").set("onUpParams", ""));
-        ScreenLayouts.fitted(wide(layer, "uiButtonLanguage", "ui/uiButtonGreen.png", right, 166, 260, 44, ":-")
+        double left = 310, right = 490;
+        ScreenLayouts.fitted(wide(layer, "uiButtonVolume", "ui/uiButtonGreen.png", left, 116, 120, 44, ":-").set("onUp", "buttonVolume").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonControls", "ui/uiButtonGreen.png", right, 116, 120, 44, ":-").set("onUp", "buttonControls").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonNotifications", "ui/uiButtonGreen.png", left, 172, 120, 44, ":-").set("onUp", "buttonNotifications").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonLanguage", "ui/uiButtonGreen.png", right, 172, 120, 44, ":-")
             .set("onUp", "buttonOpenSubState").set("onUpParams", "LanguageSubState"));
-        ScreenLayouts.fitted(wide(layer, "uiButtonPrivacy", "ui/uiButtonYellow.png", left, 222, 260, 44, "uiOptionsMenu.privacy").set("onUp", "buttonPrivacy").set("onUpParams", ""));
-        ScreenLayouts.fitted(wide(layer, "uiButtonCredits", "ui/uiButtonYellow.png", right, 222, 260, 44, "uiOptionsMenu.credits")
+        ScreenLayouts.fitted(wide(layer, "uiButtonPrivacy", "ui/uiButtonYellow.png", left, 228, 120, 44, "uiOptionsMenu.privacy").set("onUp", "buttonPrivacy").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonCredits", "ui/uiButtonYellow.png", right, 228, 120, 44, "uiOptionsMenu.credits")
             .set("onUp", "buttonChangeState").set("onUpParams", "InfoMenuState"));
-        ScreenLayouts.fitted(wide(layer, "uiButtonSupport", "ui/uiButtonYellow.png", left, 278, 260, 44, "uiOptionsMenu.support").set("onUp", "buttonSupport").set("onUpParams", ""));
-        ScreenLayouts.fitted(wide(layer, "uiButtonDeleteAccount", "ui/uiButtonRed.png", right, 278, 260, 44, "uiOptionsMenu.deleteAccount").set("onUp", "buttonDeleteAccount").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonSupport", "ui/uiButtonYellow.png", left, 284, 120, 44, "uiOptionsMenu.support").set("onUp", "buttonSupport").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonDeleteAccount", "ui/uiButtonRed.png", right, 284, 120, 44, "uiOptionsMenu.deleteAccount").set("onUp", "buttonDeleteAccount").set("onUpParams", ""));
 
         // Account linking belongs to phones; the overlay hides these.
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextAccounts", 400, 322, 300, 20, 0.8).set("text", "uiOptionsMenu.accounts"));
-        ScreenLayouts.fitted(wide(layer, "uiButtonApple", "ui/uiButtonYellow.png", 330, 348, 120, 32, ":-"));
-        ScreenLayouts.fitted(wide(layer, "uiButtonGoogle", "ui/uiButtonYellow.png", 470, 348, 120, 32, ":-"));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextAccounts", 400, 350, 300, 20, 0.8).set("text", "uiOptionsMenu.accounts"));
+        ScreenLayouts.fitted(wide(layer, "uiButtonApple", "ui/uiButtonYellow.png", 330, 350, 80, 29, ":-"));
+        ScreenLayouts.fitted(wide(layer, "uiButtonGoogle", "ui/uiButtonYellow.png", 470, 350, 80, 29, ":-"));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextApple", 330, 348, 120, 20, 0.8));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextGoogle", 470, 348, 120, 20, 0.8));
-        ScreenLayouts.fitted(closeButton(layer, 676, 46));
+        ScreenLayouts.fitted(closeButton(layer, 650, 46));
         return scene;
     }
 
@@ -113,11 +113,11 @@ public static class MenuLayouts
             .set("gfxWidth", 56).set("gfxHeight", 56).set("label", ":<").set("labelLineHeight", 0.55)
             .set("labelColor", TEXT).set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)
             .set("onUp", "buttonChangeState").set("onUpParams", "Back").set("backButton", true)).set("squareAlign", "topLeft");
-        ScreenLayouts.fitted(wide(ui, "uiButtonStudio", "ui/uiButtonYellow.png", 220, 366, 160, 36, "uiInfoMenu.studio").set("onUp", "buttonKestrow").set("onUpParams", ""))
+        ScreenLayouts.fitted(wide(ui, "uiButtonStudio", "ui/uiButtonYellow.png", 220, 366, 120, 44, "uiInfoMenu.studio").set("onUp", "buttonKestrow").set("onUpParams", ""))
             .set("squareAlign", "bottom");
-        ScreenLayouts.fitted(wide(ui, "uiButtonPublisher", "ui/uiButtonYellow.png", 400, 366, 160, 36, "uiInfoMenu.publisher").set("onUp", "buttonPublisher").set("onUpParams", ""))
+        ScreenLayouts.fitted(wide(ui, "uiButtonPublisher", "ui/uiButtonYellow.png", 400, 366, 120, 44, "uiInfoMenu.publisher").set("onUp", "buttonPublisher").set("onUpParams", ""))
             .set("squareAlign", "bottom");
-        ScreenLayouts.fitted(wide(ui, "uiButtonPrivacyPolicy", "ui/uiButtonYellow.png", 580, 366, 160, 36, "uiInfoMenu.privacy").set("onUp", "buttonPrivacyPolicy").set("onUpParams", ""))
+        ScreenLayouts.fitted(wide(ui, "uiButtonPrivacyPolicy", "ui/uiButtonYellow.png", 580, 366, 120, 44, "uiInfoMenu.privacy").set("onUp", "buttonPrivacyPolicy").set("onUpParams", ""))
             .set("squareAlign", "bottom");
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiVersionText", 730, 380, 120, 20, 0.7).set("textAlign", "right")).set("squareAlign", "bottomRight");
         return scene;
@@ -129,20 +129,20 @@ public static class MenuLayouts
         scene.camera("languageCamera").zooming();
         SceneLayer layer = scene.layer("language", ["languageCamera"], 0, 0);
         ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(layer.add("KesSprite").name("uiLanguageBackground").gfx("ui/uiPanel.png").size(640, 360).at(400, 200));
+        ScreenLayouts.fitted(panel(layer, "uiLanguageBackground", 510, 340));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTitleText", 400, 52, 400, 40, 0.8).set("text", "uiLanguageMenu.title"));
         for (int i = 0; i < LANGUAGES.Length; i++)
         {
             (string code, string name) = LANGUAGES[i];
             int column = i % 3, row = i / 3;
             // The last button sits alone in the middle of its row.
-            double x = i == LANGUAGES.Length - 1 ? 400 : 210 + column * 190;
-            SceneElement button = wide(layer, "uiButtonLanguage_" + code, "ui/uiButtonGreen.png", x, 110 + row * 56, 180, 44, ":" + name)
+            double x = i == LANGUAGES.Length - 1 ? 400 : 240 + column * 160;
+            SceneElement button = wide(layer, "uiButtonLanguage_" + code, "ui/uiButtonGreen.png", x, 100 + row * 47, 106, 39, ":" + name)
                 .set("onUp", "buttonSelectLanguage").set("onUpParams", code);
             if (code == "ja") button.set("labelFont", "ja");
             ScreenLayouts.fitted(button);
         }
-        ScreenLayouts.fitted(closeButton(layer, 696, 46));
+        ScreenLayouts.fitted(closeButton(layer, 650, 46));
         return scene;
     }
 
@@ -164,6 +164,11 @@ public static class MenuLayouts
             .set("gfxWidth", 2).set("gfxHeight", 128).set("parentRectangle", "screen");
     }
 
+    /// <summary>The panel picture (360 x 240 at design size) scaled evenly to the given width and height.</summary>
+    private static SceneElement panel(SceneLayer layer, string name, int width, int height) =>
+        layer.add("KesSprite").name(name).gfx("ui/uiPanel.png").size(width, height).at(400, 200)
+            .set("gfxWidth", 360).set("gfxHeight", 240);
+
     private static SceneElement logo(SceneLayer layer, string name, double x, double y, int size) =>
         layer.add("KesButton").name(name).gfx(StudioLogo.FILE).size(size, size).at(x, y)
             .set("gfxWidth", StudioLogo.SIZE / 2).set("gfxHeight", StudioLogo.SIZE / 2).set("onUp", "buttonChangeState").set("onUpParams", "InfoMenuState");
@@ -174,7 +179,7 @@ public static class MenuLayouts
 
     private static SceneElement wide(SceneLayer layer, string name, string gfx, double x, double y, int width, int height, string label) =>
         layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
-            .set("label", label).set("labelLineHeight", 0.42).set("labelColor", TEXT)
+            .set("label", label).set("labelLineHeight", 0.27).set("labelColor", TEXT)
             .set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE);
 
     private static SceneElement closeButton(SceneLayer layer, double x, double y) =>

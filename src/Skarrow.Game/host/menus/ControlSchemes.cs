@@ -1,3 +1,5 @@
+using controllers;
+
 namespace Skarrow.Game;
 
 /// <summary>
@@ -6,24 +8,20 @@ namespace Skarrow.Game;
 /// </summary>
 public static class ControlSchemes
 {
-    public const int TOUCH = 0;
-    public const int TILT = 1;
-    public const int SIMPLE = 2;
-
     /// <summary>0 -> 1 -> 2 -> 0; in keyboard mode 2 goes back to 1; without tilt outside keyboard mode 1 is skipped.</summary>
     public static int next(int scheme, bool keyboardMode, bool tiltAvailable)
     {
-        int next = scheme + 1 < 3 ? scheme + 1 : keyboardMode ? TILT : TOUCH;
-        if (next == TILT && !keyboardMode && !tiltAvailable)
-            next = SIMPLE;
+        int next = scheme + 1 < 3 ? scheme + 1 : keyboardMode ? Controls.TILT : Controls.TOUCH;
+        if (next == Controls.TILT && !keyboardMode && !tiltAvailable)
+            next = Controls.SIMPLE;
         return next;
     }
 
     /// <summary>The label's text key.</summary>
     public static string labelKey(int scheme, bool keyboardMode) => scheme switch
     {
-        TOUCH => "uiOptionsMenu.controlsTouch",
-        TILT => keyboardMode ? "uiGlobal.full" : "uiOptionsMenu.controlsTilt",
+        Controls.TOUCH => "uiOptionsMenu.controlsTouch",
+        Controls.TILT => keyboardMode ? "uiGlobal.full" : "uiOptionsMenu.controlsTilt",
         _ => "uiOptionsMenu.controlsSimple",
     };
 }

@@ -7,7 +7,7 @@ namespace Skarrow.Game;
 /// <summary>
 /// What the intro, options, credits and language screens ask of the subsystems that come after them:
 /// the game server, the achievements, the arena map and lobby, the age gate and consent, adverts,
-/// notifications, the race controls and the XP model. Each owner installs its own answer when it
+/// notifications and the XP model. Each owner installs its own answer when it
 /// exists; until then the answers are the ones a desktop game without those services gives: nothing
 /// is sent, nothing is shown, the age and consent choice are read from the save.
 /// </summary>
@@ -60,9 +60,6 @@ public static class MenuServices
     /// <summary>Asks the system for permission to post notifications; the desktop needs none.</summary>
     public static Action requestNotificationPermission = static () => { };
 
-    /// <summary>The race controls take the new control scheme.</summary>
-    public static Action<int> controlSchemeChanged = static _ => { };
-
     /// <summary>The player's XP level: the whole part of the saved XP (a level and its fraction), at least 1.</summary>
     public static Func<int> xpLevel = savedXpLevel;
 
@@ -109,7 +106,6 @@ public static class MenuServices
         showBanner = static _ => { };
         hideBanner = static () => { };
         requestNotificationPermission = static () => { };
-        controlSchemeChanged = static _ => { };
         xpLevel = savedXpLevel;
         forgetLiveEventData = static () => { };
         graphicsDeviceName = static () => "unknown";

@@ -1,3 +1,4 @@
+using controllers;
 using gamekit;
 using kestrow;
 using vuz;
@@ -15,9 +16,6 @@ public sealed class OptionsSubState : BaseSubState
 {
     public const string Layout = "uiOptionsMenu";
     public const string PRIVACY_PAGE = "privacyPage";
-
-    /// <summary>Whether the machine has a tilt sensor for the tilt controls; a desktop has none.</summary>
-    public static System.Func<bool> tiltAvailable = static () => false;
 
     private KesButton? _appleButton;
     private KesButton? _googleButton;
@@ -129,9 +127,10 @@ public sealed class OptionsSubState : BaseSubState
     public void doButtonControls()
     {
         int scheme = NumberText.parseInt(KesSharedObject.getData("controls.type"));
-        int next = ControlSchemes.next(scheme, controllers.Controllers.keyboardActive, tiltAvailable());
+        int next = ControlSchemes.next(scheme, Controllers.keyboardActive, Controls.tiltAvailable());
+        Controls.type = next;
         KesSharedObject.setData("controls.type", next);
-        MenuServices.controlSchemeChanged(next);
+        Controls.init();
     }
 
     public void setButtonControlsText(KesButton? button)
@@ -139,7 +138,7 @@ public sealed class OptionsSubState : BaseSubState
         if (_ui == null || button == null)
             return;
         int scheme = NumberText.parseInt(KesSharedObject.getData("controls.type"));
-        button.labelText = KesAssets.getText(ControlSchemes.labelKey(scheme, controllers.Controllers.keyboardActive));
+        button.labelText = KesAssets.getText(ControlSchemes.labelKey(scheme, Controllers.keyboardActive));
     }
 
     public void buttonNotifications(KesButton? button)

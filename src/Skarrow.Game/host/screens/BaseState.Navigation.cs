@@ -122,5 +122,6 @@ public partial class BaseState
         KesNavigation.selectedNavigationButtonScaler = static () => selectedNavigationButtonScaler;
         KesCreateObjects.services.addDefaultNavigationButton = addDefaultNavigationButton;
         KesCreateObjects.services.removeDefaultNavigationButton = removeDefaultNavigationButton;
+        navigationStep = ControllerNavigation.update;
     }
 }
