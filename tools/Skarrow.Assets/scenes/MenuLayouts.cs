@@ -87,8 +87,9 @@ public static class MenuLayouts
 
         // The roll: the drag camera follows the invisible "target", which the screen moves.
         SceneLayer roll = scene.layer("roll", ["uiDragCamera"], 1, 1);
-        roll.addCameraTarget("cameraTarget", ["uiDragCamera"], "target").boundsCheck(false).at(400, 200);
         roll.add("KesSprite").name("target").gfx("ui/uiPanelInner.png").size(8, 8).at(400, 200).set("alpha", 0);
+        // After the target: the camera target finds what it follows by name as it is built.
+        roll.addCameraTarget("cameraTarget", ["uiDragCamera"], "target").boundsCheck(false).at(400, 200);
         double y = 430;
         roll.add("KesSprite").name("uiLogo").gfx(StudioLogo.FILE).size(160, 160).at(400, y).set("gfxWidth", StudioLogo.SIZE / 2).set("gfxHeight", StudioLogo.SIZE / 2);
         y += 120;

@@ -16,6 +16,8 @@ public sealed class CreditsRollTests
         var info = (InfoMenuState)m.start(() => new InfoMenuState());
         m.seconds(1);
         Assert.NotNull(info.dragTarget);
+        // The roll's camera follows the moved target.
+        Assert.Same(info.dragTarget, ((KesCameraTarget)info.ui!.getObject("cameraTarget")!).GetTarget());
         Assert.Equal("v" + vuz.Compiler.getDefine("version") + "." + vuz.Compiler.getDefine("build"),
             ((KesText)info.ui!.getObject("uiVersionText")!).text);
         Assert.Equal(4 * 400, info.dragMaxY);
