@@ -73,7 +73,7 @@ public static class MenuLayouts
         ScreenLayouts.fitted(wide(layer, "uiButtonGoogle", "ui/uiButtonYellow.png", 470, 350, 80, 29, ":-"));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextApple", 330, 348, 120, 20, 0.8));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextGoogle", 470, 348, 120, 20, 0.8));
-        ScreenLayouts.fitted(closeButton(layer, 650, 46));
+        ScreenLayouts.fitted(closeButton(layer, 600, 56));
         return scene;
     }
 
@@ -143,7 +143,7 @@ public static class MenuLayouts
             if (code == "ja") button.set("labelFont", "ja");
             ScreenLayouts.fitted(button);
         }
-        ScreenLayouts.fitted(closeButton(layer, 650, 46));
+        ScreenLayouts.fitted(closeButton(layer, 600, 56));
         return scene;
     }
 

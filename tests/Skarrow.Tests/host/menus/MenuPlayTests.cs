@@ -29,6 +29,7 @@ public sealed class MenuPlayTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
     public void IntroOptionsLanguagesAndCreditsWithTheKeyboard(int width, int height)
     {
         GlRenderer.WithDevice(_gl, device =>
