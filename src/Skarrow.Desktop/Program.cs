@@ -66,6 +66,12 @@ public static class Program
             return () => new IntroMenuState();
         }
 
+        // The vehicles' test ground with vehicle 16 standing on it, or crashing after a second.
+        if (options.Scene == "vehicles/testGround")
+            return () => new Skarrow.Game.VehicleTestGroundState();
+        if (options.Scene == "vehicles/testGroundCrash")
+            return () => new Skarrow.Game.VehicleTestGroundState(crashAfterSteps: 60);
+
         // "ui/global/sceneTest" and "ui/global/sceneTest.oel" name the same file.
         string file = options.Scene.EndsWith(".oel", StringComparison.Ordinal) ? options.Scene : options.Scene + ".oel";
         return () => new kestrow.SceneViewState(file);

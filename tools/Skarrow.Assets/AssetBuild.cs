@@ -24,6 +24,8 @@ public static class AssetBuild
         SoundAssets.addAll(assets);
         SceneAssets.addAll(assets);
         PhysicsTestScene.addAll(assets);
+        VehicleScenes.addAll(assets);
+        TestGroundScene.addAll(assets);
         return assets;
     }
 }

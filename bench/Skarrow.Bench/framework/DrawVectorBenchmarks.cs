@@ -21,7 +21,8 @@ public class DrawVectorBenchmarks
 {
     private const int Vertices = 2000;
 
-    private static readonly string[] Bands =
+    /// <summary>Grass on the gentle tops, rock on the steep sides and undersides, in sectors of 45°.</summary>
+    internal static readonly string[] Bands =
     [
         "terrain/terrainGrass.png", "terrain/terrainRock.png", "terrain/terrainRock.png", "terrain/terrainRock.png",
         "terrain/terrainRock.png", "terrain/terrainRock.png", "terrain/terrainRock.png", "terrain/terrainGrass.png",

@@ -13,7 +13,9 @@ public static class KesSceneKinds
         KesSpriteKinds.register(factory);
         KesEffectKinds.register(factory);
         KesControlKinds.register(factory);
+        KesVectorKinds.register(factory);
         Skarrow.Game.RaceEffectKinds.register(factory);
         KesPhysicsKinds.register(factory);
+        Skarrow.Game.VehicleKinds.register(factory);
     }
 }

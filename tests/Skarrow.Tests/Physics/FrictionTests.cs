@@ -38,12 +38,23 @@ public class FrictionTests
         Assert.True(braked < free / 2, "rolling friction slowed it to " + braked);
     }
 
-    private static double rollAfterTwoSeconds(double rollingFriction)
+    [Fact]
+    public void AFreeWheelingTyreRollsOutSoonerThanAGrippingOne()
+    {
+        // The free-wheel setting is 25 over the tyre's density; the ground keeps its own small value.
+        double gripping = rollAfterTwoSeconds(0.02, 0.02);
+        double freeWheeling = rollAfterTwoSeconds(25, 0.02);
+        Assert.True(gripping > 250, "a gripping tyre keeps rolling: " + gripping);
+        Assert.True(freeWheeling < gripping * 0.9, "the free-wheeling tyre rolled out to " + freeWheeling);
+    }
+
+    private static double rollAfterTwoSeconds(double rollingFriction) => rollAfterTwoSeconds(rollingFriction, rollingFriction);
+
+    private static double rollAfterTwoSeconds(double tyre, double groundFriction)
     {
         Space space = PhysicsScene.space();
-        var material = new Material(rollingFriction: rollingFriction);
-        PhysicsScene.ground(space, 0, 5000, material);
-        Body wheel = PhysicsScene.ball(space, new Vec2(0, -20), 20, BodyType.DYNAMIC, material);
+        PhysicsScene.ground(space, 0, 5000, new Material(rollingFriction: groundFriction));
+        Body wheel = PhysicsScene.ball(space, new Vec2(0, -20), 20, BodyType.DYNAMIC, new Material(rollingFriction: tyre));
         wheel.velocity = new Vec2(300, 0);
         wheel.angularVel = 300 / 20.0;
         PhysicsScene.run(space, 120);

@@ -181,6 +181,30 @@ public class InteractionListenerTests
         Assert.True(ball.position.y > 110);
     }
 
+    [Theory]
+    [InlineData(1, -1, 1)]
+    [InlineData(0, 0, 0)]   // a part that came off its vehicle sets off no sensor
+    [InlineData(2, -1, 0)]  // the zone senses group 1 only
+    public void SensorGroupsAndMasksDecideWhatASensorHears(int ballGroup, int ballMask, int begins)
+    {
+        Space space = PhysicsScene.space();
+        Body zone = PhysicsScene.box(space, new Vec2(0, 0), 200, 200, BodyType.STATIC);
+        zone.shapes[0].sensorEnabled = true;
+        zone.shapes[0].filter = new InteractionFilter(sensorGroup: 1, sensorMask: 1);
+        var zoneType = new CbType();
+        var ballType = new CbType();
+        zone.cbTypes.add(zoneType);
+        Body ball = PhysicsScene.ball(space, new Vec2(0, -150), 10);
+        ball.shapes[0].filter = new InteractionFilter(sensorGroup: ballGroup, sensorMask: ballMask);
+        ball.cbTypes.add(ballType);
+        var sensorLog = new EventLog();
+        sensorLog.listen(space, InteractionType.SENSOR, zoneType, ballType);
+
+        PhysicsScene.run(space, 60);
+
+        Assert.Equal(begins, sensorLog.count(CbEvent.BEGIN));
+    }
+
     [Fact]
     public void ArbiterReportsNormalPointFreshnessAndTheGroundsEdge()
     {

@@ -129,15 +129,15 @@ public sealed class ReaderFuzzTests
                     original = -1;
                     return new TextMutator(texts, ["=", " ", "\n", "é", "+/"]).make(random);
                 case 1:
-                {
-                    // A stream of random bytes, scrambled and encoded as the codec would.
-                    var bytes = new byte[random.Next(64)];
-                    random.NextBytes(bytes);
-                    if (bytes.Length > 1 && random.Next(2) == 0) (bytes[0], bytes[1]) = ((byte)0x78, (byte)0xDA);
-                    KesBytesEncryption.xor(bytes);
-                    original = -1;
-                    return Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-                }
+                    {
+                        // A stream of random bytes, scrambled and encoded as the codec would.
+                        var bytes = new byte[random.Next(64)];
+                        random.NextBytes(bytes);
+                        if (bytes.Length > 1 && random.Next(2) == 0) (bytes[0], bytes[1]) = ((byte)0x78, (byte)0xDA);
+                        KesBytesEncryption.xor(bytes);
+                        original = -1;
+                        return Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+                    }
             }
             for (int e = 1 + random.Next(4); e > 0; e--)
             {

@@ -49,12 +49,12 @@ internal sealed class TextMutator
                 text.Remove(at, random.Next(Math.Min(16, text.Length - at) + 1));
                 break;
             case 5:
-            {
-                int length = random.Next(Math.Min(32, text.Length - at) + 1);
-                string piece = text.ToString(at, length);
-                text.Insert(at, piece);
-                break;
-            }
+                {
+                    int length = random.Next(Math.Min(32, text.Length - at) + 1);
+                    string piece = text.ToString(at, length);
+                    text.Insert(at, piece);
+                    break;
+                }
             case 6:
                 if (at < text.Length) text[at] = Characters[random.Next(Characters.Length)];
                 break;
@@ -62,13 +62,13 @@ internal sealed class TextMutator
                 text.Length = at;
                 break;
             default:
-            {
-                // Very deep or very wide: one fragment many times over.
-                string fragment = _fragments[random.Next(_fragments.Length)];
-                int times = random.Next(2) == 0 ? 1000 : 20000;
-                text.Insert(at, new StringBuilder(fragment.Length * times).Insert(0, fragment, times).ToString());
-                break;
-            }
+                {
+                    // Very deep or very wide: one fragment many times over.
+                    string fragment = _fragments[random.Next(_fragments.Length)];
+                    int times = random.Next(2) == 0 ? 1000 : 20000;
+                    text.Insert(at, new StringBuilder(fragment.Length * times).Insert(0, fragment, times).ToString());
+                    break;
+                }
         }
     }
 }

@@ -23,6 +23,11 @@ internal sealed class SceneRig : IDisposable
     public readonly KesState state;
     public readonly List<KesCreateObjects?> completed = new();
 
+    /// <param name="makeState">Makes the state the game runs (a race stand-in).</param>
+    public SceneRig(Func<KesState> makeState) : this(makeState())
+    {
+    }
+
     /// <param name="first">The state the scenes are built into; a plain state when null.</param>
     public SceneRig(KesState? first = null)
     {

@@ -8,7 +8,7 @@ namespace Skarrow.Assets.audio;
 /// </summary>
 public static class SoundAssets
 {
-    public static readonly string[] EFFECTS = ["click", "punch", "swish1", "collectCash", "cashRegister", "xp", "engine1"];
+    public static readonly string[] EFFECTS = ["click", "punch", "swish1", "collectCash", "cashRegister", "xp", "engine1", "thunder1", "thunder2", "thunder3"];
 
     public const string MENU_MUSIC = "menuMusic";
 
@@ -25,6 +25,8 @@ public static class SoundAssets
         assets.addBytes(effectFile("cashRegister"), SoundEffects.cashRegister().toWav());
         assets.addBytes(effectFile("xp"), SoundEffects.xp().toWav());
         assets.addBytes(effectFile("engine1"), EngineLoop.make().toWav());
+        for (int variant = 1; variant <= 3; variant++)
+            assets.addBytes(effectFile("thunder" + variant), SoundEffects.thunder(variant).toWav());
         assets.addBytes(musicFile(MENU_MUSIC), MusicLoop.make().toWav());
     }
 }

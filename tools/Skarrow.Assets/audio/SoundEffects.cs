@@ -84,4 +84,30 @@ public static class SoundEffects
         sound.finishEffect();
         return sound;
     }
+
+    /// <summary>
+    /// Thunder of a storm, in three variants: a bright crack, then a low rumble that rolls in a few
+    /// swells and dies away. Softly saturated, so that the rumble carries at the common loudness.
+    /// </summary>
+    public static SoundBuffer thunder(int variant)
+    {
+        var sound = SoundBuffer.ofSeconds(0.98, SAMPLE_RATE);
+        var noise = new Noise((uint)(60 + variant));
+        double[] rumble = new double[sound.length];
+        for (int i = 0; i < rumble.Length; i++) rumble[i] = noise.next();
+        Filters.lowPass(rumble, 110 + 40 * variant, SAMPLE_RATE);
+        Filters.lowPass(rumble, 220 + 40 * variant, SAMPLE_RATE);
+        double swellRate = 3 + variant;
+        for (int i = 0; i < rumble.Length; i++)
+        {
+            double t = sound.seconds(i);
+            double attack = Math.Min(1, t / 0.04);
+            double swells = 0.65 + 0.35 * Math.Sin(2 * Math.PI * swellRate * t + variant);
+            rumble[i] = Math.Tanh(12 * rumble[i] * attack * swells * Math.Exp(-2.6 * t));
+        }
+        sound.add(0, rumble, 1);
+        sound.add((int)(0.01 * SAMPLE_RATE), Voices.burst(SAMPLE_RATE, 0.12, 0.05, 400, 4000, (uint)(70 + variant)), 0.35);
+        sound.finishEffect();
+        return sound;
+    }
 }

@@ -38,6 +38,7 @@ public static class GraphicsAssets
         addBitmap(assets, PhysicsPictures.BALL, PhysicsPictures.ball());
         addBitmap(assets, PhysicsPictures.GROUND, PhysicsPictures.ground());
         addBitmap(assets, PhysicsPictures.ROPE, PhysicsPictures.rope());
+        foreach ((string id, Picture picture) in VehicleArt.all()) addBitmap(assets, id, picture);
 
         var packed = new List<PackedImage>
         {

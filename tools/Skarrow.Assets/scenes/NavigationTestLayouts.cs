@@ -34,18 +34,19 @@ public static class NavigationTestLayouts
         var scene = new SceneDocument(800, 400).defaultButton("uiButton1");
         scene.camera(camera).zooming();
         SceneLayer layer = scene.layer("ui", [camera], 0, 0);
+        ScreenLayouts.screenRectangle(layer);
         layer.add("KesSprite").name("uiBackground").gfx("uiBackground.png").size(800, 400).at(400, 200)
-            .set("gfxWidth", 2).set("gfxHeight", 128);
+            .set("gfxWidth", 2).set("gfxHeight", 128).set("parentRectangle", "screen");
         for (int row = 0; row < ROWS; row++)
         {
             for (int column = 0; column < COLUMNS; column++)
             {
                 int n = row * COLUMNS + column + 1;
-                layer.add("KesButton").name("uiButton" + n).gfx("ui/uiButtonGreen.png").size(130, 48)
+                ScreenLayouts.fitted(layer.add("KesButton").name("uiButton" + n).gfx("ui/uiButtonGreen.png").size(130, 48)
                     .at(200 + 200 * column, 150 + 110 * row).set("gfxWidth", 120).set("gfxHeight", 44)
                     .set("label", ":" + n).set("labelLineHeight", 0.5).set("labelColor", SceneValue.color(TEXT))
                     .set("labelBorderType", "OUTLINE").set("labelBorderColor", SceneValue.color(OUTLINE))
-                    .set("onUp", GRID_HANDLER).set("onUpParams", "uiButton" + n);
+                    .set("onUp", GRID_HANDLER).set("onUpParams", "uiButton" + n));
             }
         }
         return scene;

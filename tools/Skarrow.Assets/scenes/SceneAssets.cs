@@ -27,6 +27,7 @@ public static class SceneAssets
         assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
         assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());
         assets.addText(MenuLayouts.LANGUAGE, MenuLayouts.language().text());
+        assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }
 

@@ -20,6 +20,7 @@ public sealed class SceneDocument
     private readonly List<SceneElement> _definitions = new();
     private readonly List<SceneLayer> _layers = new();
     private readonly List<SceneElement> _joints = new();
+    private bool _inParentLayers;
 
     public SceneDocument(int width, int height)
     {
@@ -38,6 +39,16 @@ public sealed class SceneDocument
     public SceneDocument set(string attribute, double value) => set(attribute, SceneValue.of(value));
 
     public SceneDocument set(string attribute, bool value) => set(attribute, SceneValue.of(value));
+
+    /// <summary>
+    /// A scene built into another scene's layers (a vehicle into its level): its objects stand in
+    /// elements named after the parent's layers, and it declares no layers of its own.
+    /// </summary>
+    public SceneDocument inParentLayers()
+    {
+        _inParentLayers = true;
+        return this;
+    }
 
     /// <summary>The physics world's vertical gravity of a main scene (0 leaves the state's own).</summary>
     public SceneDocument gravity(double y) => set("gravityY", y);
@@ -82,7 +93,7 @@ public sealed class SceneDocument
     public string text()
     {
         Xml root = Xml.createElement(ROOT);
-        if (_layers.Count > 0) root.set("layers", string.Join(',', _layers.Select(layer => layer.entry())));
+        if (_layers.Count > 0 && !_inParentLayers) root.set("layers", string.Join(',', _layers.Select(layer => layer.entry())));
         foreach ((string name, string value) in _attributes) root.set(name, value);
         root.addChild(PrettyXml.textElement("width", SceneValue.of(_width)));
         root.addChild(PrettyXml.textElement("height", SceneValue.of(_height)));

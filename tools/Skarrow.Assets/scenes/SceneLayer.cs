@@ -82,4 +82,16 @@ public sealed class SceneLayer
         xml.addChild(element.xml);
         return element;
     }
+
+    /// <summary>
+    /// A vector sprite of a definition along an outline: the first point places it, the rest are its
+    /// "node" children, in world units like the first.
+    /// </summary>
+    public SceneElement addVector(string definition, IReadOnlyList<(double x, double y)> outline)
+    {
+        if (outline.Count < 2) throw new System.ArgumentException("an outline needs two points at least");
+        SceneElement element = addDefined(definition).at(outline[0].x, outline[0].y);
+        for (int i = 1; i < outline.Count; i++) element.child("node").at(outline[i].x, outline[i].y);
+        return element;
+    }
 }

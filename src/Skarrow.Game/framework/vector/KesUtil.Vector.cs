@@ -14,6 +14,10 @@ public static partial class KesUtil
 {
     private const double ToDegrees = 180 / Math.PI;
 
+    // An edge that turns back on the one before it by less than about a millionth of a radian counts
+    // as a reversal: its mitre would lie thousands of band widths away.
+    private const double ReversalTolerance = 1e-12;
+
     /// <summary>The band's corners; entry i belongs to vertex (i + 1) mod n.</summary>
     internal static readonly List<VectorBandPoint> _bandPoints = new();
 
@@ -181,13 +185,13 @@ public static partial class KesUtil
             {
                 edgeNormal(a, b, out double n1x, out double n1y);
                 edgeNormal(b, c, out double n2x, out double n2y);
-                point.hasOuter = movedEdgesMeet(a, b, c, n1x, n1y, n2x, n2y, lineOffset, out point.outerX, out point.outerY);
+                point.hasOuter = movedEdgesMeet(b, n1x, n1y, n2x, n2y, lineOffset, out point.outerX, out point.outerY);
                 if (centred)
                 {
                     point.innerX = point.hasOuter ? 2 * b.x - point.outerX : b.x;
                     point.innerY = point.hasOuter ? 2 * b.y - point.outerY : b.y;
                 }
-                else if (!movedEdgesMeet(a, b, c, n1x, n1y, n2x, n2y, inset, out point.innerX, out point.innerY))
+                else if (!movedEdgesMeet(b, n1x, n1y, n2x, n2y, inset, out point.innerX, out point.innerY))
                 {
                     point.hasOuter = false;
                 }
@@ -216,13 +220,25 @@ public static partial class KesUtil
         y = -Math.Cos(angle);
     }
 
-    /// <summary>Where the lines of A→B and B→C meet once each is moved <paramref name="distance"/> along its normal.</summary>
-    private static bool movedEdgesMeet(Vec2 a, Vec2 b, Vec2 c, double n1x, double n1y, double n2x, double n2y,
+    /// <summary>
+    /// Where the lines of A→B and B→C meet once each is moved <paramref name="distance"/> along its
+    /// (unit) normal: the point whose distance from both lines is that, B + d (n1 + n2) / (1 + n1·n2).
+    /// Edges running on in one straight line meet at B moved along their common normal, so a straight
+    /// run with a vertex in its middle keeps its band; edges that turn right back have no such point.
+    /// </summary>
+    private static bool movedEdgesMeet(Vec2 b, double n1x, double n1y, double n2x, double n2y,
         double distance, out double x, out double y)
     {
-        double d1x = n1x * distance, d1y = n1y * distance, d2x = n2x * distance, d2y = n2y * distance;
-        return intersectLines(a.x + d1x, a.y + d1y, b.x + d1x, b.y + d1y, b.x + d2x, b.y + d2y, c.x + d2x, c.y + d2y,
-            false, out x, out y);
+        double cosine = 1 + n1x * n2x + n1y * n2y;
+        if (cosine <= ReversalTolerance)
+        {
+            x = y = 0;
+            return false;
+        }
+        double k = distance / cosine;
+        x = b.x + k * (n1x + n2x);
+        y = b.y + k * (n1y + n2y);
+        return true;
     }
 
     /// <summary>The band segments: n of a closed outline, n − 1 of an open one, from vertex 0 to vertex 1 on.</summary>

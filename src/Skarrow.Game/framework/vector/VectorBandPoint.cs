@@ -1,8 +1,8 @@
 namespace kestrow;
 
 /// <summary>
-/// One joint of an edge band: the band's outer and inner corner at a vertex. A joint whose two edges
-/// are parallel has no outer corner, and the band segments meeting there are not drawn.
+/// One joint of an edge band: the band's outer and inner corner at a vertex. A joint where the outline
+/// turns right back on itself has no corner, and the band segments meeting there are not drawn.
 /// </summary>
 internal struct VectorBandPoint
 {

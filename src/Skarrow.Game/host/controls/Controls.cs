@@ -60,6 +60,12 @@ public static class Controls
     /// <summary>The device's landscape orientation (3: held landscape-right, which turns the tilt round).</summary>
     public static Func<int> orientation = ExtensionLocale.getOrientation;
 
+    // Made once, so the readings of a step allocate nothing.
+    private static readonly Action<bool> PressLeftPad = touchControl2Left;
+    private static readonly Action<bool> PressRightPad = touchControl2Right;
+    private static readonly Func<double, bool> JumpSwipe = jumpSwipe;
+    private static readonly Func<double, bool> InvertedJumpSwipe = invertedJumpSwipe;
+
     // One step's readings.
     private static int _readStep = int.MinValue;
     private static double _left, _right, _accelerate, _reverse, _jump, _invertedJump;
@@ -232,8 +238,8 @@ public static class Controls
             _left = readLeft(vehicle);
             _right = readRight(vehicle);
         }
-        _jump = keysDrive ? key(Controllers._keysFire, Controllers.ANDROID_SELECT, justPressed: true) : swipe(jumpSwipe);
-        _invertedJump = keysDrive ? key(Controllers._keysDown, Controllers.ANDROID_DOWN, justPressed: true) : swipe(invertedJumpSwipe);
+        _jump = keysDrive ? key(Controllers._keysFire, Controllers.ANDROID_SELECT, justPressed: true) : swipe(JumpSwipe);
+        _invertedJump = keysDrive ? key(Controllers._keysDown, Controllers.ANDROID_DOWN, justPressed: true) : swipe(InvertedJumpSwipe);
     }
 
     /// <summary>A key group as 0 or 1, held or just pressed. Read straight from the keyboard: a tilt save drives by the keys also outside keyboard mode.</summary>
@@ -289,7 +295,7 @@ public static class Controls
             return held(_uiTouchControlAccelerate);
         if (keysDrive)
             return key(Controllers._keysUp, Controllers.ANDROID_UP);
-        return screenHalf(ref _accelerateTouchID, right: true, touchControl2Right);
+        return screenHalf(ref _accelerateTouchID, right: true, PressRightPad);
     }
 
     private static double readReverse()
@@ -298,7 +304,7 @@ public static class Controls
             return held(_uiTouchControlBrake);
         if (keysDrive)
             return key(Controllers._keysDown, Controllers.ANDROID_DOWN);
-        return screenHalf(ref _reverseTouchID, right: false, touchControl2Left);
+        return screenHalf(ref _reverseTouchID, right: false, PressLeftPad);
     }
 
     /// <summary>

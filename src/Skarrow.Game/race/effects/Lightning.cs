@@ -8,7 +8,7 @@ namespace Skarrow.Game;
 /// A lightning bolt the storm strikes: strikes alternate a faint and a full flash, and the bolt moves, changes and
 /// flips only once it has faded out (0.025 a step: a full flash lasts 40 steps).
 /// </summary>
-public class Lightning : KesSprite
+public class Lightning : KesSprite, IKesLightning
 {
     public const double FADE_PER_STEP = 0.025;
 

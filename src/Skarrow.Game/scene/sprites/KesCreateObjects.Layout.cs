@@ -36,11 +36,11 @@ public sealed partial class KesCreateObjects
             case "top": return -p;
             case "bottom": return p;
             case "stretch":
-            {
-                Rectangle o = parent.original ?? parent;
-                double half = o.height / 2;
-                return half > 0 ? p * (y - (o.y + half)) / half : 0;
-            }
+                {
+                    Rectangle o = parent.original ?? parent;
+                    double half = o.height / 2;
+                    return half > 0 ? p * (y - (o.y + half)) / half : 0;
+                }
         }
         if (double.TryParse(align, NumberStyles.Float, CultureInfo.InvariantCulture, out double k) && !double.IsNaN(k))
             return p * Math.Clamp(k, -1, 1);

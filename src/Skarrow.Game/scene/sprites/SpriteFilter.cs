@@ -29,15 +29,15 @@ public static class SpriteFilter
             case "GLOW":
                 return new GlowFilter(integer(4), field(5), size(field(2)), size(field(3)), field(6), 3, flag(7), flag(8));
             case "B&W":
-            {
-                double r = field(1), g = field(2), b = field(3);
-                return new ColorMatrixFilter(new[] { r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0 });
-            }
+                {
+                    double r = field(1), g = field(2), b = field(3);
+                    return new ColorMatrixFilter(new[] { r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0 });
+                }
             case "COLOR":
-            {
-                double r = field(1), g = field(2), b = field(3);
-                return new ColorMatrixFilter(new[] { r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0 });
-            }
+                {
+                    double r = field(1), g = field(2), b = field(3);
+                    return new ColorMatrixFilter(new[] { r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0 });
+                }
             default:
                 throw new KesSceneException("ERROR: Unknown filter: " + value);
         }

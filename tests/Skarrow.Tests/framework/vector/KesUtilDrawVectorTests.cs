@@ -117,17 +117,45 @@ public sealed class KesUtilDrawVectorTests : IDisposable
         AssertCorners([100, 0, 200, 50, 200 - 10 * s, 50 + 10 * c, jointX, 10], quads[1], "last segment");
     }
 
-    [Fact]
-    public void Parallel_edges_leave_their_joint_and_both_its_segments_undrawn()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)] // centred: the inner corner mirrors the outer one through the vertex
+    public void A_straight_run_with_a_vertex_in_its_middle_keeps_its_band_there(double lineOffset)
     {
-        ColouredBand(0, 10).draw(_canvas, VectorRig.Outline(0, 0, 50, 0, 100, 0, 100, 100, 0, 100));
+        ColouredBand(lineOffset, 10).draw(_canvas, VectorRig.Outline(0, 0, 50, 0, 100, 0, 100, 100, 0, 100));
+
+        List<DrawnQuad> quads = BandQuads();
+        Assert.Equal(5, quads.Count);
+        // The middle vertex is moved along the run's normal (up) by the offset, and in by the rest of the band.
+        AssertCorners([-lineOffset, -lineOffset, 50, -lineOffset, 50, 10 - lineOffset, 10 - lineOffset, 10 - lineOffset], quads[0], "first half");
+        AssertCorners([50, -lineOffset, 100 + lineOffset, -lineOffset, 90 + lineOffset, 10 - lineOffset, 50, 10 - lineOffset], quads[1], "second half");
+        Assert.All(quads.Take(2), q => Assert.Equal(SectorVectors[0], q.color));
+    }
+
+    [Fact]
+    public void An_outline_that_turns_right_back_leaves_its_joint_and_both_its_segments_undrawn()
+    {
+        // Down the right side to (100, 100) and straight back up to (100, 50).
+        ColouredBand(0, 10).draw(_canvas, VectorRig.Outline(0, 0, 100, 0, 100, 100, 100, 50, 0, 100));
 
         List<DrawnQuad> quads = BandQuads();
         Assert.Equal(3, quads.Count);
-        Assert.DoesNotContain(quads, q => q.corners.Any(p => p == new Vector2(50, 0)));
+        Assert.DoesNotContain(quads, q => q.corners.Any(p => p == new Vector2(100, 100)));
         // The fill is whole.
         MeshCmd fill = Assert.Single(VectorRig.Meshes(_canvas.graphics), m => m.bitmap != null);
         Assert.Equal(5, fill.pos.Count);
+    }
+
+    [Fact]
+    public void A_diagonal_straight_run_keeps_its_band_on_the_run()
+    {
+        // Thirds of a diagonal do not lie exactly on one line in floating point: no spike either way.
+        var verts = VectorRig.Outline(0, 0, 0.1, 0.3, 0.2, 0.6, 0.3, 0.9, -1, 1);
+        ColouredBand(0, 0.1).draw(_canvas, verts);
+
+        List<DrawnQuad> quads = BandQuads();
+        Assert.Equal(5, quads.Count);
+        Assert.All(quads.SelectMany(q => q.corners), p => Assert.InRange(p.Length(), 0, 2));
     }
 
     [Fact]

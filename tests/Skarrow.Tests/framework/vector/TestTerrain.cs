@@ -14,7 +14,7 @@ internal static class TestTerrain
     public static List<Vec2> Outline()
     {
         var v = new List<Vec2>();
-        // Two rolling hills. Three vertices in a line leave their band out, so none falls on an inflection.
+        // Two rolling hills.
         for (int x = 0; x < 480; x += 24) v.Add(new Vec2(x, 300 - 45 * (1 - Math.Cos(2 * Math.PI * x / 240)) / 2));
         // The ramp, the kicker's top and its drop.
         v.Add(new Vec2(480, 300));

@@ -1,8 +1,6 @@
 using System;
-using System.IO;
 using gamekit;
 using kestrow;
-using Skarrow.Assets.gfx.png;
 using Skarrow.Game;
 using Skarrow.Platform.Input;
 using Skarrow.Tests.Support;
@@ -60,8 +58,7 @@ public sealed class MenuPlayTests
                     }
                 }
                 void shot(string name) =>
-                    File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"skarrow-menus-{name}-{width}x{height}.png"),
-                        PngFile.encode(width, height, flip(draw(device, h.host, width, height), width, height)));
+                    HostPictures.save($"skarrow-menus-{name}-{width}x{height}.png", HostPictures.draw(device, h.host, width, height), width, height);
                 BaseState screen() => (BaseState)KesRegistry.state!;
 
                 // The intro routes after 1.5 s to a lobby that is not in the game yet, and stays.
@@ -118,27 +115,5 @@ public sealed class MenuPlayTests
             }
             return 0;
         });
-    }
-
-    private static byte[] draw(Skarrow.Platform.Graphics.RaylibGpuDevice device, GameHost host, int width, int height)
-    {
-        Skarrow.Platform.Graphics.GpuRenderTarget target = device.CreateRenderTarget(width, height);
-        host.DrawGame();
-        Gpu.BeginFrame(width, height, 0, 0, 0, 1);
-        DisplayRenderer.RenderStage(host.stage!);
-        Gpu.EndFrame();
-        Gpu.ScreenBuffer.Execute(target);
-        byte[] read = device.ReadPixels(target);
-        device.Destroy(target);
-        return read;
-    }
-
-    private static byte[] flip(byte[] rgba, int width, int height)
-    {
-        var rows = new byte[rgba.Length];
-        int stride = width * 4;
-        for (int y = 0; y < height; y++)
-            Array.Copy(rgba, (height - 1 - y) * stride, rows, y * stride, stride);
-        return rows;
     }
 }

@@ -82,6 +82,18 @@ public sealed class ControllerNavigationTests : IDisposable
         Assert.Equal("uiButton2", _r.selected);
     }
 
+    [Theory]
+    [InlineData(false, "uiButton4")]
+    [InlineData(true, "uiButton6")]
+    public void InSimpleModeUpAndDownTakeTheNearestRowWhateverTheSidewaysDistance(bool simple, string expected)
+    {
+        selectFirst("uiButton1");
+        _r.button("uiButton6").y -= 20;
+        BaseState.navigationSimpleMode = simple;
+        _r.tap(Key.Down);
+        Assert.Equal(expected, _r.selected);
+    }
+
     [Fact]
     public void ShiftTabGoesBackwardsAndWrapsToTheLastButton()
     {

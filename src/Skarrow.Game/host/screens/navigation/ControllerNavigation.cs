@@ -67,9 +67,10 @@ public static class ControllerNavigation
         if (!usable(button))
         {
             // The selected button went (a panel closed): back to the layout's first default.
-            key = BaseState._navigationButtonFirstDefault.Peek();
-            replaceTop(key);
-            if (!BaseState._navigationButtons.TryGetValue(key, out button) || !usable(button))
+            if (!BaseState._navigationButtonFirstDefault.TryPeek(out string? first))
+                return;
+            replaceTop(first);
+            if (!BaseState._navigationButtons.TryGetValue(first, out button) || !usable(button))
                 return;
         }
         BaseState.selectedNavigationButton = button;

@@ -1,0 +1,14 @@
+namespace Skarrow.Game;
+
+/// <summary>
+/// A vehicle's marker on the in-race minimap bar. The race screen's interface scene holds the markers
+/// and installs <see cref="Vehicle.findMiniMapMarker"/>; outside a race there are none.
+/// </summary>
+public interface IVehicleMiniMapMarker
+{
+    /// <summary>The marker's scene name; a taken marker is renamed so the next vehicle takes the next one.</summary>
+    string? name { get; set; }
+
+    /// <summary>Moves the marker for a vehicle at world x and gives its position along the track, 0..1.</summary>
+    double updatePosition(double x);
+}

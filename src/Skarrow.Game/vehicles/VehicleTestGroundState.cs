@@ -1,0 +1,78 @@
+using gamekit;
+using kestrow;
+using Skarrow.Physics;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// A screen for looking at a vehicle: the vehicles' test ground with one vehicle on its flat run, the
+/// main camera on it. With <see cref="crashAfterSteps"/> above 0 the vehicle crashes once that many
+/// steps have run and the blast throws its wreck apart.
+/// </summary>
+public sealed class VehicleTestGroundState : KesState
+{
+    public const string GROUND = "levels/testGround.oel";
+    public const double START_X = 600;
+    public const double FLOOR = 1000;
+
+    public readonly int type;
+    public readonly int crashAfterSteps;
+
+    private KesCreateObjects? _ground;
+    private Vehicle? _vehicle;
+    private int _steps;
+
+    public VehicleTestGroundState(int type = KesRegistry.VEHICLE_TYPE_FIRST, int crashAfterSteps = 0)
+    {
+        this.type = type;
+        this.crashAfterSteps = crashAfterSteps;
+    }
+
+    public override void create()
+    {
+        base.create();
+        _ground = new KesCreateObjects(this, GROUND, ground =>
+        {
+            if (ground == null)
+                return;
+            var v = new Vehicle(this, START_X, FLOOR, type, -1, true);
+            add(v);
+            v.created();
+            _vehicle = v.vehicleScene != null ? v : null;
+        }, mainCreateObjects: true);
+    }
+
+    public override void update()
+    {
+        base.update();
+        _ground?.update();
+        Vehicle? v = _vehicle;
+        if (v == null)
+            return;
+        _steps++;
+        if (_steps == crashAfterSteps)
+        {
+            v.crashed();
+            KesUtil.explode(new Vec2(v.x, v.y), v.CRASH_EXPLOSION_RADIUS, v.CRASH_EXPLOSION_STRENGTH, null,
+                typeof(ExplosionVehicleObject));
+        }
+        KesCamera? camera = KesRegistry.mainCamera;
+        if (camera != null)
+            camera.scroll.set(v.x - camera.width / 2.0 / camera.cameraZoom, v.y - camera.height * 0.6 / camera.cameraZoom);
+    }
+
+    public override void draw()
+    {
+        base.draw();
+        _ground?.draw();
+    }
+
+    public override void destroy()
+    {
+        _vehicle?.destroy();
+        _vehicle = null;
+        _ground?.destroy();
+        _ground = null;
+        base.destroy();
+    }
+}

@@ -1,0 +1,72 @@
+using System;
+using Skarrow.Assets.output;
+
+namespace Skarrow.Assets.scenes;
+
+/// <summary>
+/// The vehicles' test ground: a flat run with loose boxes, a 25 degree slope, a plateau ending in a ramp
+/// over a gap, a landing under a low ceiling up to a wall, and a separate lane with a platform moving at
+/// a steady speed.
+/// </summary>
+public static class TestGroundScene
+{
+    public const string FILE = "levels/testGround.oel";
+
+    /// <summary>Top of the flat run.</summary>
+    public const double FLOOR = 1000;
+
+    /// <summary>Where a vehicle starts on the flat run, and on the moving platform.</summary>
+    public const double START_X = 600;
+    public const double PLATFORM_X = -1800;
+    public const double PLATFORM_TOP = 900;
+    public const double PLATFORM_SPEED = 150;
+
+    public const double GRAVITY = 1200;
+
+    public static void addAll(AssetSet assets) => assets.addText(FILE, testGround().text());
+
+    public static SceneDocument testGround()
+    {
+        var scene = new SceneDocument(6000, 1400).gravity(GRAVITY).set("daytime", true);
+        scene.camera(SceneCamera.MAIN).background(0xFF8CB4D8);
+        SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
+        scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
+
+        solid(track, "ground", -600, FLOOR + 20, 4400, 40, 0).set("emitterName", "emitterDirt");
+        // 25 degrees up and to the right, from the end of the flat run.
+        const double slope = 25;
+        const int length = 800;
+        double rad = slope * Math.PI / 180;
+        double topX = 1600 + Math.Cos(rad) * length / 2, topY = FLOOR - Math.Sin(rad) * length / 2;
+        solid(track, "slope", topX + Math.Sin(rad) * 20, topY + Math.Cos(rad) * 20, length, 40, -slope);
+        double plateau = FLOOR - Math.Sin(rad) * length;
+        double plateauStart = 1600 + Math.Cos(rad) * length;
+        solid(track, "plateau", plateauStart + 300, plateau + 20, 600, 40, 0);
+        solid(track, "ramp", plateauStart + 560, plateau - 8, 120, 30, -15);
+        solid(track, "landing", plateauStart + 1600, plateau + 170, 1200, 40, 0);
+        solid(track, "ceiling", plateauStart + 1700, plateau + 150 - 130, 400, 40, 0);
+        solid(track, "wall", plateauStart + 2220, plateau - 50, 40, 400, 0);
+
+        track.add("KesPhysSprite").name("platform").at(PLATFORM_X, PLATFORM_TOP + 20).size(600, 40)
+            .gfx(Skarrow.Assets.gfx.VehicleArt.GROUND).set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "KINEMATIC")
+            .set("shape", "BOX 600,40").set("velocityX", PLATFORM_SPEED).set("callbackTypes", "everything")
+            .set("collisionGroup", VehicleScenes.TRACK);
+        foreach ((double x, double y) in new[] { (1000.0, FLOOR - 20), (1045.0, FLOOR - 20), (1022.0, FLOOR - 60) })
+            track.add("KesPhysSprite").name("box").at(x, y).size(40, 40).gfx(Skarrow.Assets.gfx.VehicleArt.CRATE)
+                .set("bodyType", "DYNAMIC").set("shape", "BOX 40,40")
+                .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+        // The bursts vehicles fire: hits, wrecks and the grit of the ground.
+        SceneEmitter.add(track, "KesEmitter", "emitterSparks", 0, 0, 0xFFE070, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosion", 0, 0, 0xFF6020, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosionSmoke", 0, 0, 0x404040, true).set("gravity", -150);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosionSparks", 0, 0, 0xFFD040, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterDirt", 0, 0, 0x8A6A40, true, 180, 60);
+        return scene;
+    }
+
+    private static SceneElement solid(SceneLayer layer, string name, double x, double y, int width, int height, double angle) =>
+        layer.add("KesPhysSprite").name(name).at(x, y).angle(angle).size(width, height).gfx(Skarrow.Assets.gfx.VehicleArt.GROUND)
+            .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC")
+            .set("shape", "BOX " + width + "," + height).set("callbackTypes", "everything")
+            .set("collisionGroup", VehicleScenes.TRACK);
+}

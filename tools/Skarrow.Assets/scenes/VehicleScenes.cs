@@ -1,0 +1,87 @@
+using Skarrow.Assets.output;
+
+namespace Skarrow.Assets.scenes;
+
+/// <summary>
+/// The vehicle scene files. Vehicle 16, the starting vehicle, in a first form: every part a vehicle is
+/// built from, laid out around its main body's centre, with plain shapes and no pictures yet.
+/// </summary>
+public static class VehicleScenes
+{
+    /// <summary>The level layer a vehicle's objects are built into; every level that holds vehicles has it.</summary>
+    public const string LAYER = "vehicles";
+
+    private const string ART = "vehicles/vehicle16/";
+
+    public static string file(int type) => "vehicles/vehicle" + type + ".oel";
+
+    // Collision bits: the track meets everything; vehicle parts meet the track and what their own
+    // vehicle carries; 8 is the bit a part that came off loses.
+    public const int TRACK = 1;
+    public const int BODY = 2;
+    public const int WHEEL = 4;
+    public const int PART = 8;
+    public const int LOAD = 16;
+    public const int DEBRIS = 32;
+
+    public static void addAll(AssetSet assets) => assets.addText(file(16), vehicle16().text());
+
+    public static SceneDocument vehicle16()
+    {
+        var scene = new SceneDocument(160, 70).inParentLayers()
+            .set("turboSpecialSound", "").set("turboSpecialSoundLoop", true).set("turboSpecialSoundPlayOnce", false)
+            .set("engineSound", "engine1").set("engineSoundLerp", 0.0012).set("engineSoundMin", 0.6)
+            .set("spinSpeed", 1).set("backWheelieSpeed", 1).set("backWheelieAngle", 45)
+            .set("frontWheelieSpeed", 1).set("frontWheelieAngle", 30);
+        SceneLayer parts = scene.layer(LAYER, []);
+
+        physics(parts, "KesPhysSprite", "body", 0, 0, "BOX 150,30", BODY, TRACK | LOAD).set("density", 2).size(150, 30).gfx(ART + "body.png");
+        physics(parts, "KesPhysSprite", "body1", 10, -30, "BOX 60,30", BODY, TRACK | LOAD).size(60, 30).gfx(ART + "cab.png");
+        physics(parts, "Wheel", "wheel1", -55, 28, "CIRCLE 44", WHEEL, TRACK).set("dynamicFriction", 1.2).set("rollingFriction", 0.02).size(44, 44).gfx(ART + "wheel.png");
+        physics(parts, "Wheel", "wheel2", 55, 28, "CIRCLE 44", WHEEL, TRACK).set("dynamicFriction", 1.2).set("rollingFriction", 0.02).size(44, 44).gfx(ART + "wheel.png");
+        physics(parts, "KesPhysSprite", "bumper", 81, 0, "BOX 12,16", BODY, TRACK | BODY | PART).size(12, 16).gfx(ART + "bumper.png");
+        physics(parts, "KesPhysSprite", "load", -45, -28, "BOX 30,24", LOAD, TRACK | BODY | PART).set("density", 0.5).size(30, 24).gfx(ART + "load.png");
+
+        foreach ((string part, double x, double y, string shape, int w, int h, string art) in new[]
+                 {
+                     ("body", 0.0, 0.0, "BOX 150,30", 150, 30, "body"), ("body1", 10.0, -30.0, "BOX 60,30", 60, 30, "cab"),
+                     ("wheel1", -55.0, 28.0, "CIRCLE 44", 44, 44, "wheel"), ("wheel2", 55.0, 28.0, "CIRCLE 44", 44, 44, "wheel"),
+                     ("bumper", 81.0, 0.0, "BOX 12,16", 12, 16, "bumper"), ("load", -45.0, -28.0, "BOX 30,24", 30, 24, "load"),
+                 })
+            physics(parts, "ExplosionVehicleObject", "explosion" + part, x, y, shape, DEBRIS, TRACK | DEBRIS).size(w, h).gfx(ART + art + ".png");
+
+        parts.add("Driver").name("driver").at(10, -38).set("body1Name", "body1").set("attachAngle", true).size(20, 24)
+            .gfx(ART + "driver.png").set("animation", "15 false 0");
+        parts.add("KesAttachedSprite").name("helmet").at(10, -50).set("body1Name", "body1").set("attachAngle", true).size(14, 14).gfx(ART + "helmet.png");
+        parts.add("AttachedLight").name("headlight").at(76, -6).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(ART + "headlight.png");
+        parts.add("BrakeLight").name("brakeLight").at(-76, -6).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(ART + "brakeLight.png");
+        parts.add("TurboLight").name("turboLight").at(-80, 6).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(ART + "turboLight.png");
+        SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurbo", -82, 6, 0xFF8A00, false, 270, 20).set("bodyName", "body");
+        // The wreck of the body smokes while it flies.
+        SceneEmitter.add(parts, "KesAttachedEmitter", "smokeExplosionbody", 0, 0, 0x555555, false, 0, 40)
+            .set("bodyName", "explosionbody").set("gravity", -200);
+        // Shown by the opponents with the player's avatar and name; plain placeholders here.
+        parts.add("KesSprite").name("uiMultiplayerPicture").at(0, -90).size(14, 14).gfx(ART + "helmet.png");
+        parts.add("KesSprite").name("uiMultiplayerNameText").at(0, -110).size(14, 14).gfx(ART + "helmet.png");
+
+        // The cab is fixed; the bumper is the second body of a joint that gives way; each wheel hangs on a
+        // soft pivot and slides in its suspension.
+        joint(scene, "weld", "cab", "body", "body1", 10, -15);
+        joint(scene, "weld", "bumperWeld", "body", "bumper", 75, 0).set("breakUnderForce", true).set("maxForce", 4e6);
+        foreach ((string wheel, double x) in new[] { ("wheel1", -55.0), ("wheel2", 55.0) })
+        {
+            joint(scene, "pivot", wheel + "Axle", "body", wheel, x, 28).set("stiff", false).set("frequency", 5).set("damping", 0.7);
+            joint(scene, "line", wheel + "Suspension", "body", wheel, x, 28).set("angle", 0).set("jointMin", -8).set("jointMax", 8);
+        }
+        return scene;
+    }
+
+    private static SceneElement physics(SceneLayer layer, string className, string name, double x, double y,
+        string shape, int group, int mask) =>
+        layer.add(className).name(name).at(x, y).set("bodyType", "DYNAMIC").set("shape", shape)
+            .set("callbackTypes", "everything").set("collisionGroup", group).set("collisionMask", mask);
+
+    private static SceneElement joint(SceneDocument scene, string kind, string name, string body1, string body2,
+        double x, double y) =>
+        scene.joint(kind).set("name", name).set("body1Name", body1).set("body2Name", body2).at(x, y).set("device", "");
+}
