@@ -63,7 +63,7 @@ public static class Program
     {
         if (options.Scene == null)
         {
-            return () => new FirstScreenState();
+            return () => new IntroMenuState();
         }
 
         // The vehicles' test ground with vehicle 16 standing on it, or crashing after a second.
@@ -82,6 +82,13 @@ public static class Program
         bool toolRun = options.Frames != null;
         // Only warnings and errors are written; status lines cost nothing (the window's own log follows this).
         Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
+        if (toolRun)
+        {
+            // The start-up trace: from the process's start to the intro's first frame drawn with its layout.
+            DateTime started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            IntroMenuState.firstFullFrame = () =>
+                Console.WriteLine("startup: the intro's first full frame " + (int)(DateTime.UtcNow - started).TotalMilliseconds + " ms after launch");
+        }
         using var window = new RaylibWindow(new WindowOptions { Width = options.Width, Height = options.Height });
         var device = new RaylibGpuDevice();
         var loop = new FrameLoop(window, device);

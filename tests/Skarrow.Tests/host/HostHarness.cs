@@ -25,12 +25,12 @@ internal sealed class HostHarness : IDisposable
 
     private readonly Func<string, string> _unitText = KesUtil.unitText;
     private readonly Func<string, string> _setting = Sys.setting;
-    private readonly Func<IKesShakeTarget?> _findMainCameraTarget = KesState.findMainCameraTarget;
     private readonly Func<bool> _controllerKey = KesUtil.controllerKeyJustReleased;
     private readonly Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = KesBodyPose.current;
 
     /// <summary>The devices the host reads; press, type and click on them between frames.</summary>
     public readonly Skarrow.Platform.Input.ScriptedInput devices = new();
+    private readonly Func<IKesShakeTarget?> _findMainCameraTarget = KesState.findMainCameraTarget;
 
     public HostHarness()
     {

@@ -19,10 +19,14 @@ public static class SceneAssets
         WeatherTestScenes.addAll(assets);
         assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
         assets.addText(CONTROLS_SCENE, controlsScene().text());
+        assets.addText(MotionTestScene.FILE, MotionTestScene.scene().text());
         assets.addText(ScreenLayouts.FIRST_SCREEN, ScreenLayouts.firstScreen().text());
         assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
-        assets.addText(MotionTestScene.FILE, MotionTestScene.scene().text());
+        assets.addText(MenuLayouts.INTRO, MenuLayouts.intro().text());
+        assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
+        assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());
+        assets.addText(MenuLayouts.LANGUAGE, MenuLayouts.language().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }
