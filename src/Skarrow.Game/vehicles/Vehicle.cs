@@ -85,9 +85,10 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     protected int _engineSoundGear;
     protected int _engineSoundGearFrame;
     protected double _engineSoundMin;
-    protected double _engineSoundGearsShift;
-    protected double _engineSoundGearsLerp;
-    protected int _engineSoundGearsFrames;
+    // The gear tables of the engine sound, per gear 0..5; null until initEngineSound and after destroyEngineSound.
+    protected double[]? _engineSoundGearsShift;
+    protected double[]? _engineSoundGearsLerp;
+    protected int[]? _engineSoundGearsFrames;
 
     // Powerups the vehicle kinds set.
     public bool powerupCashMagnet;
