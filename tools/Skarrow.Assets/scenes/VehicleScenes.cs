@@ -81,6 +81,9 @@ public static class VehicleScenes
     /// <summary>The turbo-start rocket: a carried body welded on the front deck; it comes off after the start.</summary>
     public const double ROCKET_X = 58, ROCKET_Y = -21;
 
+    /// <summary>Light enough that the vehicle's push and the gravity it gets once it falls suit it: a mass of about 1.73e-4.</summary>
+    public const double ROCKET_DENSITY = 5.1e-4;
+
     /// <summary>
     /// What each powerup shows on the vehicle: a badge, pipe or ring per powerup, the four kinds of boost
     /// flame (white, tinted as they burn), and the turbo-start rocket with its exhaust and joint.
@@ -119,7 +122,7 @@ public static class VehicleScenes
         flame("emitterAirDrop", -70, -36, -90, 0xCCFF66);
 
         physics(parts, "CarryObject", "turboStart", ROCKET_X, ROCKET_Y, "BOX 34,10", LOAD, TRACK | BODY | PART)
-            .set("callbackTypes", "everything,carryObject").set("density", 0.05).size(34, 10).gfx(ART + "rocket.png");
+            .set("callbackTypes", "everything,carryObject").set("density", ROCKET_DENSITY).size(34, 10).gfx(ART + "rocket.png");
         SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurboStart", ROCKET_X - 20, ROCKET_Y, 0xFFB040, false, 270, 20)
             .set("bodyName", "turboStart").set("gravity", -50);
         joint(scene, "weld", "jointTurboStart", "body", "turboStart", ROCKET_X, ROCKET_Y + 6);
