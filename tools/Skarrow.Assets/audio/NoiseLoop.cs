@@ -11,6 +11,9 @@ public static class NoiseLoop
 {
     public const int SAMPLE_RATE = 22050;
 
+    /// <summary>Noise peaks far above its loudness; these loops play under everything else.</summary>
+    public const double PEAK_KNEE = 0.3;
+
     public static SoundBuffer make(int length, double lowCut, double highCut, int flutterCycles, double flutterDepth,
         uint seed, Func<double, double>? tone = null)
     {
@@ -29,7 +32,7 @@ public static class NoiseLoop
             double flutter = 1 + flutterDepth * Math.Sin(2 * Math.PI * flutterCycles * t);
             sound.samples[i] = (high[i] - low[i]) * flutter + (tone?.Invoke(t) ?? 0);
         }
-        sound.normalise(SoundBuffer.EFFECT_LOUDNESS);
+        sound.softenPeaks(PEAK_KNEE);
         return sound;
     }
 

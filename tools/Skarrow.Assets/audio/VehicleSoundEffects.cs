@@ -25,6 +25,7 @@ public static class VehicleSoundEffects
         double[] decays = [0.05, 0.04, 0.03];
         sound.add(0, Voices.bell(SAMPLE_RATE, 380 + 70 * n, 0.2, ratios, amplitudes, decays), 0.25);
         sound.finishEffect();
+        sound.softenPeaks(NoiseLoop.PEAK_KNEE);
         return sound;
     }
 
@@ -37,6 +38,8 @@ public static class VehicleSoundEffects
         sound.add(0, Voices.burst(SAMPLE_RATE, 1.4, 0.35 + 0.05 * n, 30, 900 + 150 * n, seed + 1), 1.2);
         sound.add(0, Voices.burst(SAMPLE_RATE, 0.2, 0.04, 1500, 6000, seed + 2), 0.4);
         sound.finishEffect();
+        // Several wrecks may go off at once: the blast keeps its loudness with rounder peaks.
+        sound.softenPeaks(NoiseLoop.PEAK_KNEE);
         return sound;
     }
 
