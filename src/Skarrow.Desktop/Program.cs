@@ -69,6 +69,8 @@ public static class Program
         // The vehicles' test ground with vehicle 16 standing on it, or crashing after a second.
         if (options.Scene == "vehicles/testGround")
             return () => new Skarrow.Game.VehicleTestGroundState();
+        if (options.Scene == "vehicles/testGroundDressed")
+            return () => new Skarrow.Game.VehicleTestGroundState(dressed: true);
         if (options.Scene == "vehicles/testGroundCrash")
             return () => new Skarrow.Game.VehicleTestGroundState(crashAfterSteps: 60);
 

@@ -17,5 +17,6 @@ public static class KesSceneKinds
         Skarrow.Game.RaceEffectKinds.register(factory);
         KesPhysicsKinds.register(factory);
         Skarrow.Game.VehicleKinds.register(factory);
+        Skarrow.Game.CargoKinds.register(factory);
     }
 }

@@ -268,11 +268,6 @@ public partial class Vehicle : IKesPhysics
         return false;
     }
 
-    /// <summary>The vehicle kinds take their powerups apart.</summary>
-    public virtual void destroyPowerups()
-    {
-    }
-
     public override void destroy()
     {
         if (_vehicle != null)

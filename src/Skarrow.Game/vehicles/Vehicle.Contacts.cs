@@ -298,11 +298,6 @@ public partial class Vehicle
                 VehicleEffects.burstOn(emitter, this);
     }
 
-    /// <summary>The thud of a body hit; the vehicle kinds play theirs.</summary>
-    public virtual void playImpactSound()
-    {
-    }
-
     /// <summary>
     /// The wreck: the bursts, the debris laid on its parts moving as they moved, the blast's sound and
     /// shake, gravity put right, the driver and the counters reset. The vehicle kinds add the blast, the

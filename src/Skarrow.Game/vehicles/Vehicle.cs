@@ -85,9 +85,10 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     protected int _engineSoundGear;
     protected int _engineSoundGearFrame;
     protected double _engineSoundMin;
-    protected double _engineSoundGearsShift;
-    protected double _engineSoundGearsLerp;
-    protected int _engineSoundGearsFrames;
+    // The gear tables of the engine sound, per gear 0..5; null until initEngineSound and after destroyEngineSound.
+    protected double[]? _engineSoundGearsShift;
+    protected double[]? _engineSoundGearsLerp;
+    protected int[]? _engineSoundGearsFrames;
 
     // Powerups the vehicle kinds set.
     public bool powerupCashMagnet;
@@ -173,9 +174,14 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     /// <summary>The race has started: the start lights said "go". Outside a race it never starts.</summary>
     protected bool raceStarted => _playState is { levelStarted: true };
 
-    /// <summary>Sets the twelve powerup flags from what the driver holds; the vehicle kinds decide.</summary>
+    /// <summary>
+    /// Clears the twelve powerup flags; the vehicle kinds call this first and then set the flags of the
+    /// powerups their driver holds (<see cref="setPowerup"/>).
+    /// </summary>
     public virtual void setPowerups()
     {
+        for (int type = 1; type <= POWERUP_KINDS; type++)
+            setPowerup(type, false);
     }
 
     /// <summary>

@@ -18,14 +18,18 @@ public sealed class VehicleTestGroundState : KesState
     public readonly int type;
     public readonly int crashAfterSteps;
 
+    /// <summary>The vehicle carries every powerup and burns every flame: a look at all its dressing.</summary>
+    public readonly bool dressed;
+
     private KesCreateObjects? _ground;
     private Vehicle? _vehicle;
     private int _steps;
 
-    public VehicleTestGroundState(int type = KesRegistry.VEHICLE_TYPE_FIRST, int crashAfterSteps = 0)
+    public VehicleTestGroundState(int type = KesRegistry.VEHICLE_TYPE_FIRST, int crashAfterSteps = 0, bool dressed = false)
     {
         this.type = type;
         this.crashAfterSteps = crashAfterSteps;
+        this.dressed = dressed;
     }
 
     public override void create()
@@ -36,9 +40,12 @@ public sealed class VehicleTestGroundState : KesState
             if (ground == null)
                 return;
             var v = new Vehicle(this, START_X, FLOOR, type, -1, true);
+            for (int powerup = 1; powerup <= Vehicle.POWERUP_KINDS; powerup++)
+                v.setPowerup(powerup, dressed);
             add(v);
             v.created();
             _vehicle = v.vehicleScene != null ? v : null;
+            _vehicle?.initPowerups();
         }, mainCreateObjects: true);
     }
 
@@ -50,6 +57,14 @@ public sealed class VehicleTestGroundState : KesState
         if (v == null)
             return;
         _steps++;
+        v.updatePowerups();
+        if (dressed)
+        {
+            v.powerupWheelieBoostOn();
+            v.powerupPerfectLandingBoostOn();
+            v.powerupAirJumpOn();
+            v.powerupAirDropOn();
+        }
         if (_steps == crashAfterSteps)
         {
             v.crashed();

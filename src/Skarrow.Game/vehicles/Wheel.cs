@@ -115,6 +115,8 @@ public class Wheel : KesPhysSprite
         if (cb.int1.userData.parent is not Wheel wheel)
             return;
         Body? touched = cb.int2.castBody;
+        if (isCargo(touched))
+            return;
         if (touched != null && touched.type != BodyType.STATIC)
             wheel.collisionNotStatic = true;
         bool sound = wheel._contacts.begin();
@@ -132,6 +134,8 @@ public class Wheel : KesPhysSprite
         if (cb.int1.userData.parent is not Wheel wheel)
             return;
         Body? touched = cb.int2.castBody;
+        if (isCargo(touched))
+            return;
         if (touched != null && touched.type != BodyType.STATIC)
             wheel.collisionNotStatic = false;
         wheel._contacts.end();
@@ -139,7 +143,7 @@ public class Wheel : KesPhysSprite
 
     private static void wheelToEverythingONGOING(InteractionCallback cb)
     {
-        if (cb.int1.userData.parent is not Wheel wheel || cb.arbiters.Count == 0)
+        if (cb.int1.userData.parent is not Wheel wheel || isCargo(cb.int2.castBody) || cb.arbiters.Count == 0)
             return;
         Arbiter arbiter = cb.arbiters[0];
         Body touched = arbiter.body2;
@@ -154,6 +158,10 @@ public class Wheel : KesPhysSprite
     }
 
     private static readonly GkPoint zeroVelocity = new();
+
+    /// <summary>Cargo lying against a tyre is never ground: it counts no contact, makes no sound, names no surface.</summary>
+    private static bool isCargo(Body? touched) =>
+        touched != null && touched.type != BodyType.STATIC && touched.userData.parent is CarryObject;
 
     public override void update()
     {

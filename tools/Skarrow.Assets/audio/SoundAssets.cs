@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Skarrow.Assets.output;
 
 namespace Skarrow.Assets.audio;
@@ -8,9 +11,69 @@ namespace Skarrow.Assets.audio;
 /// </summary>
 public static class SoundAssets
 {
-    public static readonly string[] EFFECTS = ["click", "punch", "swish1", "collectCash", "cashRegister", "xp", "engine1", "thunder1", "thunder2", "thunder3"];
-
     public const string MENU_MUSIC = "menuMusic";
+
+    /// <summary>The special turbo sound that loops while its vehicle turbos, and the one played once at a level-up.</summary>
+    public const string TURBO_SPECIAL_LOOP = "turboSpecialWhine";
+    public const string TURBO_SPECIAL_ONCE = "turboSpecialChime";
+
+    /// <summary>One-shot effects: they start and end in silence.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<SoundBuffer>> ONE_SHOTS = oneShots();
+
+    /// <summary>Looped sounds: engines, tyres, the rocket, the whining turbo; they join without a seam.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<SoundBuffer>> LOOPS = loops();
+
+    public static readonly string[] EFFECTS = ONE_SHOTS.Keys.Concat(LOOPS.Keys).ToArray();
+
+    private static Dictionary<string, Func<SoundBuffer>> oneShots()
+    {
+        var d = new Dictionary<string, Func<SoundBuffer>>
+        {
+            ["click"] = SoundEffects.click,
+            ["punch"] = SoundEffects.punch,
+            ["swish1"] = SoundEffects.swish,
+            ["collectCash"] = SoundEffects.collectCash,
+            ["cashRegister"] = SoundEffects.cashRegister,
+            ["xp"] = SoundEffects.xp,
+            ["tireImpact"] = VehicleSoundEffects.tireImpact,
+            ["upgradeTurbo"] = VehicleSoundEffects.upgradeTurbo,
+            ["jump"] = VehicleSoundEffects.jump,
+            ["turbo"] = VehicleSoundEffects.turbo,
+            ["trashCan"] = VehicleSoundEffects.trashCan,
+            ["smashBox"] = VehicleSoundEffects.smashBox,
+            [TURBO_SPECIAL_ONCE] = VehicleSoundEffects.turboSpecialOnce,
+        };
+        for (int n = 1; n <= 3; n++)
+        {
+            int k = n;
+            d["vehicleImpact" + k] = () => VehicleSoundEffects.vehicleImpact(k);
+            d["explosion" + k] = () => VehicleSoundEffects.explosion(k);
+        }
+        for (int n = 1; n <= 3; n++)
+        {
+            int k = n;
+            d["thunder" + k] = () => SoundEffects.thunder(k);
+        }
+        for (int n = 1; n <= VehicleSoundEffects.HORNS; n++)
+        {
+            int k = n;
+            d["horn" + k] = () => VehicleSoundEffects.horn(k);
+        }
+        return d;
+    }
+
+    private static Dictionary<string, Func<SoundBuffer>> loops()
+    {
+        var d = new Dictionary<string, Func<SoundBuffer>>
+        {
+            ["wheelspin"] = NoiseLoop.wheelspin,
+            ["turboRocket"] = NoiseLoop.turboRocket,
+            [TURBO_SPECIAL_LOOP] = NoiseLoop.turboSpecialLoop,
+        };
+        foreach (EngineLoop.Family family in EngineLoop.FAMILIES)
+            d[family.name] = () => EngineLoop.make(family);
+        return d;
+    }
 
     public static string effectFile(string name) => "sfx/" + name + ".wav";
 
@@ -18,15 +81,10 @@ public static class SoundAssets
 
     public static void addAll(AssetSet assets)
     {
-        assets.addBytes(effectFile("click"), SoundEffects.click().toWav());
-        assets.addBytes(effectFile("punch"), SoundEffects.punch().toWav());
-        assets.addBytes(effectFile("swish1"), SoundEffects.swish().toWav());
-        assets.addBytes(effectFile("collectCash"), SoundEffects.collectCash().toWav());
-        assets.addBytes(effectFile("cashRegister"), SoundEffects.cashRegister().toWav());
-        assets.addBytes(effectFile("xp"), SoundEffects.xp().toWav());
-        assets.addBytes(effectFile("engine1"), EngineLoop.make().toWav());
-        for (int variant = 1; variant <= 3; variant++)
-            assets.addBytes(effectFile("thunder" + variant), SoundEffects.thunder(variant).toWav());
+        foreach ((string name, Func<SoundBuffer> make) in ONE_SHOTS)
+            assets.addBytes(effectFile(name), make().toWav());
+        foreach ((string name, Func<SoundBuffer> make) in LOOPS)
+            assets.addBytes(effectFile(name), make().toWav());
         assets.addBytes(musicFile(MENU_MUSIC), MusicLoop.make().toWav());
     }
 }

@@ -84,6 +84,19 @@ public sealed class SoundBuffer
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
+    /// <summary>
+    /// Rounds off the peaks of a noisy sound: levelled first, then every sample passes a soft curve that
+    /// flattens above <paramref name="knee"/>, then levelled again. The sound keeps its loudness with
+    /// less of a peak, so many of them heard at once leave the mix headroom. A loop stays seamless: the
+    /// curve acts on each sample alone.
+    /// </summary>
+    public void softenPeaks(double knee)
+    {
+        normalise(EFFECT_LOUDNESS);
+        for (int i = 0; i < samples.Length; i++) samples[i] = knee * Math.Tanh(samples[i] / knee);
+        normalise(EFFECT_LOUDNESS);
+    }
+
     public float[] toFloats()
     {
         var result = new float[samples.Length];

@@ -55,6 +55,19 @@ public static class TestGroundScene
             track.add("KesPhysSprite").name("box").at(x, y).size(40, 40).gfx(Skarrow.Assets.gfx.VehicleArt.CRATE)
                 .set("bodyType", "DYNAMIC").set("shape", "BOX 40,40")
                 .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+        // One of each kind of cargo, laid on the run behind the start: each drops at its first touch of the
+        // ground, so the box bursts at once and the drum's fuse runs.
+        foreach ((string kind, string name, double x, int w, int h, string art) in new[]
+                 {
+                     ("CarryObject", "cargoCrate", 220.0, 24, 20, Skarrow.Assets.gfx.VehicleArt.CARGO_CRATE),
+                     ("CarryObjectAriel", "cargoParcel", 280.0, 20, 14, Skarrow.Assets.gfx.VehicleArt.CARGO_PARCEL),
+                     ("CarryObjectCardboardBox", "cargoBox", 340.0, 26, 22, Skarrow.Assets.gfx.VehicleArt.CARGO_BOX),
+                     ("CarryObjectOilDrum", "cargoDrum", 400.0, 20, 28, Skarrow.Assets.gfx.VehicleArt.CARGO_DRUM),
+                 })
+            track.add(kind).name(name).at(x, FLOOR - h / 2.0 - 4).size(w, h).gfx(art)
+                .set("bodyType", "DYNAMIC").set("shape", "BOX " + w + "," + h).set("callbackTypes", "everything,carryObject")
+                .set("collisionGroup", VehicleScenes.LOAD).set("collisionMask", VehicleScenes.TRACK | VehicleScenes.BODY | VehicleScenes.LOAD);
+        SceneEmitter.add(track, "KesEmitter", "emitterDestroyBox", 0, 0, 0xC9A36A, true);
         // The bursts vehicles fire: hits, wrecks and the grit of the ground.
         SceneEmitter.add(track, "KesEmitter", "emitterSparks", 0, 0, 0xFFE070, true);
         SceneEmitter.add(track, "KesEmitter", "emitterExplosion", 0, 0, 0xFF6020, true);

@@ -60,6 +60,8 @@ public static class VehicleScenes
         // The wreck of the body smokes while it flies.
         SceneEmitter.add(parts, "KesAttachedEmitter", "smokeExplosionbody", 0, 0, 0x555555, false, 0, 40)
             .set("bodyName", "explosionbody").set("gravity", -200);
+        powerupDressing(scene, parts);
+
         // Shown by the opponents with the player's avatar and name; plain placeholders here.
         parts.add("KesSprite").name("uiMultiplayerPicture").at(0, -90).size(14, 14).gfx(ART + "helmet.png");
         parts.add("KesSprite").name("uiMultiplayerNameText").at(0, -110).size(14, 14).gfx(ART + "helmet.png");
@@ -74,6 +76,56 @@ public static class VehicleScenes
             joint(scene, "line", wheel + "Suspension", "body", wheel, x, 28).set("angle", 0).set("jointMin", -8).set("jointMax", 8);
         }
         return scene;
+    }
+
+    /// <summary>The turbo-start rocket: a carried body welded on the front deck; it comes off after the start.</summary>
+    public const double ROCKET_X = 58, ROCKET_Y = -21;
+
+    /// <summary>Light enough that the vehicle's push and the gravity it gets once it falls suit it: a mass of about 1.73e-4.</summary>
+    public const double ROCKET_DENSITY = 5.1e-4;
+
+    /// <summary>
+    /// What each powerup shows on the vehicle: a badge, pipe or ring per powerup, the four kinds of boost
+    /// flame (white, tinted as they burn), and the turbo-start rocket with its exhaust and joint.
+    /// </summary>
+    private static void powerupDressing(SceneDocument scene, SceneLayer parts)
+    {
+        SceneElement badge(string name, double x, double y, int color, string body = "body") =>
+            parts.add("KesAttachedSprite").name(name).at(x, y).set("body1Name", body).set("attachAngle", true)
+                .size(12, 12).gfx(ART + "dressing.png").color(color);
+        SceneElement pipe(string name, double x, double y, double angle) =>
+            parts.add("KesAttachedSprite").name(name).at(x, y).angle(angle).set("body1Name", "body").set("attachAngle", true)
+                .size(16, 8).gfx(ART + "pipe.png");
+        SceneElement flame(string name, double x, double y, double angle, int color) =>
+            parts.add("KesAttachedSprite").name(name).at(x, y).angle(angle).set("body1Name", "body").set("attachAngle", true)
+                .size(24, 12).gfx(ART + "flame.png").color(color);
+
+        badge("cashMagnet", -10, -38, 0xE03030, "body1");
+        badge("cashBoost", -28, -2, 0xFFD700);
+        badge("superSpin", 32, -30, 0xB050FF, "body1");
+        badge("superJump", -8, 12, 0x30D060);
+        badge("superTurbo", -62, -2, 0x3080FF);
+        foreach ((string wheel, double x) in new[] { ("wheel1", -55.0), ("wheel2", 55.0) })
+        {
+            parts.add("KesAttachedSprite").name("superTraction").at(x, 28).set("body1Name", wheel).set("attachAngle", true)
+                .size(44, 44).gfx(ART + "ring.png").color(0xFF9A20);
+            badge("superBrakes", x, 12, 0xD02020);
+        }
+        pipe("wheelieBoost", -80, 10, 0);
+        flame("emitterWheelieBoost1", -100, 10, 180, 0xFFAA44);
+        flame("emitterWheelieBoost2", -100, 4, 190, 0xFF4411);
+        pipe("perfectLandingBoost", 72, 14, 0);
+        flame("emitterPerfectLandingBoost", 92, 14, 0, 0x4499FF);
+        pipe("airJump", 0, 18, 90);
+        flame("emitterAirJump", 0, 36, 90, 0xCCFF66);
+        pipe("airDrop", -70, -18, 90);
+        flame("emitterAirDrop", -70, -36, -90, 0xCCFF66);
+
+        physics(parts, "CarryObject", "turboStart", ROCKET_X, ROCKET_Y, "BOX 34,10", LOAD, TRACK | BODY | PART)
+            .set("callbackTypes", "everything,carryObject").set("density", ROCKET_DENSITY).size(34, 10).gfx(ART + "rocket.png");
+        SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurboStart", ROCKET_X - 20, ROCKET_Y, 0xFFB040, false, 270, 20)
+            .set("bodyName", "turboStart").set("gravity", -50);
+        joint(scene, "weld", "jointTurboStart", "body", "turboStart", ROCKET_X, ROCKET_Y + 6);
     }
 
     private static SceneElement physics(SceneLayer layer, string className, string name, double x, double y,
