@@ -4,8 +4,8 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// Points the lower layers' replaceable hooks at their owners that exist once the host does. The
-/// rest (menu rebuild, keyboard mode, the controller's released key, the main camera target) stay
-/// at their neutral answers until the screen base, the controllers and the scene builder install theirs.
+/// rest (keyboard mode, the controller's released key, the main camera target) stay at their neutral
+/// answers until the controllers and the scene builder install theirs.
 /// </summary>
 internal static class HostHooks
 {
@@ -20,6 +20,16 @@ internal static class HostHooks
         game.cancelLocalNotifications = () => services.notifications.CancelAll();
         game.applyPendingSize = GameHost.ApplyPendingSize;
         game.stepsForPass = host.stepsForPass;
+        // A menu screen (not the race, not the intro) is rebuilt after a long absence or a settled resize.
+        game.isReloadableMenu = static state => state is BaseState screen && screen.rebuildsOnReturn;
+        game.requestReload = static state =>
+        {
+            if (state is BaseState screen)
+                screen.reloadState = true;
+        };
+
+        BaseState.installNavigation();
+        ControlsHooks.install();
 
         vuz.Sys.setting = KesSettings.get;
 

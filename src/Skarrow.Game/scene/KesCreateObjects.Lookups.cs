@@ -75,6 +75,17 @@ public sealed partial class KesCreateObjects
     public KesCamera? getCamera(string name) =>
         _cameras != null && _cameras.TryGetValue(name, out Camera? record) ? record?.kesCamera : null;
 
+    /// <summary>The cameras this scene made itself (not those it has from its parent scene), in the map's order.</summary>
+    public List<KesCamera> ownCameras()
+    {
+        var own = new List<KesCamera>();
+        if (_cameras == null) return own;
+        foreach (Camera? record in _cameras.Values)
+            if (record?.owner == this && record.kesCamera != null)
+                own.Add(record.kesCamera);
+        return own;
+    }
+
     /// <summary>The cameras whose name equals (strict) or contains <paramref name="name"/>, in the map's order; null when none.</summary>
     public List<KesCamera>? getCameras(string name, bool strict)
     {

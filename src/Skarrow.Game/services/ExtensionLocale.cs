@@ -19,6 +19,9 @@ public static class ExtensionLocale
     /// <summary>A short language code: two letters, or "zh-hans" / "zh-hant" for Chinese.</summary>
     public static string getSmartLangCode() => smartLangCodeOf(getLangCode());
 
+    /// <summary>Quits the application: the frame loop ends after the save is written.</summary>
+    public static void exit() => Lib.exit();
+
     /// <summary>3 when the screen is turned landscape-right, else 1; a desktop screen never turns.</summary>
     public static int getOrientation() => 1;
 

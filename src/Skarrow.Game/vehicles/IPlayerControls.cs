@@ -29,9 +29,9 @@ public interface IPlayerControls
 /// <summary>Where the player's vehicle finds its controls; the race control schemes install theirs.</summary>
 public static class PlayerControls
 {
-    public const int HANDLING_BUTTONS = 0;
-    public const int HANDLING_TILT = 1;
-    public const int HANDLING_SCREEN_HALVES = 2;
+    public const int HANDLING_BUTTONS = controllers.Controls.TOUCH;
+    public const int HANDLING_TILT = controllers.Controls.TILT;
+    public const int HANDLING_SCREEN_HALVES = controllers.Controls.SIMPLE;
 
-    public static IPlayerControls current = new KeyboardPlayerControls();
+    public static IPlayerControls current = new RaceControlsPlayerControls();
 }

@@ -14,7 +14,7 @@ namespace Skarrow.Game;
 /// The vehicle the person at the device drives: its stats come from the save, the upgrades and the
 /// powerups; it registers itself as <see cref="KesRegistry.player"/> where the race finds it.
 /// </summary>
-public partial class Player : Vehicle
+public partial class Player : Vehicle, IControlledVehicle
 {
     public const double START_POSITION_OFFSET = 500;
     public const double MULTIPLAYER_NAME_OFFSET = -130;
@@ -108,6 +108,12 @@ public partial class Player : Vehicle
     public int airTime => _airTime;
 
     public Wheel? leftWheel => _leftWheel;
+
+    double IControlledVehicle.airTime => _airTime;
+
+    bool IControlledVehicle.leftWheelColliding => _leftWheel != null && _leftWheel.colliding();
+
+    bool IControlledVehicle.rightWheelColliding => _rightWheel != null && _rightWheel.colliding();
 
     public Wheel? rightWheel => _rightWheel;
 

@@ -25,6 +25,7 @@ internal sealed class HostHarness : IDisposable
 
     private readonly Func<string, string> _unitText = KesUtil.unitText;
     private readonly Func<string, string> _setting = Sys.setting;
+    private readonly Func<IKesShakeTarget?> _findMainCameraTarget = KesState.findMainCameraTarget;
     private readonly Func<bool> _controllerKey = KesUtil.controllerKeyJustReleased;
     private readonly Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = KesBodyPose.current;
 
@@ -50,7 +51,14 @@ internal sealed class HostHarness : IDisposable
     {
         screen.width = width;
         screen.height = height;
+        // The host points the menu rebuild at the screen base; these tests watch the host ask for it, so
+        // the game object's stand-ins go back in (the screen base's answer is tested with the screens).
+        KesGameServices game = KesGame.services;
+        Func<GkState, bool> reloadable = game.isReloadableMenu;
+        Action<GkState> requestReload = game.requestReload;
         host = GameHost.Boot(screen, services, first ?? (() => new LoggingKesState(states)));
+        game.isReloadableMenu = reloadable;
+        game.requestReload = requestReload;
         host.Frame(0);
         return host;
     }
@@ -80,6 +88,10 @@ internal sealed class HostHarness : IDisposable
         Timer.Clock = new StopwatchClock();
         KesUtil.unitText = _unitText;
         Sys.setting = _setting;
+        // A screen's main scene points the shake at itself, and the host points buttons and scenes at the screen base.
+        KesState.findMainCameraTarget = _findMainCameraTarget;
+        KesNavigation.reset();
+        KesCreateObjects.services = new KesSceneServices();
         FrameInterpolation.enabled = false;
         FrameInterpolation.extraDraw = false;
         FrameInterpolation.blend = FrameInterpolation.scene;
@@ -87,6 +99,14 @@ internal sealed class HostHarness : IDisposable
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
         controllers.Controllers.clearMode();
+        controllers.Controllers.raceIsCurrent = static () => false;
+        controllers.Controllers.modeChanged = null;
+        controllers.Controls.reset();
+        // The navigation's highlight belongs to this game object; the next game makes its own.
+        BaseState.selectedNavigationButtonSprite = null;
+        BaseState.selectedNavigationButton = null;
+        BaseState.selectedNavigationButtonScaler = 0;
+        ScreenServices.reset();
         InputDispatch.nameEntry = null;
         InputDispatch.hovering = false;
         GameInput.Init();

@@ -24,17 +24,13 @@ public sealed class NeutralHooksTests : IDisposable
 
     private static readonly string[] StillNeutral =
     {
-        // The screen base: which screens rebuild themselves, and the rebuild.
-        "KesGame.services.isReloadableMenu",
-        "KesGame.services.requestReload",
         // The economy, avatars and achievements.
         "KesSharedObject.services.addUnlockedAvatar",
         "KesSharedObject.services.avatarUnlocked",
         "KesSharedObject.services.mergeCashFromXml",
         "KesSharedObject.services.mergeRetriesFromXml",
         "KesSharedObject.services.setAchievementsUnlockedStatus",
-        // Notifications and the saved controller mode.
-        "KesSharedObject.services.keyboardActive",
+        // Notifications.
         "KesSharedObject.services.notificationsEnabledByDefault",
         // A failed save: the screens will show the player a notice; until then a warning in the log.
         "KesSharedObject.services.saveFailed",

@@ -182,6 +182,24 @@ public static class LanguageTexts
              "Zıplama tuşuna bas ve güvenle inmek için ok tuşlarıyla eğil!", "Нажми клавишу прыжка и наклоняйся стрелками, чтобы мягко приземлиться!", "Tekan tombol lompat dan condongkan dengan tombol panah agar mendarat aman!",
              "ジャンプキーを押して、矢印キーで傾けて上手に着地しよう！", "점프 키를 누르고 화살표 키로 기울여 안전하게 착지하세요!", "按跳跃键，再用方向键调整姿态安全着地！", "按跳躍鍵，再用方向鍵調整姿態安全著地！"]),
 
+        // The dialog box's buttons, the quit confirmation and the achievements popup.
+        ("uiDialogBoxMenu.yes", ["Yes", "Oui", "Ja", "Sì", "Sí", "Sim", "Evet", "Да", "Ya", "はい", "예", "是", "是"]),
+        ("uiDialogBoxMenu.no", ["No", "Non", "Nein", "No", "No", "Não", "Hayır", "Нет", "Tidak", "いいえ", "아니요", "否", "否"]),
+        ("uiQuitGameMenu.title",
+            ["Quit game?", "Quitter le jeu ?", "Spiel beenden?", "Uscire dal gioco?", "¿Salir del juego?", "Sair do jogo?",
+             "Oyundan çıkılsın mı?", "Выйти из игры?", "Keluar dari game?", "ゲームを終了しますか？", "게임을 종료할까요?", "退出游戏？", "退出遊戲？"]),
+        ("uiQuitGameMenu.text",
+            ["Do you really want to quit? Your progress is saved.", "Veux-tu vraiment quitter ? Ta progression est sauvegardée.",
+             "Willst du wirklich aufhören? Dein Fortschritt ist gespeichert.", "Vuoi davvero uscire? I tuoi progressi sono salvati.",
+             "¿Seguro que quieres salir? Tu progreso está guardado.", "Quer mesmo sair? Seu progresso está salvo.",
+             "Gerçekten çıkmak istiyor musun? İlerlemen kaydedildi.", "Точно хочешь выйти? Твой прогресс сохранён.",
+             "Yakin ingin keluar? Kemajuanmu sudah disimpan.", "本当に終了しますか？進行状況は保存されています。",
+             "정말 종료할까요? 진행 상황은 저장되어 있어요.", "确定要退出吗？你的进度已保存。", "確定要退出嗎？你的進度已儲存。"]),
+        ("uiAchievementsPopup.title",
+            ["Achievement unlocked!", "Succès débloqué !", "Erfolg freigeschaltet!", "Obiettivo sbloccato!", "¡Logro desbloqueado!",
+             "Conquista desbloqueada!", "Başarım açıldı!", "Достижение получено!", "Pencapaian terbuka!", "実績解除！",
+             "업적 달성!", "成就已解锁！", "成就已解鎖！"]),
+
         // The bonus-chest notification: its title is the game's, its subtitle "uiGlobal.tapHere".
         ("localNotifications.text",
             ["Your bonus chest is ready. Come and open it!",

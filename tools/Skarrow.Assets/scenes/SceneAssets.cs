@@ -19,7 +19,11 @@ public static class SceneAssets
         WeatherTestScenes.addAll(assets);
         assets.addText(SpriteTestScene.FILE, SpriteTestScene.scene().text());
         assets.addText(CONTROLS_SCENE, controlsScene().text());
+        assets.addText(ScreenLayouts.FIRST_SCREEN, ScreenLayouts.firstScreen().text());
+        assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
+        assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(MotionTestScene.FILE, MotionTestScene.scene().text());
+        NavigationTestLayouts.addAll(assets);
     }
 
     public static SceneDocument testScene()

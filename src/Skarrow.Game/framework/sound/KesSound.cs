@@ -186,7 +186,8 @@ public static class KesSound
         if (seconds == 0)
             volume = goal;
         else
-            _fadeTween = GkTween.tween(Gk.sound, "volume", goal, seconds);
+            // The master volume outlives the screen: a fade begun as one screen ends finishes on the next.
+            _fadeTween = GkTween.tween(Gk.sound, "volume", goal, seconds, new GkTweenOptions { persistent = true });
     }
 
     public static void stopSound(GkSound? sound) => sound?.stop();

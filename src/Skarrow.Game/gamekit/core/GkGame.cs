@@ -92,7 +92,8 @@ public class GkGame : Sprite
 
     /// <summary>
     /// Switches to the requested state: the input is reset, timers not marked persistent are cancelled, every
-    /// tween is cancelled (they animate the old state's objects), the old state is destroyed and its sounds with it
+    /// tween not marked persistent is cancelled (they animate the old state's objects; a sound fade runs on to its
+    /// end, so music is never left half-faded), the old state is destroyed and its sounds with it
     /// (<see cref="GkSoundFrontEnd.destroy"/>), the graphic cache keeps only its persistent graphics, the cameras
     /// start again from one default camera, and the new state becomes current and is created.
     /// </summary>
@@ -104,7 +105,7 @@ public class GkGame : Sprite
         _requestedState = null;
         Gk.input.reset();
         Gk.timers.clearNonPersistent();
-        Gk.tweens.clear();
+        Gk.tweens.clearNonPersistent();
         GkState? old = _state;
         _state = null;
         old?.destroy();

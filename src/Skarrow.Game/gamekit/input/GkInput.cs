@@ -56,9 +56,13 @@ public sealed class GkInput
 
     public void hoverMove(double x, double y) => hover.setScreenPosition(x, y);
 
+    /// <summary>How many steps have taken in input; readings that must hold still within one step compare it.</summary>
+    public int stepNumber { get; private set; }
+
     /// <summary>Takes in everything the host reported since the last step.</summary>
     public void update()
     {
+        stepNumber++;
         keys.update();
         android.update();
         updateTouches();

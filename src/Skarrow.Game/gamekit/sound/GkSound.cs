@@ -256,7 +256,8 @@ public class GkSound : GkBasic, IGkTweenable
     void startFade(double to, double duration, Action<GkTween>? onComplete)
     {
         cancelFade();
-        _fade = GkTween.tween(this, "volume", to, duration, new GkTweenOptions { onComplete = onComplete });
+        // The fade outlives a state switch (music plays on across screens); destroying the sound ends it.
+        _fade = GkTween.tween(this, "volume", to, duration, new GkTweenOptions { onComplete = onComplete, persistent = true });
     }
 
     void cancelFade()

@@ -26,6 +26,12 @@ public abstract class GkTween : IGkListed
     /// <summary>Advancing; a paused or cancelled tween is not.</summary>
     public bool active;
 
+    /// <summary>
+    /// Survives a state switch. Only tweens of things that outlive a state may set it (the sound volumes,
+    /// the music): every other tween animates objects that the switch destroys.
+    /// </summary>
+    public bool persistent;
+
     /// <summary>The last run has ended (a one-shot or persistent tween), or the tween was cancelled.</summary>
     public bool finished { get; private set; }
 
@@ -54,6 +60,7 @@ public abstract class GkTween : IGkListed
         loopDelay = options.loopDelay;
         onComplete = options.onComplete;
         onUpdate = options.onUpdate;
+        persistent = options.persistent;
     }
 
     static void checkDelay(double value, string what)

@@ -34,6 +34,13 @@ public sealed class GkTweenManager
     /// <summary>Cancels every tween.</summary>
     public void clear() => _tweens.forEach(0, static (tween, _) => tween.cancel());
 
+    /// <summary>Cancels every tween that is not marked persistent (what a state switch does).</summary>
+    public void clearNonPersistent() => _tweens.forEach(0, static (tween, _) =>
+    {
+        if (!tween.persistent)
+            tween.cancel();
+    });
+
     internal void add(GkTween tween) => _tweens.add(tween);
 
     internal void remove(GkTween tween) => _tweens.remove(tween);

@@ -21,4 +21,7 @@ public sealed class GkTweenOptions
 
     /// <summary>Called with the tween after every update that moved it.</summary>
     public Action<GkTween>? onUpdate { get; init; }
+
+    /// <summary>Survives a state switch; only for tweens of things that outlive a state (the sound volumes).</summary>
+    public bool persistent { get; init; }
 }

@@ -553,14 +553,17 @@ public class KesButton : KesSprite
         Graphics g = highlight.graphics;
         g.clear();
         g.beginFill(HighlightColor, HighlightAlpha);
-        g.drawTriangles(highlightTriangles(Gk.height / 400.0, phase, width, height, boundingBoxOffsetWidth, boundingBoxOffsetHeight));
+        // The box is the button as drawn: its frame at its scale, round its centre.
+        g.drawTriangles(highlightTriangles(Gk.height / 400.0, phase, width * Math.Abs(scale.x), height * Math.Abs(scale.y),
+            boundingBoxOffsetWidth, boundingBoxOffsetHeight));
         g.endFill();
     }
 
     /// <summary>The highlight's four triangles (x, y pairs relative to the button's centre), top-left, top-right, bottom-left, bottom-right.</summary>
     public static double[] highlightTriangles(double m, double phase, double width, double height, double offsetWidth, double offsetHeight)
     {
-        double p = m * (2 * Math.Cos(phase) - 2);
+        // The marks pulse outwards, from the box's corners to 4 units away from them.
+        double p = m * (2 - 2 * Math.Cos(phase));
         double hw = width / 2 + m * offsetWidth / 2, hh = height / 2 + m * offsetHeight / 2;
         double l = -hw - p, r = hw + p, t = -hh - p, b = hh + p;
         double o = 4 * m, k = 8 * m;

@@ -254,6 +254,27 @@ public sealed class KesSoundTests : IDisposable
     }
 
     [Fact]
+    public void MusicAndVolumeFadesThatSpanAScreenSwitchFinishWhileOtherTweensEnd()
+    {
+        KesSharedObject.setData("sound.volume", 1);
+        KesSound.volume = 1;
+        KesSound.playMusic("menu");
+        var sprite = new GkSprite(0, 0);
+        GkTween.tween(sprite, "x", 100, 1);
+
+        KesSound.fadeOutMusic(1);
+        KesSound.fadeOut(1);
+        _game.steps(30);
+        _game.requestState(new GkState());
+        _game.steps(30);
+
+        // The music stopped at the end of its fade and the volume reached 0; the sprite's tween ended with its state.
+        Assert.False(KesSound.musicPlaying);
+        Assert.Equal(0, KesSound.volume, 9);
+        Assert.Equal(50, sprite.x, 0);
+    }
+
+    [Fact]
     public void ADelayedSoundPlaysAfterItsDelayUnlessTheScreenChangesFirst()
     {
         KesSound.playDelayedSound(0.5, "horn");

@@ -246,7 +246,8 @@ public sealed class KesButtonTests : System.IDisposable
         Assert.Equal(24, t.Length);
         // top-left: (L - o, T + o), (L + o, T - o), (L + r, T + r) with L = -50, T = -20, o = 8, r = 16
         Assert.Equal(new[] { -58.0, -12, -42, -28, -34, -4 }, t[..6]);
-        // at the far end of the pulse the corners have moved in by 4 units of screen height / 400
-        Assert.Equal(-58.0 + 8, KesButton.highlightTriangles(2, System.Math.PI, 100, 40, 0, 0)[0] + 0, 9);
+        // at the far end of the pulse the corners have moved out by 4 units of screen height / 400
+        Assert.Equal(-58.0 - 8, KesButton.highlightTriangles(2, System.Math.PI, 100, 40, 0, 0)[0], 9);
+        Assert.Equal(-12.0 - 8, KesButton.highlightTriangles(2, System.Math.PI, 100, 40, 0, 0)[1], 9);
     }
 }
