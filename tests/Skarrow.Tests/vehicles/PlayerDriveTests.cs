@@ -22,7 +22,8 @@ internal sealed class PlayerDrive : IDisposable
     public double maxRotationStep;
     private double? _lastRotation;
 
-    public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null)
+    public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
+        Action<HostHarness>? beforeStart = null)
     {
         global::gamekit.Gk.random.seed = TestGroundSimulation.Seed;
         Dictionary<string, string> a = h.kes.save.assets;
@@ -39,6 +40,7 @@ internal sealed class PlayerDrive : IDisposable
                 maxRotationStep = Math.Max(maxRotationStep, Math.Abs(b.rotation - last));
             _lastRotation = b.rotation;
         };
+        beforeStart?.Invoke(h);
         h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX));
         step(20);
     }
