@@ -18,5 +18,6 @@ public static class KesSceneKinds
         KesPhysicsKinds.register(factory);
         Skarrow.Game.VehicleKinds.register(factory);
         Skarrow.Game.CargoKinds.register(factory);
+        Skarrow.Game.PlayerKinds.register(factory);
     }
 }

@@ -31,6 +31,8 @@ public static class LanguageTexts
              "Нажми здесь!", "Ketuk di sini!", "ここをタップ！", "여기를 탭하세요!", "点击这里！", "點擊這裡！"]),
 
         // Units of time: the full words follow the number after a space, the short ones stick to it.
+        ("uiGlobal.you", ["You", "Vous", "Du", "Tu", "Tú", "Você", "Sen", "Вы", "Kamu", "あなた", "당신", "你", "你"]),
+        ("uiInGame.turbo", ["TURBO ", "TURBO ", "TURBO ", "TURBO ", "TURBO ", "TURBO ", "TURBO ", "ТУРБО ", "TURBO ", "ターボ ", "터보 ", "涡轮 ", "渦輪 "]),
         ("uiGlobal.day", ["day", "jour", "Tag", "giorno", "día", "dia", "gün", "день", "hari", "日", "일", "天", "天"]),
         ("uiGlobal.days", ["days", "jours", "Tage", "giorni", "días", "dias", "gün", "дн.", "hari", "日", "일", "天", "天"]),
         ("uiGlobal.dayShort", ["d", "j", "T", "g", "d", "d", "g", "д", "h", "日", "일", "天", "天"]),

@@ -1,0 +1,695 @@
+using System;
+using gamekit;
+using kestrow;
+using Skarrow.Physics;
+
+namespace Skarrow.Game;
+
+// The player's step: the controls become impulses and velocity changes on the body, around them the
+// damping and friction follow the contacts, and the velocities stay within what the recording can hold.
+public partial class Player
+{
+    public const double TWO_WHEEL_BODY_DAMPING = 0.1;
+    public const double ONE_WHEEL_BODY_DAMPING = 0.3;
+    public const double ONE_WHEEL_BODY_DAMPING_MIN_VELOCITY = 400;
+    public const double BODY_FRICTION = 10;
+    public const double ANGLEJOINT_DAMPING = 5;
+    public const double ANGLEJOINT_MIN_FREQUENCY = 0.0001;
+    public const double ANGLEJOINT_MAX_FREQUENCY = 3;
+    public const int JUMPING_FRAMES = 20;
+    public const int JUMP_MIN_AIRTIME = 15;
+    public const double SPIN_ACCELEROMETER_DEADZONE = 0.02;
+    public const double SPIN_ACCELEROMETER_MULTIPLIER = 4;
+    public const double SPIN_LERP_MULTIPLIER = 0.06;
+    // Close over the ground a spin builds up slowly, so a lean near a landing does not flip the vehicle.
+    public const double SPIN_LERP_MULTIPLIER_NEAR_GROUND = 0.0075;
+    public const double WHEELIE_ACCELEROMETER_DEADZONE = 0.05;
+    public const double WHEELIE_MIN_SPEED = 300;
+    public const double WHEELIE_MAX_SLOPE_ANGLE = 45;
+    public const double SELF_RIGHT_ANGLE = 80;
+    public const double SELF_RIGHT_MULTIPLIER = 0.01;
+    public const double BODY_FRICTION_ON_WHEELS = 0.001;
+    public const double BODY_FRICTION_FINISHED = 0.3;
+    public const double FINISH_BRAKE_DIVIDER = 1.7;
+
+    protected int _jumping;
+    protected bool _doubleJumping;
+    protected bool _invertedJumping;
+    protected AngleJoint? _angleJoint;
+    protected double _angleJointAngle;
+    protected double _angleJointAngleTarget;
+    protected double _angleJointFrequency;
+    protected double _angleJointFrequencyTarget;
+    protected double _wheelieOverflow;
+    protected int _wheelieOffCounter;
+    protected int _autoWheelie;
+    protected double _limitVelocityOldRotation;
+    protected double _bodyAngularDamping;
+    protected int _finishLineColliding;
+
+    public int jumping => _jumping;
+    public AngleJoint? angleJoint => _angleJoint;
+    public double angleJointFrequency => _angleJointFrequency;
+    public double angleJointAngle => _angleJointAngle;
+
+    /// <summary>Steps of an automatic wheelie after a perfect landing or start; the stunts set it.</summary>
+    public int autoWheelie
+    {
+        get => _autoWheelie;
+        set => _autoWheelie = value;
+    }
+
+    /// <summary>Parts of the vehicle inside the finish line; the finish line counts them.</summary>
+    public int finishLineColliding
+    {
+        get => _finishLineColliding;
+        set => _finishLineColliding = value;
+    }
+
+    private static IPlayerControls controls => PlayerControls.current;
+
+    private static bool counts(double reading, double deadzone) => reading >= deadzone;
+
+    public override void update()
+    {
+        base.update();
+        if (_vehicle == null || _body?.body == null)
+            return;
+        IPlayerControls c = controls;
+
+        resetAngleJoint();
+        resetWheelMaterial();
+        resetBrake();
+        resetBodyAngularDamping();
+        resetFreewheelFriction();
+        updateBodyMaterial();
+
+        updateBodyColliding();
+        updateWheelVariables();
+        updateCollisionAngle();
+        updateVelocity();
+        updateBodyAngle();
+        updateWheelieAngle();
+        updateTravelingForwards();
+
+        updateAngleJoint();
+        if (_jumping > 0)
+            _jumping--;
+        updateTraction(c.accelerate() != 0);
+
+        updateTurbo();
+        PlayerHooks.updateRocketSound(this);
+        updateTurboSpecialSound();
+        updateBrakingAndWheelspinSound();
+        updatePowerups();
+
+        limitVelocity(true);
+
+        if (_playState is not { levelStarted: true })
+        {
+            // Held on the start line.
+            Body main = _body.body;
+            main.velocity = main.velocity * 0.0001;
+            PlayerHooks.updateEngineSoundStartLine(this);
+        }
+        else if (_playState.levelFinished)
+        {
+            PlayerHooks.updateEngineSoundFinishLine(this);
+            if (_collidingWheelsCount >= 1)
+                brake();
+            if (!PlayerHooks.checkCrashed(this))
+                checkCrushed();
+        }
+        else
+        {
+            if (!_playState.timeOut && !_crossedFinishLine)
+                PlayerHooks.updateRecording(this);
+            drive();
+            PlayerHooks.updateStunts(this);
+            if (!PlayerHooks.checkCrashed(this))
+                checkCrushed();
+            PlayerHooks.updateEngineSound(this);
+            updateAirTime();
+            limitVelocity(false);
+        }
+
+        if (KesRegistry.firstUpdate)
+            updateMiniMap("uiMiniMapPlayer");
+        updateMultiplayerPictureAndName();
+    }
+
+    /// <summary>The actions of a step, by what touches.</summary>
+    private void drive()
+    {
+        if (_crossedFinishLine)
+        {
+            if (_collidingWheelsCount >= 1 && _finishLineColliding == 0)
+                brake();
+            PlayerHooks.checkLevelFinished(this);
+        }
+        else if (_collidingWheelsCount >= 1)
+        {
+            bool forwards = _travelingForwards;
+            accelerate();
+            if (forwards)
+                brake();
+            else
+                reverse();
+            jump();
+            wheelie();
+        }
+        else if (_wasCollidingWheelsCount >= 1)
+        {
+            jump();
+            invertedJump();
+            spin();
+            brake();
+        }
+        else if (!_bodyColliding)
+        {
+            doubleJump();
+            invertedJump();
+            spin();
+        }
+    }
+
+    private static double lerpd(double a, double b, double t) => a + (b - a) * t;
+
+    /// <summary>The speed share of the turbo meter at a level and sub-level.</summary>
+    public static double turboSpeedRatio(double level, double subLevel)
+    {
+        double b = TURBO_LEVEL_RATIOS[(int)Math.Ceiling(level)];
+        if (level < 9)
+            b += 0.5 * lerpd(TURBO_LEVEL_RATIOS[(int)Math.Ceiling(level)], TURBO_LEVEL_RATIOS[(int)Math.Ceiling(level + 1)], subLevel);
+        return b;
+    }
+
+    /// <summary>The top speed and the impulse strength the accelerator gives now.</summary>
+    public (double topSpeed, double strength) accelerationLimits()
+    {
+        double a = _turboLevel;
+        if (powerupSuperTurbo && a >= 1)
+            a = Math.Min(TURBO_LEVEL_MAX, a + lerpd(1, 5, PlayerServices.powerupLevel(PowerupType.SUPERTURBO) / 10.0));
+        double b = turboSpeedRatio(a, _turboSubLevel);
+        return (lerpd(TOP_SPEED_MIN, TOP_SPEED_MAX, b + _topSpeedRatio),
+            lerpd(ACCELERATION_MIN, ACCELERATION_MAX, b + _accelerationRatio));
+    }
+
+    private bool wheelieBoosting() =>
+        _wasCollidingWheelsCount == 1 && powerupWheelieBoost && PlayerHooks.wheelieCounted(this);
+
+    private double wheelieBoost() =>
+        lerpd(WHEELIE_SPEED_BOOST_MIN, WHEELIE_SPEED_BOOST_MAX, PlayerServices.powerupLevel(PowerupType.WHEELIEBOOST) / 10.0);
+
+    public void accelerate()
+    {
+        if (_extraBoost > 1)
+        {
+            _extraBoost -= 0.01;
+            if (powerupPerfectLandingBoost)
+                powerupPerfectLandingBoostOn();
+        }
+        if (_extraBoost < 1)
+            _extraBoost = 1;
+        if (controls.accelerate() == 0)
+            return;
+
+        (double v, double a) = accelerationLimits();
+        if (_extraBoost > 1)
+        {
+            _traction = TRACTION_MAX;
+            a *= _extraBoostPower;
+            v *= _extraBoostPower;
+        }
+        if (wheelieBoosting())
+        {
+            double boost = wheelieBoost();
+            a *= boost;
+            v *= boost;
+            powerupWheelieBoostOn();
+        }
+        if (_travelingForwards && _vehicleVelocity >= v)
+            return;
+        double k = accelerationFactor(_traction, _travelingForwards);
+        _body!.body!.applyImpulse(_collisionVector * (a * k), _accelerationPosition);
+        if (_vehicleVelocity < MIN_VELOCITY && _driver != null && _driver.lastAnimation != DriverAnimation.ACCELERATE)
+            _driver.playAnimation(DriverAnimation.ACCELERATE, false, false);
+    }
+
+    /// <summary>The share of the push the traction lets through; from a standstill or rolling back it is three times as strong.</summary>
+    public static double accelerationFactor(double traction, bool travelingForwards) =>
+        Math.Max(0, traction) * (travelingForwards ? 1 : 3);
+
+    public void reverse()
+    {
+        IPlayerControls c = controls;
+        if (c.reverse() == 0 || c.accelerate() != 0 || _jumping != 0)
+            return;
+        double v = lerpd(TOP_SPEED_MIN, TOP_SPEED_MAX, _topSpeedRatio);
+        double a = lerpd(ACCELERATION_MIN, ACCELERATION_MAX, _accelerationRatio);
+        if (_extraBoost > 1)
+        {
+            a *= _extraBoostPower;
+            v *= _extraBoostPower;
+        }
+        else if (wheelieBoosting())
+        {
+            double boost = wheelieBoost();
+            a *= boost;
+            v *= boost;
+        }
+        if (v > _vehicleVelocity)
+            _body!.body!.applyImpulse(-_collisionVector * a, _accelerationPosition);
+    }
+
+    public void brake()
+    {
+        IPlayerControls c = controls;
+        if (!_travelingForwards || _jumping != 0 || !((c.reverse() != 0 && c.accelerate() == 0) || _crossedFinishLine))
+            return;
+        braking = true;
+        if (_vehicleVelocity > DRIVER_BRAKE_MIN_VELOCITY)
+            _driver?.playAnimation(DriverAnimation.BRAKE, false, false);
+        double k = Math.Max(_vehicleVelocity, 1000) / _brakes;
+        if (_crossedFinishLine)
+            k /= FINISH_BRAKE_DIVIDER;
+        double f = _collidingWheel?.collisionMaterial?.dynamicFriction ?? 1;
+        _body!.body!.applyImpulse(-_collisionVector * (k * f), _accelerationPosition);
+        if (_wheels == null)
+            return;
+        foreach (Wheel wheel in _wheels)
+        {
+            if (wheel.body != null)
+                wheel.body.angularVel = 0;
+            if (wheel.material != null)
+            {
+                wheel.material.dynamicFriction = 0;
+                wheel.updateMaterial();
+            }
+        }
+    }
+
+    public void jump()
+    {
+        if (_jumping > 0 || controls.jump() == 0)
+            return;
+        KesSound.playSound("jump", 1, 1);
+        PlayerHooks.recordJump(this);
+        Body main = _body!.body!;
+        main.velocity = main.velocity + _collisionVector.rotated(-Math.PI / 2) * _jumpPower;
+        _jumping = JUMPING_FRAMES;
+        jumpTotal++;
+    }
+
+    /// <summary>The air jump: once a flight, after a moment in the air.</summary>
+    public void doubleJump()
+    {
+        if (!powerupAirJump || _doubleJumping || _airTime <= JUMP_MIN_AIRTIME || controls.jump() == 0)
+            return;
+        KesSound.playSound("jump", 1, 1);
+        PlayerHooks.recordJump(this);
+        _doubleJumping = true;
+        double p = lerpd(DOUBLE_JUMP_POWER_MIN, DOUBLE_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRJUMP) / 10.0);
+        Body main = _body!.body!;
+        double up = main.gravMass >= 0 ? -p : p;
+        Vec2 v = main.velocity;
+        v.y = v.y > 0 ? up : v.y + up;
+        main.velocity = v;
+        giveWheelsBodyVelocity(main);
+        powerupAirJumpOn();
+    }
+
+    /// <summary>The air drop: straight down, once a flight.</summary>
+    public void invertedJump()
+    {
+        if (!powerupAirDrop || _invertedJumping || controls.invertedJump() == 0)
+            return;
+        KesSound.playSound("jump", 1, 1);
+        PlayerHooks.recordJump(this);
+        _invertedJumping = true;
+        double p = lerpd(INVERTED_JUMP_POWER_MIN, INVERTED_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRDROP) / 10.0);
+        Body main = _body!.body!;
+        double down = main.gravMass >= 0 ? p : -p;
+        Vec2 v = main.velocity;
+        v.y = v.y < 0 ? down : v.y + down;
+        main.velocity = v;
+        giveWheelsBodyVelocity(main);
+        powerupAirDropOn();
+    }
+
+    private void giveWheelsBodyVelocity(Body main)
+    {
+        if (_wheels == null)
+            return;
+        foreach (Wheel wheel in _wheels)
+            if (wheel.body != null)
+                wheel.body.velocity = main.velocity;
+    }
+
+    /// <summary>Only a settled landing ends a flight's air jump and drop.</summary>
+    public override void updateAirTime()
+    {
+        base.updateAirTime();
+        if (_collidingWheelsCount >= 1)
+        {
+            _doubleJumping = false;
+            _invertedJumping = false;
+        }
+    }
+
+    /// <summary>Lets a speed pad or spring launch the player without a jump of its own right after.</summary>
+    public void setJumping() => _jumping = JUMPING_FRAMES;
+
+    public void updateJumping()
+    {
+        if (_jumping > 0)
+            _jumping--;
+    }
+
+    public void spin()
+    {
+        IPlayerControls c = controls;
+        double left = c.left(), right = c.right();
+        double g = SPIN_MAX_HEIGHT_FROM_GROUND;
+        Body main = _body!.body!;
+        if (c.handlingType == PlayerControls.HANDLING_SCREEN_HALVES && _leftWheel?.body != null && _ray != null
+            && KesRegistry.space != null)
+        {
+            double zoom = KesRegistry.cameraZoom > 0 ? KesRegistry.cameraZoom : 1;
+            Vec2 origin = _leftWheel.body.position;
+            origin.y += _leftWheel.frameHeight / 2.0 / zoom - 1;
+            _ray.origin = origin;
+            RayResult? hit = KesRegistry.space.rayCast(_ray, _body.interactionFilter);
+            g = hit?.distance ?? SPIN_MAX_HEIGHT_FROM_GROUND;
+        }
+
+        bool leftCounts = counts(left, SPIN_ACCELEROMETER_DEADZONE), rightCounts = counts(right, SPIN_ACCELEROMETER_DEADZONE);
+        bool reversesSpin = (leftCounts && _spinOldDirection == 1) || (rightCounts && _spinOldDirection == -1);
+        if (_airTime != 0 && (leftCounts || rightCounts) && !reversesSpin)
+        {
+            double fraction = g < SPIN_MAX_HEIGHT_FROM_GROUND ? SPIN_LERP_MULTIPLIER_NEAR_GROUND : SPIN_LERP_MULTIPLIER;
+            _handlingCurrent += (_handling - _handlingCurrent) * fraction;
+        }
+        else
+        {
+            _handlingCurrent = 0;
+        }
+
+        // A spin starts softly over the first 20 steps of a flight, except under tilt.
+        double s = c.handlingType == PlayerControls.HANDLING_TILT
+            ? _handlingCurrent
+            : lerpd(Math.Min(50, _handlingCurrent), _handlingCurrent, Math.Min(1, _airTime / 20.0));
+
+        if (_airTime <= 0)
+        {
+            _spinOldDirection = 0;
+            return;
+        }
+        double density = _body.material?.density ?? 1;
+        if (density == 0)
+            density = 1;
+        if (leftCounts)
+        {
+            _spinOldDirection = -1;
+            main.applyAngularImpulse(-s * Math.Min((left - SPIN_ACCELEROMETER_DEADZONE) * SPIN_ACCELEROMETER_MULTIPLIER, 1) / density);
+        }
+        else if (rightCounts)
+        {
+            _spinOldDirection = 1;
+            main.applyAngularImpulse(s * Math.Min((right - SPIN_ACCELEROMETER_DEADZONE) * SPIN_ACCELEROMETER_MULTIPLIER, 1) / density);
+        }
+        else
+        {
+            _spinOldDirection = 0;
+        }
+    }
+
+    private bool steepSlope()
+    {
+        double gravMass = _body?.body?.gravMass ?? 1;
+        double angle = Math.Abs(_collisionAngle);
+        return gravMass >= 0 ? angle > WHEELIE_MAX_SLOPE_ANGLE : angle < 180 - WHEELIE_MAX_SLOPE_ANGLE;
+    }
+
+    private static bool touches(Wheel? wheel) => wheel != null && wheel.colliding();
+
+    public void wheelie()
+    {
+        IPlayerControls c = controls;
+        double left = c.left(), right = c.right();
+        bool leanLeft = counts(left, WHEELIE_ACCELEROMETER_DEADZONE), leanRight = counts(right, WHEELIE_ACCELEROMETER_DEADZONE);
+        bool halves = c.handlingType == PlayerControls.HANDLING_SCREEN_HALVES;
+        bool accelerating = c.accelerate() != 0, reversing = c.reverse() != 0;
+        double v = _vehicleVelocity, vx = Math.Abs(_velocityVector.x);
+
+        if (_collidingWheelsCount == 0 || (touches(_leftWheel) && touches(_rightWheel)))
+        {
+            _wheelieOverflow = 0;
+        }
+        else if (halves && !leanLeft && !leanRight && _autoWheelie == 0)
+        {
+            _wheelieOffCounter = 12;
+            _wheelieOverflow = 0;
+        }
+        else if (_wheelieOffCounter > 0)
+        {
+            _wheelieOffCounter--;
+        }
+
+        if (steepSlope())
+            return;
+
+        double b = _backWheelieAngle, sb = _backWheelieSpeed, sf = _frontWheelieSpeed;
+        bool manual = !halves && (leanLeft || leanRight);
+        if (manual)
+        {
+            _wheelieOffCounter = 0;
+            _autoWheelie = 0;
+        }
+        if (_autoWheelie > 0)
+        {
+            _autoWheelie--;
+            sf *= 10;
+            sb *= 10;
+        }
+
+        _wheelieOverflow += (Math.Min(15, PlayerHooks.backWheelieSteps(this)) - _wheelieOverflow) * 0.05;
+        // A long back wheelie drops by itself now and then.
+        if (_wheelieOverflow >= 9.5 && _wheelieOffCounter == 0 && Gk.random.chance(10))
+            _wheelieOffCounter = Gk.random.integer(2, 3);
+
+        double f = _wheelieOverflow + _frontWheelieAngle;
+        b -= _wheelieOverflow;
+        if (!_travelingForwards)
+        {
+            if (leanLeft)
+            {
+                sb = _frontWheelieSpeed;
+                b = -f;
+            }
+            else if (leanRight)
+            {
+                sf = _backWheelieSpeed;
+                f = -b;
+            }
+        }
+
+        bool fast = v >= WHEELIE_MIN_SPEED && _wheelieOffCounter == 0;
+        bool back = (leanLeft && fast)
+            || (!manual && fast && !touches(_rightWheel) && accelerating && !halves && Gk.random.chance(85))
+            || (_autoWheelie >= 1 && v >= 0.1 && _travelingForwards);
+        bool front = !back && ((leanRight && fast)
+            || (!manual && fast && !touches(_leftWheel) && reversing && !halves && Gk.random.chance(85))
+            || (_autoWheelie >= 1 && v >= 0.1 && !_travelingForwards));
+
+        double level;
+        if (back)
+        {
+            if (halves && reversing)
+            {
+                _autoWheelie = 0;
+                level = vx * SELF_RIGHT_MULTIPLIER;
+            }
+            else
+            {
+                if (!(b < _wheelieAngle))
+                    return;
+                if (!touches(_leftWheel))
+                    level = vx * 3;
+                else if (_wheelieAngle <= 25)
+                {
+                    holdWheelie(b, sb * vx);
+                    return;
+                }
+                else
+                    level = 3;
+            }
+        }
+        else if (front)
+        {
+            if (!(f > _wheelieAngle))
+                return;
+            if (!touches(_rightWheel))
+                level = vx * 3;
+            else if (_wheelieAngle >= -25)
+            {
+                holdWheelie(f, sf * vx);
+                return;
+            }
+            else
+                level = 3;
+        }
+        else
+        {
+            if (Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE)
+            {
+                _angleJointAngleTarget = 0;
+                _angleJointFrequencyTarget = 0;
+                return;
+            }
+            // Tipped far over: the joint rights the vehicle.
+            _autoWheelie = 0;
+            level = vx * SELF_RIGHT_MULTIPLIER;
+        }
+        holdWheelie(0, level);
+    }
+
+    private void holdWheelie(double angle, double frequency)
+    {
+        _angleJointAngleTarget = angle;
+        _angleJointFrequencyTarget = frequency;
+        if (_angleJoint != null)
+            _angleJoint.active = true;
+    }
+
+    public void createAngleJoint()
+    {
+        Body? main = _body?.body;
+        Space? space = KesRegistry.space;
+        if (main == null || space == null)
+            return;
+        _angleJoint = new AngleJoint(space.world, main, 0, 0)
+        {
+            damping = ANGLEJOINT_DAMPING,
+            frequency = ANGLEJOINT_MIN_FREQUENCY,
+            stiff = false,
+            active = false,
+        };
+        _angleJoint.space = space;
+        _angleJointFrequency = _angleJointFrequencyTarget = _angleJoint.frequency;
+    }
+
+    public void resetAngleJoint()
+    {
+        if (_angleJoint != null)
+            _angleJoint.active = false;
+        IPlayerControls c = controls;
+        double left = c.left(), right = c.right();
+        bool leanLeft = counts(left, WHEELIE_ACCELEROMETER_DEADZONE), leanRight = counts(right, WHEELIE_ACCELEROMETER_DEADZONE);
+        bool against = _collidingWheelsCount == 1 && Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE
+            && ((touches(_leftWheel) && leanRight && !leanLeft) || (touches(_rightWheel) && leanLeft && !leanRight));
+        if (braking || _collidingWheelsCount == 0 || (_collidingWheelsCount >= 2 && steepSlope()) || against)
+        {
+            _angleJointFrequency = _angleJointFrequencyTarget = ANGLEJOINT_MIN_FREQUENCY;
+            _angleJointAngle = _angleJointAngleTarget = 0;
+        }
+    }
+
+    /// <summary>One step of easing toward a target: a tenth of the whole-number part of the gap.</summary>
+    public static double easeTruncated(double value, double target) => value + 0.1 * Math.Truncate(target - value);
+
+    public void updateAngleJoint()
+    {
+        _angleJointFrequency = Math.Min(ANGLEJOINT_MAX_FREQUENCY, easeTruncated(_angleJointFrequency, _angleJointFrequencyTarget));
+        _angleJointAngle = easeTruncated(_angleJointAngle, _angleJointAngleTarget);
+        Body? main = _body?.body;
+        if (_angleJoint == null || main == null)
+            return;
+        // A frequency of 0 would be no spring at all; the joint's own lowest stands in.
+        _angleJoint.frequency = Math.Max(ANGLEJOINT_MIN_FREQUENCY, _angleJointFrequency);
+        double limit = (main.rotation * 180 / Math.PI - _wheelieAngle + _angleJointAngle) * Math.PI / 180;
+        if (limit > _angleJoint.jointMax)
+        {
+            _angleJoint.jointMax = limit;
+            _angleJoint.jointMin = limit;
+        }
+        else
+        {
+            _angleJoint.jointMin = limit;
+            _angleJoint.jointMax = limit;
+        }
+    }
+
+    public void resetBodyAngularDamping()
+    {
+        KesPhysSprite body = _body!;
+        if (_collidingWheelsCount >= 2 || braking)
+            body.angularDamping = TWO_WHEEL_BODY_DAMPING;
+        else if (_crossedFinishLine)
+            body.angularDamping = 0;
+        else if (_collidingWheelsCount == 1 && _vehicleVelocity > ONE_WHEEL_BODY_DAMPING_MIN_VELOCITY)
+            body.angularDamping = ONE_WHEEL_BODY_DAMPING;
+        else if (_collidingWheelsCount == 0 && !_bodyColliding)
+            body.angularDamping = _bodyAngularDamping * 3.5;
+        else
+            body.angularDamping = _bodyColliding ? 0 : TWO_WHEEL_BODY_DAMPING;
+    }
+
+    public void resetFreewheelFriction()
+    {
+        IPlayerControls c = controls;
+        if (_collidingWheelsCount < 1 || _wheels == null)
+            return;
+        if (!(c.accelerate() == 0 && c.reverse() == 0) && !_crossedFinishLine)
+            return;
+        foreach (Wheel wheel in _wheels)
+        {
+            Material? m = wheel.material;
+            if (!wheel.colliding() || m == null)
+                continue;
+            m.rollingFriction = FREEWHEEL_FRICTION / m.density;
+            m.staticFriction = FREEWHEEL_FRICTION;
+            wheel.updateMaterial();
+        }
+    }
+
+    public void updateBodyMaterial()
+    {
+        Material? m = _body?.material;
+        if (m == null)
+            return;
+        double friction = _crossedFinishLine ? BODY_FRICTION_FINISHED
+            : _collidingWheelsCount >= 1 ? BODY_FRICTION_ON_WHEELS : BODY_FRICTION;
+        if (m.dynamicFriction == friction)
+            return;
+        m.dynamicFriction = friction;
+        _body!.updateMaterial();
+    }
+
+    /// <summary>
+    /// Keeps the body within what the recording can hold: each velocity component within 3000, the spin
+    /// within 20, and with <paramref name="limitRotation"/> the turn since the last such call within 0.2 rad.
+    /// </summary>
+    public void limitVelocity(bool limitRotation)
+    {
+        Body? main = _body?.body;
+        if (main == null)
+            return;
+        Vec2 v = main.velocity;
+        Vec2 clamped = new(Math.Clamp(v.x, -MAX_VELOCITY, MAX_VELOCITY), Math.Clamp(v.y, -MAX_VELOCITY, MAX_VELOCITY));
+        if (clamped.x != v.x || clamped.y != v.y)
+            main.velocity = clamped;
+        double w = main.angularVel;
+        double cw = Math.Clamp(w, -MAX_ANGULAR_VELOCITY, MAX_ANGULAR_VELOCITY);
+        if (cw != w)
+            main.angularVel = cw;
+        if (!limitRotation)
+            return;
+        double d = main.rotation - _limitVelocityOldRotation;
+        if (d > MAX_ANGULAR_DIFFERENCE)
+            main.rotation -= d - MAX_ANGULAR_DIFFERENCE;
+        else if (d < -MAX_ANGULAR_DIFFERENCE)
+            main.rotation += -MAX_ANGULAR_DIFFERENCE - d;
+        _limitVelocityOldRotation = main.rotation;
+    }
+}
