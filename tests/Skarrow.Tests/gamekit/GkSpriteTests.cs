@@ -158,6 +158,28 @@ public sealed class GkSpriteTests
     }
 
     [Fact]
+    public void APictureFinerThanSceneUnitsKeepsItsSceneSizeAndIsDrawnThatMuchSmallerFromItsCorner()
+    {
+        // 41 x 21 texels at 2 a unit: 20 x 10 units, the half texel past them not counted.
+        GkGraphic fine = Gk.bitmap.add(new BitmapData(41, 21), unique: true);
+        fine.resolution = 2;
+        var s = new GkSprite(100, 50.25);
+        s.loadGraphic(fine);
+        Assert.Equal((20, 10, 20.0, 10.0, 10.0, 5.0), (s.frameWidth, s.frameHeight, s.width, s.height, s.origin.x, s.origin.y));
+
+        double[] tile = drawOne(s, Gk.camera!);
+
+        // Half size, its top-left corner at the box's (100, 50.25), rounded to the screen pixel (100, 50).
+        Assert.Equal(new[] { 0.5, 0, 0, 0.5 }, tile.AsSpan(3, 4).ToArray());
+        Assert.Equal((100 + 41 / 4.0, 50 + 21 / 4.0), (tile[0], tile[1]));
+        // Culling goes by the scene box: a box ending 1 unit inside the view's left edge is drawn.
+        s.x = -19;
+        Assert.True(s.isOnScreen(Gk.camera!));
+        s.x = -20.5;
+        Assert.False(s.isOnScreen(Gk.camera!));
+    }
+
+    [Fact]
     public void TintFlipBlendAndPixelPerfectGoIntoTheBatches()
     {
         var bitmap = new BitmapData(20, 10);

@@ -41,6 +41,24 @@ public sealed class GkGraphic
     /// <summary>Leave the cache when no sprite uses it any more (unless persistent).</summary>
     public bool destroyOnNoUse = true;
 
+    double _resolution = 1;
+
+    /// <summary>
+    /// Texels of the bitmap per scene unit: 1 for ordinary sheets. A picture made finer than the scene units it
+    /// covers (a text made at the size it is shown at on screen) has more, and sprites show its frames that much
+    /// smaller, so sizes, origins, hit boxes and culling stay in scene units.
+    /// </summary>
+    public double resolution
+    {
+        get => _resolution;
+        set
+        {
+            if (!(value > 0) || double.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A graphic's resolution must be above 0.");
+            _resolution = value;
+        }
+    }
+
     /// <summary>The frames of all grids, in tile order.</summary>
     public IReadOnlyList<GkFrame> tiles => _tiles;
 

@@ -163,10 +163,35 @@ public class GkSprite : GkObject, IGkColorable
 
         graphic = source;
         _frames = source.getGridFrames(frameWidth, frameHeight);
-        setFrameSize(frameWidth, frameHeight);
+        setFrameSize(sceneSize(frameWidth, source.resolution), sceneSize(frameHeight, source.resolution));
         animation.refresh();
         return this;
     }
+
+    /// <summary>
+    /// Shows the whole of <paramref name="source"/> as the one frame, covering <paramref name="sceneWidth"/> x
+    /// <paramref name="sceneHeight"/> scene units from its top-left corner (a fine picture may reach a little past
+    /// them). A frame of the size shown before keeps size, hit box and origin, as a picture made again at another
+    /// resolution should; any other size sets them as a load does.
+    /// </summary>
+    protected void showWholeGraphic(GkGraphic source, int sceneWidth, int sceneHeight)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        BitmapData bitmap = source.bitmap ?? throw new ArgumentException($"The graphic \"{source.key}\" was destroyed.", nameof(source));
+        bool sameSize = _frames != null && sceneWidth == frameWidth && sceneHeight == frameHeight;
+        graphic = source;
+        _frames = source.getGridFrames(bitmap.width, bitmap.height);
+        if (!sameSize)
+            setFrameSize(sceneWidth, sceneHeight);
+        animation.refresh();
+    }
+
+    /// <summary>
+    /// Scene units covered by <paramref name="texels"/> of a graphic of this resolution; a fine picture may reach
+    /// less than a texel past its whole scene size, which it does not count.
+    /// </summary>
+    static int sceneSize(int texels, double resolution) =>
+        resolution == 1 ? texels : Math.Max(1, (int)Math.Floor(texels / resolution + 1e-6));
 
     /// <summary>No graphic and an empty frame of the given size: the sprite has a size and draws nothing.</summary>
     GkSprite loadEmpty(int width, int height)
@@ -248,6 +273,11 @@ public class GkSprite : GkObject, IGkColorable
     /// view's centre. The origin lands at C + (P + origin - C) x zoom, with P the screen position minus the offset
     /// and C the view's centre; the tile, which turns about the frame's centre, is placed so that the origin stays put.
     /// The tile carries the sprite's alpha; the camera's alpha applies to the camera's whole display.
+    /// <para>
+    /// A graphic finer than scene units (<see cref="GkGraphic.resolution"/>) is drawn that much smaller, from the
+    /// frame's top-left corner; unturned, its corner lands on a whole screen pixel, so that a picture made at the
+    /// size it is shown at shows one texel per screen pixel.
+    /// </para>
     /// </summary>
     public void drawFrame(GkCamera camera, double zoom)
     {
@@ -257,9 +287,11 @@ public class GkSprite : GkObject, IGkColorable
         GkPoint p = getScreenPosition(_point, camera);
         double px = p.x - offset.x, py = p.y - offset.y;
 
+        double resolution = f.graphic.resolution;
+        double k = 1 / resolution;
         double fh = flipX ? -1 : 1, fv = flipY ? -1 : 1;
-        double rx = (flipX ? frameWidth - origin.x : origin.x) - f.centerX;
-        double ry = (flipY ? frameHeight - origin.y : origin.y) - f.centerY;
+        double rx = (flipX ? frameWidth - origin.x : origin.x) - f.centerX * k;
+        double ry = (flipY ? frameHeight - origin.y : origin.y) - f.centerY * k;
 
         double a, b, c, d, gx, gy;
         if (zoom == 1 && isSimpleRender())
@@ -296,6 +328,21 @@ public class GkSprite : GkObject, IGkColorable
         {
             x = Math.Floor(x);
             y = Math.Floor(y);
+        }
+        if (resolution != 1)
+        {
+            a *= k;
+            b *= k;
+            c *= k;
+            d *= k;
+            if (b == 0 && c == 0 && camera.angle == 0)
+            {
+                // The tile's top-left corner on a whole screen pixel (a < 0 when mirrored: the corner is the other side).
+                double pixels = GkScreenScale.ofCamera(camera);
+                double left = x - Math.Abs(a) * f.centerX, top = y - Math.Abs(d) * f.centerY;
+                x += Math.Round(left * pixels) / pixels - left;
+                y += Math.Round(top * pixels) / pixels - top;
+            }
         }
 
         bool colored = isColored;

@@ -13,11 +13,30 @@ namespace gamekit;
 /// field on every side, room for the border and the filters; the field's centre is the picture's centre, so a
 /// text placed by its origin (the centre) stays put whatever its border.
 /// </para>
+/// <para>
+/// Sizes, origin and margin are scene units, but the picture is made at the scale it is shown at on the screen
+/// (<see cref="shownScale"/>: cameras' zoom, the text's own scale, the letterbox), border copies and filters
+/// included, and drawn back down by that factor: one texel of the letters is one screen pixel, as sharp as a text
+/// field of the display list. While a zoom animates, the last picture is drawn scaled; it is made again when the
+/// shown scale has moved more than <see cref="RemakeStep"/> from the one it was made at.
+/// </para>
 /// </summary>
 public class GkText : GkSprite
 {
-    // Border copies of OUTLINE are drawn in rings this far apart at most, so a thick outline has no gaps.
+    // Border copies of OUTLINE are drawn in rings this far apart at most (in texels), so a thick outline has no gaps.
     const double OutlineRingStep = 1;
+
+    /// <summary>The ratio the shown scale may move either way from the picture's before the picture is made again.</summary>
+    public const double RemakeStep = 1.08;
+
+    /// <summary>
+    /// Pictures are made at least this fine: a text shown tiny (a scale tween from nothing) keeps a readable picture
+    /// and is not remade at every step of its way up.
+    /// </summary>
+    public const double MinResolution = 0.5;
+
+    /// <summary>A picture is at most this many texels a side: a text shown huge is drawn from a coarser one.</summary>
+    public const int MaxPictureSide = 4096;
 
     readonly List<GkTextFormat> _formats = new();
     string _text = "";
@@ -226,18 +245,55 @@ public class GkText : GkSprite
         return this;
     }
 
-    /// <summary>Remakes the picture when something changed (or the graphic cache let it go), then draws it like any sprite.</summary>
+    /// <summary>Texels per scene unit of the picture shown now (1 before the first one).</summary>
+    public double pictureResolution => graphic?.resolution ?? 1;
+
+    /// <summary>Remakes the picture when something changed, the shown scale moved or the graphic cache let it go, then draws it like any sprite.</summary>
     public override void draw()
     {
-        if (dirty || graphic?.bitmap == null)
+        if (needsRemake())
             regenGraphic();
         base.draw();
     }
 
     /// <summary>
-    /// Makes the picture now: the field takes the text, format, width and coloured ranges; the border copies are
-    /// drawn in the border colour (each range in its own), then the letters, then the filters in order. A picture of
-    /// the same size as before is drawn again in place.
+    /// Screen pixels per scene unit of the text as it is drawn now: its scale (the larger side) times the largest
+    /// screen scale among the cameras that show it. Subclasses that draw with a zoom of their own say so here.
+    /// </summary>
+    public virtual double shownScale()
+    {
+        double camera = 0;
+        List<GkCamera> list = cameras;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].exists && list[i].visible)
+                camera = Math.Max(camera, GkScreenScale.ofCamera(list[i]));
+        return camera * Math.Max(Math.Abs(scale.x), Math.Abs(scale.y));
+    }
+
+    /// <summary>
+    /// Whether the picture must be made before the next draw: something that shapes it changed, the cache let it go,
+    /// or the scale it is shown at has moved more than <see cref="RemakeStep"/> from the one it was made at.
+    /// </summary>
+    public bool needsRemake()
+    {
+        if (dirty || graphic?.bitmap == null)
+            return true;
+        double ratio = resolutionFor(shownScale(), frameWidth, frameHeight) / graphic.resolution;
+        return ratio > RemakeStep || ratio < 1 / RemakeStep;
+    }
+
+    /// <summary>The picture's resolution for a shown scale: the scale, kept within the finest and coarsest a picture may be.</summary>
+    static double resolutionFor(double shown, int width, int height)
+    {
+        double r = shown > 0 && double.IsFinite(shown) ? Math.Max(shown, MinResolution) : 1;
+        return Math.Min(r, MaxPictureSide / (double)Math.Max(1, Math.Max(width, height)));
+    }
+
+    /// <summary>
+    /// Makes the picture now, at the scale the text is shown at: the field takes the text, format, width and coloured
+    /// ranges; the border copies are drawn in the border colour (each range in its own), then the letters, then the
+    /// filters in order, all scaled up to the picture's resolution. A picture of the same size and resolution as
+    /// before is drawn again in place.
     /// </summary>
     public void regenGraphic()
     {
@@ -247,34 +303,39 @@ public class GkText : GkSprite
         int fieldWidth = (int)Math.Ceiling(field.width), fieldHeight = (int)Math.Ceiling(field.height);
         margin = borderMargin() + filterMargin(fieldWidth, fieldHeight);
         int width = fieldWidth + 2 * margin, height = fieldHeight + 2 * margin;
+        double r = resolutionFor(shownScale(), width, height);
+        // Whole texels over at least the scene size; the picture is drawn from its top-left corner.
+        int texelsWide = Math.Max(1, (int)Math.Ceiling(width * r - 1e-9)), texelsHigh = Math.Max(1, (int)Math.Ceiling(height * r - 1e-9));
 
         BitmapData? picture = graphic?.bitmap;
-        bool reuse = picture != null && picture.width == width && picture.height == height;
+        bool reuse = picture != null && picture.width == texelsWide && picture.height == texelsHigh && graphic!.resolution == r
+            && frameWidth == width && frameHeight == height;
         if (reuse)
             picture!.fillRect(picture.rect, 0);
         else
-            picture = new BitmapData(width, height, true, 0);
+            picture = new BitmapData(texelsWide, texelsHigh, true, 0);
 
         if (_borderStyle != GkTextBorderStyle.NONE)
         {
             colourField(field, borders: true);
-            foreach ((double dx, double dy) in borderOffsets())
-                picture.draw(field, new Matrix(1, 0, 0, 1, margin + dx, margin + dy), null, null, null, true);
+            foreach ((double dx, double dy) in borderOffsets(r))
+                picture.draw(field, new Matrix(r, 0, 0, r, (margin + dx) * r, (margin + dy) * r), null, null, null, true);
             colourField(field, borders: false);
         }
-        picture.draw(field, new Matrix(1, 0, 0, 1, margin, margin), null, null, null, true);
+        picture.draw(field, new Matrix(r, 0, 0, r, margin * r, margin * r), null, null, null, true);
         foreach (BitmapFilter filter in filters)
         {
             BitmapData unfiltered = picture.clone();
             picture.fillRect(picture.rect, 0);
-            picture.applyFilter(unfiltered, unfiltered.rect, new Point(0, 0), filter);
+            picture.applyFilter(unfiltered, unfiltered.rect, new Point(0, 0), GkTextFilters.scaled(filter, r));
             unfiltered.dispose();
         }
 
         if (!reuse)
         {
             GkGraphic made = Gk.bitmap.add(picture, unique: true, key: "text");
-            loadGraphic(made);
+            made.resolution = r;
+            showWholeGraphic(made, width, height);
         }
     }
 
@@ -321,7 +382,8 @@ public class GkText : GkSprite
         return i;
     }
 
-    IEnumerable<(double dx, double dy)> borderOffsets()
+    /// <summary>Where the border copies lie, in scene units, for a picture of <paramref name="resolution"/> texels per unit.</summary>
+    IEnumerable<(double dx, double dy)> borderOffsets(double resolution)
     {
         switch (_borderStyle)
         {
@@ -335,7 +397,7 @@ public class GkText : GkSprite
                 yield return (_borderSize, _borderSize);
                 break;
             case GkTextBorderStyle.OUTLINE:
-                int rings = Math.Max(1, (int)Math.Ceiling(_borderSize / OutlineRingStep));
+                int rings = Math.Max(1, (int)Math.Ceiling(_borderSize * resolution / OutlineRingStep));
                 for (int ring = 1; ring <= rings; ring++)
                 {
                     double d = _borderSize * ring / rings;

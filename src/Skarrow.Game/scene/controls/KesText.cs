@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using gamekit;
 
@@ -187,11 +188,26 @@ public class KesText : GkText, IKesNamed, IKesSceneObject, IKesExcludable
         if (!wasOnScreen)
             return;
         doSetText();
-        if (dirty)
+        if (needsRemake())
             regen();
+        drawFrame(camera, drawZoom(camera));
+    }
+
+    /// <summary>The zoom the text is drawn with through <paramref name="camera"/>: 1 when it is fixed to the screen without depth, else the camera's zoom plus its depth.</summary>
+    double drawZoom(KesCamera camera)
+    {
         double z = zoomFactor + camera.cameraZoom;
         bool flat = (scrollFactor.x == 0 && scrollFactor.y == 0 && zoomFactor == 0) || z == 1;
-        drawFrame(camera, flat ? 1 : z);
+        return flat ? 1 : z;
+    }
+
+    /// <summary>Drawn through the main camera only, with its zoom and the text's depth.</summary>
+    public override double shownScale()
+    {
+        KesCamera? camera = _mainCamera;
+        if (camera == null)
+            return base.shownScale();
+        return Math.Abs(drawZoom(camera)) * GkScreenScale.ofCamera(camera) * Math.Max(Math.Abs(scale.x), Math.Abs(scale.y));
     }
 
     public override void destroy()
