@@ -28,9 +28,9 @@ public sealed class FleetTests
     public void EachFormBuildsWholeWithoutAWarning(int type, VehicleForm form, int paintJob, bool turboStart)
     {
         VehicleDesign d = VehicleFleet.design(type);
-        using var ground = new FleetGround();
+        using var ground = new TestGroundSimulation();
         using var log = LogCapture.Start();
-        TestVehicle v = ground.vehicle(type, form, paintJob, turboStart);
+        TestVehicle v = ground.fleetVehicle(type, form, paintJob, turboStart);
         ground.step();
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
 
@@ -76,8 +76,8 @@ public sealed class FleetTests
 
     private static string[] pose(int type)
     {
-        using var ground = new FleetGround();
-        TestVehicle v = ground.vehicle(type);
+        using var ground = new TestGroundSimulation();
+        TestVehicle v = ground.fleetVehicle(type);
         ground.step(30);
         return v.vehicleScene!.objects!.OfType<KesSprite>()
             .Select(s => s.name + " " + s.x.ToString("R") + " " + s.y.ToString("R") + " " + s.angle.ToString("R")).ToArray();
@@ -89,8 +89,8 @@ public sealed class FleetTests
     [MemberData(nameof(Numbers))]
     public void DroppedOnTheTestGroundItComesToRestOnItsWheels(int type)
     {
-        using var ground = new FleetGround();
-        TestVehicle v = ground.vehicle(type, drop: 40);
+        using var ground = new TestGroundSimulation();
+        TestVehicle v = ground.fleetVehicle(type, drop: 40);
         ground.step(300);
         Body main = v.mainBody!.body!;
         Vec2 rest = main.position;

@@ -19,6 +19,10 @@ public static class VehicleFleetArt
     public const string BUMPER = FOLDER + "bumper.png";
     public const string LOAD = FOLDER + "load.png";
 
+    /// <summary>Plain paint 0: what a vehicle shows before a paint job is chosen.</summary>
+    public static readonly Rgb PLAIN = new(0xA7AFBA);
+    public static readonly Rgb PLAIN_TRIM = new(0x6C7480);
+
     private static readonly Rgb Outline = Palette.OUTLINE;
     private static readonly Rgb Glass = new(0x9FD3F0);
     private static readonly Rgb Tyre = new(0x2B2D33);

@@ -110,16 +110,9 @@ public sealed record VehicleDesign(
     /// <summary>The collision outline relative to the main body, points on a straight run dropped.</summary>
     public (double x, double y)[] collisionOutline() => VehicleDesignMath.withoutStraightRuns(outline().Select(p => place(p.x, p.y)).ToArray());
 
-    public Rgb paint(int job) => job == 0 ? VehicleFleetArtColours.PLAIN : new Rgb(paints[job - 1].paint);
+    public Rgb paint(int job) => job == 0 ? VehicleFleetArt.PLAIN : new Rgb(paints[job - 1].paint);
 
-    public Rgb trim(int job) => job == 0 ? VehicleFleetArtColours.PLAIN_TRIM : new Rgb(paints[job - 1].trim);
-}
-
-/// <summary>Plain paint 0: what a vehicle shows before a paint job is chosen.</summary>
-public static class VehicleFleetArtColours
-{
-    public static readonly Rgb PLAIN = new(0xA7AFBA);
-    public static readonly Rgb PLAIN_TRIM = new(0x6C7480);
+    public Rgb trim(int job) => job == 0 ? VehicleFleetArt.PLAIN_TRIM : new Rgb(paints[job - 1].trim);
 }
 
 public static class VehicleDesignMath
