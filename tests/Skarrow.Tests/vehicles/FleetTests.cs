@@ -113,4 +113,30 @@ public sealed class FleetTests
         if (v.vehicleScene!.getObject("load") is KesPhysSprite load)
             Assert.True(v.inCompoundChildPositions(load.body!), "the load fell off");
     }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void NearTheVelocityBoundItsWheelsStayOnTheirSlidesAndNothingBreaks(int type)
+    {
+        VehicleDesign d = VehicleFleet.design(type);
+        using var ground = new TestGroundSimulation();
+        TestVehicle v = ground.fleetVehicle(type, x: -1000);
+        ground.step(90);
+        int joints = v.compound!.constraints.Count;
+        TestGroundSimulation.push(v, new Vec2(2900, 0));
+        Body main = v.mainBody!.body!;
+        double worst = 0;
+        for (int i = 0; i < 25; i++)
+        {
+            ground.step();
+            foreach ((Wheel wheel, (double x, double y, double radius) at) in v.wheels.Zip(d.wheelCentres()))
+            {
+                Vec2 local = main.worldPointToLocal(wheel.body!.position);
+                worst = Math.Max(worst, Vec2.distance(local, new Vec2(at.x, at.y)));
+            }
+        }
+        Assert.True(worst < d.travel + 4, "vehicle " + type + " let a wheel stray " + worst + " px");
+        Assert.Equal(joints, v.compound.constraints.Count);
+        Assert.Equal(0, v.crashes);
+    }
 }

@@ -57,7 +57,7 @@ public static class VehicleFleet
         // 3 truck: long, tall cab up front, three wheels, a crate on the bed.
         new(3, 250, 44, 6, 0, 84, 64, 50, 6, false, [(-92, 36), (-20, 36), (88, 36)], 34, Bumper | Load,
             [(0x2F7DE1, 0xFEC400), (0xE2463B, 0xFFFFFF), (0x8E44AD, 0xF4D03F)],
-            16000, 8, 0.8, 8, ENGINE_HEAVY, 0.0009, 0.5, 0.6, 0.6, 30, 0.6, 20),
+            16000, 8, 0.8, 10, ENGINE_HEAVY, 0.0009, 0.5, 0.6, 0.6, 30, 0.6, 20),
         // 4 sports car with an ice-cream counter: low and raked, a serving hatch and a cone on the roof.
         new(4, 210, 30, 14, 6, 24, 64, 26, 22, false, [(-70, 34), (70, 34)], 30, IceCream,
             [(0xF7A8C8, 0x7A4A2A), (0x8ED8B0, 0xC0653C), (0xFEC400, 0xE2463B)],
