@@ -67,9 +67,9 @@ public static class VehicleFleet
             [(0x3DBE4F, 0x1B2A4A), (0xE2463B, 0xFEC400), (0x8E44AD, 0x3DBE4F)],
             12000, 6.5, 0.6, 14, ENGINE_HEAVY, 0.001, 0.5, 0.8, 0.8, 50, 0.7, 30),
         // 6 tractor: tall cab at the back over a big rear wheel, a small front wheel and a stack.
-        new(6, 170, 40, 4, 0, -34, 50, 56, 2, false, [(-44, 58), (62, 34)], 30, Stack,
+        new(6, 170, 40, 4, 0, -34, 50, 50, 2, false, [(-44, 58), (62, 40)], 56, Stack,
             [(0x3DBE4F, 0xFEC400), (0xE2463B, 0xB7C3D6), (0x2F7DE1, 0xFFFFFF)],
-            12000, 7, 0.8, 10, ENGINE_HEAVY, 0.0008, 0.45, 0.6, 0.7, 35, 0.5, 20),
+            12000, 7, 0.8, 12, ENGINE_HEAVY, 0.0008, 0.45, 0.6, 0.7, 35, 0.5, 20),
         // 7 trike: thin frame, open seat, tall rear.
         new(7, 150, 22, 10, 12, -18, 22, 26, 4, true, [(-54, 38), (60, 34)], 30, VehicleExtras.None,
             [(0xFEC400, 0x1B2A4A), (0x2BB5C8, 0xE2463B), (0xE2463B, 0xFFFFFF)],
