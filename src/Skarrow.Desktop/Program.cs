@@ -73,6 +73,13 @@ public static class Program
             return () => new Skarrow.Game.VehicleTestGroundState(dressed: true);
         if (options.Scene == "vehicles/testGroundCrash")
             return () => new Skarrow.Game.VehicleTestGroundState(crashAfterSteps: 60);
+        // Every vehicle side by side: "vehicles/lineup" in paint job 1, "vehicles/lineup0" .. "lineup3" in that one.
+        if (options.Scene.StartsWith("vehicles/lineup", StringComparison.Ordinal))
+        {
+            string job = options.Scene.Substring("vehicles/lineup".Length);
+            int paintJob = job.Length == 1 && job[0] >= '0' && job[0] <= '3' ? job[0] - '0' : 1;
+            return () => new Skarrow.Game.VehicleLineupState(paintJob);
+        }
 
         // "ui/global/sceneTest" and "ui/global/sceneTest.oel" name the same file.
         string file = options.Scene.EndsWith(".oel", StringComparison.Ordinal) ? options.Scene : options.Scene + ".oel";

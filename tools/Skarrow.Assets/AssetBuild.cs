@@ -25,6 +25,8 @@ public static class AssetBuild
         SceneAssets.addAll(assets);
         PhysicsTestScene.addAll(assets);
         VehicleScenes.addAll(assets);
+        VehicleFleet.addAll(assets);
+        VehicleLineupScene.addAll(assets);
         TestGroundScene.addAll(assets);
         return assets;
     }

@@ -10,9 +10,12 @@ using Skarrow.Tests.scene;
 
 namespace Skarrow.Tests.vehicles;
 
+/// <summary>How a vehicle's kind edits its file before building it.</summary>
+public enum VehicleForm { Player, Bot, Replay }
+
 /// <summary>
-/// Vehicle 16 on the test ground, both as the asset tool writes them, stepped headless with a fixed
-/// random seed: the level built as the main scene, then the vehicle over it.
+/// Vehicles on the test ground, all as the asset tool writes them, stepped headless with a fixed random
+/// seed: the level built as the main scene, then the vehicles over it.
 /// </summary>
 internal sealed class TestGroundSimulation : IDisposable
 {
@@ -25,6 +28,8 @@ internal sealed class TestGroundSimulation : IDisposable
         Gk.random.seed = Seed;
         rig.assets[TestGroundScene.FILE] = TestGroundScene.testGround().text();
         rig.assets[VehicleScenes.file(16)] = VehicleScenes.vehicle16().text();
+        foreach (VehicleDesign d in VehicleFleet.DESIGNS)
+            rig.assets[VehicleScenes.file(d.number)] = VehicleFleet.scene(d).text();
         if (rig.build(TestGroundScene.FILE) == null || KesRegistry.mainCreateObjects == null)
             throw new InvalidOperationException("the test ground did not build");
         KesRegistry.recordingSyncFrame = 0;
@@ -41,6 +46,30 @@ internal sealed class TestGroundSimulation : IDisposable
         v.created();
         if (v.vehicleScene == null)
             throw new InvalidOperationException("vehicle 16 did not build");
+        vehicles.Add(v);
+        return v;
+    }
+
+    /// <summary>
+    /// Vehicle <paramref name="type"/> of the fleet put with its wheels on the flat run at <paramref name="x"/>
+    /// (raised by <paramref name="drop"/>), its file edited as the kind of that form would.
+    /// </summary>
+    public TestVehicle fleetVehicle(int type, VehicleForm form = VehicleForm.Player, int paintJob = 1, bool turboStart = false,
+        double x = TestGroundScene.START_X, double drop = 0)
+    {
+        var v = new TestVehicle(state, x, TestGroundScene.FLOOR - drop, type)
+        {
+            powerupTurboStart = turboStart,
+            edit = document =>
+            {
+                VehicleFileEdits.paintJob(document, paintJob);
+                VehicleFileEdits.wheelJoints(document, keepPivots: form == VehicleForm.Replay);
+            },
+        };
+        state.add(v);
+        v.created();
+        if (v.vehicleScene == null)
+            throw new InvalidOperationException("vehicle " + type + " did not build");
         vehicles.Add(v);
         return v;
     }

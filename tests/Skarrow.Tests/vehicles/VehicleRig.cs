@@ -116,6 +116,9 @@ internal sealed class TestVehicle : Vehicle
 {
     public bool accelerating;
     public int crashes;
+
+    /// <summary>What the kind that drives it does to the document first (paint job, wheel joints).</summary>
+    public Action<vuz.Xml>? edit;
     public int impacts;
 
     public TestVehicle(KesState state, double x, double y, int type) : base(state, x, y, type, -1, true)
@@ -141,6 +144,12 @@ internal sealed class TestVehicle : Vehicle
         updateLanding();
         checkCrushed();
         updateAirTime();
+    }
+
+    public override bool xmlLoaded(vuz.Xml document)
+    {
+        edit?.Invoke(document);
+        return base.xmlLoaded(document);
     }
 
     public override void crashed()

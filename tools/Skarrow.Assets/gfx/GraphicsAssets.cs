@@ -39,6 +39,7 @@ public static class GraphicsAssets
         addBitmap(assets, PhysicsPictures.GROUND, PhysicsPictures.ground());
         addBitmap(assets, PhysicsPictures.ROPE, PhysicsPictures.rope());
         foreach ((string id, Picture picture) in VehicleArt.all()) addBitmap(assets, id, picture);
+        foreach ((string id, Picture picture) in VehicleFleetArt.bitmaps(Skarrow.Assets.scenes.VehicleFleet.DESIGNS)) addBitmap(assets, id, picture);
 
         var packed = new List<PackedImage>
         {
@@ -52,6 +53,7 @@ public static class GraphicsAssets
         assets.addText(AtlasCatalogue.FILE, AtlasCatalogue.text(packed));
 
         var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet() };
+        sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

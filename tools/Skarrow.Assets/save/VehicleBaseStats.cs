@@ -14,7 +14,8 @@ public static class VehicleBaseStats
     /// <summary>The stat names in the order the save keeps them.</summary>
     public static readonly string[] NAMES = ["topSpeed", "acceleration", "turbo", "brakes", "grip", "handling", "jumpPower"];
 
-    private enum Body { Buggy, Truck, SportsCar, Monster, Tractor, Trike, Rally, Pickup, DuneRacer, HotRod, Kart, Jeep, Rocket }
+    /// <summary>The body types; a vehicle's shape, sound and handling follow its type.</summary>
+    public enum Body { Buggy, Truck, SportsCar, Monster, Tractor, Trike, Rally, Pickup, DuneRacer, HotRod, Kart, Jeep, Rocket }
 
     /// <summary>What each body type is good and bad at, per stat in <see cref="NAMES"/> order.</summary>
     private static readonly Dictionary<Body, double[]> PROFILES = new()
@@ -57,6 +58,9 @@ public static class VehicleBaseStats
         [2] = (0.50, Body.Jeep),
         [15] = (0.65, Body.Rocket),
     };
+
+    /// <summary>The body type of a vehicle.</summary>
+    public static Body body(int vehicle) => VEHICLES[vehicle].body;
 
     /// <summary>The seven stats of a vehicle, in <see cref="NAMES"/> order, each rounded to 0.01.</summary>
     public static double[] of(int vehicle)
