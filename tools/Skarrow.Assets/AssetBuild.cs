@@ -26,6 +26,7 @@ public static class AssetBuild
         PhysicsTestScene.addAll(assets);
         VehicleScenes.addAll(assets);
         TestGroundScene.addAll(assets);
+        RaceScenes.addAll(assets);
         return assets;
     }
 }

@@ -74,6 +74,12 @@ public static class KesRegistry
     /// <summary>The builder of the current screen's main scene; it sets and clears this itself.</summary>
     public static KesCreateObjects? mainCreateObjects;
 
+    /// <summary>The in-race interface's builder while a race screen shows it; the race screen sets and clears it.</summary>
+    public static KesCreateObjects? inGameUiCreateObjects;
+
+    /// <summary>The vehicle the person at the device drives, while one exists; it registers itself.</summary>
+    public static gamekit.GkObject? player;
+
     /// <summary>Base camera zoom: stage height / 400.</summary>
     public static double cameraZoom;
 

@@ -16,5 +16,6 @@ public static class KesSceneKinds
         Skarrow.Game.RaceEffectKinds.register(factory);
         KesPhysicsKinds.register(factory);
         Skarrow.Game.VehicleKinds.register(factory);
+        Skarrow.Game.RaceKinds.register(factory);
     }
 }

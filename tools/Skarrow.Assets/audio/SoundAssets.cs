@@ -8,7 +8,7 @@ namespace Skarrow.Assets.audio;
 /// </summary>
 public static class SoundAssets
 {
-    public static readonly string[] EFFECTS = ["click", "punch", "swish1", "collectCash", "cashRegister", "xp", "engine1"];
+    public static readonly string[] EFFECTS = ["click", "punch", "swish1", "collectCash", "cashRegister", "xp", "engine1", "start1", "start2", "startYourEngines"];
 
     public const string MENU_MUSIC = "menuMusic";
 
@@ -25,6 +25,9 @@ public static class SoundAssets
         assets.addBytes(effectFile("cashRegister"), SoundEffects.cashRegister().toWav());
         assets.addBytes(effectFile("xp"), SoundEffects.xp().toWav());
         assets.addBytes(effectFile("engine1"), EngineLoop.make().toWav());
+        assets.addBytes(effectFile("start1"), RaceSounds.start1().toWav());
+        assets.addBytes(effectFile("start2"), RaceSounds.start2().toWav());
+        assets.addBytes(effectFile("startYourEngines"), RaceSounds.startYourEngines().toWav());
         assets.addBytes(musicFile(MENU_MUSIC), MusicLoop.make().toWav());
     }
 }

@@ -51,6 +51,7 @@ public static class GraphicsAssets
         assets.addText(AtlasCatalogue.FILE, AtlasCatalogue.text(packed));
 
         var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet() };
+        sheets.AddRange(RaceArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

@@ -10,5 +10,6 @@ public static class ScreenRegistrations
     public static void registerAll(ScreenClasses table)
     {
         HostScreens.register(table);
+        RaceScreens.register(table);
     }
 }
