@@ -25,7 +25,8 @@ public partial class PlayState
         if (_levelStarted)
         {
             KesRegistry.recordingSyncFrame += 1;
-            time += (int)Math.Round(1000 * Gk.elapsed);
+            // Whole milliseconds a step (16 at 60 steps a second), so every race time is a multiple of it.
+            time += Gk.game?.stepMS ?? 16;
         }
         updateMission();
         updateTimer();
@@ -178,7 +179,7 @@ public partial class PlayState
         if (!timeOut && !levelFinished && time > _maxTime - 10000 && time > _oldTime)
         {
             _oldTime = time + 1000;
-            KesSound.playSound("start1", 1, 1.25 - 0.05 * (_maxTime - time) / 1000.0);
+            RaceSound.play("start1", 1, 1.25 - 0.05 * (_maxTime - time) / 1000.0);
         }
     }
 

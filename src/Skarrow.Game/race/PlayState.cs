@@ -225,11 +225,7 @@ public partial class PlayState : BaseState, IVehicleRace
             Log.Warning("PlayState: the level " + builder.fileName + " has no \"time\"; the race times out at the start");
         player?.moveCamera();
 
-        // Stable: opponents with equal times keep the order of the scene file.
-        _aiVehicles = (builder.getObjects("ai", true) ?? new List<object>())
-            .OfType<IRaceOpponent>()
-            .OrderBy(static ai => ai.recordingTime)
-            .ToList();
+        setOpponents(builder.getObjects("ai", true) ?? new List<object>());
 
         var ui = new KesCreateObjects(this, _liveEvent ? UI_IN_GAME_LIVE_EVENTS : UI_IN_GAME, inGameUiBuilt,
             parentCreateObjects: builder, addToLoadingCount: true);
@@ -256,6 +252,10 @@ public partial class PlayState : BaseState, IVehicleRace
         }
         uiLoaded(builder);
     }
+
+    /// <summary>The level's opponents ("ai", in scene order), ordered by their recorded times; equal times keep the scene's order.</summary>
+    public void setOpponents(IEnumerable<object> opponents) =>
+        _aiVehicles = opponents.OfType<IRaceOpponent>().OrderBy(static ai => ai.recordingTime).ToList();
 
     /// <summary>Back to the arena map, or to the live event, before anything has been counted.</summary>
     private void leaveUnbuilt() =>

@@ -38,6 +38,7 @@ public static class GraphicsAssets
         addBitmap(assets, PhysicsPictures.GROUND, PhysicsPictures.ground());
         addBitmap(assets, PhysicsPictures.ROPE, PhysicsPictures.rope());
         foreach ((string id, Picture picture) in VehicleArt.all()) addBitmap(assets, id, picture);
+        addBitmap(assets, RaceArt.MINI_MAP_BAR, RaceArt.miniMapBar());
 
         var packed = new List<PackedImage>
         {

@@ -14,6 +14,8 @@ public static class RaceArt
     public const string START_LIGHT = "uiStartLight";
     public const string RACE_POSITION = "uiRacePosition";
     public const string ALERT = "uiAlert";
+    public const string MARKER = "uiMiniMapMarker";
+    public const string MINI_MAP_BAR = "ui/uiMiniMap.png";
     public const int PLACES = 6;
     private const double OUTLINE = 4;
 
@@ -21,7 +23,27 @@ public static class RaceArt
     private static readonly Rgb LampRed = new(0xFF3B2F);
     private static readonly Rgb LampGreen = new(0x4BE35A);
 
-    public static IEnumerable<SymbolSheet> sheets() => [startLight(), racePosition(), alert()];
+    public static IEnumerable<SymbolSheet> sheets() => [startLight(), racePosition(), alert(), marker()];
+
+    /// <summary>The minimap bar, 300 x 20: a navy trough with a chequered finish at 88 % of its length.</summary>
+    public static Picture miniMapBar()
+    {
+        var p = new Picture(600, 40);
+        p.outlined(Shapes.roundRect(3, 3, 594, 34, 17), Paint.vertical(Palette.NAVY_DEEP, Palette.NAVY, 3, 37), Palette.OUTLINE, 4);
+        double finish = 600 * 0.88 + 16;
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 2; col++)
+                p.fill(Shapes.roundRect(finish + col * 8, 8 + row * 8, 8, 8, 1), Paint.solid((row + col) % 2 == 0 ? Palette.WHITE : Palette.OUTLINE));
+        return p;
+    }
+
+    /// <summary>A minimap marker: a white dot in the outline, tinted by the layout.</summary>
+    public static SymbolSheet marker()
+    {
+        var sheet = new SymbolSheet(MARKER, 48, 48, 1);
+        sheet.add(static p => p.outlined(Shapes.circle(48, 48, 36), Paint.solid(Palette.WHITE), Palette.OUTLINE, 8));
+        return sheet;
+    }
 
     public static SymbolSheet startLight()
     {

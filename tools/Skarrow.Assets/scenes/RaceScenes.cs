@@ -119,7 +119,9 @@ public static class RaceScenes
             .set("onUp", "buttonQuit").set("onUpParams", "").set("backButton", true));
 
         // The minimap: level x 0 at the bar's left end, the finish at 88 % of its width.
-        fitted(layer.add("KesSprite").name("uiMiniMap").gfx("ui/uiBarTrough.png").size(300, 20).at(400, 24));
+        // The bar stretches with the screen's width, as the markers' places do, so its ends stay where they start and stop.
+        layer.add("KesSprite").name("uiMiniMap").gfx(RaceArt.MINI_MAP_BAR).size(300, 20).at(400, 24)
+            .set("gfxWidth", 300).set("gfxHeight", 20).set("parentRectangle", "screen");
         // The markers ride above the bar, the player's on top.
         SceneLayer markers = scene.layer("uiMiniMapMarkers", [UI_CAMERA], 0, 0);
         for (int i = 0; i < MINIMAP_OBJECTS; i++)
@@ -157,14 +159,16 @@ public static class RaceScenes
         for (int i = 0; i < STUNT_TEXTS; i++)
             fitted(text(front, "uiDisplayStunt", 400, 150 + i * 28, 400, 28, 0.7).set("alpha", 0));
 
-        fitted(front.add("KesSprite").name("uiTurboBackground").gfx("ui/uiBarTrough.png").size(160, 20).at(110, 372));
-        fitted(front.add("KesSprite").name("uiTurboBar").gfx("ui/uiBarFill.png").size(150, 12).at(115, 372).color(0xFEC400));
-        fitted(front.add("KesSprite").name("uiTurboIcon").gfx("gfx:uiIcons").frame(2).size(30, 30).at(28, 372));
+        fitted(front.add("KesSprite").name("uiTurboBackground").gfx("ui/uiBarTrough.png").size(160, 20).at(130, 372));
+        fitted(front.add("KesSprite").name("uiTurboBar").gfx("ui/uiBarFill.png").size(150, 12).at(135, 372).color(0xFEC400));
+        fitted(front.add("KesSprite").name("uiTurboIcon").gfx("gfx:uiIcons").frame(2).size(30, 30).at(50, 372)
+            .set("gfxWidth", 48).set("gfxHeight", 48));
         return scene;
     }
 
     private static SceneElement marker(SceneLayer layer, string name, int color, int size) =>
-        layer.add("MiniMapObject").name(name).gfx("gfx:" + RaceArt.RACE_POSITION).frame(5).size(size, size).at(258, 24).color(color);
+        layer.add("MiniMapObject").name(name).gfx("gfx:" + RaceArt.MARKER).size(size, size).at(256, 24).color(color)
+            .set("gfxWidth", 48).set("gfxHeight", 48);
 
     /// <summary>A first results panel: a dimmed sheet with the three cross marks that giving up shows.</summary>
     public static SceneDocument levelFinished(bool liveEvent)
@@ -179,7 +183,8 @@ public static class RaceScenes
         {
             string[] crosses = ["uiCrossPosition", "uiCrossCash", "uiCrossXP"];
             for (int i = 0; i < crosses.Length; i++)
-                fitted(layer.add("KesSprite").name(crosses[i]).gfx("gfx:uiIcons").frame(11).size(32, 32).at(300 + i * 100, 200));
+                fitted(layer.add("KesSprite").name(crosses[i]).gfx("gfx:uiIcons").frame(11).size(32, 32).at(300 + i * 100, 200)
+                    .set("gfxWidth", 48).set("gfxHeight", 48));
         }
         return scene;
     }
