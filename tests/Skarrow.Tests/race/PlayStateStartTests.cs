@@ -96,6 +96,19 @@ public sealed class PlayStateStartTests
     }
 
     [Fact]
+    public void AnInRaceInterfaceWithoutThePlaceBadgeLeavesTheRaceAndCountsNothing()
+    {
+        using var rig = new RaceRig();
+        rig.assets[PlayState.UI_IN_GAME] = rig.assets[PlayState.UI_IN_GAME].Replace("name=\"racePosition\"", "name=\"somethingElse\"");
+        PlayState race = rig.start(() => KesSharedObject.setData("player.level", RaceRig.Level));
+
+        Assert.Null(race.ui);
+        Assert.Null(KesRegistry.inGameUiCreateObjects);
+        Assert.Empty(rig.calls);
+        Assert.Equal("0", KesSharedObject.getData("player.multiplayer.played"));
+    }
+
+    [Fact]
     public void OpponentsWithEqualRecordedTimesKeepTheirSceneOrder()
     {
         var race = new PlayState();
