@@ -1,6 +1,5 @@
 using System;
 using System.Diagnostics;
-using System.Drawing;
 using System.IO;
 using BenchmarkDotNet.Attributes;
 using kestrow;
@@ -32,7 +31,7 @@ public class RaceFrameBenchmarks
         SharedObject.directory = _saves;
         KesSettings.load(Assets.getText(KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables());
         var clock = Stopwatch.StartNew();
-        _host = GameHost.Boot(new BenchScreen(), new HostServices(), () => RaceLaunch.start(0, 16));
+        _host = GameHost.Boot(new Skarrow.Bench.host.HostFrameBenchmarks.BenchScreen(), new HostServices(), () => RaceLaunch.start(0, 16));
         int frames = 0;
         while (frames < 2000 && (KesRegistry.state as PlayState)?.racePosition == null)
         {
@@ -65,21 +64,4 @@ public class RaceFrameBenchmarks
 
     [Benchmark]
     public void Draw() => _host.Draw();
-
-    private sealed class BenchScreen : IHostScreen
-    {
-        public int width => 1280;
-
-        public int height => 720;
-
-        public (uint numerator, uint denominator) refreshRate => (60, 1);
-
-        public double unscaledTime => 0;
-
-        public RectangleF safeArea => new(0, 0, 1280, 720);
-
-        public void setTargetFrameRate(int framesPerSecond)
-        {
-        }
-    }
 }

@@ -90,10 +90,7 @@ public static class RaceScenes
     }
 
     private static SceneElement solid(SceneLayer layer, string name, double x, double y, int width, int height, double angle) =>
-        layer.add("KesPhysSprite").name(name).at(x, y).angle(angle).size(width, height).gfx(VehicleArt.GROUND)
-            .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC")
-            .set("shape", "BOX " + width + "," + height).set("callbackTypes", "everything")
-            .set("collisionGroup", VehicleScenes.TRACK);
+        TestGroundScene.solid(layer, name, x, y, width, height, angle);
 
     /// <summary>
     /// The in-race interface on an 800 x 400 design area fitted to the screen: the minimap along the top,
@@ -189,11 +186,8 @@ public static class RaceScenes
         return scene;
     }
 
-    private static SceneElement fitted(SceneElement element) =>
-        element.set("parentRectangle", "screen").set("maintainAspectRatio", "height");
+    private static SceneElement fitted(SceneElement element) => ScreenLayouts.fitted(element);
 
     private static SceneElement text(SceneLayer layer, string name, double x, double y, int width, int height, double lineHeight) =>
-        layer.add("KesText").name(name).at(x, y).size(width, height).set("text", ":")
-            .set("textLineHeight", lineHeight).set("textColor", TEXT).set("textAlign", "center")
-            .set("textBorderType", "OUTLINE").set("textBorderColor", OUTLINE);
+        ScreenLayouts.text(layer, name, x, y, width, height, lineHeight);
 }

@@ -79,10 +79,10 @@ public static class ScreenLayouts
             .set("scaleToWidth", true).set("scaleToHeight", true);
 
     /// <summary>Mapped into the screen rectangle at the scale of its height, so it keeps its shape.</summary>
-    private static SceneElement fitted(SceneElement element) =>
+    internal static SceneElement fitted(SceneElement element) =>
         element.set("parentRectangle", "screen").set("maintainAspectRatio", "height");
 
-    private static SceneElement text(SceneLayer layer, string name, double x, double y, int width, int height, double lineHeight) =>
+    internal static SceneElement text(SceneLayer layer, string name, double x, double y, int width, int height, double lineHeight) =>
         layer.add("KesText").name(name).at(x, y).size(width, height).set("text", ":")
             .set("textLineHeight", lineHeight).set("textColor", TEXT).set("textAlign", "center")
             .set("textBorderType", "OUTLINE").set("textBorderColor", OUTLINE);
