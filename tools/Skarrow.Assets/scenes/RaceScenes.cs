@@ -157,7 +157,10 @@ public static class RaceScenes
             fitted(text(front, "uiDisplayStunt", 400, 150 + i * 28, 400, 28, 0.7).set("alpha", 0));
 
         fitted(front.add("KesSprite").name("uiTurboBackground").gfx("ui/uiBarTrough.png").size(160, 20).at(130, 372));
+        fitted(front.add("KesSprite").name("uiTurboBarSub").gfx("ui/uiBarFill.png").size(150, 12).at(135, 372).color(0xFFF2B0));
         fitted(front.add("KesSprite").name("uiTurboBar").gfx("ui/uiBarFill.png").size(150, 12).at(135, 372).color(0xFEC400));
+        fitted(front.add("KesSprite").name("uiTurboForeground").gfx("ui/uiBarTrough.png").size(160, 20).at(130, 372).set("alpha", 0.25));
+        fitted(text(front, "uiTurboText", 135, 350, 150, 20, 0.6));
         fitted(front.add("KesSprite").name("uiTurboIcon").gfx("gfx:uiIcons").frame(2).size(30, 30).at(50, 372)
             .set("gfxWidth", 48).set("gfxHeight", 48));
         return scene;
