@@ -10,7 +10,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N]] [--help]";
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -20,6 +20,8 @@ public sealed record CommandLineOptions
         $"  --frames N         run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)",
         $"  --size WxH         the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)",
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
+        "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
+        "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -36,6 +38,16 @@ public sealed record CommandLineOptions
 
     /// <summary>A scene file to show instead of the game's first screen; null for the game.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>The race test level's id for <c>--race</c>, and its level number.</summary>
+    public const string TestLevelId = "test";
+    public const int TestLevelNumber = 0;
+
+    /// <summary>The level number to race (<c>--race</c>); null to start at the first screen.</summary>
+    public int? RaceLevel { get; init; }
+
+    /// <summary>The vehicle to race (<c>--vehicle</c>); null keeps the saved one.</summary>
+    public int? RaceVehicle { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -94,9 +106,43 @@ public sealed record CommandLineOptions
 
                     options = options with { Scene = scene };
                     break;
+                case "--race":
+                    string level = Value();
+                    if (level == TestLevelId)
+                    {
+                        options = options with { RaceLevel = TestLevelNumber };
+                        break;
+                    }
+
+                    if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number is < 1 or > 28)
+                    {
+                        throw new FormatException($"--race takes a level number 1 to 28 or \"{TestLevelId}\", not \"{level}\"");
+                    }
+
+                    options = options with { RaceLevel = number };
+                    break;
+                case "--vehicle":
+                    string vehicle = Value();
+                    if (!int.TryParse(vehicle, NumberStyles.None, CultureInfo.InvariantCulture, out int type) || type is < 1 or > 16)
+                    {
+                        throw new FormatException($"--vehicle takes a vehicle number 1 to 16, not \"{vehicle}\"");
+                    }
+
+                    options = options with { RaceVehicle = type };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
+        }
+
+        if (options.RaceVehicle != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--vehicle needs --race");
+        }
+
+        if (options.RaceLevel != null && options.Scene != null)
+        {
+            throw new FormatException("--race and --scene cannot be given together");
         }
 
         if (options.ScreenshotPath != null && options.Frames == null)

@@ -61,6 +61,12 @@ public static class Program
     /// <summary>The first screen: the game's own, or with <c>--scene ID</c> a view of one scene file of the assets.</summary>
     private static Func<GkState> FirstState(CommandLineOptions options)
     {
+        if (options.RaceLevel is int level)
+        {
+            int? vehicle = options.RaceVehicle;
+            return () => RaceLaunch.start(level, vehicle);
+        }
+
         if (options.Scene == null)
         {
             return () => new IntroMenuState();
@@ -116,6 +122,13 @@ public static class Program
             Skarrow.Platform.Logging.Log.Warning);
         // Sound is fed once per window frame, whether or not a logic step runs.
         loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
+        // A race of a level or vehicle the assets do not hold is refused before the first frame.
+        if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
+        {
+            Console.Error.WriteLine($"skarrow: {missing}");
+            return 2;
+        }
+
         var services = new HostServices { inputDevices = new RaylibInputDevices() };
 
         var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));

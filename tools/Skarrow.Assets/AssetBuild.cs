@@ -28,6 +28,7 @@ public static class AssetBuild
         VehicleFleet.addAll(assets);
         VehicleLineupScene.addAll(assets);
         TestGroundScene.addAll(assets);
+        RaceScenes.addAll(assets);
         return assets;
     }
 }

@@ -56,7 +56,8 @@ public class HostFrameBenchmarks
     [Benchmark]
     public void Frame() => _host.Frame(GameHost.FrameTime);
 
-    private sealed class BenchScreen : IHostScreen
+    /// <summary>A 1280 x 720 screen at 60 Hz.</summary>
+    internal sealed class BenchScreen : IHostScreen
     {
         public int width => 1280;
 

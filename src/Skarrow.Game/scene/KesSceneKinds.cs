@@ -19,5 +19,6 @@ public static class KesSceneKinds
         Skarrow.Game.VehicleKinds.register(factory);
         Skarrow.Game.CargoKinds.register(factory);
         Skarrow.Game.PlayerKinds.register(factory);
+        Skarrow.Game.RaceKinds.register(factory);
     }
 }

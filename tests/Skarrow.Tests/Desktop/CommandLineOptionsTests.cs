@@ -57,10 +57,28 @@ public class CommandLineOptionsTests
     [InlineData("--frames", "3", "--frames", "4")]
     [InlineData("--size", "64x64", "--screenshot", "a.png", "--size", "64x64")]
     [InlineData("-h", "--help")]
+    [InlineData("--race", "0")]
+    [InlineData("--race", "29")]
+    [InlineData("--race", "level1")]
+    [InlineData("--vehicle", "17", "--race", "1")]
+    [InlineData("--vehicle", "3")]
+    [InlineData("--race", "test", "--scene", "ui/global/sceneTest")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
 
         Assert.Contains(args[0], error.Message);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--race", "test" }, 0, null)]
+    [InlineData(new[] { "--race", "28", "--vehicle", "16" }, 28, 16)]
+    [InlineData(new[] { "--vehicle", "1", "--race", "1" }, 1, 1)]
+    public void ARaceNamesItsLevelAndMaybeItsVehicle(string[] args, int level, int? vehicle)
+    {
+        CommandLineOptions options = CommandLineOptions.Parse(args);
+
+        Assert.Equal(level, options.RaceLevel);
+        Assert.Equal(vehicle, options.RaceVehicle);
     }
 }

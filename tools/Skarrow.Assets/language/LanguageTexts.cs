@@ -183,6 +183,9 @@ public static class LanguageTexts
              "ジャンプキーを押して、矢印キーで傾けて上手に着地しよう！", "점프 키를 누르고 화살표 키로 기울여 안전하게 착지하세요!", "按跳跃键，再用方向键调整姿态安全着地！", "按跳躍鍵，再用方向鍵調整姿態安全著地！"]),
 
         // The dialog box's buttons, the quit confirmation and the achievements popup.
+        ("uiInGame.spectating",
+            ["SPECTATING", "SPECTATEUR", "ZUSCHAUEN", "SPETTATORE", "ESPECTADOR", "ASSISTINDO", "İZLENİYOR",
+             "НАБЛЮДЕНИЕ", "MENONTON", "観戦中", "관전 중", "观战中", "觀戰中"]),
         ("uiDialogBoxMenu.yes", ["Yes", "Oui", "Ja", "Sì", "Sí", "Sim", "Evet", "Да", "Ya", "はい", "예", "是", "是"]),
         ("uiDialogBoxMenu.no", ["No", "Non", "Nein", "No", "No", "Não", "Hayır", "Нет", "Tidak", "いいえ", "아니요", "否", "否"]),
         ("uiQuitGameMenu.title",

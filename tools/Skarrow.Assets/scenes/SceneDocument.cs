@@ -38,6 +38,9 @@ public sealed class SceneDocument
 
     public SceneDocument set(string attribute, double value) => set(attribute, SceneValue.of(value));
 
+    /// <summary>Whether the root carries that attribute.</summary>
+    public bool has(string attribute) => _attributes.Exists(pair => pair.name == attribute);
+
     public SceneDocument set(string attribute, bool value) => set(attribute, SceneValue.of(value));
 
     /// <summary>

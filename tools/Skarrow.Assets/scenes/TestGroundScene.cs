@@ -77,7 +77,7 @@ public static class TestGroundScene
         return scene;
     }
 
-    private static SceneElement solid(SceneLayer layer, string name, double x, double y, int width, int height, double angle) =>
+    internal static SceneElement solid(SceneLayer layer, string name, double x, double y, int width, int height, double angle) =>
         layer.add("KesPhysSprite").name(name).at(x, y).angle(angle).size(width, height).gfx(Skarrow.Assets.gfx.VehicleArt.GROUND)
             .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC")
             .set("shape", "BOX " + width + "," + height).set("callbackTypes", "everything")

@@ -11,5 +11,6 @@ public static class ScreenRegistrations
     {
         HostScreens.register(table);
         MenuScreens.register(table);
+        RaceScreens.register(table);
     }
 }

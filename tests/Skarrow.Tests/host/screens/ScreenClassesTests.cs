@@ -11,7 +11,7 @@ public sealed class ScreenClassesTests
     [InlineData("FirstScreenState", true, false)]
     [InlineData("DialogBoxSubState", false, true)]
     [InlineData("QuitGameSubState", false, true)]
-    [InlineData("PlayState", false, false)]
+    [InlineData("PlayState", true, false)]
     [InlineData("firstscreenstate", false, false)]
     public void TheGameTableFindsScreensAndOverlaysByTheirExactName(string name, bool screen, bool overlay)
     {

@@ -1,0 +1,16 @@
+namespace Skarrow.Game;
+
+/// <summary>The timed mission as the race's mission bar drives and shows it.</summary>
+public interface IRaceMission
+{
+    /// <summary>Advances the mission by one race step.</summary>
+    void update(PlayState race);
+
+    string getText();
+
+    /// <summary>0..1.</summary>
+    double percentComplete { get; }
+
+    /// <summary>Set when the progress moved; the mission bar clears it.</summary>
+    bool progressChanged { get; set; }
+}

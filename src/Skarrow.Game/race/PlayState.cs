@@ -1,0 +1,408 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using gamekit;
+using kestrow;
+using Skarrow.Platform.Logging;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// The race screen: one attempt at one level. It builds the level as the main scene, then the in-race
+/// interface over it and the results panel (hidden) over that; once all three stand, the level's start
+/// lights count down and give the start. A retry builds a new race screen.
+/// </summary>
+public partial class PlayState : BaseState, IVehicleRace
+{
+    public const int NO_TIME = 999999;
+    public const string UI_IN_GAME = "ui/global/uiMultiplayerInGame.oel";
+    public const string UI_IN_GAME_LIVE_EVENTS = "ui/global/uiMultiplayerLiveEventsInGame.oel";
+    public const string UI_LEVEL_FINISHED = "ui/global/uiMultiplayerLevelFinishedMenu.oel";
+    public const string UI_LEVEL_FINISHED_LIVE_EVENTS = "ui/global/uiMultiplayerLiveEventsLevelFinishedMenu.oel";
+    public const int LOADING_BAR_TIME = 4000;
+    public const int LOADING_BAR_TIME_LIVE_EVENTS = 1000;
+
+    public const double MONEY_TWEEN_DURATION = 0.75;
+    public const double MONEY_TWEEN_DELAY = 0.075;
+    public const int CAMERA_CHANGE_WAIT = 100;
+    public const double MULTIPLAYER_SHOW_REWARDS_TIME = 2.0;
+    public const double MULTIPLAYER_REWARDS_TWEEN_DURATION = 1.0;
+    public const double REWARD_AD_COMPLETE_WAIT_TIME = 2.0;
+
+    // ---- what the vehicles and track objects read ----
+
+    private bool _levelStarted;
+
+    /// <summary>The start lights have given the start; never cleared afterwards.</summary>
+    public bool levelStarted
+    {
+        get => _levelStarted;
+        set => SetLevelStarted(value);
+    }
+
+    public bool levelFinished;
+    public bool timeOut;
+    public bool noCheckpoints;
+    public RacePosition? racePosition;
+    public KesCameraTarget? mainCameraTarget { get; set; }
+    public int levelCrc32;
+
+    /// <summary>Race time since the start, ms.</summary>
+    public int time;
+
+    public int objectsKnockedOver;
+    public int objectsDestroyed;
+    public int objectsToFinishLine;
+    public int objectsCollected;
+    public int objectsSold;
+    public int objectsPassed;
+
+    // ---- the race's own ----
+
+    private KesCreateObjects? _level;
+    private int _levelNumber;
+    private int _maxTime;
+    private int _oldTime;
+    private double _cash;
+    private int _visibleCash;
+    private KesCreateObjects? _uiLevelFinishedMenu;
+    private bool _levelFinishedMenuDisplayed;
+    private int _oldBestTime = NO_TIME;
+    private bool _firstEverRaces;
+    private bool _firstEverRace;
+    private int _changeCameraTargetCounter;
+    private int _oldStreak;
+    private int _oldTierStreak;
+    private KesSprite? _missionBar;
+    private KesText? _missionBarText;
+    private KesSprite? _missionBarForeground;
+    private KesText? _eventTimeText;
+    private KesText? _spectatingText;
+    private double _spectatingFlashTime;
+    private List<IRaceOpponent> _aiVehicles = new();
+    private readonly List<AiStanding> _aiStandings;
+
+    // The builds under way, so a race left before they finish ends them too.
+    private KesCreateObjects? _levelBuilding;
+    private KesCreateObjects? _inGameBuilding;
+    private KesCreateObjects? _finishedBuilding;
+    private bool _liveEvent;
+
+    /// <summary>Retries left for this lobby race, kept from one race screen to the next.</summary>
+    private static int _retries;
+
+    /// <summary>The race has been retried: entering it again is not reported to the statistics again.</summary>
+    private static bool _retried;
+
+    public PlayState()
+    {
+        _aiStandings = new List<AiStanding>();
+    }
+
+    /// <summary>The lobby's play button starts a new race with a clean slate of retries.</summary>
+    public static void resetRetries()
+    {
+        _retries = 0;
+        _retried = false;
+    }
+
+    /// <summary>A retry of this race: the next race screen counts it as entered again without a new statistics report.</summary>
+    public static void markRetried() => _retried = true;
+
+    public static bool retried => _retried;
+    public static int retries => _retries;
+
+    public override bool isRaceScreen => true;
+
+    int IVehicleRace.raceTime => time;
+    bool IVehicleRace.levelStarted => _levelStarted;
+    bool IVehicleRace.levelFinished => levelFinished;
+    bool IVehicleRace.timeOut => timeOut;
+    bool IVehicleRace.noCheckpoints => noCheckpoints;
+
+    // ---- what tests and the results read ----
+
+    public KesCreateObjects? level => _level;
+    public int levelNumber => _levelNumber;
+    public int maxTime => _maxTime;
+    public double cash => _cash;
+    public int visibleCash => _visibleCash;
+    public int oldBestTime => _oldBestTime;
+    public bool firstEverRaces => _firstEverRaces;
+    public bool firstEverRace => _firstEverRace;
+    public int oldStreak => _oldStreak;
+    public int oldTierStreak => _oldTierStreak;
+    public bool levelFinishedMenuDisplayed => _levelFinishedMenuDisplayed;
+    public KesCreateObjects? uiLevelFinishedMenu => _uiLevelFinishedMenu;
+    public IReadOnlyList<IRaceOpponent> aiVehicles => _aiVehicles;
+    public IReadOnlyList<AiStanding> aiStandings => _aiStandings;
+    public bool liveEvent => _liveEvent;
+
+    /// <summary>The player's vehicle, when the level has one.</summary>
+    public static IRacePlayer? player => KesRegistry.player as IRacePlayer;
+
+    /// <summary>The results panel is showing (until the results panel opens it itself).</summary>
+    public void markResultsDisplayed() => _levelFinishedMenuDisplayed = true;
+
+    /// <summary>The scene file of a lobby level.</summary>
+    public static string levelFile(int level) => "levels/" + "level" + level + LAYOUT_EXTENSION;
+
+    // ---- start ----
+
+    public override void create()
+    {
+        base.create();
+        _liveEvent = KesCreateObjects.services.liveEventActive();
+        string file;
+        int barTime;
+        if (_liveEvent)
+        {
+            _levelNumber = RaceServices.liveEventLevel();
+            _firstEverRaces = false;
+            _firstEverRace = false;
+            _oldBestTime = RaceServices.liveEventBestTime();
+            file = RaceServices.liveEventLevelAddress(_levelNumber);
+            barTime = LOADING_BAR_TIME_LIVE_EVENTS;
+        }
+        else
+        {
+            _levelNumber = NumberText.parseInt(KesSharedObject.getData("player.level"));
+            string? best = KesSharedObject.getData("levels.level" + _levelNumber + ".bestTime");
+            _oldBestTime = best == null ? NO_TIME : NumberText.parseInt(best);
+            if (_oldBestTime == NO_TIME)
+            {
+                int xp = KesCreateObjects.services.xpLevel();
+                _firstEverRaces = xp == 1;
+                _firstEverRace = xp == 1 && RaceServices.lobbyFirstLevel() == _levelNumber;
+            }
+            file = levelFile(_levelNumber);
+            barTime = LOADING_BAR_TIME;
+        }
+
+        var builder = new KesCreateObjects(this, file, levelLoaded, mainCreateObjects: true,
+            progressBarShowTime: barTime, addToLoadingCount: true);
+        if (!builder.finished)
+            _levelBuilding = builder;
+
+        if (RaceServices.adsAllowed())
+            RaceServices.showBanner("BOTTOM");
+    }
+
+    /// <summary>The level has been built (null: it cannot be), or the race leaves.</summary>
+    public void levelLoaded(KesCreateObjects? builder)
+    {
+        _levelBuilding = null;
+        if (builder == null)
+        {
+            leaveUnbuilt();
+            return;
+        }
+        _level = builder;
+
+        string? text = _liveEvent ? RaceServices.liveEventLevelText(_levelNumber) : KesAssets.getRawXmlString(builder.fileName);
+        levelCrc32 = LevelChecksum.of(text);
+
+        if (_liveEvent)
+            noCheckpoints = (builder.getObjects("checkpoint", true)?.Count ?? 0) <= 1;
+
+        KesRegistry.recordingSyncFrame = 0;
+
+        mainCameraTarget = builder.getObject("mainCameraTarget") as KesCameraTarget;
+        if (mainCameraTarget == null)
+        {
+            Log.Error("PlayState: the level " + builder.fileName + " has no \"mainCameraTarget\"; the race cannot run");
+            leaveUnbuilt();
+            return;
+        }
+        if (builder.getObject("finishLine") == null)
+        {
+            Log.Error("PlayState: the level " + builder.fileName + " has no \"finishLine\"; the race cannot run");
+            leaveUnbuilt();
+            return;
+        }
+        if (builder.xml?.get("time") == null)
+            Log.Warning("PlayState: the level " + builder.fileName + " has no \"time\"; the race times out at the start");
+        player?.moveCamera();
+
+        setOpponents(builder.getObjects("ai", true) ?? new List<object>());
+
+        var ui = new KesCreateObjects(this, _liveEvent ? UI_IN_GAME_LIVE_EVENTS : UI_IN_GAME, inGameUiBuilt,
+            parentCreateObjects: builder, addToLoadingCount: true);
+        if (!ui.finished)
+            _inGameBuilding = ui;
+    }
+
+    private void inGameUiBuilt(KesCreateObjects? builder)
+    {
+        _inGameBuilding = null;
+        if (builder == null)
+        {
+            leaveUnbuilt();
+            return;
+        }
+        if (builder.getObject("racePosition") is not RacePosition || builder.getObject("uiMiniMap") == null)
+        {
+            Log.Error("PlayState: the in-race interface " + builder.fileName + " has no "
+                + (builder.getObject("racePosition") is not RacePosition ? "\"racePosition\"" : "\"uiMiniMap\"")
+                + "; the race cannot run");
+            builder.destroy();
+            leaveUnbuilt();
+            return;
+        }
+        uiLoaded(builder);
+    }
+
+    /// <summary>The level's opponents ("ai", in scene order), ordered by their recorded times; equal times keep the scene's order.</summary>
+    public void setOpponents(IEnumerable<object> opponents) =>
+        _aiVehicles = opponents.OfType<IRaceOpponent>().OrderBy(static ai => ai.recordingTime).ToList();
+
+    /// <summary>Back to the arena map, or to the live event, before anything has been counted.</summary>
+    private void leaveUnbuilt() =>
+        buttonChangeState(_liveEvent ? "MultiplayerLiveEventsState" : "MultiplayerChooseRaceState");
+
+    /// <summary>The in-race interface has been built.</summary>
+    public override void uiLoaded(KesCreateObjects builder)
+    {
+        base.uiLoaded(builder);
+
+        if (builder.getObject("uiButtonQuit") is GkObject quit)
+        {
+            quit.kill();
+            quit.y -= 3 * quit.height;
+        }
+        if (RaceServices.mission() == null && !_liveEvent)
+        {
+            foreach (string name in new[] { "uiMissionBackground", "uiMissionBar", "uiMissionForeground", "uiMissionText" })
+                (builder.getObject(name) as GkBasic)?.kill();
+        }
+        if (_liveEvent)
+        {
+            _eventTimeText = builder.getObject("uiEventTime") as KesText;
+            _eventTimeText?.revive();
+        }
+        if (builder.getObject("uiSpectatingText") is KesText spectating)
+        {
+            _spectatingText = spectating;
+            spectating.text = KesAssets.getText("uiInGame.spectating");
+            spectating.kill();
+        }
+        KesRegistry.inGameUiCreateObjects = builder;
+        Vehicle.findMiniMapMarker = findMiniMapMarker;
+
+        var menu = new KesCreateObjects(this, _liveEvent ? UI_LEVEL_FINISHED_LIVE_EVENTS : UI_LEVEL_FINISHED,
+            uiLevelFinishedLoaded, parentCreateObjects: builder, addToLoadingCount: true);
+        if (!menu.finished)
+            _finishedBuilding = menu;
+    }
+
+    /// <summary>The first free marker of that name on the in-race minimap bar.</summary>
+    private static IVehicleMiniMapMarker? findMiniMapMarker(string name) =>
+        KesRegistry.inGameUiCreateObjects?.getObject(name) as MiniMapObject;
+
+    /// <summary>The results panel has been built (hidden): the race is counted as entered and the start lights may count down.</summary>
+    public void uiLevelFinishedLoaded(KesCreateObjects? builder)
+    {
+        _finishedBuilding = null;
+        if (builder == null)
+        {
+            leaveUnbuilt();
+            return;
+        }
+        _uiLevelFinishedMenu = builder;
+        builder.killObjects("");
+
+        if (!_liveEvent && _ui != null)
+        {
+            parkStandingsRows(_ui, RaceServices.mission() == null);
+            foreach (string cross in new[] { "uiCrossPosition", "uiCrossCash", "uiCrossXP" })
+                (builder.getObject(cross) as GkBasic)?.kill();
+            countRaceEntered();
+        }
+
+        RaceServices.controlsInit();
+        racePosition = _ui?.getObject("racePosition") as RacePosition;
+        createMoney();
+        createTimer();
+    }
+
+    private static readonly string[] StandingsNames =
+        { "uiStandingsBackground", "uiStandingsPlace", "uiStandingsText", "uiStandingsTimeText" };
+
+    /// <summary>The standings rows wait off to the right until finishers slide them in; without a mission bar they take its place.</summary>
+    private static void parkStandingsRows(KesCreateObjects ui, bool noMission)
+    {
+        if (ui.getObject("uiStandingsBackground") is not GkObject first)
+            return;
+        double h = first.height * 1.4;
+        foreach (string name in StandingsNames)
+        {
+            foreach (GkObject row in (ui.getObjects(name, true) ?? new List<object>()).OfType<GkObject>())
+            {
+                if (noMission)
+                    row.y -= h;
+                row.x += 2.5 * (name == "uiStandingsBackground" ? row.width : first.width);
+                row.kill();
+            }
+        }
+    }
+
+    private void countRaceEntered()
+    {
+        addToSaved("levels.level" + _levelNumber + ".played");
+        addToSaved("player.multiplayer.played");
+        if (!_retried)
+            RaceServices.raceEntered();
+        _oldStreak = NumberText.parseInt(KesSharedObject.getData("player.multiplayer.streak"));
+        int tier = RaceServices.lobbyTier();
+        addToSaved("tiers.tier" + tier + ".played");
+        _oldTierStreak = NumberText.parseInt(KesSharedObject.getData("tiers.tier" + tier + ".streak"));
+    }
+
+    private static void addToSaved(string key) =>
+        KesSharedObject.setData(key, NumberText.parseInt(KesSharedObject.getData(key)) + 1);
+
+    public void createMoney()
+    {
+        setMoneyToCurrency();
+        _visibleCash = (int)Math.Round(_cash);
+    }
+
+    public void setMoneyToCurrency() => _cash = RaceServices.cashBalance();
+
+    public void createTimer() => _maxTime = NumberText.parseInt(_level?.xml?.get("time")) * 1000;
+
+    /// <summary>The start: the give-up button slides back in unless this is a first-ever race or the keys drive the menus.</summary>
+    public bool SetLevelStarted(bool newValue)
+    {
+        if (!_levelStarted && _ui != null && !_firstEverRaces && !KesCreateObjects.services.keyboardActive()
+            && _ui.getObject("uiButtonQuit") is GkObject quit && !quit.alive)
+        {
+            quit.revive();
+            GkTween.tween(quit, "y", quit.y + 3 * quit.height, 0.3, new GkTweenOptions { ease = GkEase.sineOut });
+        }
+        _levelStarted = newValue;
+        return newValue;
+    }
+
+    public override void destroy()
+    {
+        _levelBuilding?.destroy();
+        _levelBuilding = null;
+        _inGameBuilding?.destroy();
+        _inGameBuilding = null;
+        _finishedBuilding?.destroy();
+        _finishedBuilding = null;
+        _uiLevelFinishedMenu?.destroy();
+        _uiLevelFinishedMenu = null;
+        if (KesRegistry.inGameUiCreateObjects == _ui)
+            KesRegistry.inGameUiCreateObjects = null;
+        Vehicle.findMiniMapMarker = static _ => null;
+        base.destroy();
+        _level?.destroy();
+        _level = null;
+        _aiVehicles.Clear();
+        racePosition = null;
+        mainCameraTarget = null;
+    }
+}

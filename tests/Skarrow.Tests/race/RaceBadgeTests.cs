@@ -1,0 +1,103 @@
+using System.Linq;
+using kestrow;
+using Skarrow.Game;
+using vuz;
+using Skarrow.Tests.gamekit;
+using Xunit;
+
+namespace Skarrow.Tests.race;
+
+[Collection(GamekitCollection.Name)]
+public sealed class RaceBadgeTests
+{
+    private static StartLight startLight(PlayState race)
+    {
+        var light = new StartLight(race, 0, 0, 0);
+        light.loadGraphic(new BitmapData(50, 10), true, 10, 10);
+        race.add(light);
+        light.created();
+        return light;
+    }
+
+    [Fact]
+    public void TheStartLightBeepsOnEachLightStartsTheRaceAtGoOnceAndASecondLightDoesNothing()
+    {
+        using var rig = new RaceRig();
+        PlayState race = rig.start(() => KesSharedObject.setData("player.level", RaceRig.Level));
+        StartLight first = startLight(race);
+        StartLight second = startLight(race);
+        rig.calls.Clear();
+
+        // 35 animation frames at 10 a second: 3.5 s of steps, and a little more.
+        for (int i = 0; i < 230; i++)
+        {
+            first.update();
+            if (i >= 20)
+                second.update();
+        }
+
+        Assert.True(race.levelStarted);
+        Assert.Equal(1, rig.calls.Count(c => c == "consume"));
+        Assert.Equal(1, rig.sounds.Count(s => s.name == "start2"));
+        // Three lights for each gantry; only the first start counts.
+        Assert.Equal(6, rig.sounds.Count(s => s.name == "start1"));
+    }
+
+    [Fact]
+    public void ThePlaceBadgeTakesTheTrackedPlaceEachStepAndCountsThePlayerWhenRacingAlone()
+    {
+        using var rig = new RaceRig();
+        PlayState race = rig.start(() => KesSharedObject.setData("player.level", RaceRig.Level));
+        RacePosition badge = race.racePosition!;
+        Assert.Equal(1, badge.totalVehicles);
+
+        badge.positionTracker = 2;
+        badge.update();
+        Assert.Equal(2, badge.position);
+        Assert.Equal(0, badge.positionTracker);
+    }
+
+    [Theory]
+    // level x -> share of the bar, marker shown
+    [InlineData(-500, 0, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(2500, 0.5, true)]
+    [InlineData(5000, 1, true)]
+    [InlineData(14000, 1, true)]
+    [InlineData(15001, 1, false)]
+    public void AMarkerMapsTheStartAndTheFinishOntoTheBarAndPinsBoth(double x, double share, bool shown)
+    {
+        using var rig = new RaceRig();
+        rig.start(() => KesSharedObject.setData("player.level", RaceRig.Level));
+        ((global::gamekit.GkObject)rig.race.ui!.getObject("uiMiniMap")!).width = 300;
+        ((global::gamekit.GkObject)rig.race.level!.getObject("finishLine")!).x = 5000;
+        var marker = new MiniMapObject(rig.race, 100, 0, 0);
+        marker.created();
+        Assert.False(marker.visible);
+
+        double result = marker.updatePosition(x);
+
+        Assert.Equal(share, result, 6);
+        Assert.Equal(shown, marker.visible);
+        Assert.InRange(marker.x, 100, 100 + 300 * 0.88 + 1e-9);
+    }
+
+    [Fact]
+    public void AnAlertBadgeFixesItsCentreOnItsFirstDrawAndWobblesAroundIt()
+    {
+        var badge = new AlertSprite(null, 50, 0, 0);
+        Assert.Equal(AlertSprite.NOT_PLACED, badge.startX);
+        badge.height = 100;
+        AlertSprite.ticks = () => 0;
+        try
+        {
+            badge.draw();
+            Assert.Equal(50, badge.startX);
+            Assert.Equal(50 + 3.5, badge.x, 6);
+        }
+        finally
+        {
+            AlertSprite.ticks = static () => global::gamekit.Gk.game?.ticks ?? 0;
+        }
+    }
+}

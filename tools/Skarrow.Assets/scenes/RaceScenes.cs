@@ -1,0 +1,196 @@
+using System;
+using Skarrow.Assets.gfx;
+using Skarrow.Assets.output;
+
+namespace Skarrow.Assets.scenes;
+
+/// <summary>
+/// The race's scenes: the in-race interface over the level (lobby races and live events), a first form
+/// of the two results panels, and the race test level "levels/level0.oel", a short track with a gap
+/// over a death sensor and a finish line, raced with five opponent slots.
+/// </summary>
+public static class RaceScenes
+{
+    public const string IN_GAME = "ui/global/uiMultiplayerInGame.oel";
+    public const string IN_GAME_LIVE_EVENTS = "ui/global/uiMultiplayerLiveEventsInGame.oel";
+    public const string LEVEL_FINISHED = "ui/global/uiMultiplayerLevelFinishedMenu.oel";
+    public const string LEVEL_FINISHED_LIVE_EVENTS = "ui/global/uiMultiplayerLiveEventsLevelFinishedMenu.oel";
+
+    /// <summary>The race test level's number, which "--race test" races.</summary>
+    public const int TEST_LEVEL = 0;
+    public static string levelFile(int level) => "levels/level" + level + ".oel";
+
+    public const double FLOOR = 1000;
+    public const double FINISH_X = 5200;
+    public const int TIME_LIMIT = 60;
+    public const int STANDINGS_ROWS = 6;
+    public const int MINIMAP_AI = 5;
+    public const int MINIMAP_OBJECTS = 12;
+    public const int STUNT_TEXTS = 4;
+
+    private const int TEXT = 0xFFFFFF;
+    private const int OUTLINE = 0x1B2A4A;
+    private const string UI_CAMERA = "uiCamera";
+
+    public static void addAll(AssetSet assets)
+    {
+        assets.addText(IN_GAME, inGame(false).text());
+        assets.addText(IN_GAME_LIVE_EVENTS, inGame(true).text());
+        assets.addText(LEVEL_FINISHED, levelFinished(false).text());
+        assets.addText(LEVEL_FINISHED_LIVE_EVENTS, levelFinished(true).text());
+        SceneDocument level = testLevel();
+        requireTime(level, levelFile(TEST_LEVEL));
+        assets.addText(levelFile(TEST_LEVEL), level.text());
+    }
+
+    /// <summary>A level without a time limit would time out at the start of every race: the tool refuses to write it.</summary>
+    public static void requireTime(SceneDocument level, string file)
+    {
+        if (!level.has("time"))
+            throw new InvalidOperationException("The level " + file + " has no \"time\" attribute.");
+    }
+
+    public static SceneDocument testLevel()
+    {
+        var scene = new SceneDocument(7000, 1600).gravity(TestGroundScene.GRAVITY).set("daytime", true)
+            .set("time", TIME_LIMIT).set("music", audio.SoundAssets.MENU_MUSIC);
+        scene.camera(SceneCamera.MAIN).zooming().background(0xFF8CB4D8);
+        SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
+        scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
+        SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
+
+        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29).at(300, FLOOR - 100);
+
+        // The start run, a ramp up to the gap, the landing and the run to the finish.
+        solid(track, "ground", 1200, FLOOR + 20, 3200, 40, 0);
+        solid(track, "ramp", 2900, FLOOR - 25, 220, 30, -12);
+        solid(track, "landing", 4700, FLOOR + 20, 3000, 40, 0);
+        solid(track, "wall", 6220, FLOOR - 200, 40, 400, 0);
+        track.add("KesPhysSprite").name("death").at(3250, FLOOR + 400).size(1200, 60)
+            .set("bodyType", "STATIC").set("shape", "BOX 1200,60").set("sensor", true)
+            .set("callbackTypes", "death,everything").set("collisionGroup", VehicleScenes.TRACK);
+        track.add("KesPhysSprite").name("finishLine").gfx(VehicleArt.GROUND).at(FINISH_X, FLOOR - 200).size(20, 400)
+            .set("gfxWidth", 40).set("gfxHeight", 40).set("alpha", 0.5).set("bodyType", "STATIC").set("shape", "BOX 20,400")
+            .set("sensor", true).set("callbackTypes", "finishLine,everything").set("collisionGroup", VehicleScenes.TRACK);
+
+        // The player's slot keeps its own colours; the opponents fill their slots from the lobby.
+        track.add("Player").name("player").at(300, FLOOR - 60).set("color", "");
+        for (int i = 0; i < 5; i++)
+            track.add("Ai").name("ai").at(140 - i * 110, FLOOR - 60).set("color", "");
+
+        front.add("StartLight").name("startLight").gfx("gfx:" + RaceArt.START_LIGHT).size(120, 48).at(575, FLOOR - 170)
+            .set("animation", "10 false 0");
+
+        SceneEmitter.add(track, "KesEmitter", "emitterSparks", 0, 0, 0xFFE070, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosion", 0, 0, 0xFF6020, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosionSmoke", 0, 0, 0x404040, true).set("gravity", -150);
+        SceneEmitter.add(track, "KesEmitter", "emitterExplosionSparks", 0, 0, 0xFFD040, true);
+        SceneEmitter.add(track, "KesEmitter", "emitterDirt", 0, 0, 0x8A6A40, true, 180, 60);
+        return scene;
+    }
+
+    private static SceneElement solid(SceneLayer layer, string name, double x, double y, int width, int height, double angle) =>
+        TestGroundScene.solid(layer, name, x, y, width, height, angle);
+
+    /// <summary>
+    /// The in-race interface on an 800 x 400 design area fitted to the screen: the minimap along the top,
+    /// the mission bar below it, the standings at the right, the turbo bar at the bottom left, the
+    /// give-up button at the top left; the place badge follows the player in the level's camera.
+    /// </summary>
+    public static SceneDocument inGame(bool liveEvent)
+    {
+        var scene = new SceneDocument(800, 400);
+        scene.camera(UI_CAMERA).zooming().keepBackground();
+        SceneLayer world = scene.layer("racePosition", [SceneCamera.MAIN]);
+        world.add("RacePosition").name("racePosition").gfx("gfx:" + RaceArt.RACE_POSITION).size(48, 48).at(0, 0)
+            .set("animation", "1 false 0");
+
+        SceneLayer layer = scene.layer("ui", [UI_CAMERA], 0, 0);
+        layer.add("KesParentRectangle").name("screen").at(0, 0).size(800, 400).set("scaleToWidth", true).set("scaleToHeight", true);
+        layer.add("Vignette").name("vignette").gfx(EffectArt.VIGNETTE).size(800, 400).at(400, 200)
+            .set("gfxWidth", 256).set("gfxHeight", 128).set("parentRectangle", "screen");
+
+        fitted(layer.add("KesButton").name("uiButtonQuit").gfx("ui/uiButtonRound.png").size(40, 40).at(32, 30)
+            .set("gfxWidth", 56).set("gfxHeight", 56).set("label", ":X").set("labelLineHeight", 0.5)
+            .set("labelColor", TEXT).set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)
+            .set("onUp", "buttonQuit").set("onUpParams", "").set("backButton", true));
+
+        // The minimap: level x 0 at the bar's left end, the finish at 88 % of its width.
+        // The bar stretches with the screen's width, as the markers' places do, so its ends stay where they start and stop.
+        layer.add("KesSprite").name("uiMiniMap").gfx(RaceArt.MINI_MAP_BAR).size(300, 20).at(400, 24)
+            .set("gfxWidth", 300).set("gfxHeight", 20).set("parentRectangle", "screen");
+        // The markers ride above the bar, the player's on top.
+        SceneLayer markers = scene.layer("uiMiniMapMarkers", [UI_CAMERA], 0, 0);
+        for (int i = 0; i < MINIMAP_OBJECTS; i++)
+            fitted(marker(markers, "uiMiniMapObject", 0xFEC400, 10));
+        for (int i = 0; i < MINIMAP_AI; i++)
+            fitted(marker(markers, "uiMiniMapAi", 0xE2463B, 14));
+        fitted(marker(markers, "uiMiniMapPlayer", 0x3DBE4F, 18));
+        SceneLayer front = scene.layer("uiFront", [UI_CAMERA], 0, 0);
+
+        if (liveEvent)
+            fitted(text(front, "uiEventTime", 700, 30, 180, 28, 0.5).set("textAlign", "right"));
+        else
+        {
+            fitted(front.add("KesSprite").name("uiMissionBackground").gfx("ui/uiBarTrough.png").size(300, 26).at(400, 56));
+            fitted(front.add("KesSprite").name("uiMissionBar").gfx("ui/uiBarFill.png").size(290, 18).at(400, 56).color(0x3DBE4F));
+            fitted(front.add("KesSprite").name("uiMissionForeground").gfx("ui/uiBarTrough.png").size(300, 26).at(400, 56)
+                .set("alpha", 0.3).set("animation", "1 false 0"));
+            fitted(text(front, "uiMissionText", 400, 56, 290, 22, 0.7));
+        }
+
+        fitted(text(front, "uiSpectatingText", 400, 110, 400, 40, 0.7).set("text", "uiInGame.spectating"));
+
+        // Six standings rows, each a panel with the place, the name and the time.
+        for (int i = 0; i < STANDINGS_ROWS; i++)
+        {
+            double y = 96 + i * 30;
+            fitted(front.add("KesSprite").name("uiStandingsBackground").gfx("ui/uiPanelInner.png").size(200, 26).at(690, y));
+            fitted(text(front, "uiStandingsPlace", 604, y, 24, 22, 0.7).set("text", ":" + (i + 1)));
+            fitted(text(front, "uiStandingsText", 672, y, 120, 22, 0.6).set("textAlign", "left"));
+            fitted(text(front, "uiStandingsTimeText", 756, y, 64, 22, 0.6).set("textAlign", "right"));
+        }
+        fitted(front.add("KesSprite").name("uiPopupTutorial").gfx("ui/uiPanelInner.png").size(260, 50).at(400, 300).set("alpha", 0));
+        fitted(text(front, "uiPopupTutorialText", 400, 300, 250, 44, 0.35).set("wordWrap", true).set("alpha", 0));
+
+        for (int i = 0; i < STUNT_TEXTS; i++)
+            fitted(text(front, "uiDisplayStunt", 400, 150 + i * 28, 400, 28, 0.7).set("alpha", 0));
+
+        fitted(front.add("KesSprite").name("uiTurboBackground").gfx("ui/uiBarTrough.png").size(160, 20).at(130, 372));
+        fitted(front.add("KesSprite").name("uiTurboBarSub").gfx("ui/uiBarFill.png").size(150, 12).at(135, 372).color(0xFFF2B0));
+        fitted(front.add("KesSprite").name("uiTurboBar").gfx("ui/uiBarFill.png").size(150, 12).at(135, 372).color(0xFEC400));
+        fitted(front.add("KesSprite").name("uiTurboForeground").gfx("ui/uiBarTrough.png").size(160, 20).at(130, 372).set("alpha", 0.25));
+        fitted(text(front, "uiTurboText", 135, 350, 150, 20, 0.6));
+        fitted(front.add("KesSprite").name("uiTurboIcon").gfx("gfx:uiIcons").frame(2).size(30, 30).at(50, 372)
+            .set("gfxWidth", 48).set("gfxHeight", 48));
+        return scene;
+    }
+
+    private static SceneElement marker(SceneLayer layer, string name, int color, int size) =>
+        layer.add("MiniMapObject").name(name).gfx("gfx:" + RaceArt.MARKER).size(size, size).at(256, 24).color(color)
+            .set("gfxWidth", 48).set("gfxHeight", 48);
+
+    /// <summary>A first results panel: a dimmed sheet with the three cross marks that giving up shows.</summary>
+    public static SceneDocument levelFinished(bool liveEvent)
+    {
+        var scene = new SceneDocument(800, 400);
+        scene.camera("uiLevelFinishedCamera").zooming().keepBackground();
+        SceneLayer layer = scene.layer("results", ["uiLevelFinishedCamera"], 0, 0);
+        layer.add("KesParentRectangle").name("screen").at(0, 0).size(800, 400).set("scaleToWidth", true).set("scaleToHeight", true);
+        fitted(layer.add("KesSprite").name("uiResultsBackground").gfx("ui/uiPanel.png").size(440, 260).at(400, 200));
+        fitted(text(layer, "uiResultsTitle", 400, 110, 380, 40, 0.6));
+        if (!liveEvent)
+        {
+            string[] crosses = ["uiCrossPosition", "uiCrossCash", "uiCrossXP"];
+            for (int i = 0; i < crosses.Length; i++)
+                fitted(layer.add("KesSprite").name(crosses[i]).gfx("gfx:uiIcons").frame(11).size(32, 32).at(300 + i * 100, 200)
+                    .set("gfxWidth", 48).set("gfxHeight", 48));
+        }
+        return scene;
+    }
+
+    private static SceneElement fitted(SceneElement element) => ScreenLayouts.fitted(element);
+
+    private static SceneElement text(SceneLayer layer, string name, double x, double y, int width, int height, double lineHeight) =>
+        ScreenLayouts.text(layer, name, x, y, width, height, lineHeight);
+}
