@@ -42,7 +42,7 @@ public sealed class QuitDialogPictureTests
             h.start(width, height, () => new FirstScreenState());
             for (int i = 0; i < 40; i++)
                 h.frame(GameHost.FrameTime);
-            byte[] first = draw(device, h.host, width, height);
+            byte[] first = HostPictures.draw(device, h.host, width, height);
 
             // Escape is the back key: the first screen asks whether to quit.
             var screen = (BaseState)KesRegistry.state!;
@@ -52,42 +52,15 @@ public sealed class QuitDialogPictureTests
             for (int i = 0; i < 10; i++)
                 h.frame(GameHost.FrameTime);
             Assert.IsType<QuitGameSubState>(screen.subState);
-            return (first, draw(device, h.host, width, height));
+            return (first, HostPictures.draw(device, h.host, width, height));
         });
 
-        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"skarrow-quit-dialog-{width}x{height}.png"),
-            PngFile.encode(width, height, flip(after, width, height)));
+        HostPictures.save($"skarrow-quit-dialog-{width}x{height}.png", after, width, height);
 
         // A corner of the background is dimmed; the middle of the panel is its navy.
-        byte[] corner = pixel(before, width, height, 8, 8), dimmed = pixel(after, width, height, 8, 8);
+        byte[] corner = HostPictures.pixel(before, width, height, 8, 8), dimmed = HostPictures.pixel(after, width, height, 8, 8);
         Assert.True(dimmed[2] < corner[2] * 0.6, $"the corner is not dimmed: {corner[2]} then {dimmed[2]}");
-        byte[] panel = pixel(after, width, height, width / 2, height / 2);
+        byte[] panel = HostPictures.pixel(after, width, height, width / 2, height / 2);
         Assert.True(panel[2] > panel[0] + 20, $"the panel's middle is not navy: {panel[0]},{panel[1]},{panel[2]}");
-    }
-
-    private static byte[] draw(Skarrow.Platform.Graphics.RaylibGpuDevice device, GameHost host, int width, int height)
-    {
-        Skarrow.Platform.Graphics.GpuRenderTarget target = device.CreateRenderTarget(width, height);
-        host.DrawGame();
-        Gpu.BeginFrame(width, height, 0, 0, 0, 1);
-        DisplayRenderer.RenderStage(host.stage!);
-        Gpu.EndFrame();
-        Gpu.ScreenBuffer.Execute(target);
-        byte[] read = device.ReadPixels(target);
-        device.Destroy(target);
-        return read;
-    }
-
-    /// <summary>The pixel at (x, y) from the top left; the read-back holds the bottom row first.</summary>
-    private static byte[] pixel(byte[] rgba, int width, int height, int x, int y) =>
-        rgba.AsSpan(((height - 1 - y) * width + x) * 4, 4).ToArray();
-
-    private static byte[] flip(byte[] rgba, int width, int height)
-    {
-        var rows = new byte[rgba.Length];
-        int stride = width * 4;
-        for (int y = 0; y < height; y++)
-            Array.Copy(rgba, (height - 1 - y) * stride, rows, y * stride, stride);
-        return rows;
     }
 }
