@@ -19,6 +19,7 @@ public static class GraphicsAssets
         addBitmap(assets, "ui/uiButtonRed.png", UiButtons.wide(Palette.WARNING));
         addBitmap(assets, "ui/uiButtonRound.png", UiButtons.round());
         addBitmap(assets, StudioLogo.FILE, StudioLogo.picture());
+        addBitmap(assets, StudioLogo.LOADING_FILE, StudioLogo.emblem());
         // Terrain textures stand alone: the renderer repeats them, which a piece of an atlas cannot.
         addBitmap(assets, TerrainTextures.GRASS, TerrainTextures.grass());
         addBitmap(assets, TerrainTextures.ROCK, TerrainTextures.rock());

@@ -9,6 +9,11 @@ public static class StudioLogo
     public const string FILE = "ui/uiStudioLogo.png";
     public const int SIZE = 256;
 
+    /// <summary>The emblem alone, faded in over a race's loading bar.</summary>
+    public const string LOADING_FILE = "uiLogo.png";
+
+    public static Picture emblem() => logoFrame(pressed: false);
+
     public static Picture picture()
     {
         var strip = new Picture(SIZE * 2, SIZE);

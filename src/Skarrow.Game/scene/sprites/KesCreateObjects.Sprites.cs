@@ -133,7 +133,9 @@ public sealed partial class KesCreateObjects
         else
         {
             bool persist = gfx.StartsWith("http", StringComparison.Ordinal) || ((IList<string>)_cachePersistNames).Contains(gfx);
-            if (hScale != 0 && vScale != 0)
+            // An element without a picture (an invisible sensor, say) asks for none rather than for the
+            // asset folder itself, which the asset layer refuses with a warning.
+            if (hScale != 0 && vScale != 0 && gfx.Length > 0)
             {
                 BitmapData? bitmap = KesAssets.getBitmapData(gfx, bitmapColor, frame, baseWidth, filter, null, bw, bh,
                     hScale, vScale, animation != null, sprite, persist);

@@ -74,6 +74,15 @@ public sealed class SpriteSceneTests : IDisposable
         Assert.Equal((20 / 40.0, 10 / 20.0), (plain.scale.x, plain.scale.y));
     }
 
+    [Fact]
+    public void ASpriteWithoutAPictureBuildsQuietly()
+    {
+        using var log = LogCapture.Start();
+        KesCreateObjects scene = build("<p className=\"KesSprite\" name=\"sensor\" x=\"0\" y=\"0\" width=\"20\" height=\"10\"/>");
+        Assert.NotNull(scene.getObject("sensor"));
+        Assert.Empty(log.Lines);
+    }
+
     [Theory]
     [InlineData("filter=\"SPARKLE true 1\"", "ERROR: Unknown filter: SPARKLE true 1")]
     [InlineData("blendMode=\"OVERLAY\"", "ERROR: Unknown blendMode: OVERLAY")]
