@@ -18,7 +18,11 @@ public static class TestGroundScene
     /// <summary>Where a vehicle starts on the flat run, and on the moving platform.</summary>
     public const double START_X = 600;
     public const double PLATFORM_X = -1800;
-    public const double PLATFORM_TOP = 900;
+    /// <summary>
+    /// High above the flat run: the platform never stops, and at floor height it would sweep along the
+    /// run and push whatever stands there.
+    /// </summary>
+    public const double PLATFORM_TOP = 400;
     public const double PLATFORM_SPEED = 150;
 
     public const double GRAVITY = 1200;
