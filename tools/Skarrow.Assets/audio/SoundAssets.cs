@@ -14,8 +14,8 @@ public static class SoundAssets
     public const string MENU_MUSIC = "menuMusic";
 
     /// <summary>The special turbo sound that loops while its vehicle turbos, and the one played once at a level-up.</summary>
-    public const string TURBO_SPECIAL_LOOP = "turboSpecialWhine";
-    public const string TURBO_SPECIAL_ONCE = "turboSpecialChime";
+    public const string TURBO_SPECIAL_LOOP = "turboWhine";
+    public const string TURBO_SPECIAL_ONCE = "turboChime";
 
     /// <summary>One-shot effects: they start and end in silence.</summary>
     public static readonly IReadOnlyDictionary<string, Func<SoundBuffer>> ONE_SHOTS = oneShots();

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Skarrow.Assets.audio;
 using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
 
@@ -38,7 +39,7 @@ public static class VehicleFleet
     // Engine families of the sound generators: a warm saw for the everyday cars, a buzzing pulse for the
     // fast ones, a high small engine for the light ones, a deep heavy one for the big wheels.
     public const string ENGINE_WARM = "engine1", ENGINE_BUZZ = "engine2", ENGINE_SMALL = "engine3", ENGINE_HEAVY = "engine4";
-    public const string TURBO_WHINE = "turboSpecialWhine", TURBO_CHIME = "turboSpecialChime";
+    public const string TURBO_WHINE = SoundAssets.TURBO_SPECIAL_LOOP, TURBO_CHIME = SoundAssets.TURBO_SPECIAL_ONCE;
 
     private const VehicleExtras Bumper = VehicleExtras.Bumper, Load = VehicleExtras.Load, Seats = VehicleExtras.Seats,
         IceCream = VehicleExtras.IceCream, Stack = VehicleExtras.Stack, Spoiler = VehicleExtras.Spoiler, Fin = VehicleExtras.Fin;
