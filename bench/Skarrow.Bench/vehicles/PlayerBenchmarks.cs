@@ -1,7 +1,5 @@
 using System;
-using System.IO;
 using BenchmarkDotNet.Attributes;
-using gamekit;
 using kestrow;
 using Skarrow.Game;
 
@@ -22,18 +20,11 @@ public class PlayerBenchmarks
     [GlobalSetup]
     public void setup()
     {
-        string folder = Path.Combine(AppContext.BaseDirectory, "assets");
-        KesAssets.textAssetSource = id => File.Exists(Path.Combine(folder, id)) ? File.ReadAllText(Path.Combine(folder, id)) : null;
         _state = new BenchRaceState();
-        new GkGame(800, 400, () => _state).start();
-        KesRegistry.cameraZoom = 1;
-        KesRegistry.loading = 0;
+        BenchTestGround.startGame(_state);
         _controlsBefore = PlayerControls.current;
         PlayerControls.current = new HeldAccelerator();
-        new KesCreateObjects(_state, "levels/testGround.oel", static level =>
-        {
-            if (level == null) throw new InvalidOperationException("the test ground did not build");
-        }, mainCreateObjects: true);
+        BenchTestGround.build(_state);
         _player = new BenchPlayer(_state, -1200 - Player.START_POSITION_OFFSET, 1018);
         _state.add(_player);
         _player.created();

@@ -1,7 +1,5 @@
 using System;
-using System.IO;
 using BenchmarkDotNet.Attributes;
-using gamekit;
 using kestrow;
 using Skarrow.Game;
 
@@ -22,17 +20,10 @@ public class VehicleDressingBenchmarks
     [GlobalSetup]
     public void setup()
     {
-        string folder = Path.Combine(AppContext.BaseDirectory, "assets");
-        KesAssets.textAssetSource = id => File.Exists(Path.Combine(folder, id)) ? File.ReadAllText(Path.Combine(folder, id)) : null;
         _state = new KesState();
-        new GkGame(800, 400, () => _state).start();
-        KesRegistry.cameraZoom = 1;
-        KesRegistry.loading = 0;
+        BenchTestGround.startGame(_state);
         KesRegistry.firstUpdate = true;
-        new KesCreateObjects(_state, "levels/testGround.oel", static level =>
-        {
-            if (level == null) throw new InvalidOperationException("the test ground did not build");
-        }, mainCreateObjects: true);
+        BenchTestGround.build(_state);
         for (int i = 0; i < Vehicles; i++)
         {
             var v = new DressedBenchVehicle(_state, 200 + 220 * i, 1018);
