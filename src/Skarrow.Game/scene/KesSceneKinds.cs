@@ -20,5 +20,6 @@ public static class KesSceneKinds
         Skarrow.Game.CargoKinds.register(factory);
         Skarrow.Game.PlayerKinds.register(factory);
         Skarrow.Game.RaceKinds.register(factory);
+        Skarrow.Game.TrackKinds.register(factory);
     }
 }

@@ -62,12 +62,12 @@ internal sealed class PlayerRig : IDisposable
     public readonly TestRaceState race = new();
     private readonly IPlayerControls _controlsBefore;
 
-    public PlayerRig(string levelObjects = "")
+    public PlayerRig(string levelObjects = "", Action<KesSceneServices>? services = null)
     {
         store.open();
         KesAssets.useLanguage("en", Xml.parse("<language><uiGlobal><you>You</you></uiGlobal>"
             + "<uiInGame><turbo>TURBO </turbo></uiInGame></language>").firstElement());
-        vehicles = new VehicleRig(levelObjects, state: race);
+        vehicles = new VehicleRig(levelObjects, state: race, services: services);
         _controlsBefore = PlayerControls.current;
         PlayerControls.current = controls;
         PlayerHooks.reset();

@@ -19,9 +19,12 @@ internal sealed class VehicleRig : IDisposable
     public const double FloorTop = 300;
     public readonly SceneRig rig;
 
-    public VehicleRig(string levelObjects = "", string levelAttributes = "", KesState? state = null)
+    /// <param name="services">Sets the scene builder's services before the level builds.</param>
+    public VehicleRig(string levelObjects = "", string levelAttributes = "", KesState? state = null,
+        Action<KesSceneServices>? services = null)
     {
         rig = new SceneRig(state);
+        services?.Invoke(rig.services);
         rig.assets["level.oel"] = SceneRig.scene(SceneRig.mainCameraOnly + "<objects>"
             + phys("ground", "STATIC", "BOX 4000,40", 0, FloorTop + 20, "")
             + levelObjects + "</objects>",
@@ -101,8 +104,13 @@ internal sealed class VehicleRig : IDisposable
 }
 
 /// <summary>The race flags as a race screen would set them.</summary>
-internal sealed class TestRaceState : KesState, IVehicleRace
+internal sealed class TestRaceState : KesState, IVehicleRace, ICashRace
 {
+    /// <summary>What the coins added.</summary>
+    public double cash;
+
+    public void addCash(double value) => cash += value;
+
     public bool levelStarted { get; set; }
     public bool levelFinished { get; set; }
     public bool timeOut { get; set; }
