@@ -100,7 +100,24 @@ internal sealed class TrackRig : IDisposable
             b.velocity = velocity;
     }
 
-    public void step(int count = 1) => players.step(count);
+    /// <summary>Logic steps, the game's millisecond tick moving 16 a step (the sounds' repeat guard reads it).</summary>
+    public void step(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (Gk.game != null)
+                Gk.game.ticks += 16;
+            players.step();
+        }
+    }
+
+    /// <summary>A shake target on the state: it moves while the screen shakes.</summary>
+    public ShakeProbe shakes()
+    {
+        var probe = new ShakeProbe();
+        state.shakeCameraTargets!.Add(probe);
+        return probe;
+    }
 
     /// <summary>Sound effects started so far whose file name holds the name.</summary>
     public static int started(string sound) =>
@@ -108,6 +125,8 @@ internal sealed class TrackRig : IDisposable
 
     public void Dispose()
     {
+        // As the race screen ends: every object goes, and with it the race's shared pad state.
+        state.destroy();
         Gk.sound.destroy(forceDestroy: true);
         KesSound.reset();
         players.Dispose();
@@ -162,4 +181,12 @@ internal sealed class ClipsOver(MemoryAssetStore clips, IResourceStore shipped) 
     public AudioClip? LoadAudio(string key) => clips.LoadAudio(key);
 
     public byte[]? LoadFont(string key) => shipped.LoadFont(key);
+}
+
+/// <summary>Receives the state's shake offset.</summary>
+internal sealed class ShakeProbe : IKesShakeTarget
+{
+    public vuz.Point shakeOffset { get; } = new(0, 0);
+
+    public bool moved => shakeOffset.x != 0 || shakeOffset.y != 0;
 }
