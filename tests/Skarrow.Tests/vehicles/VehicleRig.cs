@@ -19,12 +19,12 @@ internal sealed class VehicleRig : IDisposable
     public const double FloorTop = 300;
     public readonly SceneRig rig;
 
-    /// <param name="services">Sets the scene builder's services before the level builds.</param>
+    /// <param name="prepare">Sets up the scene rig (its services, further scene files) before the level builds.</param>
     public VehicleRig(string levelObjects = "", string levelAttributes = "", KesState? state = null,
-        Action<KesSceneServices>? services = null)
+        Action<SceneRig>? prepare = null)
     {
         rig = new SceneRig(state);
-        services?.Invoke(rig.services);
+        prepare?.Invoke(rig);
         rig.assets["level.oel"] = SceneRig.scene(SceneRig.mainCameraOnly + "<objects>"
             + phys("ground", "STATIC", "BOX 4000,40", 0, FloorTop + 20, "")
             + levelObjects + "</objects>",

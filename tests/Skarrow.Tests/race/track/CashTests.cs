@@ -29,8 +29,8 @@ public sealed class CashTests : IDisposable
     {
         return _rig = new TrackRig(objects, started, s =>
         {
-            s.powerupTotal = t => t == 1 ? magnets : 0;
-            s.powerupLevel = t => t == 1 ? magnetLevel : 0;
+            s.services.powerupTotal = t => t == 1 ? magnets : 0;
+            s.services.powerupLevel = t => t == 1 ? magnetLevel : 0;
         });
     }
 

@@ -9,6 +9,7 @@ using Skarrow.Platform.Audio;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.display.assets;
 using Skarrow.Tests.display.sound;
+using Skarrow.Tests.scene;
 using Skarrow.Tests.vehicles;
 
 namespace Skarrow.Tests.race.track;
@@ -26,14 +27,14 @@ internal sealed class TrackRig : IDisposable
     private readonly SoundStatics _mixer = new();
     public readonly PlayerRig players;
 
-    public TrackRig(string objects, bool started = true, Action<KesSceneServices>? services = null)
+    public TrackRig(string objects, bool started = true, Action<SceneRig>? prepare = null)
     {
         var clips = new MemoryAssetStore();
         foreach (string clip in new[] { "collectCash", "speedBoost", "spring", "gravitySwitcher", "bigImpact", "clank", "hiss", "wind" })
             clips.Clip("sfx/" + clip, 0.3);
         vuz.Assets.UseStore(new ClipsOver(clips, vuz.Assets.store));
         Gk.random.seed = 11;
-        players = new PlayerRig(objects, services);
+        players = new PlayerRig(objects, prepare);
         players.race.levelStarted = started;
     }
 
