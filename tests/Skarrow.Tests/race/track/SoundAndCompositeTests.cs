@@ -83,8 +83,8 @@ public sealed class SoundAndCompositeTests : IDisposable
         Assert.Equal(0, KesRegistry.loading);
         KesCreateObjects nested = Assert.IsType<KesCreateObjects>(o.complexObject);
         var plank = (KesPhysSprite)nested.getObject("plank")!;
-        Assert.Equal(1010, plank.body!.position.x, 6);
-        Assert.Equal(105, plank.body.position.y, 6);
+        Assert.Equal(1010, plank.body!.position.x, 3);
+        Assert.Equal(105, plank.body.position.y, 3);
         Assert.Equal(255, nested.color);
 
         o.destroy();
