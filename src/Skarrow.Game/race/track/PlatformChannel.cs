@@ -58,12 +58,17 @@ public sealed class PlatformChannel
         old = value;
     }
 
-    /// <summary>A countdown step: the physics moved the body by its own velocity; the step's change is the channel's delta.</summary>
-    public void learn(double value, double bodyVelocity)
+    /// <summary>
+    /// A countdown step: the physics moved the body by its own velocity, one step's worth. The delta is
+    /// that velocity over the step rate rather than the change measured on the body: the physics keeps
+    /// positions in single precision, so the measured change would depend on how far the countdown had
+    /// carried the body, and runs with countdowns of different lengths would drift apart.
+    /// </summary>
+    public void learn(double value, double bodyVelocity, int stepsPerSecond)
     {
         if (bodyVelocity == 0)
             return;
-        delta = value - old;
+        delta = bodyVelocity / stepsPerSecond;
         old = value;
         velocity = bodyVelocity;
     }

@@ -75,9 +75,10 @@ public sealed class PlatformMotion
         {
             _finishLineX = KesRegistry.mainCreateObjects?.getObject("finishLine") is GkObject finish ? finish.x : double.NaN;
             Vec2 p = body.position, v = body.velocity;
-            rotation.learn(body.rotation, body.angularVel);
-            positionX.learn(p.x, v.x);
-            positionY.learn(p.y, v.y);
+            int rate = Gk.game?.updateRate ?? 60;
+            rotation.learn(body.rotation, body.angularVel, rate);
+            positionX.learn(p.x, v.x, rate);
+            positionY.learn(p.y, v.y, rate);
         }
         else
         {

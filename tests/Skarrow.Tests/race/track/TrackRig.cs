@@ -112,6 +112,17 @@ internal sealed class TrackRig : IDisposable
         }
     }
 
+    /// <summary>Steps of the countdown: the race frame stands still.</summary>
+    public void countdown(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (Gk.game != null)
+                Gk.game.ticks += 16;
+            state.update();
+        }
+    }
+
     /// <summary>A shake target on the state: it moves while the screen shakes.</summary>
     public ShakeProbe shakes()
     {
