@@ -101,14 +101,16 @@ internal sealed class TrackRig : IDisposable
             b.velocity = velocity;
     }
 
-    /// <summary>Logic steps, the game's millisecond tick moving 16 a step (the sounds' repeat guard reads it).</summary>
+    /// <summary>
+    /// Race steps as the race screen runs them: the state (physics, then its members), the level's vector
+    /// sprites, then the race frame; the game's millisecond tick moves 16 a step (the sounds' repeat guard reads it).
+    /// </summary>
     public void step(int count = 1)
     {
         for (int i = 0; i < count; i++)
         {
-            if (Gk.game != null)
-                Gk.game.ticks += 16;
-            players.step();
+            countdown(1);
+            KesRegistry.recordingSyncFrame++;
         }
     }
 
@@ -120,6 +122,7 @@ internal sealed class TrackRig : IDisposable
             if (Gk.game != null)
                 Gk.game.ticks += 16;
             state.update();
+            KesRegistry.mainCreateObjects?.update();
         }
     }
 
