@@ -20,7 +20,8 @@ public sealed record CommandLineOptions
         $"  --frames N         run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)",
         $"  --size WxH         the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)",
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
-        "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
+        "  --race LEVEL       race a level (1 to 28, \"test\" for the race test level or \"track\" for the track objects' test level)",
+        "                     instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
         "  -h, --help         print this help and exit",
         "",
@@ -42,6 +43,10 @@ public sealed record CommandLineOptions
     /// <summary>The race test level's id for <c>--race</c>, and its level number.</summary>
     public const string TestLevelId = "test";
     public const int TestLevelNumber = 0;
+
+    /// <summary>The track objects' test level's id for <c>--race</c>, and its level number.</summary>
+    public const string TrackTestLevelId = "track";
+    public const int TrackTestLevelNumber = 100;
 
     /// <summary>The level number to race (<c>--race</c>); null to start at the first screen.</summary>
     public int? RaceLevel { get; init; }
@@ -114,9 +119,15 @@ public sealed record CommandLineOptions
                         break;
                     }
 
+                    if (level == TrackTestLevelId)
+                    {
+                        options = options with { RaceLevel = TrackTestLevelNumber };
+                        break;
+                    }
+
                     if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number is < 1 or > 28)
                     {
-                        throw new FormatException($"--race takes a level number 1 to 28 or \"{TestLevelId}\", not \"{level}\"");
+                        throw new FormatException($"--race takes a level number 1 to 28, \"{TestLevelId}\" or \"{TrackTestLevelId}\", not \"{level}\"");
                     }
 
                     options = options with { RaceLevel = number };
