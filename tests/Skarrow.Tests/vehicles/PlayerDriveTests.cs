@@ -32,8 +32,8 @@ internal sealed class PlayerDrive : IDisposable
         assets?.Invoke(a);
         PlayerHooks.reset();
         PlayerServices.reset();
-        // Measured where the step has limited the rotation and before the second velocity limit.
-        PlayerHooks.updateStunts = p =>
+        // Measured right after the step has limited the rotation.
+        PlayerHooks.updateRecording = p =>
         {
             var b = p.mainBody!.body!;
             if (_lastRotation is double last)
