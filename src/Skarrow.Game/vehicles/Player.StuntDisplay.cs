@@ -70,7 +70,7 @@ public partial class Player
     }
 
     /// <summary>Shows a stunt's text for about a second plus <paramref name="time"/>, and counts the stunt.</summary>
-    public void displayStunt(string message, int color, int borderColor, double time)
+    public virtual void displayStunt(string message, int color, int borderColor, double time)
     {
         stuntTotal++;
         KesText? text = nextStuntText();

@@ -52,6 +52,7 @@ public partial class Player
     protected int _combos;
     protected int _oldCombos;
     protected int _stuntSoundTicks;
+    private bool _stuntSoundPlayed;
 
     private readonly string _textRoofTouch;
     private readonly string _textPerfectLanding;
@@ -446,17 +447,24 @@ public partial class Player
     {
         if (_crossedFinishLine || _collidingWheelsCount >= 1 || _vehicleVelocity <= STUNT_SOUND_MIN_VELOCITY)
             return false;
-        int now = Gk.game?.ticks ?? 0;
-        if (_stuntSoundTicks != 0 && unchecked(now - _stuntSoundTicks) <= STUNT_SOUND_MIN_TICKS)
+        int now = clockTicks;
+        if (_stuntSoundPlayed && unchecked(now - _stuntSoundTicks) <= STUNT_SOUND_MIN_TICKS)
             return false;
         if (!Gk.random.chance(STUNT_SOUNDS_CHANCE))
             return false;
+        _stuntSoundPlayed = true;
         _stuntSoundTicks = now;
-        int n = Gk.random.integer(1, 2) + (int)Math.Truncate(2.4 * _stuntSoundQuarter);
-        KesSound.playSound("stunt" + n.ToString(CultureInfo.InvariantCulture), 1);
+        KesSound.playSound(cheerName(_stuntSoundQuarter, Gk.random.integer(1, 2)), 1);
         _stuntSoundQuarter = (_stuntSoundQuarter + 1) % 5;
         return true;
     }
+
+    /// <summary>The cheer of a group 0..4 and a pick 1..2: "stunt1" or "stunt2" up to "stunt10" or "stunt11".</summary>
+    public static string cheerName(int quarter, int pick) =>
+        "stunt" + (pick + (int)Math.Truncate(2.4 * quarter)).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The framework clock in milliseconds that spaces the cheers.</summary>
+    protected virtual int clockTicks => Gk.game?.ticks ?? 0;
 
     public void resetFlips(bool all)
     {
