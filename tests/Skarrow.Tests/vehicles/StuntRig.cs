@@ -75,6 +75,8 @@ internal sealed class StuntPlayer : Player
     public bool crossed { set => _crossedFinishLine = value; }
     public double enginePitch { set => _engineSoundPitchNow = value; }
     public double idlePitch => _engineSoundMin;
+    public double turboNow { set => _turboLevel = value; }
+    public bool forwards { set => _travelingForwards = value; }
 
     /// <summary>Turns the body by <paramref name="radians"/> in steps of 0.1, running the flip detector at each.</summary>
     public void turn(double radians)
