@@ -23,7 +23,7 @@ internal sealed class PlayerDrive : IDisposable
     private double? _lastRotation;
 
     public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
-        Action<HostHarness>? beforeStart = null)
+        Action<HostHarness>? beforeStart = null, string groundFile = VehicleTestGroundState.GROUND)
     {
         global::gamekit.Gk.random.seed = TestGroundSimulation.Seed;
         Dictionary<string, string> a = h.kes.save.assets;
@@ -41,7 +41,7 @@ internal sealed class PlayerDrive : IDisposable
             _lastRotation = b.rotation;
         };
         beforeStart?.Invoke(h);
-        h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX));
+        h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX, groundFile: groundFile));
         step(20);
     }
 
