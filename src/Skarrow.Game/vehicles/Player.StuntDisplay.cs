@@ -26,6 +26,9 @@ public partial class Player
 
     protected List<KesText>? _displayStuntObjects;
     protected int _displayStuntObjectsCurrent;
+    // The layout's camera the texts show on, and the race camera a live event's text rises in.
+    private List<GkCamera>? _stuntTextCameras;
+    private List<GkCamera>? _eventTextCameras;
     private bool _warnedNoStuntText;
 
     public IReadOnlyList<KesText>? displayStuntObjects => _displayStuntObjects;
@@ -42,6 +45,7 @@ public partial class Player
                     continue;
                 t.kill();
                 _displayStuntObjects.Add(t);
+                _stuntTextCameras ??= t.cameras;
             }
         }
         if (_displayStuntObjects.Count == 0)
@@ -84,6 +88,8 @@ public partial class Player
         text.y = Gk.random.number(0, 1) * h / 3 + 0.5 * ox + (q == 1 || q == 3 ? h / 3 : 0);
         text.scrollFactor.x = 0;
         text.scrollFactor.y = 0;
+        if (_stuntTextCameras != null)
+            text.cameras = _stuntTextCameras;
         text.text = message;
         style(text, color, borderColor, STUNT_TEXT_SCALE);
 
@@ -123,6 +129,9 @@ public partial class Player
         string time = KesUtil.formatTime(PlayerServices.liveEventItemValue(), false, true, true, false, false, false, " ", true, false);
         text.scrollFactor.x = 1;
         text.scrollFactor.y = 1;
+        // The layout's camera stands still: the text rises in the race camera, over the object.
+        if (KesRegistry.mainCamera is KesCamera race)
+            text.cameras = _eventTextCameras ??= new List<GkCamera> { race };
         if (type == LIVE_EVENT_TIME_OFF)
         {
             text.text = "-" + time;
@@ -153,5 +162,9 @@ public partial class Player
     }
 
     /// <summary>The texts belong to the layout; the vehicle only lets go of them.</summary>
-    private void dropStuntTexts() => _displayStuntObjects = null;
+    private void dropStuntTexts()
+    {
+        _displayStuntObjects = null;
+        _stuntTextCameras = _eventTextCameras = null;
+    }
 }
