@@ -196,6 +196,25 @@ public sealed class PlayerStuntTests : IDisposable
     }
 
     [Fact]
+    public void A_long_flight_ending_on_one_wheel_is_no_perfect_landing()
+    {
+        StuntPlayer p = _rig.player();
+        _rig.step(60);
+        // Tilted back, a little over the floor: the rear wheel comes down first.
+        p.place(p.body.position + new Skarrow.Physics.Vec2(0, -60), -0.5);
+        _rig.step();
+        for (int i = 0; i < 60 && p.leftWheel!.contactCount == 0 && p.rightWheel!.contactCount == 0; i++)
+        {
+            p.airSteps = 80;
+            _rig.step();
+        }
+        Assert.True(p.leftWheel!.colliding() && !p.rightWheel!.colliding());
+        _rig.step(30);
+        Assert.True(p.rightWheel!.colliding());
+        Assert.Equal(0, p.perfectLandingTotal);
+    }
+
+    [Fact]
     public void Revving_on_the_line_spoils_the_perfect_start()
     {
         _rig.rig.race.levelStarted = false;

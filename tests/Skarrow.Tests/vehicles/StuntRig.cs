@@ -76,6 +76,13 @@ internal sealed class StuntPlayer : Player
     public double enginePitch { set => _engineSoundPitchNow = value; }
     public double idlePitch => _engineSoundMin;
     public double turboNow { set => _turboLevel = value; }
+
+    /// <summary>Puts the vehicle at a place and angle as a respawn does, the rotation limit taking the new angle.</summary>
+    public void place(Skarrow.Physics.Vec2 at, double angle)
+    {
+        setxya(at, angle);
+        _limitVelocityOldRotation = body.rotation;
+    }
     public bool forwards { set => _travelingForwards = value; }
 
     /// <summary>Turns the body by <paramref name="radians"/> in steps of 0.1, running the flip detector at each.</summary>
