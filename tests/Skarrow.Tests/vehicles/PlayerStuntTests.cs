@@ -92,6 +92,41 @@ public sealed class PlayerStuntTests : IDisposable
         Assert.Empty(p.shown);
     }
 
+    /// <summary>Turns the body in the air with a lean held, running the see-saw detector at each 0.05.</summary>
+    private void rock(StuntPlayer p, double radians, bool leanLeft)
+    {
+        _rig.controls.leftValue = leanLeft ? 1 : 0;
+        _rig.controls.rightValue = leanLeft ? 0 : 1;
+        int steps = (int)Math.Ceiling(Math.Abs(radians) / 0.05);
+        for (int i = 0; i < steps; i++)
+        {
+            p.body.rotation += radians / steps;
+            p.updateSeeSaws();
+        }
+    }
+
+    [Fact]
+    public void Rocking_back_and_forth_against_the_lean_makes_see_saws_within_the_time()
+    {
+        StuntPlayer p = _rig.player();
+        p.air();
+        p.resetSeeSaws();
+        // Nose down past 13 degrees, then leaning back: the first swing starts, no stunt yet.
+        rock(p, 0.3, leanLeft: true);
+        Assert.Empty(p.shown);
+        rock(p, -0.6, leanLeft: false);
+        Assert.Equal(new[] { "See-Saw" }, p.shown);
+        rock(p, 0.6, leanLeft: true);
+        Assert.Equal(new[] { "See-Saw", "See-Saw x2" }, p.shown);
+        Assert.Equal(new[] { 0.26, 0.27 }, p.gains.Select(g => Math.Round(g.amount, 9)));
+        Assert.Equal(1, p.combos);
+        // Too slow: after 70 steps the swing is over and a swing back counts for nothing.
+        for (int i = 0; i < 70; i++)
+            p.updateSeeSaws();
+        rock(p, -0.6, leanLeft: false);
+        Assert.Equal(2, p.seeSawTotal);
+    }
+
     [Fact]
     public void A_vertical_hold_counts_between_75_and_105_degrees()
     {
