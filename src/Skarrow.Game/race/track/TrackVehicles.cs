@@ -10,7 +10,7 @@ namespace Skarrow.Game;
 public static class TrackVehicles
 {
     public const string BOT_COMPOUND = "botCompound";
-    public const string PLAYER_COMPOUND = "playerCompound";
+    public const string PLAYER_COMPOUND = Player.PLAYER_COMPOUND;
 
     /// <summary>The vehicle behind an interactor: the owner of the compound it is or lies in; null for none.</summary>
     public static Vehicle? of(Interactor? interactor)
