@@ -53,8 +53,6 @@ public static class TrackTestScene
             .gfx("terrain/terrainDirt.png").set("fillSeamless", true)
             .set("lineOffset", 10.0).set("lineSize", 40.0).set("lineData", "terrain/terrainGrass.png").set("lineRotateToVector", true);
 
-        // Behind the track: the posts' lower halves (the flag of a passed post) hide in the ground.
-        SceneLayer back = scene.layer("back", [SceneCamera.MAIN]);
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
@@ -69,7 +67,8 @@ public static class TrackTestScene
         solid(track, "ramp", 2960, FLOOR - 25, 220, 30, -12);
         solid(track, "gapFloor", 3025, FLOOR + 220, 450, 40, 0);
         ground(track, "ground", 3150, 6500, FLOOR);
-        solid(track, "ceiling", (CEILING_START + CEILING_END) / 2, CEILING_BOTTOM - 20, (int)(CEILING_END - CEILING_START), 40, 0);
+        track.addVector("groundVector", box(CEILING_START, CEILING_BOTTOM - 60, CEILING_END - CEILING_START, 60)).name("ceiling")
+            .set("bodyType", "STATIC").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         solid(track, "pitFloor", 6750, FLOOR + 70, 500, 40, 0);
         ground(track, "ground", 7000, 7300, FLOOR);
         solid(track, "liftFloor", LIFT_X, FLOOR + 220, 200, 40, 0);
@@ -90,9 +89,9 @@ public static class TrackTestScene
                     .set("animation", "12 true 0,1,2,3,4,5,6,7").set("bodyType", "STATIC").set("sensor", true)
                     .set("callbackTypes", "cash,everything").set("collisionGroup", VehicleScenes.TRACK);
 
-        checkpoint(back, "checkpoint1", 1200, FLOOR);
-        checkpoint(back, "checkpoint2", 4300, FLOOR);
-        checkpoint(back, "checkpoint3", 10300, FLOOR - LIFT_RISE);
+        checkpoint(track, "checkpoint1", 1200, FLOOR);
+        checkpoint(track, "checkpoint2", 4300, FLOOR);
+        checkpoint(track, "checkpoint3", 10300, FLOOR - LIFT_RISE);
 
         boost(track, "speedBoost", 2000);
         boost(track, "speedBoost", 2250);
@@ -181,9 +180,10 @@ public static class TrackTestScene
         return scene;
     }
 
+    /// <summary>A post standing on the ground: once passed, its half turn brings the chequered flag on top.</summary>
     private static void checkpoint(SceneLayer layer, string name, double x, double ground) =>
         layer.add("Checkpoint").name(name).gfx("gfx:" + TrackArt.CHECKPOINT).size(TrackArt.CHECKPOINT_WIDTH, TrackArt.CHECKPOINT_HEIGHT)
-            .at(x, ground).set("bodyType", "STATIC").set("shape", "BOX 60,400").set("sensor", true)
+            .at(x, ground - TrackArt.CHECKPOINT_HEIGHT / 2.0).set("bodyType", "STATIC").set("shape", "BOX 60,400").set("sensor", true)
             .set("callbackTypes", "checkpoint,everything").set("collisionGroup", VehicleScenes.TRACK);
 
     private static void boost(SceneLayer layer, string name, double x) =>
@@ -203,16 +203,15 @@ public static class TrackTestScene
             .set("jumpChance", jump).set("reverseChance", reverse);
 
     private static void vectorGround(SceneLayer layer, string name, double from, double to, double top) =>
-        layer.addVector("groundVector", box(from, top, to - from, 300)).name(name)
-            .set("bodyType", "STATIC").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK)
-            .set("emitterName", "emitterDirt");
+        ground(layer, name, from, to, top).set("emitterName", "emitterDirt");
 
     private static List<(double x, double y)> box(double x, double y, double w, double h) =>
         [(x, y), (x + w, y), (x + w, y + h), (x, y + h)];
 
-    /// <summary>A run of ground from one x to another with its top at <paramref name="top"/>, deep enough to hide what stands in it.</summary>
+    /// <summary>A run of grassy ground from one x to another with its top at <paramref name="top"/>, deep enough to hide what stands in it.</summary>
     private static SceneElement ground(SceneLayer layer, string name, double from, double to, double top) =>
-        solid(layer, name, (from + to) / 2, top + GROUND_DEPTH / 2, (int)(to - from), GROUND_DEPTH, 0);
+        layer.addVector("groundVector", box(from, top, to - from, GROUND_DEPTH)).name(name)
+            .set("bodyType", "STATIC").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
 
     private const int GROUND_DEPTH = 400;
 
