@@ -180,20 +180,23 @@ public static class TrackTestScene
         return scene;
     }
 
+    /// <summary>The sheet's frames loaded but not played: the objects step through them on their own count.</summary>
+    private const string STEPPED = "0 false 0";
+
     /// <summary>A post standing on the ground: once passed, its half turn brings the chequered flag on top.</summary>
     private static void checkpoint(SceneLayer layer, string name, double x, double ground) =>
         layer.add("Checkpoint").name(name).gfx("gfx:" + TrackArt.CHECKPOINT).size(TrackArt.CHECKPOINT_WIDTH, TrackArt.CHECKPOINT_HEIGHT)
-            .at(x, ground - TrackArt.CHECKPOINT_HEIGHT / 2.0).set("bodyType", "STATIC").set("shape", "BOX 60,400").set("sensor", true)
+            .at(x, ground - TrackArt.CHECKPOINT_HEIGHT / 2.0).set("animation", STEPPED).set("bodyType", "STATIC").set("shape", "BOX 60,400").set("sensor", true)
             .set("callbackTypes", "checkpoint,everything").set("collisionGroup", VehicleScenes.TRACK);
 
     private static void boost(SceneLayer layer, string name, double x) =>
         layer.add("SpeedBoost").name(name).gfx("gfx:" + TrackArt.SPEED_BOOST).size(TrackArt.SPEED_BOOST_WIDTH, TrackArt.SPEED_BOOST_HEIGHT)
-            .at(x, FLOOR - 6).set("bodyType", "STATIC").set("shape", "BOX 160,80").set("sensor", true)
+            .at(x, FLOOR - 6).set("animation", STEPPED).set("bodyType", "STATIC").set("shape", "BOX 160,80").set("sensor", true)
             .set("callbackTypes", "speedBoost,everything").set("collisionGroup", VehicleScenes.TRACK);
 
     private static void switcher(SceneLayer layer, string name, double x, double y, double angle) =>
         layer.add("GravitySwitcher").name(name).gfx("gfx:" + TrackArt.GRAVITY_SWITCHER)
-            .size(TrackArt.GRAVITY_SWITCHER_SIZE, TrackArt.GRAVITY_SWITCHER_SIZE).at(x, y).angle(angle)
+            .size(TrackArt.GRAVITY_SWITCHER_SIZE, TrackArt.GRAVITY_SWITCHER_SIZE).at(x, y).angle(angle).set("animation", STEPPED)
             .set("bodyType", "STATIC").set("shape", "BOX 80,120").set("sensor", true)
             .set("callbackTypes", "gravitySwitcher,everything").set("collisionGroup", VehicleScenes.TRACK);
 
