@@ -55,6 +55,14 @@ public partial class PlayState
                 if (basic is not KesSpriteStream)
                     basic.revive();
             }
+            // The retry's crosses wait unseen until they fly in; the pointer is for first-ever races only.
+            foreach (string cross in new[] { "uiCrossPosition", "uiCrossCash", "uiCrossXP" })
+            {
+                if (menu.getObject(cross) is GkBasic c)
+                    c.visible = false;
+            }
+            if (!_firstEverRaces)
+                killPanel("uiTutorialTapHere");
             applyPanelBackground(menu);
         }
         hideUI("");
