@@ -213,4 +213,84 @@ public sealed class ResultsPanelTests
         Assert.Equal("2", rig.text(race, "uiXPText"));
         Assert.Equal("50 / 100", rig.text(race, "uiXPProgressText"));
     }
+
+    // ---- live events ----
+
+    private static ResultsRig liveEventRig() =>
+        new(own =>
+        {
+            own[PlayState.UI_IN_GAME_LIVE_EVENTS] = own[PlayState.UI_IN_GAME].Replace("<ui>",
+                "<ui><KesText className=\"KesText\" name=\"uiEventTime\" x=\"700\" y=\"20\" width=\"100\" height=\"20\" text=\":\"/>");
+            own["live/level9.oel"] = own[PlayState.levelFile(RaceRig.Level)];
+        });
+
+    private static PlayState liveEvent(ResultsRig rig, int type, int best = PlayState.NO_TIME)
+    {
+        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
+        RaceServices.liveEventLevel = () => 9;
+        RaceServices.liveEventType = () => type;
+        RaceServices.liveEventItemValue = () => 1000;
+        RaceServices.liveEventBestTime = () => best;
+        RaceServices.liveEventRemainingTime = () => 600000;
+        return rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
+    }
+
+    [Theory]
+    [InlineData(2, 57000, "uiEvents.timeBonus")]
+    [InlineData(4, 67000, "uiEvents.timePenalty")]
+    public void ALiveEventsItemsTakeTimeOffOrAddItAndShowTheirLines(int type, int eventTime, string title)
+    {
+        using var rig = liveEventRig();
+        PlayState race = liveEvent(rig, type);
+        race.objectsCollected = 5;
+        int stats = ResultsRig.saved("player.stats.backFlips");
+
+        rig.finish(race, 62000, 1);
+
+        Assert.Equal(PlayState.formatRaceTime(eventTime), rig.text(race, "uiTextTime"));
+        Assert.Equal(PlayState.formatRaceTime(62000), rig.text(race, "uiTextBonus"));
+        Assert.Equal(KesAssets.getText(title) + ": ", rig.text(race, "uiTextBonusTotalTitle"));
+        Assert.StartsWith("5 x 1", rig.text(race, "uiTextBonusTotal"));
+        // A first finish in an event is its best: the stamp shows. Nothing is saved here.
+        Assert.True(rig.panel<KesText>(race, "uiTextNewBestTime").visible);
+        Assert.Equal(stats, ResultsRig.saved("player.stats.backFlips"));
+        Assert.Equal(PlayState.NO_TIME, ResultsRig.saved("levels.level9.bestTime"));
+
+        // The texts fade in over ten steps.
+        for (int i = 0; i < 10; i++)
+            race.updateLiveEventPanel();
+        Assert.Equal(1, rig.panel<KesText>(race, "uiTextTime").alpha, 6);
+    }
+
+    [Theory]
+    [InlineData(30000, "-", 0x00DD00)]
+    [InlineData(25000, "+", 0xFF4444)]
+    public void ALiveEventShowsTheDifferenceToItsBestTime(int best, string sign, int color)
+    {
+        using var rig = liveEventRig();
+        PlayState race = liveEvent(rig, 1, best);
+
+        rig.finish(race, 28000, 1);
+
+        KesText difference = rig.panel<KesText>(race, "uiTextTimeDifference");
+        Assert.Equal(sign + PlayState.formatRaceTime(System.Math.Abs(best - 28000)), difference.text);
+        Assert.Equal(color, difference.color);
+        Assert.Equal(PlayState.formatRaceTime(best), rig.text(race, "uiTextBestTime"));
+        Assert.Equal(best > 28000, rig.panel<KesText>(race, "uiTextNewBestTime").visible);
+    }
+
+    [Fact]
+    public void ALiveEventThatIsOverShowsTimeUp()
+    {
+        using var rig = liveEventRig();
+        PlayState race = liveEvent(rig, 1);
+        RaceServices.liveEventRemainingTime = () => 3500;
+
+        race.time = 5000;
+        race.updateTimer();
+
+        Assert.True(race.levelFinishedMenuDisplayed);
+        Assert.Equal(KesAssets.getText("missions.timeout"), rig.text(race, "uiTextTime"));
+        Assert.False(rig.alive(race, "uiTime"));
+    }
 }

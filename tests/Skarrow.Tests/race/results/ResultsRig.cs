@@ -22,7 +22,7 @@ internal sealed class ResultsRig : IDisposable
     public bool rewardedAllowed;
     public bool interstitialReady = false;
 
-    public ResultsRig(Action<Dictionary<string, string>>? assets = null)
+    public ResultsRig(Action<Dictionary<string, string>>? assets = null, bool screensAfterRace = true)
     {
         race = new RaceRig();
         // The shipped panel, pictures and texts under the rig's own level and interface.
@@ -34,9 +34,12 @@ internal sealed class ResultsRig : IDisposable
         KesAssets.textAssetSource = id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
         assets?.Invoke(own);
 
-        race.screens.table.addScreen(PlayState.GARAGE, () => new GarageAfterRace());
-        race.screens.table.addScreen(PlayState.LEVELED_UP, () => new LevelUpAfterRace());
-        race.screens.table.addScreen(PlayState.LIVE_EVENTS, () => new LiveEventAfterRace());
+        if (screensAfterRace)
+        {
+            race.screens.table.addScreen(PlayState.GARAGE, () => new GarageAfterRace());
+            race.screens.table.addScreen(PlayState.LEVELED_UP, () => new LevelUpAfterRace());
+            race.screens.table.addScreen(PlayState.LIVE_EVENTS, () => new LiveEventAfterRace());
+        }
         RaceServices.openResults = r =>
         {
             race.calls.Add("results");
