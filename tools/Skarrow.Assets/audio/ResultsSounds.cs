@@ -45,7 +45,7 @@ public static class ResultsSounds
     /// <summary>A crowd cheering: voiced noise that swells in and dies away, with a whistle or two on top.</summary>
     public static SoundBuffer cheers(int take)
     {
-        var sound = SoundBuffer.ofSeconds(1.8, SAMPLE_RATE);
+        var sound = SoundBuffer.ofSeconds(1.45, SAMPLE_RATE);
         var noise = new Noise((uint)(90 + take));
         double[] crowd = new double[sound.length];
         for (int i = 0; i < crowd.Length; i++) crowd[i] = noise.next();
@@ -53,13 +53,13 @@ public static class ResultsSounds
         for (int i = 0; i < crowd.Length; i++)
         {
             double t = sound.seconds(i);
-            double envelope = Math.Min(1, t / 0.15) * Math.Exp(-1.4 * Math.Max(0, t - 0.3));
+            double envelope = Math.Min(1, t / 0.15) * Math.Exp(-1.9 * Math.Max(0, t - 0.3));
             crowd[i] *= envelope * (0.8 + 0.2 * Math.Sin(2 * Math.PI * 7 * t));
         }
         sound.add(0, crowd, 1);
         for (int w = 0; w < take; w++)
         {
-            double start = 0.2 + 0.45 * w;
+            double start = 0.2 + 0.4 * w;
             double[] whistle = Voices.note(SAMPLE_RATE, Tones.note(96 - 3 * w), 0.35, 0.8, 0.02, (phase, _, _) => Tones.sine(phase));
             sound.add((int)(start * SAMPLE_RATE), whistle, 0.25);
         }
@@ -70,11 +70,11 @@ public static class ResultsSounds
     /// <summary>A crowd booing: several low voices on "oo", drifting against each other.</summary>
     public static SoundBuffer booing()
     {
-        var sound = SoundBuffer.ofSeconds(1.5, SAMPLE_RATE);
+        var sound = SoundBuffer.ofSeconds(1.4, SAMPLE_RATE);
         double[] pitches = [118, 131, 142, 155, 166];
         for (int v = 0; v < pitches.Length; v++)
         {
-            double[] voice = Voices.note(SAMPLE_RATE, pitches[v], 1.3 - 0.05 * v, 0.9, 0.03,
+            double[] voice = Voices.note(SAMPLE_RATE, pitches[v], 1.15 - 0.05 * v, 0.9, 0.03,
                 (phase, f, limit) => Tones.saw(phase, f, Math.Min(limit, 1200)));
             Filters.lowPass(voice, 500, SAMPLE_RATE);
             sound.add((int)(0.04 * v * SAMPLE_RATE), voice, 0.5);

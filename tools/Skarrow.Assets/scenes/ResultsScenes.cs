@@ -48,9 +48,9 @@ public static class ResultsScenes
         boxed(text(layer, "uiTextPosition", 400, 52, 200, 44, 0.8).set("textColor", GOLD));
 
         label(layer, "uiTextTimeTitle", 250, 102, "uiLevelFinishedMenu.time");
-        boxed(text(layer, "uiTextTime", 420, 102, 180, 26, 0.75).set("text", ":--:--:---"));
+        boxed(text(layer, "uiTextTime", 420, 102, 180, 26, 0.75).set("text", ":-"));
         label(layer, "uiTextBestTimeTitle", 250, 130, "uiLevelFinishedMenu.bestTime");
-        boxed(text(layer, "uiTextBestTime", 420, 130, 180, 24, 0.7).set("text", ":--:--:---"));
+        boxed(text(layer, "uiTextBestTime", 420, 130, 180, 24, 0.7).set("text", ":-"));
         stamp(layer, 585, 116);
 
         // Cash: the balance beside its coin, the winnings still to come, the doubler's factor.
@@ -76,20 +76,20 @@ public static class ResultsScenes
         for (int i = 0; i < FLYING; i++)
             boxed(icon(layer, "uiXPEmitter", 2, 550, 218, 22).set("alpha", 0));
 
-        // The doubler: the spinner on its button, the three amounts it can pay.
-        boxed(button(layer, "uiButtonCashDoubler", "ui/uiButtonYellow.png", 400, 264, 230, 44, ":", "buttonCashDoubler"));
-        boxed(layer.add("KesSprite").name("uiSpriteCashDoubler").gfx("gfx:" + ResultsArt.CASH_DOUBLER).size(72, 36).at(330, 264)
+        // The doubler: the spinner, the button that stops it, the three amounts it can pay.
+        boxed(layer.add("KesSprite").name("uiSpriteCashDoubler").gfx("gfx:" + ResultsArt.CASH_DOUBLER).size(72, 36).at(300, 264)
             .set("gfxWidth", 96).set("gfxHeight", 48).set("animation", "6 true 0,1,2"));
-        boxed(text(layer, "uiTextViewAdvert", 438, 264, 140, 30, 0.55).set("text", "uiLevelFinishedMenu.viewAdvert")
+        boxed(button(layer, "uiButtonCashDoubler", "ui/uiButtonYellow.png", 430, 264, 120, 44, ":", "buttonCashDoubler"));
+        boxed(text(layer, "uiTextViewAdvert", 430, 262, 110, 32, 0.42).set("text", "uiLevelFinishedMenu.viewAdvert")
             .set("wordWrap", true));
         for (int i = 1; i <= 3; i++)
             boxed(text(layer, "uiTextCashDoublerAmount" + i, 582, 246 + (i - 1) * 18, 70, 17, 0.85).set("textColor", GOLD));
 
-        boxed(button(layer, "uiButtonRestart", "ui/uiButtonYellow.png", 215, 318, 110, 44, "uiLevelFinishedMenu.retry", "buttonRetry"));
-        boxed(layer.add("AlertSprite").name("uiRetryCountDisplay").gfx("gfx:" + ResultsArt.RETRY_COUNT).size(26, 26).at(266, 298)
+        boxed(button(layer, "uiButtonRestart", "ui/uiButtonYellow.png", 228, 318, 110, 44, "uiLevelFinishedMenu.retry", "buttonRetry"));
+        boxed(layer.add("AlertSprite").name("uiRetryCountDisplay").gfx("gfx:" + ResultsArt.RETRY_COUNT).size(26, 26).at(279, 298)
             .set("gfxWidth", 32).set("gfxHeight", 32));
-        boxed(button(layer, "uiButtonPowerups", "ui/uiButtonYellow.png", 338, 318, 110, 44, "uiLevelFinishedMenu.powerups", "buttonPowerups"));
-        boxed(layer.add("AlertSprite").name("uiPowerupsCountDisplay").gfx("gfx:" + RaceArt.ALERT).size(24, 24).at(389, 298)
+        boxed(button(layer, "uiButtonPowerups", "ui/uiButtonYellow.png", 348, 318, 110, 44, "uiLevelFinishedMenu.powerups", "buttonPowerups"));
+        boxed(layer.add("AlertSprite").name("uiPowerupsCountDisplay").gfx("gfx:" + RaceArt.ALERT).size(24, 24).at(399, 298)
             .set("gfxWidth", 32).set("gfxHeight", 32));
         playButton(layer);
         boxed(layer.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).size(40, 40).at(545, 268)
@@ -106,14 +106,14 @@ public static class ResultsScenes
     private static void liveEventRows(SceneLayer layer)
     {
         boxed(text(layer, "uiTextTitle", 400, 52, 440, 40, 0.75).set("text", "uiLevelFinishedMenu.eventTitle"));
-        // The item lines: the finish time and the items' bonus or penalty, side by side above the event time.
-        boxed(text(layer, "uiTextBonusTitle", 245, 100, 150, 22, 0.75).set("textAlign", "right"));
-        boxed(text(layer, "uiTextBonus", 360, 100, 100, 22, 0.75).set("textAlign", "left"));
-        boxed(text(layer, "uiTextBonusTotalTitle", 505, 100, 130, 22, 0.75).set("textAlign", "right"));
-        boxed(text(layer, "uiTextBonusTotal", 610, 100, 80, 22, 0.75).set("textAlign", "left"));
+        // The item lines: the finish time, and under it the items' bonus or penalty, above the event time.
+        boxed(text(layer, "uiTextBonusTitle", 300, 96, 200, 20, 0.75).set("textAlign", "right"));
+        boxed(text(layer, "uiTextBonus", 505, 96, 200, 20, 0.75).set("textAlign", "left"));
+        boxed(text(layer, "uiTextBonusTotalTitle", 300, 118, 200, 20, 0.75).set("textAlign", "right"));
+        boxed(text(layer, "uiTextBonusTotal", 505, 118, 200, 20, 0.75).set("textAlign", "left"));
 
         boxed(icon(layer, "uiTime", 1, 300, 150, 34));
-        boxed(text(layer, "uiTextTime", 400, 150, 200, 40, 0.8).set("text", ":--:--:---"));
+        boxed(text(layer, "uiTextTime", 400, 150, 200, 40, 0.8).set("text", ":-"));
         boxed(text(layer, "uiTextTimeDifference", 540, 150, 100, 24, 0.75).set("textAlign", "left"));
         boxed(text(layer, "uiTextBestTime", 400, 196, 200, 24, 0.7));
         stamp(layer, 560, 196);
