@@ -129,12 +129,16 @@ public static class ResultsScenes
         boxed(text(layer, "uiTextNewBestTime", x, y, 150, 30, 0.7).set("text", "uiLevelFinishedMenu.newBestTime")
             .set("textColor", GOLD).angle(-12));
 
-    /// <summary>Ticker tape falls over the whole panel on a win.</summary>
+    /// <summary>Ticker tape falls from the top of the screen on a win; the panel starts it, so it waits until then.</summary>
     private static void tickerTape(SceneLayer layer) =>
-        SceneEmitter.add(layer, "KesEmitter", "emitterTickerTape", 400, -20, GOLD, true, 90, 70)
-            .set("gravity", 120).set("distance", 420).set("distanceRange", 160).set("lifespan", 2.4).set("lifespanRange", 0.8)
-            .set("quantity", 40).set("frequency", 0.03).set("scaleStartMin", 1.5).set("scaleStartMax", 2.5)
-            .set("alphaEndMin", 0.6).set("alphaEndMax", 0.9).set("colorEnd", SceneValue.color(0xE2463B)).set("parentRectangle", "screen");
+        layer.add("TickerTapeEmitter").name("emitterTickerTape").gfx(EffectArt.TICKER_TAPE).at(400, 0).size(800, 10)
+            .set("quantity", 120).set("frames", EffectArt.TAPE_FRAMES).set("randomFrames", true)
+            .set("frequency", 0.03).set("gravity", 0).set("libQuantity", 1)
+            .set("alphaStartMin", 0.8).set("alphaStartMax", 1).set("alphaEndMin", 0.6).set("alphaEndMax", 0.8)
+            .set("scaleStartMin", 1).set("scaleStartMax", 1).set("scaleEndMin", 1).set("scaleEndMax", 1)
+            .set("minRotation", -90).set("maxRotation", 90)
+            .set("directionAngle", 180).set("directionAngleRange", 40)
+            .set("distance", 90).set("distanceRange", 18).set("lifespan", 5).set("lifespanRange", 1);
 
     private static void label(SceneLayer layer, string name, double x, double y, string key) =>
         boxed(text(layer, name, x, y, 140, 22, 0.75).set("text", key).set("textAlign", "left").set("textColor", 0xB7C3D6));

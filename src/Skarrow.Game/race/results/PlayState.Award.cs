@@ -191,7 +191,7 @@ public partial class PlayState
         {
             KesSound.playSound("cheers" + Gk.random.integer(1, 2));
             if (_uiLevelFinishedMenu.getEmitter("emitterTickerTape") is KesEmitter tape)
-                tape.start(false, 0, tape.frequency, tape.quantity);
+                tape.start(false, tape.life.min, tape.frequency, tape.quantity, tape.life.max - tape.life.min);
         }
         else if (place >= 5)
         {

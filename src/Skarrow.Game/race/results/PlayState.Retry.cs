@@ -56,7 +56,11 @@ public partial class PlayState
             rewardAdComplete(true);
             return;
         }
+        bool shop = ScreenClasses.current.overlay(RaceOverlays.BUY_RETRIES) != null;
         buttonOpenSubState(button, RaceOverlays.BUY_RETRIES);
+        // Without the retries shop its advert offer is taken at once, while the race has free retries left.
+        if (!shop && _retries > 0 && ResultsServices.rewardedAdsAllowed())
+            doButtonRetry();
     }
 
     /// <summary>The retries shop's advert offer: the panel waits, greyed, while the advert plays.</summary>

@@ -82,14 +82,16 @@ public sealed class ResultsPictureTests
                 race.racePosition.position = panel == Panel.Win ? 0 : 3;
                 race.levelFinished = true;
                 race.uiLevelFinishedDisplay();
-                if (panel == Panel.Loss)
-                    race.setRetryCountDisplay();
-                for (int i = 0; i < 60; i++)
+                // A win is pictured at the end of its award: the place in the middle, the ticker tape falling.
+                if (panel == Panel.Win)
+                    race.buttonFinished(null);
+                for (int i = 0; i < (panel == Panel.Win ? 200 : 60); i++)
                     h.frame(GameHost.FrameTime);
 
                 foreach (GkObject o in race.uiLevelFinishedMenu!.getObjectsOfType<GkObject>() ?? new List<GkObject>())
                 {
-                    if (!o.alive || !o.visible || o is GkSprite { alpha: 0 })
+                    // The award slides the panel's buttons away, off the screen and switched off.
+                    if (!o.alive || !o.visible || o is GkSprite { alpha: 0 } || o is KesButton { active: false })
                         continue;
                     if (o.x < 0 || o.y < 0 || o.x + o.width > width + 1 || o.y + o.height > height + 1)
                         outside.Add(KesObjects.nameOf(o) + " at " + o.x + "," + o.y + " " + o.width + "x" + o.height);
