@@ -74,6 +74,8 @@ public partial class PlayState
         }
 
         RaceProgress xp = ResultsServices.xp;
+        // The level-up screen follows a level gained in this award only.
+        xp.leveledUp = false;
         double a = awardedXP();
         int x = xp.getAdded(a);
         if (x != 0)

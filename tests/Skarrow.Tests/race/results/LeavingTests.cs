@@ -76,6 +76,19 @@ public sealed class LeavingTests
         Assert.DoesNotContain("interstitial", rig.calls);
     }
 
+    [Fact]
+    public void ALevelGainedInAnEarlierRaceDoesNotSendTheNextOneToTheLevelUpScreen()
+    {
+        using var rig = new ResultsRig();
+        ResultsServices.xp.leveledUp = true;
+        PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
+
+        race.buttonFinished(null);
+        rig.seconds(6);
+
+        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+    }
+
     [Theory]
     [InlineData(4, 0.5, true)]
     [InlineData(5, 0.5, false)]

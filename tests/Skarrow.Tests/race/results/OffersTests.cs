@@ -145,8 +145,8 @@ public sealed class OffersTests
         using var rig = new ResultsRig { rewardedAllowed = true };
         PlayState race = lostRace(rig);
 
-        // The retries shop's advert offer.
-        race.doButtonRetry();
+        // Without the retries shop, the retry button takes its advert offer at once.
+        race.buttonRetry(null);
         Assert.False(rig.panel<KesButton>(race, "uiButtonPlay").active);
         Assert.Equal(unchecked((int)PlayState.GREY), rig.panel<KesButton>(race, "uiButtonPlay").color);
         rig.seconds(0.3);
