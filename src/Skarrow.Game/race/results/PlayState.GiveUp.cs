@@ -21,6 +21,11 @@ public partial class PlayState
         _quitTimer.start(MULTIPLAYER_SHOW_REWARDS_TIME, doButtonQuit);
     }
 
+    // The player's vehicle gives up through the race flags: too few items at a live event's line, a wreck without checkpoints.
+    void IVehicleRace.buttonQuit() => buttonQuit(null);
+
+    void IVehicleRace.doButtonQuit() => doButtonQuit(null);
+
     /// <summary>The second half of giving up (also 2 s after a wreck on a level without checkpoints).</summary>
     public void doButtonQuit(object? timer = null)
     {

@@ -2,20 +2,33 @@ using System;
 
 namespace Skarrow.Game;
 
-// What the results panel reads of the player's vehicle. The validity check and the stunt totals are
-// hooks that the recording and the stunt detection install; until then every run counts as valid and
-// no stunts are counted.
+// What the results panel reads of the player's vehicle: its finish time, its stunt totals in the order
+// of the career statistics, and whether its run may be kept as a best time. The validity is a hook the
+// race recording installs; until then every run counts as valid.
 public partial class Player : IRaceResultsPlayer
 {
     /// <summary>Whether the player's run may be kept as a best time.</summary>
     public static Func<Player, bool> recordingValidCheck = static _ => true;
 
-    /// <summary>The player's race total of one statistic (an index into the results' statistics keys).</summary>
-    public static Func<Player, int, double> stuntStatTotal = static (_, _) => 0;
-
     int IRaceResultsPlayer.finishTime => finishTime;
 
     bool IRaceResultsPlayer.isRecordingValid() => recordingValidCheck(this);
 
-    double IRaceResultsPlayer.stuntStat(int index) => stuntStatTotal(this, index);
+    double IRaceResultsPlayer.stuntStat(int index) => index switch
+    {
+        0 => backFlipTotal,
+        1 => frontFlipTotal,
+        2 => seeSawTotal,
+        3 => perfectLandingTotal,
+        4 => invertTotal,
+        5 => invertTotalTime,
+        6 => verticalHoldTotal,
+        7 => verticalHoldTotalTime,
+        8 => roofTouchTotal,
+        9 => backWheelieTotal,
+        10 => frontWheelieTotal,
+        11 => backWheelieTotalTime,
+        12 => frontWheelieTotalTime,
+        _ => 0,
+    };
 }

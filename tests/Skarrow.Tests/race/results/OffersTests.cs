@@ -49,6 +49,20 @@ public sealed class OffersTests
         Assert.Equal(1, rig.player.crashes);
     }
 
+    [Fact]
+    public void ThePlayersVehicleGivesUpThroughTheRaceFlags()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = rig.start();
+        IVehicleRace flags = race;
+
+        flags.buttonQuit();
+        Assert.True(race.timeOut);
+        Assert.Equal(1, rig.player.crashes);
+        flags.doButtonQuit();
+        Assert.True(race.levelFinishedMenuDisplayed);
+    }
+
     [Theory]
     [InlineData("notStarted")]
     [InlineData("finished")]
