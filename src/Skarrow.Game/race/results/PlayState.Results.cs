@@ -325,6 +325,9 @@ public partial class PlayState
 
     // ---- the live-event panel ----
 
+    // The live-event panel's texts, looked up again each step into one array.
+    private readonly GkObject[] _liveEventParts = new GkObject[9];
+
     private static readonly string[] LiveEventFadeNames =
     [
         "uiTime", "uiTextTime", "uiTextTimeDifference", "uiTextNewBestTime", "uiTextBestTime", "uiTextBonus",
@@ -413,7 +416,7 @@ public partial class PlayState
     /// <summary>Each step of the live-event panel: its texts fade in, and the time, its difference, the stamp and the clock line up.</summary>
     public void updateLiveEventPanel()
     {
-        var parts = new GkObject[LiveEventFadeNames.Length];
+        GkObject[] parts = _liveEventParts;
         for (int i = 0; i < parts.Length; i++)
         {
             if (panelObject(LiveEventFadeNames[i]) is not GkObject o)
