@@ -34,14 +34,11 @@ public partial class PlayState
             killPanel("uiButtonPlay", "uiButtonRestart", "uiRetryCountDisplay");
             RaceOverlays.retryHintCallback = onTutorialRetryButtonSubState;
             RaceOverlays.retryHintRetry = false;
-            if (ScreenClasses.current.overlay(RaceOverlays.RETRY_HINT) != null)
-            {
-                buttonOpenSubState(button, RaceOverlays.RETRY_HINT);
-                return;
-            }
-            // Without the hint overlay the player goes on as if they had chosen to play on.
+            bool hint = ScreenClasses.current.overlay(RaceOverlays.RETRY_HINT) != null;
             buttonOpenSubState(button, RaceOverlays.RETRY_HINT);
-            RaceOverlays.runRetryHintCallback();
+            // Without the hint overlay the player goes on as if they had chosen to play on.
+            if (!hint)
+                RaceOverlays.runRetryHintCallback();
             return;
         }
         startAward();

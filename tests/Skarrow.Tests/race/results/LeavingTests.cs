@@ -164,6 +164,21 @@ public sealed class LeavingTests
     }
 
     [Fact]
+    public void WithoutTheHintOverlayPlayGoesOnToTheAwardAndThePanelKeepsItsButtons()
+    {
+        using var rig = new ResultsRig { rewardedAllowed = true };
+        PlayState.resetRetries();
+        PlayState race = lostRace(rig, place: 1);
+        Assert.True(race.retryHintDue());
+
+        race.buttonFinished(null);
+
+        Assert.True(race.awardStarted);
+        Assert.True(rig.alive(race, "uiButtonPlay"));
+        Assert.Null(RaceOverlays.retryHintCallback);
+    }
+
+    [Fact]
     public void ChoosingToRetryInTheHintUsesARetry()
     {
         using var rig = new ResultsRig();
