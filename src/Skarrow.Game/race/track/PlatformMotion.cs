@@ -73,7 +73,10 @@ public sealed class PlatformMotion
         int frames = f - _syncFrameOld;
         if (f < LEARNING_FRAMES)
         {
-            _finishLineX = KesRegistry.mainCreateObjects?.getObject("finishLine") is GkObject finish ? finish.x : double.NaN;
+            // Looked up until found: the level is complete by the first step, but a search every step
+            // of a long countdown for every platform would be waste.
+            if (double.IsNaN(_finishLineX) && KesRegistry.mainCreateObjects?.getObject("finishLine") is GkObject finish)
+                _finishLineX = finish.x;
             Vec2 p = body.position, v = body.velocity;
             int rate = Gk.game?.updateRate ?? 60;
             rotation.learn(body.rotation, body.angularVel, rate);
