@@ -70,8 +70,11 @@ public static class TrackTestScene
         track.addVector("groundVector", box(CEILING_START, CEILING_BOTTOM - 60, CEILING_END - CEILING_START, 60)).name("ceiling")
             .set("bodyType", "STATIC").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         solid(track, "pitFloor", 6750, FLOOR + 70, 500, 40, 0);
+        // A vehicle that misses the slider climbs out of the pit up this slope.
+        solid(track, "pitExit", 6940, FLOOR + 28, 130, 30, -24);
         ground(track, "ground", 7000, 7300, FLOOR);
-        solid(track, "liftFloor", LIFT_X, FLOOR + 220, 200, 40, 0);
+        // Just under the lift at its lowest: a vehicle that drops in when the lift is up is pushed out as it comes down.
+        solid(track, "liftFloor", LIFT_X, FLOOR + 44, 200, 40, 0);
         ground(track, "step", 7500, 8800, step);
         vectorGround(track, "rockGround", 8800, BRIDGE_X, step);
         solid(track, "bridgePit", BRIDGE_X + 325, FLOOR + 100, 650, 40, 0);
