@@ -60,4 +60,43 @@ public sealed class TrackDriveTests
         Assert.True(p.x >= 4000, "stopped at " + p.x);
         Assert.All(p.compound!.bodies, b => Assert.True(b.gravMass > 0));
     }
+
+    [Fact]
+    public void APlayerStandingOnASlidingPlatformIsCarriedAlongItsTrack()
+    {
+        const string deck = "levels/trackDeckGround.oel";
+        var scene = new SceneDocument(6000, 1600).gravity(TestGroundScene.GRAVITY);
+        scene.camera(SceneCamera.MAIN).background(0xFF8CB4D8);
+        SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
+        scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
+        // The deck under the start slides 300 to the right and back, waiting a second at each end.
+        track.add("DynamicPhysSprite").name("deck").at(Start, Floor + 20).size(600, 40).set("bodyType", "KINEMATIC")
+            .set("shape", "BOX 600,40").set("velocityX", 100).set("positionXReverseDistance", TrackTestScene.reverseDistance(300))
+            .set("positionXStartDelay", 1).set("positionXEndDelay", 1).set("dynamicFriction", 1).set("staticFriction", 1)
+            .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+        KesRegistry.recordingSyncFrame = 0;
+        try
+        {
+            using var d = new PlayerDrive(startX: Start, groundFile: deck, assets: a => a[deck] = scene.text());
+            Player p = d.player;
+            var platform = (TrackDynamicSprite)KesRegistry.mainCreateObjects!.getObject("deck")!;
+            double x0 = p.x, deck0 = platform.platform.positionX.start;
+            double farthest = 0;
+            // Out 180 frames, a second's wait, back 180 frames: at 440 it waits at its start.
+            for (int i = 0; i < 440; i++)
+            {
+                d.step();
+                KesRegistry.recordingSyncFrame++;
+                farthest = Math.Max(farthest, p.x - x0);
+            }
+            // The deck went out 300 and came back; the player standing on it went along and came back with it.
+            Assert.Equal(deck0, platform.body!.position.x, 0);
+            Assert.InRange(farthest, 250, 340);
+            Assert.InRange(p.x - x0, -60, 60);
+        }
+        finally
+        {
+            KesRegistry.recordingSyncFrame = 0;
+        }
+    }
 }
