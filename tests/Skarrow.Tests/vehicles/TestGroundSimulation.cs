@@ -70,6 +70,8 @@ internal sealed class TestGroundSimulation : IDisposable
         v.created();
         if (v.vehicleScene == null)
             throw new InvalidOperationException("vehicle " + type + " did not build");
+        // As every vehicle kind does once it is built: the dressing of powerups not held goes.
+        v.initPowerups();
         vehicles.Add(v);
         return v;
     }

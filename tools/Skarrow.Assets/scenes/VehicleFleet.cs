@@ -10,8 +10,8 @@ namespace Skarrow.Assets.scenes;
 /// Vehicles 1 to 15, written from one table of designs. Every vehicle is a painted main body with a
 /// collision outline wrapped round its picture, wheels that each hang on a soft spring and a slide (kept
 /// when it is driven) plus one rigid pin named "pivot" (kept when a recording replays it), a helmeted
-/// driver, its lights and name tags, the turbo flame's emitter and a wreck piece for every part.
-/// The powerup dressing and the turbo-start rocket are not on these vehicles yet.
+/// driver, its lights and name tags, the turbo flame's emitter and a wreck piece for every part, and the
+/// powerup dressing with the turbo-start rocket and the cargo of <see cref="VehicleDressing"/>.
 /// </summary>
 public static class VehicleFleet
 {
@@ -147,8 +147,11 @@ public static class VehicleFleet
         scene.definition(WRECK_DEFINITION).className("ExplosionVehicleObject").gfx("gfx:" + d.bodySymbol(0));
 
         double density = d.bodyMass / area;
-        void addBody() =>
+        void addBody()
+        {
             physics(parts.addDefined(BODY_DEFINITION).name("body").at(0, 0).size(w, h), shape, BODY, TRACK | LOAD).set("density", round(density));
+            VehicleDressing.addOnBody(scene, parts, d);
+        }
         if (!d.wheelsBehindBody)
             addBody();
 
@@ -172,6 +175,7 @@ public static class VehicleFleet
             wrecks.Add((name, x, y, "CIRCLE " + size, size, size, VehicleFleetArt.wheel(d.number, r)));
         }
 
+        VehicleDressing.addOnWheels(parts, d, wheels);
         if (d.wheelsBehindBody)
             addBody();
 
