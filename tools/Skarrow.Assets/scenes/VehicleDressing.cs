@@ -67,8 +67,12 @@ public static class VehicleDressing
             .set("bodyName", ROCKET).set("gravity", 0).set("attachAngle", true).set("rotateAround", true)
             .set("distance", 220).set("distanceRange", 60).set("lifespan", 0.35).set("lifespanRange", 0.15);
 
-    /// <summary>The traction rings, one on each wheel, turning with it; added right after the wheels so a body drawn over its wheels covers them too.</summary>
-    public static void addOnWheels(SceneLayer parts, VehicleDesign d, (double x, double y, double radius)[] wheels)
+    /// <summary>
+    /// The traction rings, one on each wheel and turning with it, and a brake badge on each wheel's lower
+    /// rim; added right after the wheels, so a body drawn over its wheels covers them too. A vehicle that
+    /// shows its wheels in front of its body gets the rest of its dressing here as well, over the wheels.
+    /// </summary>
+    public static void addOnWheels(SceneDocument scene, SceneLayer parts, VehicleDesign d, (double x, double y, double radius)[] wheels)
     {
         for (int i = 0; i < wheels.Length; i++)
         {
@@ -77,28 +81,34 @@ public static class VehicleDressing
             parts.add("KesAttachedSprite").name("superTraction").at(round(x), round(y)).set("body1Name", "wheel" + (i + 1))
                 .set("attachAngle", true).size(size, size).gfx(VehicleDressingArt.traction(d.wheels[i].radius));
         }
+        var fit = new Fit(d);
+        foreach ((double x, double y) at in fit.brakes)
+            attached(parts, d, "superBrakes", at, VehicleDressingArt.BADGE, VehicleDressingArt.BADGE, VehicleDressingArt.badge("superBrakes"));
+        if (!d.wheelsBehindBody)
+            addDressing(scene, parts, d, fit);
     }
 
-    /// <summary>
-    /// Everything pinned to the main body, added right after it: drawn over the body, and behind the
-    /// wheels of a vehicle that shows its wheels in front.
-    /// </summary>
+    /// <summary>The dressing of a vehicle whose body covers its wheels, added right after the body so it shows over it.</summary>
     public static void addOnBody(SceneDocument scene, SceneLayer parts, VehicleDesign d)
     {
-        var fit = new Fit(d);
-        SceneElement attached(string name, (double x, double y) at, int w, int h, string art, double angle = 0)
-        {
-            (double x, double y) p = d.place(at.x, at.y);
-            return parts.add("KesAttachedSprite").name(name).at(round(p.x), round(p.y)).angle(angle).set("body1Name", "body")
-                .set("attachAngle", true).set("rotateAround", true).size(w, h).gfx(art);
-        }
+        if (d.wheelsBehindBody)
+            addDressing(scene, parts, d, new Fit(d));
+    }
 
-        attached("cashMagnet", fit.magnet, VehicleDressingArt.BADGE, VehicleDressingArt.BADGE, VehicleDressingArt.badge("cashMagnet"));
+    private static SceneElement attached(SceneLayer parts, VehicleDesign d, string name, (double x, double y) at, int w, int h, string art,
+        double angle = 0)
+    {
+        (double x, double y) p = d.place(at.x, at.y);
+        return parts.add("KesAttachedSprite").name(name).at(round(p.x), round(p.y)).angle(angle).set("body1Name", "body")
+            .set("attachAngle", true).set("rotateAround", true).size(w, h).gfx(art);
+    }
+
+    private static void addDressing(SceneDocument scene, SceneLayer parts, VehicleDesign d, Fit fit)
+    {
+        attached(parts, d, "cashMagnet", fit.magnet, VehicleDressingArt.BADGE, VehicleDressingArt.BADGE, VehicleDressingArt.badge("cashMagnet"));
         List<(double x, double y)> flank = fit.flankBadges(FLANK_BADGES.Length);
         for (int i = 0; i < FLANK_BADGES.Length; i++)
-            attached(FLANK_BADGES[i], flank[i], VehicleDressingArt.BADGE, VehicleDressingArt.BADGE, VehicleDressingArt.badge(FLANK_BADGES[i]));
-        foreach ((double x, double y) at in fit.brakes)
-            attached("superBrakes", at, VehicleDressingArt.BADGE, VehicleDressingArt.BADGE, VehicleDressingArt.badge("superBrakes"));
+            attached(parts, d, FLANK_BADGES[i], flank[i], VehicleDressingArt.BADGE, VehicleDressingArt.BADGE, VehicleDressingArt.badge(FLANK_BADGES[i]));
 
         // Each pipe points the way its flame burns; the flame starts at the pipe's mouth.
         foreach ((string pipe, string[] flames) in PIPES)
@@ -107,15 +117,14 @@ public static class VehicleDressing
             double a = angle * Math.PI / 180;
             (double x, double y) along(double distance, double side = 0) =>
                 (mouth.x + Math.Cos(a) * distance - Math.Sin(a) * side, mouth.y + Math.Sin(a) * distance + Math.Cos(a) * side);
-            attached(pipe, along(-VehicleDressingArt.PIPE_LENGTH / 2.0 + 1), VehicleDressingArt.PIPE_LENGTH, VehicleDressingArt.PIPE_WIDTH,
+            attached(parts, d, pipe, along(-VehicleDressingArt.PIPE_LENGTH / 2.0 + 1), VehicleDressingArt.PIPE_LENGTH, VehicleDressingArt.PIPE_WIDTH,
                 VehicleDressingArt.PIPE, angle);
             for (int i = 0; i < flames.Length; i++)
             {
                 // The second wheelie flame licks a little wider, so the two read as one ragged jet.
                 double spread = i == 0 ? 0 : 12, side = i == 0 ? 0 : -2.5;
-                double fa = (angle + (pipe == "wheelieBoost" ? spread : -spread));
-                attached(flames[i], along(VehicleDressingArt.FLAME_LENGTH / 2.0 - 1, side), VehicleDressingArt.FLAME_LENGTH,
-                    VehicleDressingArt.FLAME_WIDTH, VehicleDressingArt.FLAME, fa).color(flameColor(flames[i]));
+                attached(parts, d, flames[i], along(VehicleDressingArt.FLAME_LENGTH / 2.0 - 1, side), VehicleDressingArt.FLAME_LENGTH,
+                    VehicleDressingArt.FLAME_WIDTH, VehicleDressingArt.FLAME, angle + spread).color(flameColor(flames[i]));
             }
         }
 
@@ -236,12 +245,17 @@ public static class VehicleDressing
             switch (name)
             {
                 case "wheelieBoost":
-                    return ((-_half - 6, _top + h * 0.32), 180);
+                    {
+                        // Out of the tail, above a rear wheel that stands out behind the body.
+                        double y = Math.Max(Math.Min(_top + h * 0.32, wheelTop(-_half) - 5), _top - _d.tail + 4);
+                        return ((-_half - 6, y), 180);
+                    }
                 case "perfectLandingBoost":
                     {
-                        // Above the bumper, or halfway down the front; where the nose slopes the pipe stands out of the slope.
+                        // Above the bumper, or halfway down the front, and above a front wheel that stands out;
+                        // where the nose slopes the pipe stands out of the slope.
                         double y = _d.has(VehicleExtras.Bumper) ? _bottom - 19 : (_top + _d.nose + _bottom) / 2 + 2;
-                        y = Math.Max(y, _top + 4);
+                        y = Math.Max(Math.Min(y, wheelTop(_half) - 5), _top + 4);
                         double front = y < _top + _d.nose ? _half - _d.nose + (y - _top) : _half;
                         return ((front + 7, y), 0);
                     }
@@ -306,10 +320,69 @@ public static class VehicleDressing
                         chosen.Add((start + i * step, y));
                 }
             }
-            // Never short: what is left rides along the roof.
+            // What the flank cannot hold rides on top: on the roof or the deck, nearest the cab first, clear
+            // of everything else that stands there.
+            double gap = BadgeRadius * 2 + 2;
+            foreach (double x in topSlots().OrderBy(x => Math.Abs(x - _d.cabX)))
+            {
+                if (chosen.Count >= count)
+                    break;
+                (double x, double y) spot = (x, surface(x) - BadgeRadius + 1);
+                if (chosen.All(c => Math.Abs(c.x - spot.x) >= gap || Math.Abs(c.y - spot.y) >= gap))
+                    chosen.Add(spot);
+            }
+            // Never short, even on a design with no room at all: the rest line up over the cab.
             for (int i = 0; chosen.Count < count; i++)
-                chosen.Add((_d.cabX + (i - 1) * (BadgeRadius * 2 + 2), _cabTop - BadgeRadius + 1));
+                chosen.Add((_d.cabX + (i - 1) * gap, _cabTop - BadgeRadius - gap));
             return chosen.OrderBy(c => c.x).Take(count).ToList();
+        }
+
+        /// <summary>Where a badge can sit on top of the outline: flat, and clear of what else stands up there.</summary>
+        private IEnumerable<double> topSlots()
+        {
+            var taken = new List<(double from, double to)>
+            {
+                (magnet.x - 13, magnet.x + 13),
+                (rocket.x - VehicleDressingArt.ROCKET_LENGTH / 2.0 - 8, rocket.x + VehicleDressingArt.ROCKET_LENGTH / 2.0 + 8),
+                (pipe("airDrop").mouth.x - 12, pipe("airDrop").mouth.x + 12),
+            };
+            foreach (Cargo c in cargo(_d))
+                taken.Add((c.x - c.width / 2.0 - 8, c.x + c.width / 2.0 + 8));
+            if (_d.has(VehicleExtras.Load))
+            {
+                double load = (-_half + _deckFront) / 2;
+                taken.Add((load - 22, load + 22));
+            }
+            if (_d.has(VehicleExtras.Seats))
+                taken.Add((_cabL - 10 - 24 - 15, _cabL + 7));
+            if (_d.has(VehicleExtras.IceCream))
+                taken.Add((_d.cabX - 16, _d.cabX + 16));
+            if (_d.has(VehicleExtras.Stack))
+                taken.Add((_cabR + _d.rake + 6 - 12, _cabR + _d.rake + 6 + 18));
+            if (_d.has(VehicleExtras.Spoiler))
+                taken.Add((-_half - 2, -_half + 38));
+            if (_d.has(VehicleExtras.Fin))
+                taken.Add((-_half - 2, -_half + 50));
+            if (_d.openCab)
+                taken.Add((_d.cabX + 2 - 14, _d.cabX + 2 + 14));
+            for (double x = -_half + 8; x <= _half - 8; x += 1)
+                if (taken.All(t => x < t.from || x > t.to) && Math.Abs(surface(x - 6) - surface(x)) < 2 && Math.Abs(surface(x + 6) - surface(x)) < 2)
+                    yield return x;
+        }
+
+        /// <summary>How high a wheel shown in front of the body reaches at x (no limit where none does, or when the body covers the wheels).</summary>
+        private double wheelTop(double x)
+        {
+            double top = double.MaxValue;
+            if (_d.wheelsBehindBody)
+                return top;
+            foreach ((double wx, double r) in _d.wheels)
+            {
+                double dx = Math.Abs(x - wx);
+                if (dx < r + 4)
+                    top = Math.Min(top, _d.groundY - r - Math.Sqrt(Math.Max(0, (r + 4) * (r + 4) - dx * dx)));
+            }
+            return top;
         }
 
         private static IEnumerable<(double from, double to)> stretches(List<double> xs)

@@ -175,7 +175,7 @@ public static class VehicleFleet
             wrecks.Add((name, x, y, "CIRCLE " + size, size, size, VehicleFleetArt.wheel(d.number, r)));
         }
 
-        VehicleDressing.addOnWheels(parts, d, wheels);
+        VehicleDressing.addOnWheels(scene, parts, d, wheels);
         if (d.wheelsBehindBody)
             addBody();
 
