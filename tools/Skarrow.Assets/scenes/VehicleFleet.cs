@@ -209,9 +209,9 @@ public static class VehicleFleet
         (double x, double y) head = d.place(half - d.nose * 0.5 - 2, chTop + d.nose * 0.5 + 4);
         (double x, double y) tailLamp = d.place(-half + 3, chTop - d.tail + 6);
         (double x, double y) exhaust = d.place(-half - 2, chBottom - 6);
-        parts.add("AttachedLight").name("headlight").at(round(head.x), round(head.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.HEADLIGHT);
-        parts.add("BrakeLight").name("brakeLight").at(round(tailLamp.x), round(tailLamp.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.BRAKE_LIGHT);
-        parts.add("TurboLight").name("turboLight").at(round(exhaust.x), round(exhaust.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.TURBO_LIGHT);
+        parts.add("AttachedLight").name("headlight").at(round(head.x), round(head.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.HEADLIGHT_SIZE, VehicleFleetArt.HEADLIGHT_SIZE).gfx(VehicleFleetArt.HEADLIGHT);
+        parts.add("BrakeLight").name("brakeLight").at(round(tailLamp.x), round(tailLamp.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.LAMP_SIZE, VehicleFleetArt.LAMP_SIZE).gfx(VehicleFleetArt.BRAKE_LIGHT);
+        parts.add("TurboLight").name("turboLight").at(round(exhaust.x), round(exhaust.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.LAMP_SIZE, VehicleFleetArt.LAMP_SIZE).gfx(VehicleFleetArt.TURBO_LIGHT);
         SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurbo", round(exhaust.x - 2), round(exhaust.y), 0xFF8A00, false, 270, 20).set("bodyName", "body");
         // The wreck of the body smokes while it flies.
         SceneEmitter.add(parts, "KesAttachedEmitter", "smokeExplosionbody", 0, 0, 0x555555, false, 0, 40)
