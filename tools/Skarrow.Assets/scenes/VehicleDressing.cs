@@ -400,9 +400,10 @@ public static class VehicleDressing
         private bool fits(double x, double y)
         {
             double r = BadgeRadius + 1;
-            if (y - r < _top || y + r > _bottom - 3 || !inside(x, y) || edgeDistance(x, y) < r)
+            // A badge may cover the outline's stroke, not more; and may touch a wheel's tyre, not cover it.
+            if (y - r < _top - 3 || y + r > _bottom + 3 || !inside(x, y) || edgeDistance(x, y) < r - 3)
                 return false;
-            if (!_d.wheelsBehindBody && _d.wheels.Any(w => Math.Sqrt(Math.Pow(x - w.x, 2) + Math.Pow(y - (_d.groundY - w.radius), 2)) < w.radius + r))
+            if (!_d.wheelsBehindBody && _d.wheels.Any(w => Math.Sqrt(Math.Pow(x - w.x, 2) + Math.Pow(y - (_d.groundY - w.radius), 2)) < w.radius + r - 3))
                 return false;
             if (_d.has(VehicleExtras.IceCream) && x > -_half + 14 - r && x < _cabL - 10 + r)
                 return false;
