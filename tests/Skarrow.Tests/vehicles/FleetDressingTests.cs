@@ -57,6 +57,25 @@ public sealed class FleetDressingTests
         Assert.True(System.Math.Abs(rocket.body.position.x - start) > 20, "the rocket did not fly off");
     }
 
+    public static IEnumerable<object[]> Carriers() => VehicleDressing.CARGO.Select(c => c.vehicle).Distinct().Select(n => new object[] { n });
+
+    [Theory]
+    [MemberData(nameof(Carriers))]
+    public void TheCargoRidesOnItsBedWithoutTouchingDown(int type)
+    {
+        using var ground = new TestGroundSimulation();
+        TestVehicle v = ground.fleetVehicle(type, drop: 20);
+        ground.step(240);
+        foreach (VehicleDressing.Cargo c in VehicleDressing.cargo(VehicleFleet.design(type)))
+        {
+            var cargo = (CarryObject)v.vehicleScene!.getObject(c.name)!;
+            Assert.False(cargo.dropped, c.name + " of vehicle " + type + " fell off");
+            // Still on the bed: between the vehicle's ends and above its main body.
+            Skarrow.Physics.Vec2 at = cargo.body!.position, body = TestGroundSimulation.position(v);
+            Assert.True(System.Math.Abs(at.x - body.x) < v.totalWidth / 2 && at.y < body.y, c.name + " slid to " + (at - body));
+        }
+    }
+
     [Fact]
     public void TheSuperTurboBurnsTheTurboFlameBlueToWhite()
     {
