@@ -64,8 +64,7 @@ public static class VehicleDressing
     /// </summary>
     public static SceneElement rocketExhaust(SceneLayer parts, double x, double y) =>
         SceneEmitter.add(parts, "KesAttachedEmitter", ROCKET_EXHAUST, x, y, 0xFFB040, false, 270, 12)
-            .set("bodyName", ROCKET).set("gravity", 0).set("attachAngle", true).set("rotateAround", true)
-            .set("distance", 220).set("distanceRange", 60).set("lifespan", 0.35).set("lifespanRange", 0.15);
+            .set("bodyName", ROCKET).set("gravity", 0).set("attachAngle", true).set("rotateAround", true);
 
     /// <summary>
     /// The traction rings, one on each wheel and turning with it, and a brake badge on each wheel's lower
