@@ -10,7 +10,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--headless]] [--help]";
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -22,6 +22,7 @@ public sealed record CommandLineOptions
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
         "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
+        "  --headless         with --race: race without a window, the player holding the accelerator, and print the result",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -48,6 +49,9 @@ public sealed record CommandLineOptions
 
     /// <summary>The vehicle to race (<c>--vehicle</c>); null keeps the saved one.</summary>
     public int? RaceVehicle { get; init; }
+
+    /// <summary><c>--headless</c>: the race runs through the race harness without a window and prints its result.</summary>
+    public bool Headless { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -130,6 +134,9 @@ public sealed record CommandLineOptions
 
                     options = options with { RaceVehicle = type };
                     break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -138,6 +145,16 @@ public sealed record CommandLineOptions
         if (options.RaceVehicle != null && options.RaceLevel == null)
         {
             throw new FormatException("--vehicle needs --race");
+        }
+
+        if (options.Headless && options.RaceLevel == null)
+        {
+            throw new FormatException("--headless needs --race");
+        }
+
+        if (options.Headless && (options.ScreenshotPath != null || options.Frames != null))
+        {
+            throw new FormatException("--headless runs the race to its end without a window; it takes no --screenshot or --frames");
         }
 
         if (options.RaceLevel != null && options.Scene != null)

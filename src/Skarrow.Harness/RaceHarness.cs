@@ -144,7 +144,7 @@ public sealed class RaceHarness : IDisposable
         foreach ((string key, object value) in _setUp.save)
             KesSharedObject.setData(key, value);
         if (_setUp.paintJob is int paintJob)
-            KesSharedObject.setData("vehicles.vehicle" + _setUp.vehicle + ".paintJob", paintJob);
+            KesSharedObject.setData("vehicles.vehicle" + (_setUp.vehicle ?? PlayerKinds.savedVehicle()) + ".paintJob", paintJob);
         OpponentCache.apply(_setUp.opponents);
         if (_setUp.liveEvent)
             KesCreateObjects.services.liveEventActive = static () => true;
@@ -158,6 +158,13 @@ public sealed class RaceHarness : IDisposable
     /// <summary>One frame: the keys for it, then the host's frame (its steps and its draw).</summary>
     public void frame()
     {
+        frameUpdate();
+        frameDraw();
+    }
+
+    /// <summary>The first half of a frame, for measuring it apart: the keys, the clock and the host's update with its steps.</summary>
+    public void frameUpdate()
+    {
         ObjectDisposedException.ThrowIf(_disposed, this);
         _view.player = player;
         applyKeys(_setUp.input.keys(_view));
@@ -166,8 +173,15 @@ public sealed class RaceHarness : IDisposable
         double seconds = _pattern.nextFrameSeconds();
         clock.advance(seconds);
         _mixer.Pump(seconds);
-        _host.Frame(seconds);
+        _host.FrameUpdate(seconds);
         _result.frames++;
+    }
+
+    /// <summary>The second half of a frame: the host's draw into the null device.</summary>
+    public void frameDraw()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _host.FrameDraw();
     }
 
     /// <summary>Frames until the results panel has opened or the step limit is reached.</summary>

@@ -12,8 +12,8 @@ public sealed record RaceSetUp
     /// <summary>The level file number (1..28, or 0 for the test level).</summary>
     public int level { get; init; } = TestLevel;
 
-    /// <summary>The player's vehicle, 1..16.</summary>
-    public int vehicle { get; init; } = 16;
+    /// <summary>The player's vehicle, 1..16; null keeps the one the save holds.</summary>
+    public int? vehicle { get; init; } = 16;
 
     /// <summary>The vehicle's paint job; null keeps what the save holds.</summary>
     public int? paintJob { get; init; }
