@@ -67,6 +67,8 @@ internal sealed class HarnessStatics
         GameHost.Shutdown();
         Lib.stage = null;
         Gpu.Shutdown();
+        // Back to the real network; a test that fakes it installs its own again.
+        Http.UseHandler(null);
 
         Gk.sound.destroy(forceDestroy: true);
         KesSound.reset();

@@ -76,7 +76,8 @@ public sealed class RaceHarness : IDisposable
                 throw new ArgumentException(missing, nameof(setUp));
 
             // The save store starts empty in its own folder, with the shipped defaults and settings
-            // (and none from the environment: a harness race is offline).
+            // (and none from the environment: without a game-server address the race is offline and
+            // asks nothing of the network).
             KesSharedObject.close();
             SharedObject.directory = _saves;
             SharedObject.vuzPreferences = NoVuzPreferences.instance;
@@ -92,6 +93,7 @@ public sealed class RaceHarness : IDisposable
             Gk.random.seedSource = () => seed;
             FrameworkRandom.source = static count => Gk.random.integer(0, count - 1);
 
+            Http.UseHandler(new OfflineNetwork());
             Gpu.UseDevice(_device);
             SoundMixer.current = _mixer;
 
@@ -135,6 +137,9 @@ public sealed class RaceHarness : IDisposable
     public ScriptedInput devices => _devices;
 
     public RaceView view => _view;
+
+    /// <summary>The player's race recording as codec text; the recording's owner points it at the player's own.</summary>
+    public static Func<Player, string> recordingText = static _ => "";
 
     /// <summary>What the race has come to so far.</summary>
     public RaceResult result => collect();
@@ -326,6 +331,7 @@ public sealed class RaceHarness : IDisposable
             _result.stuntTotal = p.stuntTotal;
             _result.jumpTotal = p.jumpTotal;
             _result.crashTotal = p.crashTotal;
+            _result.recording = recordingText(p);
             vehicles.Add(new VehicleResult(p.multiplayerName, p.crossedFinishLine, p.finishTime, p.crashTotal, 0));
         }
         foreach (IRaceOpponent ai in r.aiVehicles)

@@ -56,6 +56,7 @@ public sealed class RaceHarnessTests
         Assert.Equal(0, r.place);
         Assert.False(r.vehicles[0].finished);
         Assert.DoesNotContain(r.log, l => l.Level == Skarrow.Platform.Logging.LogLevel.Error);
+        Assert.DoesNotContain(r.log, l => l.Message.Contains("no network", StringComparison.Ordinal));
     }
 
     [Fact(Skip = "the give-up button's handler comes with the results panel; runs once it has landed")]
