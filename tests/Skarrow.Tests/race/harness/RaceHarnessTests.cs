@@ -62,7 +62,12 @@ public sealed class RaceHarnessTests
     [Fact(Skip = "the give-up button's handler comes with the results panel; runs once it has landed")]
     public void Giving_up_opens_the_results_two_seconds_later()
     {
-        using var h = new RaceHarness(new RaceSetUp { giveUpAtStep = 600 });
+        // A player past the first XP level: a first-ever race keeps its give-up button away.
+        using var h = new RaceHarness(new RaceSetUp
+        {
+            giveUpAtStep = 600,
+            seams = static () => KesCreateObjects.services.xpLevel = static () => 5,
+        });
         RaceResult r = h.run();
 
         Assert.True(r.gaveUpStep >= 600, "the give-up button was never there to press");
