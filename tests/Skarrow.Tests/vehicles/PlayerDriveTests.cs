@@ -24,7 +24,7 @@ internal sealed class PlayerDrive : IDisposable
     private readonly Func<int> _seedSource;
 
     public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
-        Action<HostHarness>? beforeStart = null)
+        Action<HostHarness>? beforeStart = null, string groundFile = VehicleTestGroundState.GROUND)
     {
         // The game object takes its seed from the generator's source when it is made, so the source is what fixes it.
         _seedSource = global::gamekit.Gk.random.seedSource;
@@ -35,8 +35,8 @@ internal sealed class PlayerDrive : IDisposable
         assets?.Invoke(a);
         PlayerHooks.reset();
         PlayerServices.reset();
-        // Measured where the step has limited the rotation and before the second velocity limit.
-        PlayerHooks.updateStunts = p =>
+        // Measured right after the step has limited the rotation.
+        PlayerHooks.updateRecording = p =>
         {
             var b = p.mainBody!.body!;
             if (_lastRotation is double last)
@@ -44,7 +44,7 @@ internal sealed class PlayerDrive : IDisposable
             _lastRotation = b.rotation;
         };
         beforeStart?.Invoke(h);
-        h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX));
+        h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX, groundFile: groundFile));
         step(20);
     }
 
