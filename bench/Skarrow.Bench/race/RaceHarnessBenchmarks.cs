@@ -24,11 +24,15 @@ public class RaceHarnessBenchmarks
     /// <summary>Race steps that warm the caches before allocations are counted.</summary>
     public const int WarmSteps = 300;
 
+    /// <summary>Vehicle 1 reaches the finish; vehicle 16 stalls on the ramp and races to the time limit.</summary>
+    [Params(1, 16)]
+    public int Vehicle { get; set; }
+
     [Benchmark]
     public long LevelLoad()
     {
         var watch = Stopwatch.StartNew();
-        using var h = new RaceHarness(new RaceSetUp());
+        using var h = new RaceHarness(new RaceSetUp { vehicle = Vehicle });
         // The first logic step after the loading bar is the one that shows the start light's first frame.
         while (h.view.step < 1)
             h.frame();
@@ -43,7 +47,7 @@ public class RaceHarnessBenchmarks
         var profile = new RaceStepProfile(8000);
         var wall = Stopwatch.StartNew();
         long allocatedFrom = 0, warmStep = -1;
-        using var h = new RaceHarness(new RaceSetUp { input = RaceInput.hold(RaceKeys.Accelerate) });
+        using var h = new RaceHarness(new RaceSetUp { vehicle = Vehicle, input = RaceInput.hold(RaceKeys.Accelerate), tapAfterFinish = true });
         KesStepProfile.current = profile;
         try
         {
@@ -89,7 +93,7 @@ public class RaceHarnessBenchmarks
 
         int vehicles = r.vehicles.Count;
         Console.WriteLine($"// whole race: level {h.setUp.level} (the race test level; the full levels are not built yet) with {vehicles} vehicle(s):"
-            + " the player alone, since no opponent kind exists yet");
+            + $" the player alone in vehicle {Vehicle} holding the accelerator, since no opponent kind exists yet");
         Console.WriteLine($"// race step ({profile.steps.Count} steps from the start): {RaceStepProfile.summary(profile.steps)}");
         Console.WriteLine($"//   physics step: {RaceStepProfile.summary(profile.physicsMs)}");
         Console.WriteLine($"//   vehicles: {RaceStepProfile.summary(profile.vehiclesMs)}");
@@ -99,7 +103,7 @@ public class RaceHarnessBenchmarks
             $"// bytes allocated per race step once warm (after {WarmSteps} steps, draws left out): {bytesPerStep:0.0}"));
         Console.WriteLine(FormattableString.Invariant(
             $"// whole race headless: {wall.Elapsed.TotalSeconds:0.000} s wall clock for {raceSeconds:0.000} s of game time ({r.frames} frames, {r.steps} steps, the loading bar and the start lights included), ratio {wall.Elapsed.TotalSeconds / raceSeconds:0.000}"));
-        Console.WriteLine($"// ended by {(r.timeOut ? "the time limit" : "the finish")} at race time {r.levelFinishedRaceTime} ms"
+        Console.WriteLine($"// ended by {(r.timeOut ? "the time limit" : "the finish at " + r.vehicles[0].finishTime + " ms")}, levelFinished at race time {r.levelFinishedRaceTime} ms"
             + FormattableString.Invariant($" with the player at x {r.trace.poses[^1].x:0};")
             + $" errors logged: {r.log.Count(l => l.Level == Skarrow.Platform.Logging.LogLevel.Error)}");
         return r.steps;

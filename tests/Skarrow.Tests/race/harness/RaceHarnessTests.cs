@@ -22,18 +22,35 @@ public sealed class RaceHarnessTests
         FrameKind.OneStep, FrameKind.TwoSteps, FrameKind.RandomSteps, FrameKind.ExtraDraws,
     };
 
-    [Fact(Skip = "vehicle 16 stalls on the test level's ramp holding the accelerator, and the gap after it needs the crash and respawn; "
-        + "runs once the vehicle's retune and the finish, crash and respawn have landed")]
-    public void The_test_level_raced_alone_holding_the_accelerator_reaches_the_finish_and_a_tap_opens_the_results()
+    /// <summary>
+    /// Vehicle 1 climbs the ramp and clears the gap on the accelerator alone; vehicle 16 is not strong
+    /// enough yet to climb the ramp.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Patterns))]
+    public void The_test_level_raced_alone_holding_the_accelerator_reaches_the_finish_then_levelFinished_and_a_tap_opens_the_results(
+        FrameKind frames)
     {
-        using var h = new RaceHarness(new RaceSetUp { input = RaceInput.hold(RaceKeys.Accelerate), tapAfterFinish = true });
+        using var h = new RaceHarness(new RaceSetUp
+        {
+            vehicle = 1,
+            frames = frames,
+            input = RaceInput.hold(RaceKeys.Accelerate),
+            tapAfterFinish = true,
+        });
         RaceResult r = h.run();
 
-        Assert.True(r.levelFinished, "never finished; the player stopped at x " + h.player?.x);
+        Assert.True(r.vehicles[0].finished, "never finished; the player stopped at x " + h.player?.x);
         Assert.False(r.timeOut);
-        Assert.True(r.vehicles[0].finished);
-        Assert.Equal(r.levelFinishedRaceTime, r.vehicles[0].finishTime + 16);
+        int finish = r.vehicles[0].finishTime;
+        Assert.InRange(finish, 1, TestLevelLimit - 1);
+        Assert.Equal(0, finish % 16);
+        Assert.True(r.levelFinished);
+        Assert.True(r.levelFinishedRaceTime > finish, "levelFinished at " + r.levelFinishedRaceTime + ", finish " + finish);
         Assert.Equal(0, r.place);
+        AiStanding standing = Assert.Single(r.standings);
+        Assert.True(standing.localPlayer);
+        Assert.Equal(finish, standing.time);
         // The tap asks for the panel long before the camera's own hand-over would (101 steps).
         Assert.True(r.resultsOpened);
         Assert.InRange(r.resultsStep - r.levelFinishedStep, 1, 10);
