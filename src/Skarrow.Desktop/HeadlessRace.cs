@@ -43,6 +43,7 @@ internal static class HeadlessRace
                 vehicle = options.RaceVehicle,
                 input = new DrivingPolicy().input(),
                 tapAfterFinish = true,
+                seams = options.AdvertsWatched is bool watched ? () => DesktopAdverts.install(watched) : null,
                 width = options.Width,
                 height = options.Height,
             });

@@ -33,6 +33,7 @@ internal sealed class HarnessStatics
     private Func<IKesShakeTarget?> _findMainCameraTarget = null!;
     private Action<string, double, double> _raceSound = null!;
     private Func<string, IVehicleMiniMapMarker?> _miniMapMarker = null!;
+    private bool _developmentRace;
 
     public static HarnessStatics capture() => new()
     {
@@ -55,6 +56,7 @@ internal sealed class HarnessStatics
         _findMainCameraTarget = KesState.findMainCameraTarget,
         _raceSound = RaceSound.play,
         _miniMapMarker = Vehicle.findMiniMapMarker,
+        _developmentRace = PlayState.developmentRace,
     };
 
     /// <summary>Ends the game the race ran in and puts everything back.</summary>
@@ -107,6 +109,8 @@ internal sealed class HarnessStatics
         InputDispatch.hovering = false;
         GameInput.Init();
         RaceServices.reset();
+        ResultsServices.reset();
+        RaceOverlays.reset();
         PlayerHooks.reset();
         PlayerServices.reset();
         PlayState.resetRetries();
@@ -130,5 +134,6 @@ internal sealed class HarnessStatics
         KesState.findMainCameraTarget = _findMainCameraTarget;
         RaceSound.play = _raceSound;
         Vehicle.findMiniMapMarker = _miniMapMarker;
+        PlayState.developmentRace = _developmentRace;
     }
 }

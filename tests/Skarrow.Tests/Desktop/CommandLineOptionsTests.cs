@@ -63,6 +63,8 @@ public class CommandLineOptionsTests
     [InlineData("--vehicle", "17", "--race", "1")]
     [InlineData("--vehicle", "3")]
     [InlineData("--race", "test", "--scene", "ui/global/sceneTest")]
+    [InlineData("--adverts", "watched")]
+    [InlineData("--adverts", "yes", "--race", "test")]
     [InlineData("--headless")]
     [InlineData("--headless", "--race", "test", "--frames", "3")]
     [InlineData("--headless", "--race", "test", "--screenshot", "a.png")]
@@ -86,4 +88,10 @@ public class CommandLineOptionsTests
         Assert.Equal(vehicle, options.RaceVehicle);
         Assert.Equal(headless, options.Headless);
     }
+
+    [Theory]
+    [InlineData("watched", true)]
+    [InlineData("declined", false)]
+    public void ARaceMayOfferRewardedAdvertsThatAreWatchedOrDeclined(string adverts, bool watched) =>
+        Assert.Equal(watched, CommandLineOptions.Parse(["--race", "test", "--adverts", adverts]).AdvertsWatched);
 }

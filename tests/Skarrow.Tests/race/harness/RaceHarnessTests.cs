@@ -76,7 +76,7 @@ public sealed class RaceHarnessTests
         Assert.DoesNotContain(r.log, l => l.Message.Contains("no network", StringComparison.Ordinal));
     }
 
-    [Fact(Skip = "the give-up button's handler comes with the results panel; runs once it has landed")]
+    [Fact]
     public void Giving_up_opens_the_results_two_seconds_later()
     {
         // A player past the first XP level: a first-ever race keeps its give-up button away.
