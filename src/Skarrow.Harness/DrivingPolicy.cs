@@ -8,7 +8,8 @@ namespace Skarrow.Harness;
 
 /// <summary>
 /// A small driver for harness races: it holds the accelerator, leans in the air so the vehicle comes
-/// down parallel to the ground beneath it, and taps jump once at each of the given x positions.
+/// down parallel to the ground beneath it (level over a gap), and taps jump once at each of the given
+/// x positions.
 /// </summary>
 public sealed class DrivingPolicy
 {
@@ -55,8 +56,10 @@ public sealed class DrivingPolicy
             held |= RaceKeys.Jump;
         }
 
-        if (player.airTime > AirStepsBeforeLeaning && groundSlope(body, player.mainBody!.interactionFilter) is double slope)
+        if (player.airTime > AirStepsBeforeLeaning)
         {
+            // Over a gap there is no ground to match: the driver holds the vehicle level.
+            double slope = groundSlope(body, player.mainBody!.interactionFilter) ?? 0;
             double difference = Math.IEEERemainder(body.rotation - slope, 2 * Math.PI);
             if (difference > LeanDeadZone)
                 held |= RaceKeys.LeanBack;

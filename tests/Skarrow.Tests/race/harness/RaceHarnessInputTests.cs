@@ -28,6 +28,29 @@ public sealed class RaceHarnessInputTests
             Assert.True(moved * direction > 100, "moved " + moved);
     }
 
+    /// <summary>The body's rotation 20 steps into a lean after a jump at speed, or without the lean.</summary>
+    private static double rotationAfterJump(RaceKeys lean)
+    {
+        using var h = new RaceHarness(new RaceSetUp
+        {
+            input = RaceInput.script((0, RaceKeys.Accelerate), (600, RaceKeys.Accelerate | RaceKeys.Jump), (601, RaceKeys.Accelerate),
+                (609, RaceKeys.Accelerate | lean)),
+        });
+        h.runSteps(629);
+        Assert.True(h.player!.airTime > 0, "not in the air");
+        return h.player.mainBody!.body!.rotation;
+    }
+
+    [Fact]
+    public void Leaning_in_the_air_turns_the_vehicle_in_a_race()
+    {
+        double plain = rotationAfterJump(RaceKeys.None);
+        // The turn starts softly over the first steps of a flight, so 20 steps turn the body by a few thousandths.
+        double back = rotationAfterJump(RaceKeys.LeanBack), forward = rotationAfterJump(RaceKeys.LeanForward);
+        Assert.True(back < plain - 0.002, "leaning back did not lift the nose: " + back + " against " + plain);
+        Assert.True(forward > plain + 0.002, "leaning forward did not drop the nose: " + forward + " against " + plain);
+    }
+
     [Fact]
     public void The_set_ups_vehicle_and_save_reach_the_player()
     {
