@@ -53,6 +53,15 @@ public sealed class RaceHarness : IDisposable
     private readonly RaceView _view = new();
     private readonly RaceResult _result = new();
     private readonly List<Vehicle> _vehicles = new();
+
+    /// <summary>
+    /// A main body that moves farther than this in one step has been put somewhere: a respawn while the
+    /// race runs (no vehicle covers a tenth of it in a step under its speed limit).
+    /// </summary>
+    public const double RespawnJump = 500;
+
+    private readonly List<(double x, double y)> _lastPositions = new();
+    private readonly List<int> _respawns = new();
     private readonly GameHost _host;
     private RaceKeys _held;
     private int _tapState;
@@ -301,10 +310,23 @@ public sealed class RaceHarness : IDisposable
             if (opponents[i] is Vehicle v)
                 _vehicles.Add(v);
         }
+        // After the end the player's wreck is parked far away; that is no respawn.
+        bool racing = r.levelStarted && !r.levelFinished && !r.timeOut;
         for (int i = 0; i < _vehicles.Count; i++)
         {
-            if (_vehicles[i].mainBody?.body is { } body)
-                _result.trace.add(new VehiclePose(step, i, body.position.x, body.position.y, body.rotation));
+            if (_vehicles[i].mainBody?.body is not { } body)
+                continue;
+            double x = body.position.x, y = body.position.y;
+            _result.trace.add(new VehiclePose(step, i, x, y, body.rotation));
+            while (_lastPositions.Count <= i)
+            {
+                _lastPositions.Add((x, y));
+                _respawns.Add(0);
+            }
+            (double lx, double ly) = _lastPositions[i];
+            if (racing && (x - lx) * (x - lx) + (y - ly) * (y - ly) > RespawnJump * RespawnJump)
+                _respawns[i]++;
+            _lastPositions[i] = (x, y);
         }
     }
 
@@ -332,14 +354,17 @@ public sealed class RaceHarness : IDisposable
             _result.jumpTotal = p.jumpTotal;
             _result.crashTotal = p.crashTotal;
             _result.recording = recordingText(p);
-            vehicles.Add(new VehicleResult(p.multiplayerName, p.crossedFinishLine, p.finishTime, p.crashTotal, 0));
+            vehicles.Add(new VehicleResult(p.multiplayerName, p.crossedFinishLine, p.finishTime, p.crashTotal, respawnsOf(0)));
         }
-        foreach (IRaceOpponent ai in r.aiVehicles)
-            vehicles.Add(new VehicleResult((ai as GkBasic)?.ToString() ?? "ai", ai.crossedFinishLine, 0, 0, 0));
+        IReadOnlyList<IRaceOpponent> opponents = r.aiVehicles;
+        for (int i = 0; i < opponents.Count; i++)
+            vehicles.Add(new VehicleResult("ai", opponents[i].crossedFinishLine, 0, 0, respawnsOf(vehicles.Count)));
         _result.vehicles = vehicles;
         _result.log = _log.Lines;
         return _result;
     }
+
+    private int respawnsOf(int vehicle) => vehicle < _respawns.Count ? _respawns[vehicle] : 0;
 
     /// <summary>
     /// Leaves the race screen for an empty screen, as the game leaves it for another one: the race

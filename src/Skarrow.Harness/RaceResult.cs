@@ -4,7 +4,10 @@ using Skarrow.Platform.Logging;
 
 namespace Skarrow.Harness;
 
-/// <summary>How one vehicle's race went.</summary>
+/// <summary>
+/// How one vehicle's race went: the opponents' finish times and crashes come with their kinds; the
+/// respawns are the times its main body was put elsewhere while the race ran.
+/// </summary>
 public sealed record VehicleResult(string name, bool finished, int finishTime, int crashes, int respawns);
 
 /// <summary>What a harness race came to.</summary>

@@ -56,6 +56,19 @@ public sealed class RaceHarnessTests
         Assert.InRange(r.resultsStep - r.levelFinishedStep, 1, 10);
     }
 
+    [Fact]
+    public void A_vehicle_that_falls_into_the_gap_is_counted_crashed_and_respawned()
+    {
+        // Vehicle 2 leaves the ramp too slowly and drops into the death sensor below the gap, again and again.
+        using var h = new RaceHarness(new RaceSetUp { vehicle = 2, input = RaceInput.hold(RaceKeys.Accelerate), stepLimit = 1500 });
+        RaceResult r = h.run();
+
+        VehicleResult player = r.vehicles[0];
+        Assert.True(player.crashes >= 1, "no crash");
+        Assert.InRange(player.respawns, 1, player.crashes);
+        Assert.Equal(player.crashes, r.crashTotal);
+    }
+
     [Theory]
     [MemberData(nameof(Patterns))]
     public void A_parked_player_times_out_at_the_level_limit_and_the_results_open_at_once(FrameKind frames)
