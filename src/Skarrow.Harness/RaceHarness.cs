@@ -150,6 +150,9 @@ public sealed class RaceHarness : IDisposable
     /// <summary>The player's race recording as codec text; the recording's owner points it at the player's own.</summary>
     public static Func<Player, string> recordingText = static _ => "";
 
+    /// <summary>The results panel has opened (cheap to ask every frame, unlike <see cref="result"/>).</summary>
+    public bool resultsOpened => _result.resultsOpened;
+
     /// <summary>What the race has come to so far.</summary>
     public RaceResult result => collect();
 
@@ -354,6 +357,25 @@ public sealed class RaceHarness : IDisposable
             _result.jumpTotal = p.jumpTotal;
             _result.crashTotal = p.crashTotal;
             _result.recording = recordingText(p);
+            _result.stunts = new Dictionary<string, int>
+            {
+                ["stuntTotal"] = p.stuntTotal,
+                ["jumpTotal"] = p.jumpTotal,
+                ["crashTotal"] = p.crashTotal,
+                ["flipTotal"] = p.flipTotal,
+                ["backFlipTotal"] = p.backFlipTotal,
+                ["frontFlipTotal"] = p.frontFlipTotal,
+                ["seeSawTotal"] = p.seeSawTotal,
+                ["roofTouchTotal"] = p.roofTouchTotal,
+                ["perfectLandingTotal"] = p.perfectLandingTotal,
+                ["invertTotal"] = p.invertTotal,
+                ["verticalHoldTotal"] = p.verticalHoldTotal,
+                ["wheelieTotal"] = p.wheelieTotal,
+                ["backWheelieTotal"] = p.backWheelieTotal,
+                ["frontWheelieTotal"] = p.frontWheelieTotal,
+                ["combosTotal"] = p.combosTotal,
+                ["combosBest"] = p.combosBest,
+            };
             vehicles.Add(new VehicleResult(p.multiplayerName, p.crossedFinishLine, p.finishTime, p.crashTotal, respawnsOf(0)));
         }
         IReadOnlyList<IRaceOpponent> opponents = r.aiVehicles;

@@ -68,7 +68,10 @@ public sealed class RaceResult
     public int objectsSold { get; internal set; }
     public int objectsPassed { get; internal set; }
 
-    // The player's stunt counters.
+    /// <summary>The player's stunt counters by their field names ("flipTotal", "wheelieTotal", ...).</summary>
+    public IReadOnlyDictionary<string, int> stunts { get; internal set; } = new Dictionary<string, int>();
+
+    // The player's stunt counters the results panel reads first.
     public int stuntTotal { get; internal set; }
     public int jumpTotal { get; internal set; }
     public int crashTotal { get; internal set; }

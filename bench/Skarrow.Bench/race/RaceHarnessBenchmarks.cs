@@ -51,7 +51,7 @@ public class RaceHarnessBenchmarks
         KesStepProfile.current = profile;
         try
         {
-            while (!h.result.resultsOpened && h.view.step < h.setUp.stepLimit)
+            while (!h.resultsOpened && h.view.step < h.setUp.stepLimit)
             {
                 long steps = h.view.step;
                 long t0 = Stopwatch.GetTimestamp();
