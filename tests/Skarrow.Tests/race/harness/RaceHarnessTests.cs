@@ -136,6 +136,23 @@ public sealed class RaceHarnessTests
         Assert.Contains(times, t => t > 0);
     }
 
+    [Theory]
+    [InlineData(FrameKind.OneStep, 1.0, false)]
+    [InlineData(FrameKind.TwoSteps, 0.5, false)]
+    [InlineData(FrameKind.ExtraDraws, 2.0, true)]
+    public void The_frame_patterns_give_the_host_their_frames_per_step_and_the_fast_display_interpolates(FrameKind frames,
+        double framesPerStep, bool interpolation)
+    {
+        using var h = new RaceHarness(new RaceSetUp { frames = frames });
+        h.runUntil(static v => v.started);
+        long frames0 = h.result.frames, steps0 = h.view.step;
+        h.runSteps(240);
+
+        Assert.Equal(interpolation, h.host.displayRate.interpolation);
+        Assert.Equal(interpolation, FrameInterpolation.enabled);
+        Assert.Equal(framesPerStep, (h.result.frames - frames0) / (double)(h.view.step - steps0), 2);
+    }
+
     [Fact]
     public void Another_seed_gives_another_trace()
     {
