@@ -414,6 +414,7 @@ public sealed class RaceHarness : IDisposable
         }
         finally
         {
+            _mixer.Dispose();
             _log.Dispose();
             try
             {
