@@ -66,6 +66,32 @@ public sealed class RaceHarnessInputTests
     }
 
     [Fact]
+    public void A_live_event_set_up_through_its_seams_races_the_events_level_to_the_finish()
+    {
+        using var h = new RaceHarness(new RaceSetUp
+        {
+            liveEvent = true,
+            vehicle = 1,
+            input = RaceInput.hold(RaceKeys.Accelerate),
+            tapAfterFinish = true,
+            // The event's level is the test level, read where the assets keep it, with ten minutes of the event left.
+            seams = static () =>
+            {
+                RaceServices.liveEventLevel = static () => RaceSetUp.TestLevel;
+                RaceServices.liveEventLevelAddress = static n => PlayState.levelFile(n);
+                RaceServices.liveEventLevelText = static n => vuz.Assets.getText(PlayState.levelFile(n));
+                RaceServices.liveEventRemainingTime = static () => 600000;
+            },
+        });
+        RaceResult r = h.run();
+
+        Assert.True(h.race!.liveEvent);
+        Assert.True(r.vehicles[0].finished);
+        Assert.False(r.timeOut);
+        Assert.True(r.resultsOpened);
+    }
+
+    [Fact]
     public void The_driving_policy_jumps_once_at_its_mark_and_leans_in_the_air()
     {
         var leans = new List<(int air, RaceKeys keys)>();
