@@ -64,6 +64,18 @@ internal static class HeadlessRace
         }
     }
 
+    /// <summary>The player's x in the step before the race ended (the wreck is parked far away after it).</summary>
+    private static double whereTheRaceEnded(RaceResult r)
+    {
+        double x = 0;
+        foreach (VehiclePose pose in r.trace.poses)
+        {
+            if (pose.vehicle == 0 && pose.step < r.levelFinishedStep)
+                x = pose.x;
+        }
+        return x;
+    }
+
     private static string report(RaceHarness harness, RaceResult r, int level, double wallSeconds)
     {
         var text = new System.Text.StringBuilder();
@@ -76,7 +88,7 @@ internal static class HeadlessRace
             text.AppendLine("finished in " + PlayState.formatRaceTime(r.vehicles[0].finishTime) + ", place " + (r.place + 1));
         else if (r.timeOut)
             text.AppendLine("not finished: the time ran out at " + PlayState.formatRaceTime(r.levelFinishedRaceTime)
-                + FormattableString.Invariant($" with the player at x {harness.player?.x ?? 0:0}"));
+                + FormattableString.Invariant($" with the player at x {whereTheRaceEnded(r):0}"));
         else
             text.AppendLine("not finished");
         text.AppendLine(r.resultsOpened
