@@ -123,7 +123,7 @@ public static class TrackTestScene
             .set("positionXEndSound", "platformClank").set("positionXEndShake", 60).set("positionXStartSound", "platformHiss")
             .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         // The lift rises and sinks back high over the climb.
-        track.addVector("platformVector", box(LIFT_X - 100, FLOOR - 420, 200, 24)).name("lift")
+        track.addVector("platformVector", box(LIFT_X - 100, FLOOR - 330, 200, 24)).name("lift")
             .set("bodyType", "KINEMATIC").set("velocityY", -LIFT_SPEED).set("positionYReverseDistance", reverseDistance(LIFT_RISE))
             .set("positionYStartDelay", 0.5).set("positionYEndDelay", 1.5)
             .set("positionYEndSound", "platformClank").set("positionYEndShake", 40).set("positionYStartSound", "platformHiss")
