@@ -134,6 +134,14 @@ public class LevelMusicTests
         Assert.Equal(expected, read);
     }
 
+    [Fact]
+    public void ABarPatternOfTheWrongLengthIsRefusedRatherThanSlippingIntoTheNextBar()
+    {
+        Assert.Equal(4, StepPattern.bar("x---x---x---x---").Count);
+        Assert.Contains("15 steps", Assert.Throws<ArgumentException>(() => StepPattern.bar("x---x---x---x--")).Message);
+        Assert.Throws<ArgumentException>(() => StepPattern.bar("x---x---x---x---x"));
+    }
+
     [Theory]
     [InlineData(60, false, 0, 60)]
     [InlineData(60, false, 7, 72)]

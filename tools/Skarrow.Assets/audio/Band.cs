@@ -42,7 +42,7 @@ public sealed class Band
     public void drums(int barStep, DrumLine[] lines)
     {
         foreach (DrumLine line in lines)
-            foreach (StepPattern.Hit hit in StepPattern.hits(line.pattern))
+            foreach (StepPattern.Hit hit in StepPattern.bar(line.pattern))
                 drum(barStep + hit.step, line.piece, hit.kind == 'o' ? line.gain / 2 : line.gain);
     }
 

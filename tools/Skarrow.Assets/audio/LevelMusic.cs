@@ -37,9 +37,9 @@ public static class LevelMusic
             int barStep = bar * Melody.STEPS_PER_BAR;
             band.drums(barStep, bar % 8 == 7 ? style.fill : style.drums);
             if (bar % 8 == 0) band.drum(barStep, DrumKit.Piece.Crash, CRASH_GAIN);
-            foreach (StepPattern.Hit hit in StepPattern.hits(style.chordLine))
+            foreach (StepPattern.Hit hit in StepPattern.bar(style.chordLine))
                 band.chord(barStep + hit.step, hit.steps, degrees[bar]);
-            foreach (StepPattern.Hit hit in StepPattern.hits(style.bassLine))
+            foreach (StepPattern.Hit hit in StepPattern.bar(style.bassLine))
                 band.bass(barStep + hit.step, hit.steps, degrees[bar], hit.kind);
         }
         foreach (Melody.Note note in Melody.compose(style))

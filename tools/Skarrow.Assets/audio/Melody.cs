@@ -12,7 +12,7 @@ namespace Skarrow.Assets.audio;
 public static class Melody
 {
     public const int BARS = 16;
-    public const int STEPS_PER_BAR = 16;
+    public const int STEPS_PER_BAR = StepPattern.STEPS_PER_BAR;
 
     public readonly record struct Note(int step, int steps, int midi);
 
@@ -58,7 +58,7 @@ public static class Melody
         int[] moves = [-2, -1, -1, 1, 1, 2, 0, 3, -3];
         int[] chord = MusicKey.triad(degree);
         var result = new List<(int, int, int)>();
-        foreach (StepPattern.Hit hit in StepPattern.hits(rhythm))
+        foreach (StepPattern.Hit hit in StepPattern.bar(rhythm))
         {
             int move = moves[index(noise, moves.Length)];
             int target = current + move;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Skarrow.Assets.audio;
@@ -8,7 +9,17 @@ namespace Skarrow.Assets.audio;
 /// </summary>
 public static class StepPattern
 {
+    public const int STEPS_PER_BAR = 16;
+
     public readonly record struct Hit(int step, char kind, int steps);
+
+    /// <summary>The hits of a pattern that must fill exactly one bar, so nothing slips into the next.</summary>
+    public static List<Hit> bar(string pattern)
+    {
+        if (pattern.Length != STEPS_PER_BAR)
+            throw new ArgumentException("the bar pattern \"" + pattern + "\" has " + pattern.Length + " steps, not " + STEPS_PER_BAR);
+        return hits(pattern);
+    }
 
     public static List<Hit> hits(string pattern)
     {
