@@ -21,14 +21,19 @@ internal sealed class PlayerDrive : IDisposable
     public double maxComponent;
     public double maxRotationStep;
     private double? _lastRotation;
+    private readonly Func<int> _seedSourceBefore;
 
     public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
-        Action<HostHarness>? beforeStart = null)
+        Action<HostHarness>? beforeStart = null, int type = 16)
     {
-        global::gamekit.Gk.random.seed = TestGroundSimulation.Seed;
+        // The game object draws a fresh seed when it starts; the drive takes the fixed one instead.
+        _seedSourceBefore = global::gamekit.Gk.random.seedSource;
+        global::gamekit.Gk.random.seedSource = static () => TestGroundSimulation.Seed;
         Dictionary<string, string> a = h.kes.save.assets;
         a[TestGroundScene.FILE] = TestGroundScene.testGround().text();
         a[VehicleScenes.file(16)] = VehicleScenes.vehicle16().text();
+        foreach (VehicleDesign design in VehicleFleet.DESIGNS)
+            a[VehicleScenes.file(design.number)] = VehicleFleet.scene(design).text();
         assets?.Invoke(a);
         PlayerHooks.reset();
         PlayerServices.reset();
@@ -41,7 +46,7 @@ internal sealed class PlayerDrive : IDisposable
             _lastRotation = b.rotation;
         };
         beforeStart?.Invoke(h);
-        h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX));
+        h.start(1280, 720, () => new PlayerTestGroundState(type, layoutFile: layoutFile, startX: startX));
         step(20);
     }
 
@@ -65,6 +70,7 @@ internal sealed class PlayerDrive : IDisposable
     {
         PlayerHooks.reset();
         h.Dispose();
+        global::gamekit.Gk.random.seedSource = _seedSourceBefore;
     }
 }
 
@@ -107,14 +113,14 @@ public sealed class PlayerDriveTests
     [Fact]
     public void Vehicle_sixteen_drives_jumps_spins_and_brakes_from_the_keys_within_the_bounds()
     {
-        using var d = new PlayerDrive();
+        using var d = new PlayerDrive(startX: -2500);
         Player p = d.player;
         double x0 = p.x;
         d.hold(Key.Up);
-        d.step(240);
-        // About 223 px/s on its own; the vehicle's masses still make it slower than its stats mean.
-        Assert.True(p.velocityVector.x > 200, "speed after 4 s " + p.velocityVector.x);
-        Assert.True(p.x > x0 + 500);
+        d.step(180);
+        // Close to its top speed within 3 s of a standing start.
+        Assert.True(p.velocityVector.x > 0.9 * p.accelerationLimits().topSpeed, "speed after 3 s " + p.velocityVector.x);
+        Assert.True(p.x > x0 + 1000);
 
         // The jump key lifts it off, and it comes down again.
         d.hold(Key.Space);

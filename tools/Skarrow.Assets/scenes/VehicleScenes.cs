@@ -24,6 +24,11 @@ public static class VehicleScenes
     public const int LOAD = 16;
     public const int DEBRIS = 32;
 
+    // A main body of 0.9 in mass, wheels of the fleet's share each and a cab that weighs next to nothing,
+    // so the jump and the lean move nearly all of the vehicle (see VehicleTuning).
+    private const double BODY_DENSITY = 0.2;
+    private const double WHEEL_DENSITY = 0.071;
+
     public static void addAll(AssetSet assets) => assets.addText(file(16), vehicle16().text());
 
     public static SceneDocument vehicle16()
@@ -35,12 +40,12 @@ public static class VehicleScenes
             .set("frontWheelieSpeed", 1).set("frontWheelieAngle", 30);
         SceneLayer parts = scene.layer(LAYER, []);
 
-        physics(parts, "KesPhysSprite", "body", 0, 0, "BOX 150,30", BODY, TRACK | LOAD).set("density", 2).size(150, 30).gfx(ART + "body.png");
-        physics(parts, "KesPhysSprite", "body1", 10, -30, "BOX 60,30", BODY, TRACK | LOAD).size(60, 30).gfx(ART + "cab.png");
-        physics(parts, "Wheel", "wheel1", -55, 28, "CIRCLE 44", WHEEL, TRACK).set("dynamicFriction", 1.2).set("rollingFriction", 0.02).size(44, 44).gfx(ART + "wheel.png");
-        physics(parts, "Wheel", "wheel2", 55, 28, "CIRCLE 44", WHEEL, TRACK).set("dynamicFriction", 1.2).set("rollingFriction", 0.02).size(44, 44).gfx(ART + "wheel.png");
-        physics(parts, "KesPhysSprite", "bumper", 81, 0, "BOX 12,16", BODY, TRACK | BODY | PART).size(12, 16).gfx(ART + "bumper.png");
-        physics(parts, "KesPhysSprite", "load", -45, -28, "BOX 30,24", LOAD, TRACK | BODY | PART).set("density", 0.5).size(30, 24).gfx(ART + "load.png");
+        physics(parts, "KesPhysSprite", "body", 0, 0, "BOX 150,30", BODY, TRACK | LOAD).set("density", BODY_DENSITY).size(150, 30).gfx(ART + "body.png");
+        physics(parts, "KesPhysSprite", "body1", 10, -30, "BOX 60,30", BODY, TRACK | LOAD).set("density", 0.03).size(60, 30).gfx(ART + "cab.png");
+        physics(parts, "Wheel", "wheel1", -55, 28, "CIRCLE 44", WHEEL, TRACK).set("density", WHEEL_DENSITY).set("dynamicFriction", 1.2).set("rollingFriction", 0.02).size(44, 44).gfx(ART + "wheel.png");
+        physics(parts, "Wheel", "wheel2", 55, 28, "CIRCLE 44", WHEEL, TRACK).set("density", WHEEL_DENSITY).set("dynamicFriction", 1.2).set("rollingFriction", 0.02).size(44, 44).gfx(ART + "wheel.png");
+        physics(parts, "KesPhysSprite", "bumper", 81, 0, "BOX 12,16", BODY, TRACK | BODY | PART).set("density", 0.3).size(12, 16).gfx(ART + "bumper.png");
+        physics(parts, "KesPhysSprite", "load", -45, -28, "BOX 30,24", LOAD, TRACK | BODY | PART).set("density", 0.3).size(30, 24).gfx(ART + "load.png");
 
         foreach ((string part, double x, double y, string shape, int w, int h, string art) in new[]
                  {
@@ -66,13 +71,14 @@ public static class VehicleScenes
         parts.add("KesSprite").name("uiMultiplayerPicture").at(0, -90).size(14, 14).gfx(ART + "helmet.png");
         parts.add("KesSprite").name("uiMultiplayerNameText").at(0, -110).size(14, 14).gfx(ART + "helmet.png");
 
-        // The cab is fixed; the bumper is the second body of a joint that gives way; each wheel hangs on a
-        // soft pivot and slides in its suspension.
+        // The cab is fixed; the bumper is the second body of a joint that gives way. Each wheel hangs on a
+        // soft spring and slides in its suspension when driven, and on the rigid pin "pivot" when replayed.
         joint(scene, "weld", "cab", "body", "body1", 10, -15);
         joint(scene, "weld", "bumperWeld", "body", "bumper", 75, 0).set("breakUnderForce", true).set("maxForce", 4e6);
         foreach ((string wheel, double x) in new[] { ("wheel1", -55.0), ("wheel2", 55.0) })
         {
-            joint(scene, "pivot", wheel + "Axle", "body", wheel, x, 28).set("stiff", false).set("frequency", 5).set("damping", 0.7);
+            joint(scene, "pivot", "pivot", "body", wheel, x, 28).set("stiff", true);
+            joint(scene, "pivot", wheel + "Spring", "body", wheel, x, 28).set("stiff", false).set("frequency", 12).set("damping", 0.7);
             joint(scene, "line", wheel + "Suspension", "body", wheel, x, 28).set("angle", 0).set("jointMin", -8).set("jointMax", 8);
         }
         return scene;
