@@ -11,7 +11,7 @@ using Xunit;
 
 namespace Skarrow.Tests.vehicles;
 
-/// <summary>Vehicles 1 to 15 as the asset tool writes them, built in every form and paint job.</summary>
+/// <summary>The 16 vehicles as the asset tool writes them, built in every form and paint job.</summary>
 [Collection(GamekitCollection.Name)]
 public sealed class FleetTests
 {
@@ -46,7 +46,8 @@ public sealed class FleetTests
         Assert.NotNull(v.explosionObjects.Single(e => e.name == "explosionbody").attachedEmitter);
         Assert.Equal(d.wheels.Length, v.wheels.Count);
         Assert.Equal(parts.Length, v.explosionObjects.Count);
-        Assert.Equal(parts.Length, v.compound!.bodies.Count);
+        // The turbo-start rocket is a body of the compound until it comes off.
+        Assert.Equal(parts.Length + (scene.getObject("turboStart") != null ? 1 : 0), v.compound!.bodies.Count);
 
         // The painted body and its wreck show this paint job's symbol.
         foreach (string definition in new[] { VehicleFleet.BODY_DEFINITION, VehicleFleet.WRECK_DEFINITION })
@@ -61,8 +62,8 @@ public sealed class FleetTests
             Assert.Equal(form != VehicleForm.Replay, scene.getJoint("wheel" + i + "Suspension") != null);
         }
         Assert.Equal(d.has(VehicleExtras.Bumper), scene.getJoint("bumperWeld") != null);
-        Assert.Equal(wheels * (form == VehicleForm.Replay ? 1 : 2) + (d.has(VehicleExtras.Bumper) ? 1 : 0),
-            v.compound.constraints.Count);
+        Assert.Equal(wheels * (form == VehicleForm.Replay ? 1 : 2) + (d.has(VehicleExtras.Bumper) ? 1 : 0)
+            + (turboStart && scene.getJoint("jointTurboStart") != null ? 1 : 0), v.compound.constraints.Count);
     }
 
     [Theory]

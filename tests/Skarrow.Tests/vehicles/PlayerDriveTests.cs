@@ -31,7 +31,6 @@ internal sealed class PlayerDrive : IDisposable
         global::gamekit.Gk.random.seedSource = static () => TestGroundSimulation.Seed;
         Dictionary<string, string> a = h.kes.save.assets;
         a[TestGroundScene.FILE] = TestGroundScene.testGround().text();
-        a[VehicleScenes.file(16)] = VehicleScenes.vehicle16().text();
         foreach (VehicleDesign design in VehicleFleet.DESIGNS)
             a[VehicleScenes.file(design.number)] = VehicleFleet.scene(design).text();
         assets?.Invoke(a);

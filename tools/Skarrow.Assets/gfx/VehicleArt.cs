@@ -1,36 +1,19 @@
 namespace Skarrow.Assets.gfx;
 
 /// <summary>
-/// Plain art for vehicle 16 until its finished art comes: outlined shapes in the vehicle's colours, drawn
-/// at twice the scene size as every HD bitmap is. The driver is a strip of five poses.
+/// Plain art of the vehicles' surroundings and of vehicle 16's powerup dressing: outlined shapes drawn
+/// at twice the scene size as every HD bitmap is.
 /// </summary>
 public static class VehicleArt
 {
     public const string FOLDER = "vehicles/vehicle16/";
     private static readonly Rgb Outline = new(0x2A2A2A);
-    private static readonly Rgb Paintwork = new(0xD8452B);
-    private static readonly Rgb Glass = new(0x9FD3F0);
-    private static readonly Rgb Tyre = new(0x333333);
     private static readonly Rgb Hub = new(0xBBBBBB);
     private static readonly Rgb Crate = new(0xB58A4C);
-    private static readonly Rgb Skin = new(0xF2C49B);
-    private static readonly Rgb Helmet = new(0xFEC400);
-    private static readonly Rgb Lamp = new(0xFFF2A0);
     private static readonly Rgb BrakeRed = new(0xFF2020);
-    private static readonly Rgb TurboBlue = new(0x40C0FF);
 
     public static (string id, Picture picture)[] all() =>
     [
-        (FOLDER + "body.png", box(150, 30, Paintwork, 8)),
-        (FOLDER + "cab.png", box(60, 30, Glass, 8)),
-        (FOLDER + "wheel.png", wheel(44)),
-        (FOLDER + "bumper.png", box(12, 16, Hub, 3)),
-        (FOLDER + "load.png", box(30, 24, Crate, 2)),
-        (FOLDER + "driver.png", driver(20, 24)),
-        (FOLDER + "helmet.png", round(14, Helmet)),
-        (FOLDER + "headlight.png", round(8, Lamp)),
-        (FOLDER + "brakeLight.png", round(8, BrakeRed)),
-        (FOLDER + "turboLight.png", round(8, TurboBlue)),
         (FOLDER + "dressing.png", round(12, new Rgb(0xFFFFFF))),
         (FOLDER + "pipe.png", box(16, 8, Hub, 2)),
         (FOLDER + "ring.png", ring(44)),
@@ -114,31 +97,6 @@ public static class VehicleArt
     {
         var p = new Picture(size * 2, size * 2);
         p.outlined(Shapes.circle(size, size, size - 3), Paint.solid(color), Outline, 2);
-        return p;
-    }
-
-    private static Picture wheel(int size)
-    {
-        var p = new Picture(size * 2, size * 2);
-        p.outlined(Shapes.circle(size, size, size - 3), Paint.solid(Tyre), Outline, 2);
-        p.fill(Shapes.circle(size, size, size * 0.45), Paint.solid(Hub));
-        // A spoke shows the wheel turning.
-        p.fill(Shapes.roundRect(size - 3, size * 0.3, 6, size * 0.7, 2), Paint.solid(Outline));
-        return p;
-    }
-
-    /// <summary>Five poses side by side: at rest, leaning forward, forward, leaning back, thrown back.</summary>
-    private static Picture driver(int width, int height)
-    {
-        int w = width * 2, h = height * 2;
-        var p = new Picture(w * 5, h);
-        double[] lean = [0, 4, 8, -4, -8];
-        for (int i = 0; i < 5; i++)
-        {
-            double cx = i * w + w / 2.0 + lean[i];
-            p.outlined(Shapes.roundRect(cx - 8, h * 0.45, 16, h * 0.5, 5), Paint.solid(Paintwork), Outline, 2);
-            p.outlined(Shapes.circle(cx, h * 0.3, 8), Paint.solid(Skin), Outline, 2);
-        }
         return p;
     }
 }

@@ -7,11 +7,11 @@ using Skarrow.Assets.output;
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
-/// Vehicles 1 to 15, written from one table of designs. Every vehicle is a painted main body with a
+/// The 16 vehicles, written from one table of designs. Every vehicle is a painted main body with a
 /// collision outline wrapped round its picture, wheels that each hang on a soft spring and a slide (kept
 /// when it is driven) plus one rigid pin named "pivot" (kept when a recording replays it), a helmeted
 /// driver, its lights and name tags, the turbo flame's emitter and a wreck piece for every part.
-/// The powerup dressing and the turbo-start rocket are not on these vehicles yet.
+/// Vehicle 16 also carries the dressing of every powerup and the turbo-start rocket (VehicleScenes).
 /// </summary>
 public static class VehicleFleet
 {
@@ -34,7 +34,7 @@ public static class VehicleFleet
     public const string BODY_DEFINITION = "vehicleBody";
     public const string WRECK_DEFINITION = "vehicleBodyWreck";
 
-    public const int FIRST = 1, LAST = 15;
+    public const int FIRST = 1, LAST = 16;
 
     // Engine families of the sound generators: a warm saw for the everyday cars, a buzzing pulse for the
     // fast ones, a high small engine for the light ones, a deep heavy one for the big wheels.
@@ -107,6 +107,11 @@ public static class VehicleFleet
         new(15, 250, 28, 18, 14, -40, 44, 22, 20, false, [(-86, 34), (84, 32)], 30, Fin,
             [(0xEEF4FB, 0xE2463B), (0x2F7DE1, 0xFEC400), (0x8E44AD, 0x3DBE4F)],
             800, 11, 0.75, 6, ENGINE_BUZZ, 0.0018, 0.7, 2.1, 0.9, 35, 0.9, 25, TURBO_WHINE, true),
+        // 16 buggy, the starting vehicle: an open frame with a roll cage, big wheels in front of it, a
+        // crate on the rear deck and the dressing of every powerup.
+        new(16, 160, 28, 8, 4, -2, 40, 30, 10, true, [(-54, 34), (56, 34)], 26, Bumper | Load,
+            [(0xD8452B, 0xFEC400), (0x2F7DE1, 0xFFFFFF), (0x3DBE4F, 0x1B2A4A)],
+            850, 9, 0.7, 8, ENGINE_WARM, 0.0012, 0.6, 1.0, 1.0, 45, 1.0, 30),
     ];
 
     /// <summary>
@@ -234,6 +239,8 @@ public static class VehicleFleet
             joint(scene, "line", name + "Suspension", "body", name, x, y).set("angle", 0)
                 .set("jointMin", -d.travel).set("jointMax", d.travel);
         }
+        if (d.number == VehicleScenes.STARTER)
+            VehicleScenes.powerupDressing(d, scene, parts);
         if (d.has(VehicleExtras.Bumper))
         {
             (double x, double y) b = d.place(half, chBottom - 8);
