@@ -4,9 +4,8 @@ using gamekit;
 namespace Skarrow.Game;
 
 /// <summary>
-/// The player's calls into the race recorder, the stunt detectors, the crash and finish checks and the
-/// engine sounds. Each of those installs its own; until then each does nothing (a check finds nothing),
-/// so the vehicle drives on its own and a test can watch the step's order.
+/// The player's calls into the race recorder and the name tag's look. The recorder installs its own;
+/// until then each does nothing, so the vehicle drives without recording.
 /// </summary>
 public static class PlayerHooks
 {
@@ -14,25 +13,13 @@ public static class PlayerHooks
     public static Action<Player> updateRecording = static _ => { };
     /// <summary>Marks a jump in the recording's current entry.</summary>
     public static Action<Player> recordJump = static _ => { };
+    /// <summary>The next entry of the recording is a crashed one: the vehicle was put back.</summary>
+    public static Action<Player> recordCrashed = static _ => { };
+    /// <summary>The run is over the finish line: its recording is kept.</summary>
+    public static Action<Player> saveRecording = static _ => { };
+    /// <summary>A live-event run ended in a wreck with nowhere to come back to.</summary>
+    public static Action<Player> saveDeathRecording = static _ => { };
     public static Action<Player> destroyRecording = static _ => { };
-
-    /// <summary>The stunt detectors, in their order: wheelies, flips, see-saws, inverts, vertical holds, landing, combos.</summary>
-    public static Action<Player> updateStunts = static _ => { };
-
-    /// <summary>A wheelie is being counted as a stunt right now.</summary>
-    public static Func<Player, bool> wheelieCounted = static _ => false;
-
-    /// <summary>Steps of the back wheelie being counted.</summary>
-    public static Func<Player, int> backWheelieSteps = static _ => 0;
-
-    /// <summary>Whether the vehicle has crashed (and handles it); false lets the crush check run.</summary>
-    public static Func<Player, bool> checkCrashed = static _ => false;
-    public static Action<Player> checkLevelFinished = static _ => { };
-
-    public static Action<Player> updateEngineSound = static _ => { };
-    public static Action<Player> updateEngineSoundStartLine = static _ => { };
-    public static Action<Player> updateEngineSoundFinishLine = static _ => { };
-    public static Action<Player> updateRocketSound = static _ => { };
 
     /// <summary>Sets up the name tag the first time: the text in the language's font, white, and the avatar.</summary>
     public static Action<Player, GkText, GkSprite, string> showNameTag = static (_, text, _, name) =>
@@ -44,13 +31,8 @@ public static class PlayerHooks
     /// <summary>Puts every hook back to doing nothing.</summary>
     public static void reset()
     {
-        createRecording = updateRecording = recordJump = destroyRecording = static _ => { };
-        updateStunts = static _ => { };
-        wheelieCounted = static _ => false;
-        backWheelieSteps = static _ => 0;
-        checkCrashed = static _ => false;
-        checkLevelFinished = static _ => { };
-        updateEngineSound = updateEngineSoundStartLine = updateEngineSoundFinishLine = updateRocketSound = static _ => { };
+        createRecording = updateRecording = recordJump = recordCrashed = saveRecording = saveDeathRecording =
+            destroyRecording = static _ => { };
         showNameTag = static (_, text, _, name) =>
         {
             text.color = 0xFFFFFF;

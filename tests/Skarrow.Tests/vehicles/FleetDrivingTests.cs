@@ -19,12 +19,9 @@ public sealed class FleetDrivingTests
 {
     public static IEnumerable<object[]> Vehicles() => Enumerable.Range(1, 16).Select(n => new object[] { n });
 
-    // Vehicle 14's long flat nose scrapes the end of the ramp, which ends its flight after about 24 steps,
-    // too short for a full turn; it flips off bigger jumps.
-    public static IEnumerable<object[]> Flippers() => Vehicles().Where(v => (int)v[0] != 14);
 
     // Where the test ground's slope starts, the ramp's lip and the landing beyond the gap.
-    private const double RAMP_LIP = 2830, RAMP_END = 2950, LANDING_START = 3325, LANDING_END = 4525, LANDING_TOP = 812;
+    private const double RAMP_LIP = 2830, LANDING_START = 3325, LANDING_END = 4525, LANDING_TOP = 812;
 
     [Theory]
     [MemberData(nameof(Vehicles))]
@@ -49,7 +46,7 @@ public sealed class FleetDrivingTests
         Assert.True(d.maxComponent <= p.MAX_VELOCITY + 1e-6);
     }
 
-    /// <summary>Up the slope and over the plateau, then the jump key as it leaves the ramp; with the lean held through the flight.</summary>
+    /// <summary>Up the slope and over the plateau, then the jump key on the ramp; with the lean held through the flight.</summary>
     private static (double turned, int flight) rampJump(PlayerDrive d, bool lean, bool level = false)
     {
         Player p = d.player;
@@ -58,9 +55,21 @@ public sealed class FleetDrivingTests
         for (int i = 0; i < 600 && p.x < RAMP_LIP; i++)
             d.step();
         Assert.True(p.x >= RAMP_LIP, "it stopped at x " + p.x + " on the way up");
-        while (!((p.airTime > 0 && p.x > RAMP_END) || p.x > RAMP_END + 60) && p.x < LANDING_START)
+        // The jump key tapped step after step from the ramp on, until a jump goes off (off the ramp, or
+        // off the plateau for the vehicles the slope's crest throws over the ramp).
+        int jumps = p.jumpTotal;
+        for (int i = 0; p.jumpTotal == jumps && p.x < LANDING_START; i++)
+        {
+            if (p.x > RAMP_LIP && i % 2 == 0)
+                d.hold(Key.Space);
+            else
+                d.release(Key.Space);
             d.step();
-        d.hold(Key.Space);
+        }
+        d.release(Key.Space);
+        Assert.True(p.jumpTotal > jumps, "no jump went off before the landing");
+        while (p.airTime == 0 && p.x < LANDING_START)
+            d.step();
         if (lean)
             d.hold(Key.Left);
         double start = main.rotation, turned = 0;
@@ -79,7 +88,6 @@ public sealed class FleetDrivingTests
             }
             Assert.True(flight < 300, "it never came down: " + main.position);
         }
-        d.release(Key.Space);
         d.release(Key.Left);
         d.release(Key.Right);
         return (turned, flight);
@@ -102,7 +110,7 @@ public sealed class FleetDrivingTests
     }
 
     [Theory]
-    [MemberData(nameof(Flippers))]
+    [MemberData(nameof(Vehicles))]
     public void Leaning_back_through_the_ramp_jump_turns_a_full_back_flip(int type)
     {
         using var d = new PlayerDrive(startX: 1250, type: type);

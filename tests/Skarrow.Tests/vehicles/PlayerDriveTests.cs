@@ -24,7 +24,7 @@ internal sealed class PlayerDrive : IDisposable
     private readonly Func<int> _seedSourceBefore;
 
     public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
-        Action<HostHarness>? beforeStart = null, int type = 16)
+        Action<HostHarness>? beforeStart = null, string groundFile = VehicleTestGroundState.GROUND, int type = 16)
     {
         // The game object draws a fresh seed when it starts; the drive takes the fixed one instead.
         _seedSourceBefore = global::gamekit.Gk.random.seedSource;
@@ -36,8 +36,8 @@ internal sealed class PlayerDrive : IDisposable
         assets?.Invoke(a);
         PlayerHooks.reset();
         PlayerServices.reset();
-        // Measured where the step has limited the rotation and before the second velocity limit.
-        PlayerHooks.updateStunts = p =>
+        // Measured right after the step has limited the rotation.
+        PlayerHooks.updateRecording = p =>
         {
             var b = p.mainBody!.body!;
             if (_lastRotation is double last)
@@ -45,7 +45,7 @@ internal sealed class PlayerDrive : IDisposable
             _lastRotation = b.rotation;
         };
         beforeStart?.Invoke(h);
-        h.start(1280, 720, () => new PlayerTestGroundState(type, layoutFile: layoutFile, startX: startX));
+        h.start(1280, 720, () => new PlayerTestGroundState(type, layoutFile: layoutFile, startX: startX, groundFile: groundFile));
         step(20);
     }
 

@@ -109,6 +109,16 @@ internal sealed class TestRaceState : KesState, IVehicleRace
     public bool noCheckpoints { get; set; }
     public int raceTime { get; set; }
     public KesCameraTarget? mainCameraTarget { get; set; }
+    public int itemCount { get; set; }
+
+    /// <summary>The calls the player's vehicle made into the race, in order.</summary>
+    public readonly List<string> calls = new();
+
+    public void hideUI(string excludes) => calls.Add("hideUI " + excludes);
+    public void addStanding(string name, string language, int time, bool localPlayer) =>
+        calls.Add("addStanding " + name + " " + language + " " + time + " " + localPlayer);
+    public void buttonQuit() => calls.Add("buttonQuit");
+    public void doButtonQuit() => calls.Add("doButtonQuit");
 }
 
 /// <summary>A vehicle that runs the base step, as the vehicle kinds do, with a hand on the pedal.</summary>

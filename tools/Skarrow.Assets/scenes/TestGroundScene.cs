@@ -27,9 +27,13 @@ public static class TestGroundScene
 
     public const double GRAVITY = 1200;
 
+    /// <summary>Loose crates of about a fifth of a vehicle's mass each: a vehicle pushes the stack along or through.</summary>
+    public const double CRATE_DENSITY = 0.12;
+
     public static void addAll(AssetSet assets) => assets.addText(FILE, testGround().text());
 
-    public static SceneDocument testGround()
+    /// <param name="more">Adds to the track layer: a test lays its own sensors on the same ground.</param>
+    public static SceneDocument testGround(Action<SceneLayer>? more = null)
     {
         var scene = new SceneDocument(6000, 1400).gravity(GRAVITY).set("daytime", true);
         scene.camera(SceneCamera.MAIN).background(0xFF8CB4D8);
@@ -57,7 +61,7 @@ public static class TestGroundScene
             .set("collisionGroup", VehicleScenes.TRACK);
         foreach ((double x, double y) in new[] { (1000.0, FLOOR - 20), (1045.0, FLOOR - 20), (1022.0, FLOOR - 60) })
             track.add("KesPhysSprite").name("box").at(x, y).size(40, 40).gfx(Skarrow.Assets.gfx.VehicleArt.CRATE)
-                .set("bodyType", "DYNAMIC").set("shape", "BOX 40,40")
+                .set("bodyType", "DYNAMIC").set("shape", "BOX 40,40").set("density", CRATE_DENSITY)
                 .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         // One of each kind of cargo, laid on the run behind the start: each drops at its first touch of the
         // ground, so the box bursts at once and the drum's fuse runs.
@@ -78,6 +82,7 @@ public static class TestGroundScene
         SceneEmitter.add(track, "KesEmitter", "emitterExplosionSmoke", 0, 0, 0x404040, true).set("gravity", -150);
         SceneEmitter.add(track, "KesEmitter", "emitterExplosionSparks", 0, 0, 0xFFD040, true);
         SceneEmitter.add(track, "KesEmitter", "emitterDirt", 0, 0, 0x8A6A40, true, 180, 60);
+        more?.Invoke(track);
         return scene;
     }
 
