@@ -150,6 +150,52 @@ public sealed class PlayerDriveTests
         Assert.True(d.maxRotationStep <= 0.2 + 1e-9, "rotation step " + d.maxRotationStep);
     }
 
+    [Fact]
+    public void Down_from_a_standstill_backs_it_up_and_down_at_speed_brakes_it()
+    {
+        using var d = new PlayerDrive(startX: -1500);
+        Player p = d.player;
+        d.hold(Key.Down);
+        d.step(90);
+        Assert.True(p.velocityVector.x < -200, "reversing at " + p.velocityVector.x);
+        Assert.False(p.braking);
+        d.release(Key.Down);
+        d.step(60);
+
+        d.hold(Key.Up);
+        d.step(120);
+        double speed = p.velocityVector.x;
+        d.release(Key.Up);
+        d.hold(Key.Down);
+        int steps = 0;
+        while (p.travelingForwards && steps < 180)
+        {
+            d.step();
+            steps++;
+            if (p.travelingForwards)
+                Assert.True(p.braking, "not braking at step " + steps);
+        }
+        // The brakes stop it from speed within a second and a half.
+        Assert.True(steps < 90, "from " + speed + " it took " + steps + " steps to stop");
+    }
+
+    [Fact]
+    public void A_higher_turbo_level_lets_it_run_faster()
+    {
+        double topSpeedAt(double turbo)
+        {
+            using var d = new PlayerDrive(startX: -2500, layoutFile: PlayerPictureTests.LAYOUT,
+                assets: a => a[PlayerPictureTests.LAYOUT] = PlayerPictureTests.layout());
+            Player p = d.player;
+            p.increaseTurboLevel(turbo, silent: true);
+            d.hold(Key.Up);
+            d.step(200);
+            return p.velocityVector.x;
+        }
+        double plain = topSpeedAt(0), turbo = topSpeedAt(4);
+        Assert.True(turbo > plain + 100, "turbo " + turbo + ", plain " + plain);
+    }
+
     /// <summary>The body's rotation 15 steps into the lean after a jump at speed, with or without the lean.</summary>
     private static double rotationAfterJump(bool lean)
     {

@@ -24,7 +24,8 @@ public sealed class PlayerPictureTests
 
     public PlayerPictureTests(XvfbFixture gl) => _gl = gl;
 
-    private static string layout() =>
+    /// <summary>A small in-race layout with the turbo bar's four objects.</summary>
+    internal static string layout() =>
         "<level layers=\"ui layer uiCamera 1:1\"><width>1280</width><height>720</height><cameras>"
         + Skarrow.Tests.scene.SceneRig.camera("uiCamera") + "</cameras><ui>"
         + "<o className=\"KesSprite\" name=\"uiTurboBar\" x=\"40\" y=\"40\" width=\"400\" height=\"24\" gfx=\"" + Skarrow.Assets.gfx.VehicleArt.GROUND + "\"/>"
