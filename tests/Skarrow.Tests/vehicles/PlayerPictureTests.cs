@@ -36,7 +36,7 @@ public sealed class PlayerPictureTests
 
     private byte[] picture(System.Action<PlayerDrive> drive) => GlRenderer.WithDevice(_gl, device =>
     {
-        using var d = new PlayerDrive(layoutFile: LAYOUT, assets: a => a[LAYOUT] = layout(), beforeStart: h =>
+        using var d = new PlayerDrive(startX: -2500, layoutFile: LAYOUT, assets: a => a[LAYOUT] = layout(), beforeStart: h =>
         {
             vuz.Assets.UseStore(null);
             Dictionary<string, string> saved = h.kes.save.assets;
