@@ -10,7 +10,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined]] [--help]";
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -22,6 +22,7 @@ public sealed record CommandLineOptions
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
         "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
+        "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -48,6 +49,9 @@ public sealed record CommandLineOptions
 
     /// <summary>The vehicle to race (<c>--vehicle</c>); null keeps the saved one.</summary>
     public int? RaceVehicle { get; init; }
+
+    /// <summary>With <c>--adverts</c>: rewarded adverts are offered and each counts as watched (true) or declined (false); null offers none.</summary>
+    public bool? AdvertsWatched { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -130,6 +134,15 @@ public sealed record CommandLineOptions
 
                     options = options with { RaceVehicle = type };
                     break;
+                case "--adverts":
+                    string adverts = Value();
+                    if (adverts is not ("watched" or "declined"))
+                    {
+                        throw new FormatException($"--adverts takes \"watched\" or \"declined\", not \"{adverts}\"");
+                    }
+
+                    options = options with { AdvertsWatched = adverts == "watched" };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -138,6 +151,11 @@ public sealed record CommandLineOptions
         if (options.RaceVehicle != null && options.RaceLevel == null)
         {
             throw new FormatException("--vehicle needs --race");
+        }
+
+        if (options.AdvertsWatched != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--adverts needs --race");
         }
 
         if (options.RaceLevel != null && options.Scene != null)

@@ -63,6 +63,8 @@ public class CommandLineOptionsTests
     [InlineData("--vehicle", "17", "--race", "1")]
     [InlineData("--vehicle", "3")]
     [InlineData("--race", "test", "--scene", "ui/global/sceneTest")]
+    [InlineData("--adverts", "watched")]
+    [InlineData("--adverts", "yes", "--race", "test")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
@@ -81,4 +83,10 @@ public class CommandLineOptionsTests
         Assert.Equal(level, options.RaceLevel);
         Assert.Equal(vehicle, options.RaceVehicle);
     }
+
+    [Theory]
+    [InlineData("watched", true)]
+    [InlineData("declined", false)]
+    public void ARaceMayOfferRewardedAdvertsThatAreWatchedOrDeclined(string adverts, bool watched) =>
+        Assert.Equal(watched, CommandLineOptions.Parse(["--race", "test", "--adverts", adverts]).AdvertsWatched);
 }

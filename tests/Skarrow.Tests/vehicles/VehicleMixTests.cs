@@ -56,10 +56,7 @@ public sealed class VehicleMixTests : IDisposable
     public void TheMixNeverClips()
     {
         using var sim = new TestGroundSimulation();
-        // Side by side around the camera, not overlapping. The draws pick which of the three blasts each
-        // crash plays; this series is one where they overlap without reaching full scale (some series
-        // still clip: the blasts want more headroom).
-        Gk.random.seed = 1;
+        // Side by side around the camera, not overlapping.
         var vehicles = new List<SoundTestVehicle>();
         for (int i = 0; i < 6; i++)
         {
@@ -100,6 +97,7 @@ public sealed class VehicleMixTests : IDisposable
         int clipped = 0;
         foreach (float s in _output.Samples)
             if (Math.Abs(s) >= 0.999f) clipped++;
-        Assert.True(loudest < 1, "the mix reaches full scale and clips: " + loudest + " " + clipped + " of " + _output.Samples.Count);
+        // The limiter holds the sum under its ceiling, leaving headroom for the device.
+        Assert.True(loudest <= Skarrow.Platform.Audio.MasterLimiter.Ceiling + 1e-6, "the mix passes the limiter's ceiling: " + loudest + " " + clipped + " of " + _output.Samples.Count);
     }
 }

@@ -10,8 +10,8 @@ namespace Skarrow.Assets.scenes;
 /// The 16 vehicles, written from one table of designs. Every vehicle is a painted main body with a
 /// collision outline wrapped round its picture, wheels that each hang on a soft spring and a slide (kept
 /// when it is driven) plus one rigid pin named "pivot" (kept when a recording replays it), a helmeted
-/// driver, its lights and name tags, the turbo flame's emitter and a wreck piece for every part.
-/// Vehicle 16 also carries the dressing of every powerup and the turbo-start rocket (VehicleScenes).
+/// driver, its lights and name tags, the turbo flame's emitter and a wreck piece for every part, and the
+/// powerup dressing with the turbo-start rocket and the cargo of <see cref="VehicleDressing"/>.
 /// </summary>
 public static class VehicleFleet
 {
@@ -82,7 +82,7 @@ public static class VehicleFleet
         // 9 pickup: cab forward of an open bed with a crate.
         new(9, 230, 36, 10, 4, 44, 62, 38, 14, false, [(-76, 36), (78, 36)], 34, Bumper | Load,
             [(0xC0653C, 0xEEF4FB), (0x2BB5C8, 0x1B2A4A), (0xFEC400, 0x1B2A4A)],
-            950, 8, 0.75, 10, ENGINE_WARM, 0.0011, 0.55, 0.8, 0.8, -35, 0.8, 25),
+            950, 9.5, 0.75, 10, ENGINE_WARM, 0.0011, 0.55, 0.8, 0.8, -35, 0.8, 25),
         // 10 dune racer: open tube frame, long sloping nose, high ride.
         new(10, 190, 24, 16, 10, -10, 40, 34, 16, true, [(-68, 40), (66, 36)], 36, VehicleExtras.None,
             [(0xF08A24, 0x1B2A4A), (0x8E44AD, 0xFEC400), (0x3DBE4F, 0xFFFFFF)],
@@ -158,8 +158,11 @@ public static class VehicleFleet
         scene.definition(WRECK_DEFINITION).className("ExplosionVehicleObject").gfx("gfx:" + d.bodySymbol(0));
 
         double density = d.bodyMass / area;
-        void addBody() =>
+        void addBody()
+        {
             physics(parts.addDefined(BODY_DEFINITION).name("body").at(0, 0).size(w, h), shape, BODY, TRACK | LOAD).set("density", VehicleTuning.density(density));
+            VehicleDressing.addOnBody(scene, parts, d);
+        }
         if (!d.wheelsBehindBody)
             addBody();
 
@@ -182,6 +185,7 @@ public static class VehicleFleet
             wrecks.Add((name, x, y, "CIRCLE " + size, size, size, VehicleFleetArt.wheel(d.number, r)));
         }
 
+        VehicleDressing.addOnWheels(scene, parts, d, wheels);
         if (d.wheelsBehindBody)
             addBody();
 
@@ -215,9 +219,9 @@ public static class VehicleFleet
         (double x, double y) head = d.place(half - d.nose * 0.5 - 2, chTop + d.nose * 0.5 + 4);
         (double x, double y) tailLamp = d.place(-half + 3, chTop - d.tail + 6);
         (double x, double y) exhaust = d.place(-half - 2, chBottom - 6);
-        parts.add("AttachedLight").name("headlight").at(round(head.x), round(head.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.HEADLIGHT);
-        parts.add("BrakeLight").name("brakeLight").at(round(tailLamp.x), round(tailLamp.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.BRAKE_LIGHT);
-        parts.add("TurboLight").name("turboLight").at(round(exhaust.x), round(exhaust.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.TURBO_LIGHT);
+        parts.add("AttachedLight").name("headlight").at(round(head.x), round(head.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.HEADLIGHT_SIZE, VehicleFleetArt.HEADLIGHT_SIZE).gfx(VehicleFleetArt.HEADLIGHT);
+        parts.add("BrakeLight").name("brakeLight").at(round(tailLamp.x), round(tailLamp.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.LAMP_SIZE, VehicleFleetArt.LAMP_SIZE).gfx(VehicleFleetArt.BRAKE_LIGHT);
+        parts.add("TurboLight").name("turboLight").at(round(exhaust.x), round(exhaust.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.LAMP_SIZE, VehicleFleetArt.LAMP_SIZE).gfx(VehicleFleetArt.TURBO_LIGHT);
         SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurbo", round(exhaust.x - 2), round(exhaust.y), 0xFF8A00, false, 270, 20).set("bodyName", "body");
         // The wreck of the body smokes while it flies.
         SceneEmitter.add(parts, "KesAttachedEmitter", "smokeExplosionbody", 0, 0, 0x555555, false, 0, 40)
@@ -239,8 +243,6 @@ public static class VehicleFleet
             joint(scene, "line", name + "Suspension", "body", name, x, y).set("angle", 0)
                 .set("jointMin", -d.travel).set("jointMax", d.travel);
         }
-        if (d.number == VehicleScenes.STARTER)
-            VehicleScenes.powerupDressing(d, scene, parts);
         if (d.has(VehicleExtras.Bumper))
         {
             (double x, double y) b = d.place(half, chBottom - 8);
