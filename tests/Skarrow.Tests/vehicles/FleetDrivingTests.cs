@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Physics;
 using Skarrow.Platform.Input;
@@ -24,8 +23,7 @@ public sealed class FleetDrivingTests
     // speed) takes hold; they are left out of the roof row until their shapes let them lie on the roof.
     public static IEnumerable<object[]> RoofRighted() => Vehicles().Where(v => (int)v[0] is not (1 or 15));
 
-
-    // Where the test ground's slope starts, the ramp's lip and the landing beyond the gap.
+    // On the test ground: the ramp's lip, and the landing beyond the gap (its two ends and its top).
     private const double RAMP_LIP = 2830, LANDING_START = 3325, LANDING_END = 4525, LANDING_TOP = 812;
 
     [Theory]
