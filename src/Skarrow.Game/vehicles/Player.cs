@@ -296,9 +296,6 @@ public partial class Player : Vehicle, IControlledVehicle
         _lastCheckpointRotation = rotation;
     }
 
-    /// <summary>Starts the run's recording; the race recorder fills it in.</summary>
-    public void createRecording() => PlayerHooks.createRecording(this);
-
     private static double lerp(double a, double b, double t) => a + (b - a) * t;
 
     /// <summary>The driving stats from the save, the upgrades and the powerups; once, at load.</summary>
@@ -399,7 +396,7 @@ public partial class Player : Vehicle, IControlledVehicle
             _angleJoint.space = null;
             _angleJoint = null;
         }
-        PlayerHooks.destroyRecording(this);
+        destroyRecording();
         destroyEngineSound();
         _ray = null;
         _turboBar = _turboBarSub = null;

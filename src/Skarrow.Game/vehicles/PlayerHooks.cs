@@ -4,18 +4,12 @@ using gamekit;
 namespace Skarrow.Game;
 
 /// <summary>
-/// The player's calls into the race recorder, the stunt detectors, the crash and finish checks and the
+/// The player's calls into the stunt detectors, the crash and finish checks and the
 /// engine sounds. Each of those installs its own; until then each does nothing (a check finds nothing),
 /// so the vehicle drives on its own and a test can watch the step's order.
 /// </summary>
 public static class PlayerHooks
 {
-    public static Action<Player> createRecording = static _ => { };
-    public static Action<Player> updateRecording = static _ => { };
-    /// <summary>Marks a jump in the recording's current entry.</summary>
-    public static Action<Player> recordJump = static _ => { };
-    public static Action<Player> destroyRecording = static _ => { };
-
     /// <summary>The stunt detectors, in their order: wheelies, flips, see-saws, inverts, vertical holds, landing, combos.</summary>
     public static Action<Player> updateStunts = static _ => { };
 
@@ -44,7 +38,6 @@ public static class PlayerHooks
     /// <summary>Puts every hook back to doing nothing.</summary>
     public static void reset()
     {
-        createRecording = updateRecording = recordJump = destroyRecording = static _ => { };
         updateStunts = static _ => { };
         wheelieCounted = static _ => false;
         backWheelieSteps = static _ => 0;

@@ -95,9 +95,14 @@ public sealed class PlayerDrivingTests : IDisposable
         TestPlayer p = player();
         _rig.step(30);
         var calls = new List<string>();
+        int steps = p.recordingSteps;
         PlayerHooks.updateRocketSound = _ => calls.Add("rocketSound");
-        PlayerHooks.updateRecording = _ => calls.Add("recording");
-        PlayerHooks.updateStunts = _ => calls.Add("stunts");
+        PlayerHooks.updateStunts = _ =>
+        {
+            if (p.recordingSteps == steps + 1)
+                calls.Add("recording");
+            calls.Add("stunts");
+        };
         PlayerHooks.checkCrashed = _ => { calls.Add("crashed"); return false; };
         PlayerHooks.updateEngineSound = _ => calls.Add("engineSound");
         _rig.step();

@@ -100,8 +100,8 @@ internal sealed class VehicleRig : IDisposable
     }
 }
 
-/// <summary>The race flags as a race screen would set them.</summary>
-internal sealed class TestRaceState : KesState, IVehicleRace
+/// <summary>The race flags as a race screen would set them, its counters, standings and place badge.</summary>
+internal sealed class TestRaceState : KesState, IRaceScreen
 {
     public bool levelStarted { get; set; }
     public bool levelFinished { get; set; }
@@ -109,6 +109,17 @@ internal sealed class TestRaceState : KesState, IVehicleRace
     public bool noCheckpoints { get; set; }
     public int raceTime { get; set; }
     public KesCameraTarget? mainCameraTarget { get; set; }
+    public int itemCount { get; set; }
+    public int levelCrc32 { get; set; }
+    public bool hasPlaceBadge { get; set; } = true;
+    public int opponentsAhead;
+    public readonly List<AiStanding> standings = new();
+    public global::gamekit.GkObject? finishLine { get; set; }
+
+    public void addStanding(string name, string language, int time, bool localPlayer) =>
+        standings.Add(new AiStanding(name, language, time, localPlayer));
+
+    public void countOpponentAhead() => opponentsAhead++;
 }
 
 /// <summary>A vehicle that runs the base step, as the vehicle kinds do, with a hand on the pedal.</summary>
