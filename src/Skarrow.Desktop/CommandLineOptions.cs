@@ -4,13 +4,19 @@ using System.Globalization;
 
 namespace Skarrow.Desktop;
 
-/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c> and <c>--help</c>.</summary>
+/// <summary>
+/// The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c>,
+/// <c>--race LEVEL</c> with <c>--vehicle N</c>, <c>--record FILE</c> and <c>--ghost FILE</c>, and <c>--help</c>.
+/// </summary>
 public sealed record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--record FILE] [--ghost FILE]...] [--help]";
+
+    /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
+    public const int MaxGhosts = 5;
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -22,6 +28,8 @@ public sealed record CommandLineOptions
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
         "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
+        "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
+        $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -49,6 +57,12 @@ public sealed record CommandLineOptions
     /// <summary>The vehicle to race (<c>--vehicle</c>); null keeps the saved one.</summary>
     public int? RaceVehicle { get; init; }
 
+    /// <summary>Where <c>--record</c> writes the run's recording text; null records nothing to a file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The recording files of <c>--ghost</c>, in the order given: the race's opponents.</summary>
+    public IReadOnlyList<string> GhostPaths { get; init; } = Array.Empty<string>();
+
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
 
@@ -62,8 +76,8 @@ public sealed record CommandLineOptions
             string name = args[i];
             string Value() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{name} needs a value");
 
-            // A second value would silently win over the first; the user meant one of them.
-            if (name.StartsWith('-') && !given.Add(name == "-h" ? "--help" : name))
+            // A second value would silently win over the first; the user meant one of them. Ghosts add up.
+            if (name.StartsWith('-') && name != "--ghost" && !given.Add(name == "-h" ? "--help" : name))
             {
                 throw new FormatException($"{name} is given more than once");
             }
@@ -130,6 +144,29 @@ public sealed record CommandLineOptions
 
                     options = options with { RaceVehicle = type };
                     break;
+                case "--record":
+                    string record = Value();
+                    if (record.Length == 0)
+                    {
+                        throw new FormatException("--record needs a file name");
+                    }
+
+                    options = options with { RecordPath = record };
+                    break;
+                case "--ghost":
+                    string ghost = Value();
+                    if (ghost.Length == 0)
+                    {
+                        throw new FormatException("--ghost needs a file name");
+                    }
+
+                    if (options.GhostPaths.Count == MaxGhosts)
+                    {
+                        throw new FormatException($"--ghost is given more than {MaxGhosts} times; a level has {MaxGhosts} opponent slots");
+                    }
+
+                    options = options with { GhostPaths = new List<string>(options.GhostPaths) { ghost } };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -138,6 +175,16 @@ public sealed record CommandLineOptions
         if (options.RaceVehicle != null && options.RaceLevel == null)
         {
             throw new FormatException("--vehicle needs --race");
+        }
+
+        if (options.RecordPath != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--record needs --race");
+        }
+
+        if (options.GhostPaths.Count > 0 && options.RaceLevel == null)
+        {
+            throw new FormatException("--ghost needs --race");
         }
 
         if (options.RaceLevel != null && options.Scene != null)

@@ -76,6 +76,23 @@ public class ExecutableTests
         Assert.Empty(Directory.GetFileSystemEntries(temp.Path));
     }
 
+    [Theory]
+    [InlineData("ghost.txt", "not codec text, just words")]
+    [InlineData("empty.txt", "")]
+    [InlineData("missing.txt", null)]
+    public void AGhostFileThatIsNoRecordingIsRefusedBeforeAnyFrameNamingTheFile(string name, string? content)
+    {
+        using var temp = new TempFolder();
+        string path = temp.Combine(name);
+        if (content != null)
+            File.WriteAllText(path, content);
+
+        GameProcess.Result run = GameProcess.Run(_display.Display, "--race", "test", "--ghost", path, "--frames", "1");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(run.ErrorLines, line => line.Contains(path) && line.Contains("--ghost"));
+    }
+
     [Fact]
     public void AWindowedRunSaysNothingOnStandardErrorButTheMixersLineWhenThereIsNoSoundCard()
     {

@@ -34,14 +34,16 @@ public partial class Ai
     }
 
     /// <summary>A replay over the line stands in the results: at its recorded time in a live event, else at the race time now.</summary>
-    private static void aiCompoundToFinishLineBEGIN(InteractionCallback cb)
+    private static void aiCompoundToFinishLineBEGIN(InteractionCallback cb) => (cb.int1.userData.parent as Ai)?.finishLineReached();
+
+    /// <summary>The finish line sensed; a run without a finish never stands.</summary>
+    public void finishLineReached()
     {
-        if (cb.int1.userData.parent is not Ai ai || ai._crossedFinishLine || ai._recordingTime == RaceRecordingFormat.NO_FINISH_TIME)
+        if (_crossedFinishLine || _recordingTime == RaceRecordingFormat.NO_FINISH_TIME)
             return;
-        ai._crossedFinishLine = true;
-        if (ai.raceScreen is { } race)
-            race.addStanding(ai.multiplayerName, ai.multiplayerLanguage,
-                PlayerServices.liveEventActive() ? ai._recordingTime : race.raceTime, false);
+        _crossedFinishLine = true;
+        if (raceScreen is { } race)
+            race.addStanding(multiplayerName, multiplayerLanguage, PlayerServices.liveEventActive() ? _recordingTime : race.raceTime, false);
     }
 
     /// <summary>Before the finish a replay ignores the deadly sensors (its own crashed samples wreck it); after it they wreck it.</summary>

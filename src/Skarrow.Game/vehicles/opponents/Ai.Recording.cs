@@ -44,6 +44,9 @@ public partial class Ai
     public bool catchingUp => _catchingUp;
     public int paintJob => _paintJob;
 
+    /// <summary>The pose after the last sample read: world units and rotation x 100.</summary>
+    public (int x, int y, int angle) recordingPose => (_recordingX, _recordingY, _recordingAngle);
+
     /// <summary>
     /// Decodes an entry's recording text and checks its layout. Null, with what is wrong, for a text that
     /// does not decode or bytes a reader may not follow.

@@ -11,7 +11,7 @@ namespace Skarrow.Game;
 /// they sound (their own gear model on the shared engine channel, revs on the start line, a whoosh as
 /// they pass), their count toward the player's place, and going quiet off screen.
 /// </summary>
-public abstract class Opponent : Vehicle, IRaceOpponent
+public abstract class Opponent : Vehicle, IRaceOpponent, IKesNamed
 {
     public const double ENGINE_SOUND_MIN_VOLUME = 0.175;
     public const double ENGINE_SOUND_MAX_VOLUME = 0.3;
@@ -63,6 +63,9 @@ public abstract class Opponent : Vehicle, IRaceOpponent
 
     /// <summary>The recorded or target time the race orders the opponents by, ms.</summary>
     public abstract int recordingTime { get; }
+
+    // The race and the slot rule find the opponents by the name "ai".
+    string? IKesNamed.name => name;
 
     /// <summary>The driver has the accelerator down in this step.</summary>
     protected abstract bool accelerating { get; }
@@ -185,14 +188,19 @@ public abstract class Opponent : Vehicle, IRaceOpponent
                 || (speed > OVERTAKE_SOUND_VELOCITY_INCREASE_MULTIPLIER * _oldVehicleVelocity
                     && Gk.random.chance(OVERTAKE_SOUND_VELOCITY_INCREASE_CHANCE))))
         {
-            int n = Gk.random.integer(1, OVERTAKE_SOUNDS_TOTAL);
-            if (n != _lastOvertakeSound)
-            {
-                _lastOvertakeSound = n;
-                KesSound.playProximitySound(OVERTAKE_SOUND_NAMES[n], this, OVERTAKE_SOUND_RADIUS);
-            }
+            if (takeOvertakeSound(Gk.random.integer(1, OVERTAKE_SOUNDS_TOTAL)) is { } sound)
+                KesSound.playProximitySound(sound, this, OVERTAKE_SOUND_RADIUS);
         }
         _oldVehicleVelocity = speed;
+    }
+
+    /// <summary>The sound of a drawn number, or null when any opponent played that one last.</summary>
+    public static string? takeOvertakeSound(int n)
+    {
+        if (n == _lastOvertakeSound || n < 1 || n > OVERTAKE_SOUNDS_TOTAL)
+            return null;
+        _lastOvertakeSound = n;
+        return OVERTAKE_SOUND_NAMES[n];
     }
 
     private static readonly string[] OVERTAKE_SOUND_NAMES = overtakeNames();
