@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
@@ -335,5 +336,55 @@ public sealed class AiReplayTests : IDisposable
         step(6 * 8);
         Assert.True(a.recordingFinished);
         Assert.Equal((1000 + 5 * 3, 200, 0), a.recordingPose);
+    }
+}
+
+[Collection(GamekitCollection.Name)]
+public sealed class AiCatchupRaceTests : IDisposable
+{
+    private readonly PlayerRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Against_a_slow_novice_the_ghost_comes_back_within_reach_and_stays_near()
+    {
+        Gk.random.seed = 44;
+        PlayerRig.save("player.multiplayer.played", 0);
+        _rig.race.levelStarted = false;
+        // The recorded player ran at 600 units a second for three minutes.
+        var run = new RecordingBytes(x: 0, y: 200);
+        for (int i = 0; i < 1800; i++)
+            run.motion(60, vx: 600);
+        _rig.vehicles.rig.assets["vehicles/vehicle16.oel"] = PlayerRig.scene();
+        TestVehicle slow = _rig.vehicles.vehicle(PlayerRig.scene(), 0, 260);
+        KesRegistry.player = slow;
+        var ghost = new Ai(_rig.state, "", run.bytes(), "", "", "Fast", 1, 0, 0, "en", -1);
+        _rig.state.add(ghost);
+        ghost.created();
+        Assert.True(ghost.catchupEnabled);
+
+        _rig.race.levelStarted = true;
+        // The novice waits three seconds, then drives at less than two thirds of the recorded pace.
+        double px = 0, furthest = 0;
+        int firstNear = -1;
+        var gaps = new List<double>();
+        for (int step = 0; step < 60 * 60; step++)
+        {
+            if (step >= 180)
+                px += 6.5;
+            slow.setxya(new Vec2(px, 200), 0);
+            _rig.step();
+            double gap = (ghost.mainBody!.body!.position - slow.mainBody!.body!.position).length;
+            gaps.Add(gap);
+            furthest = Math.Max(furthest, gap);
+            if (firstNear < 0 && step > 600 && gap <= Ai.CATCHUP_DISTANCE)
+                firstNear = step;
+        }
+        Assert.True(furthest > Ai.CATCHUP_DISTANCE, "the ghost never got away: " + furthest);
+        Assert.True(firstNear > 0, "the ghost never came back within reach; last gap " + gaps[^1]);
+        // From then on it keeps near: out of reach at most by what one target's 4 s at the in-front pace adds.
+        double after = gaps.Skip(firstNear).Max();
+        Assert.True(after < 1.5 * Ai.CATCHUP_DISTANCE, "it drifted " + after + " away after coming back");
     }
 }
