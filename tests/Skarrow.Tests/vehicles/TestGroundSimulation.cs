@@ -41,7 +41,8 @@ internal sealed class TestGroundSimulation : IDisposable
     public TestVehicle vehicle(double x, double groundTop = TestGroundScene.FLOOR)
     {
         // The main body goes to y - height, and the wheels reach 50 below it.
-        var v = new TestVehicle(state, x, groundTop + 70 - 52, 16);
+        // Driven: its wheels hang on their springs, not on the replay's rigid pins.
+        var v = new TestVehicle(state, x, groundTop + 70 - 52, 16) { edit = static d => VehicleFileEdits.wheelJoints(d, keepPivots: false) };
         state.add(v);
         v.created();
         if (v.vehicleScene == null)

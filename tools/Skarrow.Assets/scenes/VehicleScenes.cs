@@ -67,11 +67,13 @@ public static class VehicleScenes
         parts.add("KesSprite").name("uiMultiplayerNameText").at(0, -110).size(14, 14).gfx(ART + "helmet.png");
 
         // The cab is fixed; the bumper is the second body of a joint that gives way; each wheel hangs on a
-        // soft pivot and slides in its suspension.
+        // soft pivot and slides in its suspension when driven, and on the rigid pin "pivot" when a recording
+        // sets the body's pose each step.
         joint(scene, "weld", "cab", "body", "body1", 10, -15);
         joint(scene, "weld", "bumperWeld", "body", "bumper", 75, 0).set("breakUnderForce", true).set("maxForce", 4e6);
         foreach ((string wheel, double x) in new[] { ("wheel1", -55.0), ("wheel2", 55.0) })
         {
+            joint(scene, "pivot", "pivot", "body", wheel, x, 28).set("stiff", true);
             joint(scene, "pivot", wheel + "Axle", "body", wheel, x, 28).set("stiff", false).set("frequency", 5).set("damping", 0.7);
             joint(scene, "line", wheel + "Suspension", "body", wheel, x, 28).set("angle", 0).set("jointMin", -8).set("jointMax", 8);
         }
