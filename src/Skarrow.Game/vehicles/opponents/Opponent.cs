@@ -11,7 +11,7 @@ namespace Skarrow.Game;
 /// they sound (their own gear model on the shared engine channel, revs on the start line, a whoosh as
 /// they pass), their count toward the player's place, and going quiet off screen.
 /// </summary>
-public abstract class Opponent : Vehicle, IRaceOpponent, IKesNamed
+public abstract partial class Opponent : Vehicle, IKesNamed
 {
     public const double ENGINE_SOUND_MIN_VOLUME = 0.175;
     public const double ENGINE_SOUND_MAX_VOLUME = 0.3;
