@@ -48,6 +48,9 @@ public partial class Player
     protected int _finishLineColliding;
 
     public int jumping => _jumping;
+
+    /// <summary>The rotation as the last limit left it, in the step before the driving.</summary>
+    public double limitedRotation => _limitVelocityOldRotation;
     public AngleJoint? angleJoint => _angleJoint;
     public double angleJointFrequency => _angleJointFrequency;
     public double angleJointAngle => _angleJointAngle;
@@ -98,7 +101,7 @@ public partial class Player
         updateTraction(c.accelerate() != 0);
 
         updateTurbo();
-        PlayerHooks.updateRocketSound(this);
+        updateRocketSound();
         updateTurboSpecialSound();
         updateBrakingAndWheelspinSound();
         updatePowerups();
@@ -110,14 +113,14 @@ public partial class Player
             // Held on the start line.
             Body main = _body.body;
             main.velocity = main.velocity * 0.0001;
-            PlayerHooks.updateEngineSoundStartLine(this);
+            updateEngineSoundStartLine();
         }
         else if (_playState.levelFinished)
         {
-            PlayerHooks.updateEngineSoundFinishLine(this);
+            updateEngineSoundFinishLine();
             if (_collidingWheelsCount >= 1)
                 brake();
-            if (!PlayerHooks.checkCrashed(this))
+            if (!checkCrashed())
                 checkCrushed();
         }
         else
@@ -125,10 +128,10 @@ public partial class Player
             if (!_playState.timeOut && !_crossedFinishLine)
                 updateRecording();
             drive();
-            PlayerHooks.updateStunts(this);
-            if (!PlayerHooks.checkCrashed(this))
+            updateStunts();
+            if (!checkCrashed())
                 checkCrushed();
-            PlayerHooks.updateEngineSound(this);
+            updateEngineSound();
             updateAirTime();
             limitVelocity(false);
         }
@@ -145,7 +148,7 @@ public partial class Player
         {
             if (_collidingWheelsCount >= 1 && _finishLineColliding == 0)
                 brake();
-            PlayerHooks.checkLevelFinished(this);
+            checkLevelFinished();
         }
         else if (_collidingWheelsCount >= 1)
         {
@@ -196,7 +199,7 @@ public partial class Player
     }
 
     private bool wheelieBoosting() =>
-        _wasCollidingWheelsCount == 1 && powerupWheelieBoost && PlayerHooks.wheelieCounted(this);
+        _wasCollidingWheelsCount == 1 && powerupWheelieBoost && wheelieCounted;
 
     private double wheelieBoost() =>
         lerpd(WHEELIE_SPEED_BOOST_MIN, WHEELIE_SPEED_BOOST_MAX, PlayerServices.powerupLevel(PowerupType.WHEELIEBOOST) / 10.0);
@@ -473,7 +476,7 @@ public partial class Player
             sb *= 10;
         }
 
-        _wheelieOverflow += (Math.Min(15, PlayerHooks.backWheelieSteps(this)) - _wheelieOverflow) * 0.05;
+        _wheelieOverflow += (Math.Min(15, _backWheelieCounter) - _wheelieOverflow) * 0.05;
         // A long back wheelie drops by itself now and then.
         if (_wheelieOverflow >= 9.5 && _wheelieOffCounter == 0 && Gk.random.chance(10))
             _wheelieOffCounter = Gk.random.integer(2, 3);

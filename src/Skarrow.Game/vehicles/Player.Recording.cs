@@ -45,6 +45,9 @@ public partial class Player
     /// <summary>Marks the next sample as the respawn's absolute pose.</summary>
     public void markRecordingCrashed() => _recordingWriteCrashed = true;
 
+    /// <summary>The next sample will be the respawn's absolute pose.</summary>
+    public bool recordingCrashPending => _recordingWriteCrashed;
+
     public void createRecording()
     {
         _recording ??= new RecordingBuffer();
@@ -183,7 +186,7 @@ public partial class Player
     {
         if (!PlayerServices.liveEventActive())
             return time;
-        int items = (_playState as IRaceScreen)?.itemCount ?? 0;
+        int items = _playState?.itemCount ?? 0;
         return RecordingServices.liveEventType() switch
         {
             2 => time - items * RecordingServices.liveEventItemValue(),
@@ -193,7 +196,7 @@ public partial class Player
     }
 
     /// <summary>At the finish line: a valid run goes to the live event, or to the lobby's uploads and the leaderboard.</summary>
-    public void saveRecording()
+    public virtual void saveRecording()
     {
         int t = liveEventTime(finishTime);
         if (_recording == null || _recordingSize == 0 || !isRecordingValid(t))
