@@ -21,11 +21,14 @@ internal sealed class PlayerDrive : IDisposable
     public double maxComponent;
     public double maxRotationStep;
     private double? _lastRotation;
+    private readonly Func<int> _seedSource;
 
     public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
         Action<HostHarness>? beforeStart = null, string groundFile = VehicleTestGroundState.GROUND)
     {
-        global::gamekit.Gk.random.seed = TestGroundSimulation.Seed;
+        // The game object takes its seed from the generator's source when it is made, so the source is what fixes it.
+        _seedSource = global::gamekit.Gk.random.seedSource;
+        global::gamekit.Gk.random.seedSource = static () => TestGroundSimulation.Seed;
         Dictionary<string, string> a = h.kes.save.assets;
         a[TestGroundScene.FILE] = TestGroundScene.testGround().text();
         a[VehicleScenes.file(16)] = VehicleScenes.vehicle16().text();
@@ -64,6 +67,7 @@ internal sealed class PlayerDrive : IDisposable
     {
         PlayerHooks.reset();
         h.Dispose();
+        global::gamekit.Gk.random.seedSource = _seedSource;
     }
 }
 
