@@ -13,7 +13,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--record FILE] [--ghost FILE]...] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]...] [--help]";
 
     /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
     public const int MaxGhosts = 5;
@@ -28,6 +28,7 @@ public sealed record CommandLineOptions
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
         "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
+        "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
         "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
         $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
         "  -h, --help         print this help and exit",
@@ -62,6 +63,9 @@ public sealed record CommandLineOptions
 
     /// <summary>The recording files of <c>--ghost</c>, in the order given: the race's opponents.</summary>
     public IReadOnlyList<string> GhostPaths { get; init; } = Array.Empty<string>();
+
+    /// <summary>With <c>--adverts</c>: rewarded adverts are offered and each counts as watched (true) or declined (false); null offers none.</summary>
+    public bool? AdvertsWatched { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -167,6 +171,15 @@ public sealed record CommandLineOptions
 
                     options = options with { GhostPaths = new List<string>(options.GhostPaths) { ghost } };
                     break;
+                case "--adverts":
+                    string adverts = Value();
+                    if (adverts is not ("watched" or "declined"))
+                    {
+                        throw new FormatException($"--adverts takes \"watched\" or \"declined\", not \"{adverts}\"");
+                    }
+
+                    options = options with { AdvertsWatched = adverts == "watched" };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -185,6 +198,11 @@ public sealed record CommandLineOptions
         if (options.GhostPaths.Count > 0 && options.RaceLevel == null)
         {
             throw new FormatException("--ghost needs --race");
+        }
+
+        if (options.AdvertsWatched != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--adverts needs --race");
         }
 
         if (options.RaceLevel != null && options.Scene != null)

@@ -66,6 +66,8 @@ public static class Program
         if (options.RaceLevel is int level)
         {
             int? vehicle = options.RaceVehicle;
+            if (options.AdvertsWatched is bool watched)
+                DesktopAdverts.install(watched);
             return () => RaceLaunch.start(level, vehicle);
         }
 

@@ -31,6 +31,8 @@ public partial class PlayState
         updateMission();
         updateTimer();
         updateSpectatingText();
+        if (_levelFinishedMenuDisplayed && _liveEvent)
+            updateLiveEventPanel();
         if (levelFinished && KesRegistry.loading == 0)
         {
             if (!_levelFinishedMenuDisplayed && KesUtil.clickLessThanY(Gk.height))

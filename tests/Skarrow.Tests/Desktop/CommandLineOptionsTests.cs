@@ -68,6 +68,8 @@ public class CommandLineOptionsTests
     [InlineData("--record", "")]
     [InlineData("--ghost", "a", "--race", "1", "--ghost", "b", "--ghost", "c", "--ghost", "d", "--ghost", "e", "--ghost", "f")]
     [InlineData("--record", "a", "--race", "1", "--record", "b")]
+    [InlineData("--adverts", "watched")]
+    [InlineData("--adverts", "yes", "--race", "test")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
@@ -98,4 +100,10 @@ public class CommandLineOptionsTests
         Assert.Contains("  --record FILE ", CommandLineOptions.Help);
         Assert.Contains("  --ghost FILE ", CommandLineOptions.Help);
     }
+
+    [Theory]
+    [InlineData("watched", true)]
+    [InlineData("declined", false)]
+    public void ARaceMayOfferRewardedAdvertsThatAreWatchedOrDeclined(string adverts, bool watched) =>
+        Assert.Equal(watched, CommandLineOptions.Parse(["--race", "test", "--adverts", adverts]).AdvertsWatched);
 }

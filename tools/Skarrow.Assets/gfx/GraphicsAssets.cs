@@ -57,6 +57,7 @@ public static class GraphicsAssets
         var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet() };
         sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
         sheets.AddRange(RaceArt.sheets());
+        sheets.AddRange(ResultsArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

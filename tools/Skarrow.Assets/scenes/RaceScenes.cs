@@ -6,9 +6,9 @@ using Skarrow.Assets.output;
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
-/// The race's scenes: the in-race interface over the level (lobby races and live events), a first form
-/// of the two results panels, and the race test level "levels/level0.oel", a short track with a gap
-/// over a death sensor and a finish line, raced with five opponent slots.
+/// The race's scenes: the in-race interface over the level (lobby races and live events), the results
+/// panels (<see cref="ResultsScenes"/>) and the race test level "levels/level0.oel", a short track with
+/// a gap over a death sensor and a finish line, raced with five opponent slots.
 /// </summary>
 public static class RaceScenes
 {
@@ -37,8 +37,8 @@ public static class RaceScenes
     {
         assets.addText(IN_GAME, inGame(false).text());
         assets.addText(IN_GAME_LIVE_EVENTS, inGame(true).text());
-        assets.addText(LEVEL_FINISHED, levelFinished(false).text());
-        assets.addText(LEVEL_FINISHED_LIVE_EVENTS, levelFinished(true).text());
+        assets.addText(LEVEL_FINISHED, ResultsScenes.levelFinished(false).text());
+        assets.addText(LEVEL_FINISHED_LIVE_EVENTS, ResultsScenes.levelFinished(true).text());
         SceneDocument level = testLevel();
         requireTime(level, levelFile(TEST_LEVEL));
         requireRecordableRespawns(level, levelFile(TEST_LEVEL));
@@ -202,25 +202,6 @@ public static class RaceScenes
     private static SceneElement marker(SceneLayer layer, string name, int color, int size) =>
         layer.add("MiniMapObject").name(name).gfx("gfx:" + RaceArt.MARKER).size(size, size).at(256, 24).color(color)
             .set("gfxWidth", 48).set("gfxHeight", 48);
-
-    /// <summary>A first results panel: a dimmed sheet with the three cross marks that giving up shows.</summary>
-    public static SceneDocument levelFinished(bool liveEvent)
-    {
-        var scene = new SceneDocument(800, 400);
-        scene.camera("uiLevelFinishedCamera").zooming().keepBackground();
-        SceneLayer layer = scene.layer("results", ["uiLevelFinishedCamera"], 0, 0);
-        layer.add("KesParentRectangle").name("screen").at(0, 0).size(800, 400).set("scaleToWidth", true).set("scaleToHeight", true);
-        fitted(layer.add("KesSprite").name("uiResultsBackground").gfx("ui/uiPanel.png").size(440, 260).at(400, 200));
-        fitted(text(layer, "uiResultsTitle", 400, 110, 380, 40, 0.6));
-        if (!liveEvent)
-        {
-            string[] crosses = ["uiCrossPosition", "uiCrossCash", "uiCrossXP"];
-            for (int i = 0; i < crosses.Length; i++)
-                fitted(layer.add("KesSprite").name(crosses[i]).gfx("gfx:uiIcons").frame(11).size(32, 32).at(300 + i * 100, 200)
-                    .set("gfxWidth", 48).set("gfxHeight", 48));
-        }
-        return scene;
-    }
 
     private static SceneElement fitted(SceneElement element) => ScreenLayouts.fitted(element);
 
