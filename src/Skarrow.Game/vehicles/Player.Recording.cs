@@ -42,6 +42,9 @@ public partial class Player
 
     public int recordingSize => _recordingSize;
 
+    /// <summary>The codec text of the run saved at a valid finish; "" before one.</summary>
+    public string savedRecording { get; private set; } = "";
+
     /// <summary>Marks the next sample as the respawn's absolute pose.</summary>
     public void markRecordingCrashed() => _recordingWriteCrashed = true;
 
@@ -202,6 +205,7 @@ public partial class Player
         if (_recording == null || _recordingSize == 0 || !isRecordingValid(t))
             return;
         string text = encodeRecording(t);
+        savedRecording = text;
         if (PlayerServices.liveEventActive())
         {
             if (RecordingServices.liveEventBestTime() >= t)
