@@ -79,11 +79,20 @@ public static class Program
         // The vehicles' test ground with vehicle 16 standing on it, or crashing after a second.
         if (options.Scene == "vehicles/testGround")
             return () => new Skarrow.Game.VehicleTestGroundState();
-        if (options.Scene == "vehicles/testGroundDressed")
-            return () => new Skarrow.Game.VehicleTestGroundState(dressed: true);
+        // "vehicles/testGroundDressed" dresses vehicle 16, "vehicles/testGroundDressed<N>" vehicle N.
+        if (options.Scene.StartsWith("vehicles/testGroundDressed", StringComparison.Ordinal))
+        {
+            string number = options.Scene.Substring("vehicles/testGroundDressed".Length);
+            int type = int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
+                && n >= 1 && n <= 16 ? n : 16;
+            return () => new Skarrow.Game.VehicleTestGroundState(type, dressed: true);
+        }
         if (options.Scene == "vehicles/testGroundCrash")
             return () => new Skarrow.Game.VehicleTestGroundState(crashAfterSteps: 60);
-        // Every vehicle side by side: "vehicles/lineup" in paint job 1, "vehicles/lineup0" .. "lineup3" in that one.
+        // Every vehicle side by side: "vehicles/lineup" in paint job 1, "vehicles/lineup0" .. "lineup3" in that one,
+        // "vehicles/lineupNight" in the dark with every light on.
+        if (options.Scene == "vehicles/lineupNight")
+            return () => new Skarrow.Game.VehicleLineupState(night: true);
         if (options.Scene.StartsWith("vehicles/lineup", StringComparison.Ordinal))
         {
             string job = options.Scene.Substring("vehicles/lineup".Length);

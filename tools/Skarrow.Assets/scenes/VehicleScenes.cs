@@ -131,8 +131,7 @@ public static class VehicleScenes
 
         physics(parts, "CarryObject", "turboStart", ROCKET_X, ROCKET_Y, "BOX 34,10", LOAD, TRACK | BODY | PART)
             .set("callbackTypes", "everything,carryObject").set("density", ROCKET_DENSITY).size(34, 10).gfx(ART + "rocket.png");
-        SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurboStart", ROCKET_X - 20, ROCKET_Y, 0xFFB040, false, 270, 20)
-            .set("bodyName", "turboStart").set("gravity", -50);
+        VehicleDressing.rocketExhaust(parts, ROCKET_X - 20, ROCKET_Y);
         joint(scene, "weld", "jointTurboStart", "body", "turboStart", ROCKET_X, ROCKET_Y + 6);
     }
 
