@@ -13,7 +13,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]...] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--headless]] [--help]";
 
     /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
     public const int MaxGhosts = 5;
@@ -31,6 +31,7 @@ public sealed record CommandLineOptions
         "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
         "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
         $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
+        "  --headless         with --race: race without a window, the player holding the accelerator, and print the result",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -66,6 +67,9 @@ public sealed record CommandLineOptions
 
     /// <summary>With <c>--adverts</c>: rewarded adverts are offered and each counts as watched (true) or declined (false); null offers none.</summary>
     public bool? AdvertsWatched { get; init; }
+
+    /// <summary><c>--headless</c>: the race runs through the race harness without a window and prints its result.</summary>
+    public bool Headless { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -180,6 +184,9 @@ public sealed record CommandLineOptions
 
                     options = options with { AdvertsWatched = adverts == "watched" };
                     break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -203,6 +210,16 @@ public sealed record CommandLineOptions
         if (options.AdvertsWatched != null && options.RaceLevel == null)
         {
             throw new FormatException("--adverts needs --race");
+        }
+
+        if (options.Headless && options.RaceLevel == null)
+        {
+            throw new FormatException("--headless needs --race");
+        }
+
+        if (options.Headless && (options.ScreenshotPath != null || options.Frames != null))
+        {
+            throw new FormatException("--headless runs the race to its end without a window; it takes no --screenshot or --frames");
         }
 
         if (options.RaceLevel != null && options.Scene != null)

@@ -37,6 +37,12 @@ public static class Program
             return 0;
         }
 
+        if (options.Headless)
+        {
+            Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
+            return HeadlessRace.Run(options, Console.Out, Console.Error);
+        }
+
         // Refused before the window opens: nothing is worth running when it cannot end well.
         string? problem = (options.ScreenshotPath == null ? null : ScreenshotTarget.Problem(options.ScreenshotPath))
             ?? (options.RecordPath == null ? null : ScreenshotTarget.Problem(options.RecordPath, "--record"))
@@ -106,7 +112,7 @@ public static class Program
     }
 
     /// <summary>Writes a finished run's recording for <c>--record</c>; a failure is said on standard error, the game goes on.</summary>
-    private static void SaveRecording(string path, string text)
+    internal static void SaveRecording(string path, string text)
     {
         try
         {
