@@ -138,4 +138,25 @@ public sealed class GhostRaceTests : IDisposable
         Assert.True(again.vehicles[1].respawns >= run.vehicles[0].respawns,
             "the ghost respawned " + again.vehicles[1].respawns + " times, the run " + run.vehicles[0].respawns);
     }
+
+    [Theory]
+    [MemberData(nameof(Patterns))]
+    public void A_run_that_flips_over_the_gap_is_replayed_through_the_flip_and_its_respawn(FrameKind frames)
+    {
+        // Vehicle 5 jumps off the top of the ramp and leans forward in the air: it turns upside down above
+        // the gap (beyond 150 degrees), falls into it and is put back.
+        RaceResult run = race(new RaceSetUp
+        {
+            vehicle = 5,
+            frames = frames,
+            stepLimit = 1500,
+            input = RaceInput.policy(static v => v.player is { airTime: > 3 } ? RaceKeys.Accelerate | RaceKeys.LeanForward
+                : v.player is { x: > 2850 and < 3000 } ? RaceKeys.Accelerate | RaceKeys.Jump : RaceKeys.Accelerate),
+        });
+        double turned = run.trace.poses.Where(static p => p.vehicle == 0).Max(static p => Math.Abs(p.rotation));
+        Assert.True(turned > 150 * Math.PI / 180, "the run never turned over: " + turned);
+        Assert.True(run.vehicles[0].respawns >= 1, "the run never respawned");
+
+        follows(run, replay(run, frames, 1500));
+    }
 }
