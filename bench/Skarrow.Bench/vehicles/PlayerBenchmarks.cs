@@ -46,8 +46,8 @@ public class PlayerBenchmarks
 internal sealed class BenchRaceState : KesState, IVehicleRace
 {
     public bool levelStarted => true;
-    public bool levelFinished => false;
-    public bool timeOut => false;
+    public bool levelFinished { get; set; }
+    public bool timeOut { get; set; }
     public bool noCheckpoints => true;
     public int raceTime => 0;
     public KesCameraTarget? mainCameraTarget => null;

@@ -117,8 +117,8 @@ public partial class PlayState : BaseState, IRaceScreen
 
     int IVehicleRace.raceTime => time;
     bool IVehicleRace.levelStarted => _levelStarted;
-    bool IVehicleRace.levelFinished => levelFinished;
-    bool IVehicleRace.timeOut => timeOut;
+    bool IVehicleRace.levelFinished { get => levelFinished; set => levelFinished = value; }
+    bool IVehicleRace.timeOut { get => timeOut; set => timeOut = value; }
     bool IVehicleRace.noCheckpoints => noCheckpoints;
     int IRaceScreen.levelCrc32 => levelCrc32;
     bool IRaceScreen.hasPlaceBadge => racePosition != null;

@@ -3,19 +3,20 @@ using kestrow;
 namespace Skarrow.Game;
 
 /// <summary>
-/// What vehicles read of the race they drive in. The race screen implements it; vehicles in any other
-/// state (the garage, a test ground) see no race: not started, not finished, no camera to take.
+/// What vehicles read of the race they drive in, and the few calls the player's vehicle makes into it.
+/// The race screen implements it; vehicles in any other state (the garage, a test ground) see no race:
+/// not started, not finished, no camera to take, and the calls do nothing.
 /// </summary>
 public interface IVehicleRace : IKesRaceState
 {
     /// <summary>The start lights have reached "go".</summary>
     bool levelStarted { get; }
 
-    /// <summary>The race is over for the player.</summary>
-    bool levelFinished { get; }
+    /// <summary>The race is over for the player; the player's vehicle sets it a moment after its finish.</summary>
+    bool levelFinished { get; set; }
 
-    /// <summary>The race clock ran out.</summary>
-    bool timeOut { get; }
+    /// <summary>The race clock ran out, or the race ended without a finish.</summary>
+    bool timeOut { get; set; }
 
     /// <summary>The level has no checkpoints to respawn at.</summary>
     bool noCheckpoints { get; }
@@ -25,4 +26,27 @@ public interface IVehicleRace : IKesRaceState
 
     /// <summary>The level's camera target "mainCameraTarget", or null before the level exists.</summary>
     KesCameraTarget? mainCameraTarget { get; }
+
+    /// <summary>The items of a live event taken so far: every counter together.</summary>
+    int itemCount => 0;
+
+    /// <summary>Takes away the in-race interface except the elements whose names contain one of the comma-separated words.</summary>
+    void hideUI(string excludes)
+    {
+    }
+
+    /// <summary>A vehicle crossed the finish line with its race time in milliseconds.</summary>
+    void addStanding(string name, string language, int time, bool localPlayer)
+    {
+    }
+
+    /// <summary>The player gives up the race, as the quit button does.</summary>
+    void buttonQuit()
+    {
+    }
+
+    /// <summary>Leaves the race for its results without asking.</summary>
+    void doButtonQuit()
+    {
+    }
 }

@@ -43,7 +43,7 @@ public partial class Player
     public int recordingSize => _recordingSize;
 
     /// <summary>Marks the next sample as the respawn's absolute pose.</summary>
-    public void markRecordingCrashed() => _recordingWriteCrashed = true;
+    public virtual void markRecordingCrashed() => _recordingWriteCrashed = true;
 
     public void createRecording()
     {
@@ -193,7 +193,7 @@ public partial class Player
     }
 
     /// <summary>At the finish line: a valid run goes to the live event, or to the lobby's uploads and the leaderboard.</summary>
-    public void saveRecording()
+    public virtual void saveRecording()
     {
         int t = liveEventTime(finishTime);
         if (_recording == null || _recordingSize == 0 || !isRecordingValid(t))

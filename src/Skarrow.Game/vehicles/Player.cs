@@ -58,8 +58,8 @@ public partial class Player : Vehicle, IControlledVehicle
     public int jumpTotal;
     public int crashTotal;
 
-    /// <summary>Whole number 0..4 the stunt sounds take turns from.</summary>
-    protected int _stuntSoundCounter;
+    /// <summary>The cheer group 0..4 the next cheer comes from.</summary>
+    protected int _stuntSoundQuarter;
 
     protected Ray? _ray;
 
@@ -80,7 +80,18 @@ public partial class Player : Vehicle, IControlledVehicle
         _turboSubLevel = 0;
 
         buildTurboTables();
-        _stuntSoundCounter = Gk.random.integer(0, 4);
+        _stuntSoundQuarter = Gk.random.integer(0, 4);
+        _textRoofTouch = text("stunts.roofTouch");
+        _textPerfectLanding = text("stunts.perfectLanding");
+        _textPerfectStart = text("stunts.perfectStart");
+        _textBackFlip = text("stunts.backFlip");
+        _textFrontFlip = text("stunts.frontFlip");
+        _textSeeSaw = text("stunts.seeSaw");
+        _textInvert = text("stunts.invert");
+        _textVerticalHold = text("stunts.verticalHold");
+        _textBackWheelie = text("stunts.backWheelie");
+        _textFrontWheelie = text("stunts.frontWheelie");
+        _textCombo = text("stunts.combo");
         _ray = new Ray(Vec2.zero, new Vec2(0, 1), SPIN_MAX_HEIGHT_FROM_GROUND);
         Gk.timeScale = 1;
 
@@ -289,12 +300,6 @@ public partial class Player : Vehicle, IControlledVehicle
     public static int crc32(string? text) =>
         text == null ? 0 : unchecked((int)Crc32.HashToUInt32(Encoding.UTF8.GetBytes(text)));
 
-    /// <summary>Where a crash puts the vehicle back: whole-number position and the rotation in radians.</summary>
-    public void setLastCheckpoint(double px, double py, double rotation)
-    {
-        _lastCheckpointPosition = new Vec2(Math.Round(px), Math.Round(py));
-        _lastCheckpointRotation = rotation;
-    }
 
     private static double lerp(double a, double b, double t) => a + (b - a) * t;
 
@@ -398,6 +403,7 @@ public partial class Player : Vehicle, IControlledVehicle
         }
         destroyRecording();
         destroyEngineSound();
+        dropStuntTexts();
         _ray = null;
         _turboBar = _turboBarSub = null;
         _turboBarText = null;

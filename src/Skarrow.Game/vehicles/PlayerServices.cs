@@ -30,6 +30,12 @@ public static class PlayerServices
     /// <summary>The current race belongs to a live event.</summary>
     public static Func<bool> liveEventActive = static () => false;
 
+    /// <summary>The kind of the live event raced (Player.LIVE_EVENT_*); 0 outside live events.</summary>
+    public static Func<int> liveEventType = static () => 0;
+
+    /// <summary>The live event's item value: the items needed, or the milliseconds an item is worth.</summary>
+    public static Func<int> liveEventItemValue = static () => 0;
+
     /// <summary>Puts every answer back to reading the save.</summary>
     public static void reset()
     {
@@ -38,6 +44,8 @@ public static class PlayerServices
         vehiclePercent = savedVehiclePercent;
         vehicleUpgradeCount = static _ => 70;
         liveEventActive = static () => false;
+        liveEventType = static () => 0;
+        liveEventItemValue = static () => 0;
     }
 
     public static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));

@@ -11,6 +11,7 @@ public sealed class PlayerTestGroundState : KesState, IVehicleRace
 {
     public readonly int type;
     public readonly string layoutFile;
+    public readonly string groundFile;
 
     private KesCreateObjects? _ground;
     private KesCreateObjects? _layout;
@@ -19,8 +20,9 @@ public sealed class PlayerTestGroundState : KesState, IVehicleRace
     public readonly double startX;
 
     public PlayerTestGroundState(int type = KesRegistry.VEHICLE_TYPE_FIRST, string layoutFile = "",
-        double startX = VehicleTestGroundState.START_X)
+        double startX = VehicleTestGroundState.START_X, string groundFile = VehicleTestGroundState.GROUND)
     {
+        this.groundFile = groundFile;
         this.startX = startX;
         this.type = type;
         this.layoutFile = layoutFile;
@@ -43,7 +45,7 @@ public sealed class PlayerTestGroundState : KesState, IVehicleRace
         // The controls steer the vehicle this screen drives, as the race screen has them do.
         _controlledBefore = controllers.Controls.player;
         controllers.Controls.player = () => _player;
-        _ground = new KesCreateObjects(this, VehicleTestGroundState.GROUND, ground =>
+        _ground = new KesCreateObjects(this, groundFile, ground =>
         {
             if (ground == null)
                 return;

@@ -23,7 +23,7 @@ internal sealed class PlayerDrive : IDisposable
     private double? _lastRotation;
 
     public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
-        Action<HostHarness>? beforeStart = null)
+        Action<HostHarness>? beforeStart = null, string groundFile = VehicleTestGroundState.GROUND)
     {
         global::gamekit.Gk.random.seed = TestGroundSimulation.Seed;
         Dictionary<string, string> a = h.kes.save.assets;
@@ -32,16 +32,8 @@ internal sealed class PlayerDrive : IDisposable
         assets?.Invoke(a);
         PlayerHooks.reset();
         PlayerServices.reset();
-        // Measured where the step has limited the rotation and before the second velocity limit.
-        PlayerHooks.updateStunts = p =>
-        {
-            var b = p.mainBody!.body!;
-            if (_lastRotation is double last)
-                maxRotationStep = Math.Max(maxRotationStep, Math.Abs(b.rotation - last));
-            _lastRotation = b.rotation;
-        };
         beforeStart?.Invoke(h);
-        h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX));
+        h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX, groundFile: groundFile));
         step(20);
     }
 
@@ -54,7 +46,13 @@ internal sealed class PlayerDrive : IDisposable
         {
             h.frame(GameHost.FrameTime);
             if (state.player?.mainBody?.body is { } b)
+            {
                 maxComponent = Math.Max(maxComponent, Math.Max(Math.Abs(b.velocity.x), Math.Abs(b.velocity.y)));
+                // After the step has limited the rotation (a frame here is one step).
+                if (_lastRotation is double last)
+                    maxRotationStep = Math.Max(maxRotationStep, Math.Abs(b.rotation - last));
+                _lastRotation = b.rotation;
+            }
         }
     }
 

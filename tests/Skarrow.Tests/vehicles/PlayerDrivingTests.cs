@@ -82,7 +82,7 @@ public sealed class PlayerDrivingTests : IDisposable
         TestPlayer p = player();
         _rig.step(30);
         var seen = new List<double>();
-        PlayerHooks.updateStunts = pl => { seen.Add(body(pl).velocity.x); body(pl).velocity = new Vec2(9000, 0); };
+        p.atStunts = pl => { seen.Add(body(pl).velocity.x); body(pl).velocity = new Vec2(9000, 0); };
         body(p).velocity = new Vec2(9000, 0);
         _rig.step();
         Assert.True(seen[0] <= 3000 + 1e-6);
@@ -95,28 +95,20 @@ public sealed class PlayerDrivingTests : IDisposable
         TestPlayer p = player();
         _rig.step(30);
         var calls = new List<string>();
+        p.calls = calls;
         int steps = p.recordingSteps;
-        PlayerHooks.updateRocketSound = _ => calls.Add("rocketSound");
-        PlayerHooks.updateStunts = _ =>
-        {
-            if (p.recordingSteps == steps + 1)
-                calls.Add("recording");
-            calls.Add("stunts");
-        };
-        PlayerHooks.checkCrashed = _ => { calls.Add("crashed"); return false; };
-        PlayerHooks.updateEngineSound = _ => calls.Add("engineSound");
+        // The recording has taken this step before the stunt detectors run.
+        p.atStunts = _ => calls.Add(p.recordingSteps == steps + 1 ? "recorded" : "not recorded");
         _rig.step();
-        Assert.Equal(new[] { "rocketSound", "recording", "stunts", "crashed", "engineSound" }, calls);
+        Assert.Equal(new[] { "rocketSound", "stunts", "recorded", "crashed", "engineSound" }, calls);
 
         calls.Clear();
         _rig.race.levelFinished = true;
-        PlayerHooks.updateEngineSoundFinishLine = _ => calls.Add("finishSound");
         _rig.step();
         Assert.Equal(new[] { "rocketSound", "finishSound", "crashed" }, calls);
 
         calls.Clear();
         _rig.race.levelStarted = false;
-        PlayerHooks.updateEngineSoundStartLine = _ => calls.Add("startSound");
         _rig.step();
         Assert.Equal(new[] { "rocketSound", "startSound" }, calls);
     }

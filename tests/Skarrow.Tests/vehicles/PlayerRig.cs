@@ -42,6 +42,51 @@ internal sealed class TestPlayer : Player
 
     public void setCrossedFinishLine(bool value) => _crossedFinishLine = value;
 
+    /// <summary>What the step calls, in order, once <see cref="calls"/> is set.</summary>
+    public List<string>? calls;
+
+    /// <summary>Runs inside the step where the stunt detectors run, instead of them.</summary>
+    public Action<Player>? atStunts;
+
+    protected override void updateStunts()
+    {
+        calls?.Add("stunts");
+        if (atStunts != null)
+            atStunts(this);
+        else
+            base.updateStunts();
+    }
+
+    public override bool checkCrashed()
+    {
+        calls?.Add("crashed");
+        return base.checkCrashed();
+    }
+
+    public override void updateRocketSound()
+    {
+        calls?.Add("rocketSound");
+        base.updateRocketSound();
+    }
+
+    public override void updateEngineSound()
+    {
+        calls?.Add("engineSound");
+        base.updateEngineSound();
+    }
+
+    public override void updateEngineSoundStartLine()
+    {
+        calls?.Add("startSound");
+        base.updateEngineSoundStartLine();
+    }
+
+    public override void updateEngineSoundFinishLine()
+    {
+        calls?.Add("finishSound");
+        base.updateEngineSoundFinishLine();
+    }
+
     public int wasCollidingWheels => _wasCollidingWheelsCount;
     public bool doubleJumped => _doubleJumping;
     public double limitOldRotation => _limitVelocityOldRotation;

@@ -31,7 +31,8 @@ public static class SoundAssets
         {
             ["click"] = SoundEffects.click,
             ["punch"] = SoundEffects.punch,
-            ["swish1"] = SoundEffects.swish,
+            ["swish1"] = () => SoundEffects.swish(1),
+            ["swish2"] = () => SoundEffects.swish(2),
             ["collectCash"] = SoundEffects.collectCash,
             ["cashRegister"] = SoundEffects.cashRegister,
             ["xp"] = SoundEffects.xp,
@@ -56,6 +57,11 @@ public static class SoundAssets
         {
             int k = n;
             d["thunder" + k] = () => SoundEffects.thunder(k);
+        }
+        foreach (int size in CheerSounds.SIZES)
+        {
+            int k = size;
+            d["stunt" + k] = () => CheerSounds.cheer(k);
         }
         for (int n = 1; n <= VehicleSoundEffects.HORNS; n++)
         {

@@ -31,13 +31,17 @@ public static class SoundEffects
         return sound;
     }
 
-    /// <summary>A swish of panels sliding in: noise through a band rising and falling again.</summary>
-    public static SoundBuffer swish()
+    /// <summary>
+    /// A swish of panels sliding in, or of a vehicle flipping through the air: noise through a band rising
+    /// and falling again. The second variant is a little shorter and lower.
+    /// </summary>
+    public static SoundBuffer swish(int variant = 1)
     {
-        var sound = SoundBuffer.ofSeconds(0.32, SAMPLE_RATE);
-        var noise = new Noise(31);
+        var sound = SoundBuffer.ofSeconds(variant == 1 ? 0.32 : 0.26, SAMPLE_RATE);
+        var noise = new Noise(variant == 1 ? 31u : 32u);
+        double top = variant == 1 ? 3200 : 2400;
         for (int i = 0; i < sound.length; i++) sound.samples[i] = noise.next();
-        Filters.bandPassSweep(sound.samples, t => 500 + 3200 * Math.Sin(Math.PI * Math.Pow(t, 0.8)), 2.2, SAMPLE_RATE);
+        Filters.bandPassSweep(sound.samples, t => 500 + top * Math.Sin(Math.PI * Math.Pow(t, 0.8)), 2.2, SAMPLE_RATE);
         for (int i = 0; i < sound.length; i++) sound.samples[i] *= Math.Pow(Math.Sin(Math.PI * i / sound.length), 1.5);
         sound.finishEffect();
         return sound;

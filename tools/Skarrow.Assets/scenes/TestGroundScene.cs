@@ -29,7 +29,8 @@ public static class TestGroundScene
 
     public static void addAll(AssetSet assets) => assets.addText(FILE, testGround().text());
 
-    public static SceneDocument testGround()
+    /// <param name="more">Adds to the track layer: a test lays its own sensors on the same ground.</param>
+    public static SceneDocument testGround(Action<SceneLayer>? more = null)
     {
         var scene = new SceneDocument(6000, 1400).gravity(GRAVITY).set("daytime", true);
         scene.camera(SceneCamera.MAIN).background(0xFF8CB4D8);
@@ -78,6 +79,7 @@ public static class TestGroundScene
         SceneEmitter.add(track, "KesEmitter", "emitterExplosionSmoke", 0, 0, 0x404040, true).set("gravity", -150);
         SceneEmitter.add(track, "KesEmitter", "emitterExplosionSparks", 0, 0, 0xFFD040, true);
         SceneEmitter.add(track, "KesEmitter", "emitterDirt", 0, 0, 0x8A6A40, true, 180, 60);
+        more?.Invoke(track);
         return scene;
     }
 

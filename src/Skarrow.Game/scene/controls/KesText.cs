@@ -86,6 +86,10 @@ public class KesText : GkText, IKesNamed, IKesSceneObject, IKesExcludable
         return value;
     }
 
+    /// <summary>The tweenable "scaleXY" besides those of every text.</summary>
+    public override GkTweenProperty? getTweenProperty(string name) =>
+        name == "scaleXY" ? new GkTweenProperty(() => scaleXY, v => scaleXY = v) : base.getTweenProperty(name);
+
     public override double SetAlpha(double value)
     {
         if (value == alpha)
