@@ -13,7 +13,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--record FILE] [--ghost FILE]...] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--record FILE] [--ghost FILE]... [--opponents K] [--seed S]] [--help]";
 
     /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
     public const int MaxGhosts = 5;
@@ -30,6 +30,8 @@ public sealed record CommandLineOptions
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
         "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
         $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
+        $"  --opponents K      with --race: K made-up self-driving opponents, 0 to {MaxGhosts} (default {MaxGhosts}, 0 with --ghost)",
+        "  --seed S           with --race: the seed of the made-up opponents and of the race's chances (default a fresh one)",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -62,6 +64,15 @@ public sealed record CommandLineOptions
 
     /// <summary>The recording files of <c>--ghost</c>, in the order given: the race's opponents.</summary>
     public IReadOnlyList<string> GhostPaths { get; init; } = Array.Empty<string>();
+
+    /// <summary>Made-up self-driving opponents (<c>--opponents</c>); null for the default.</summary>
+    public int? Opponents { get; init; }
+
+    /// <summary>The seed of the made-up opponents and the race's random draws (<c>--seed</c>); null for a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>How many made-up opponents the race gets: as asked, else five without recordings to race and none with them.</summary>
+    public int MadeUpOpponents => Opponents ?? (GhostPaths.Count > 0 ? 0 : MaxGhosts);
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -167,6 +178,24 @@ public sealed record CommandLineOptions
 
                     options = options with { GhostPaths = new List<string>(options.GhostPaths) { ghost } };
                     break;
+                case "--opponents":
+                    string opponents = Value();
+                    if (!int.TryParse(opponents, NumberStyles.None, CultureInfo.InvariantCulture, out int k) || k > MaxGhosts)
+                    {
+                        throw new FormatException($"--opponents takes a number 0 to {MaxGhosts}, not \"{opponents}\"");
+                    }
+
+                    options = options with { Opponents = k };
+                    break;
+                case "--seed":
+                    string seed = Value();
+                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
+                    {
+                        throw new FormatException($"--seed takes a whole number, not \"{seed}\"");
+                    }
+
+                    options = options with { Seed = s };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -185,6 +214,21 @@ public sealed record CommandLineOptions
         if (options.GhostPaths.Count > 0 && options.RaceLevel == null)
         {
             throw new FormatException("--ghost needs --race");
+        }
+
+        if (options.Opponents != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--opponents needs --race");
+        }
+
+        if (options.Seed != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--seed needs --race");
+        }
+
+        if (options.Opponents is int asked && asked + options.GhostPaths.Count > MaxGhosts)
+        {
+            throw new FormatException($"--opponents {asked} and {options.GhostPaths.Count} --ghost files are more than the {MaxGhosts} opponent slots");
         }
 
         if (options.RaceLevel != null && options.Scene != null)
