@@ -13,7 +13,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--record FILE] [--ghost FILE]... [--opponents K] [--seed S]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--opponents K] [--seed S] [--headless]] [--help]";
 
     /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
     public const int MaxGhosts = 5;
@@ -28,10 +28,12 @@ public sealed record CommandLineOptions
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
         "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
+        "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
         "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
         $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
         $"  --opponents K      with --race: K made-up self-driving opponents, 0 to {MaxGhosts} (default {MaxGhosts}, 0 with --ghost)",
         "  --seed S           with --race: the seed of the made-up opponents and of the race's chances (default a fresh one)",
+        "  --headless         with --race: race without a window, the player holding the accelerator, and print the result",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -73,6 +75,11 @@ public sealed record CommandLineOptions
 
     /// <summary>How many made-up opponents the race gets: as asked, else five without recordings to race and none with them.</summary>
     public int MadeUpOpponents => Opponents ?? (GhostPaths.Count > 0 ? 0 : MaxGhosts);
+    /// <summary>With <c>--adverts</c>: rewarded adverts are offered and each counts as watched (true) or declined (false); null offers none.</summary>
+    public bool? AdvertsWatched { get; init; }
+
+    /// <summary><c>--headless</c>: the race runs through the race harness without a window and prints its result.</summary>
+    public bool Headless { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -196,6 +203,18 @@ public sealed record CommandLineOptions
 
                     options = options with { Seed = s };
                     break;
+                case "--adverts":
+                    string adverts = Value();
+                    if (adverts is not ("watched" or "declined"))
+                    {
+                        throw new FormatException($"--adverts takes \"watched\" or \"declined\", not \"{adverts}\"");
+                    }
+
+                    options = options with { AdvertsWatched = adverts == "watched" };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -229,6 +248,21 @@ public sealed record CommandLineOptions
         if (options.Opponents is int asked && asked + options.GhostPaths.Count > MaxGhosts)
         {
             throw new FormatException($"--opponents {asked} and {options.GhostPaths.Count} --ghost files are more than the {MaxGhosts} opponent slots");
+        }
+
+        if (options.AdvertsWatched != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--adverts needs --race");
+        }
+
+        if (options.Headless && options.RaceLevel == null)
+        {
+            throw new FormatException("--headless needs --race");
+        }
+
+        if (options.Headless && (options.ScreenshotPath != null || options.Frames != null))
+        {
+            throw new FormatException("--headless runs the race to its end without a window; it takes no --screenshot or --frames");
         }
 
         if (options.RaceLevel != null && options.Scene != null)

@@ -37,6 +37,12 @@ public static class Program
             return 0;
         }
 
+        if (options.Headless)
+        {
+            Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
+            return HeadlessRace.Run(options, Console.Out, Console.Error);
+        }
+
         // Refused before the window opens: nothing is worth running when it cannot end well.
         string? problem = (options.ScreenshotPath == null ? null : ScreenshotTarget.Problem(options.ScreenshotPath))
             ?? (options.RecordPath == null ? null : ScreenshotTarget.Problem(options.RecordPath, "--record"))
@@ -66,6 +72,8 @@ public static class Program
         if (options.RaceLevel is int level)
         {
             int? vehicle = options.RaceVehicle;
+            if (options.AdvertsWatched is bool watched)
+                DesktopAdverts.install(watched);
             return () => RaceLaunch.start(level, vehicle);
         }
 
@@ -77,11 +85,20 @@ public static class Program
         // The vehicles' test ground with vehicle 16 standing on it, or crashing after a second.
         if (options.Scene == "vehicles/testGround")
             return () => new Skarrow.Game.VehicleTestGroundState();
-        if (options.Scene == "vehicles/testGroundDressed")
-            return () => new Skarrow.Game.VehicleTestGroundState(dressed: true);
+        // "vehicles/testGroundDressed" dresses vehicle 16, "vehicles/testGroundDressed<N>" vehicle N.
+        if (options.Scene.StartsWith("vehicles/testGroundDressed", StringComparison.Ordinal))
+        {
+            string number = options.Scene.Substring("vehicles/testGroundDressed".Length);
+            int type = int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
+                && n >= 1 && n <= 16 ? n : 16;
+            return () => new Skarrow.Game.VehicleTestGroundState(type, dressed: true);
+        }
         if (options.Scene == "vehicles/testGroundCrash")
             return () => new Skarrow.Game.VehicleTestGroundState(crashAfterSteps: 60);
-        // Every vehicle side by side: "vehicles/lineup" in paint job 1, "vehicles/lineup0" .. "lineup3" in that one.
+        // Every vehicle side by side: "vehicles/lineup" in paint job 1, "vehicles/lineup0" .. "lineup3" in that one,
+        // "vehicles/lineupNight" in the dark with every light on.
+        if (options.Scene == "vehicles/lineupNight")
+            return () => new Skarrow.Game.VehicleLineupState(night: true);
         if (options.Scene.StartsWith("vehicles/lineup", StringComparison.Ordinal))
         {
             string job = options.Scene.Substring("vehicles/lineup".Length);
@@ -95,7 +112,7 @@ public static class Program
     }
 
     /// <summary>Writes a finished run's recording for <c>--record</c>; a failure is said on standard error, the game goes on.</summary>
-    private static void SaveRecording(string path, string text)
+    internal static void SaveRecording(string path, string text)
     {
         try
         {

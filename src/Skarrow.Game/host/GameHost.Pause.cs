@@ -34,11 +34,13 @@ public sealed partial class GameHost
         ApplyPaused();
     }
 
-    /// <summary>The app quits: the save is written (nothing before the game has started).</summary>
+    /// <summary>The app quits: the screen on show settles what it owes the save, then the save is written (nothing before the game has started).</summary>
     public void OnApplicationQuit()
     {
-        if (_started)
-            KesSharedObject.save();
+        if (!_started)
+            return;
+        (KesRegistry.state as BaseState)?.applicationQuitting();
+        KesSharedObject.save();
     }
 
     /// <summary>The advert component: true when an interstitial or rewarded advert opens, false when it closes or fails to show.</summary>

@@ -28,6 +28,9 @@ internal static class HostHooks
                 screen.reloadState = true;
         };
 
+        // The race decides first-ever races and the loading tips by the saved XP level.
+        KesCreateObjects.services.xpLevel = static () => MenuServices.xpLevel();
+
         BaseState.installNavigation();
         ControlsHooks.install();
 

@@ -100,18 +100,10 @@ public partial class PlayState : BaseState, IRaceScreen
         _aiStandings = new List<AiStanding>();
     }
 
-    /// <summary>The lobby's play button starts a new race with a clean slate of retries.</summary>
-    public static void resetRetries()
-    {
-        _retries = 0;
-        _retried = false;
-    }
-
     /// <summary>A retry of this race: the next race screen counts it as entered again without a new statistics report.</summary>
     public static void markRetried() => _retried = true;
 
     public static bool retried => _retried;
-    public static int retries => _retries;
 
     public override bool isRaceScreen => true;
 
@@ -393,26 +385,5 @@ public partial class PlayState : BaseState, IRaceScreen
         }
         _levelStarted = newValue;
         return newValue;
-    }
-
-    public override void destroy()
-    {
-        _levelBuilding?.destroy();
-        _levelBuilding = null;
-        _inGameBuilding?.destroy();
-        _inGameBuilding = null;
-        _finishedBuilding?.destroy();
-        _finishedBuilding = null;
-        _uiLevelFinishedMenu?.destroy();
-        _uiLevelFinishedMenu = null;
-        if (KesRegistry.inGameUiCreateObjects == _ui)
-            KesRegistry.inGameUiCreateObjects = null;
-        Vehicle.findMiniMapMarker = static _ => null;
-        base.destroy();
-        _level?.destroy();
-        _level = null;
-        _aiVehicles.Clear();
-        racePosition = null;
-        mainCameraTarget = null;
     }
 }

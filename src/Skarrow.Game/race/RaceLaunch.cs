@@ -4,7 +4,8 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// Starts a race straight from the command line, as the opponent lobby would: the level and vehicle
-/// go into the save, the retries start afresh and the race screen opens.
+/// go into the save, the retries start afresh and the race screen opens. Leaving its results for a
+/// screen that is not built yet starts the same race again.
 /// </summary>
 public static class RaceLaunch
 {
@@ -29,6 +30,7 @@ public static class RaceLaunch
         if (vehicle is int type)
             KesSharedObject.setData("player.vehicle", type);
         PlayState.resetRetries();
+        PlayState.developmentRace = true;
         RaceKinds.registerSlotStandIns(KesObjectFactory.standard);
         return new PlayState();
     }

@@ -1,4 +1,5 @@
 using System;
+using kestrow;
 
 namespace Skarrow.Game;
 
@@ -6,8 +7,8 @@ namespace Skarrow.Game;
 /// What the race screen asks of the subsystems that come after it: the lobby and the live events,
 /// the player's progress and cash, the mission, the statistics, the adverts, the control schemes, the
 /// powerups and the results panel. Each owner installs its own answer when it exists; until then the
-/// answers are neutral: a lobby race with no lobby table, level 1 of XP, no cash, no mission, no
-/// adverts, and a results panel that only marks itself shown.
+/// answers are neutral: a lobby race with no lobby table, level 1 of XP, the saved cash, no mission
+/// and no adverts.
 /// </summary>
 public static class RaceServices
 {
@@ -26,6 +27,12 @@ public static class RaceServices
     /// <summary>The live event's remaining time in ms, never below 0.</summary>
     public static Func<int> liveEventRemainingTime = static () => 0;
 
+    /// <summary>The live event's type: 1 plain, 2 each item takes time off, 3 items needed to finish, 4 each item adds time.</summary>
+    public static Func<int> liveEventType = static () => 1;
+
+    /// <summary>The live event's value of one item (ms, or a count for type 3).</summary>
+    public static Func<int> liveEventItemValue = static () => 0;
+
     /// <summary>The first level of the lobby's race order; null while there is no lobby table.</summary>
     public static Func<int?> lobbyFirstLevel = static () => null;
 
@@ -33,7 +40,7 @@ public static class RaceServices
     public static Func<int> lobbyTier = static () => 1;
 
     /// <summary>The player's cash balance.</summary>
-    public static Func<double> cashBalance = static () => 0;
+    public static Func<double> cashBalance = static () => ResultsServices.cash();
 
     /// <summary>The timed mission; null while none is active.</summary>
     public static Func<IRaceMission?> mission = static () => null;
@@ -47,8 +54,8 @@ public static class RaceServices
     /// <summary>Shows the banner advert at "TOP" or "BOTTOM".</summary>
     public static Action<string> showBanner = static _ => { };
 
-    /// <summary>Sets up the race control scheme for this race.</summary>
-    public static Action controlsInit = static () => { };
+    /// <summary>Sets up the race control scheme for this race: the controls read its interface and steer its player.</summary>
+    public static Action controlsInit = initControls;
 
     /// <summary>Hides the touch controls and stops the race controls from moving the vehicle.</summary>
     public static Action hideTouchAndIgnoreMovement = static () => { };
@@ -56,11 +63,16 @@ public static class RaceServices
     /// <summary>Uses up one of every powerup kind held, at the start of a race.</summary>
     public static Action powerupsConsume = static () => { };
 
-    /// <summary>
-    /// Opens the results panel over the race. Until the results panel exists it only marks the panel
-    /// displayed, so the race ends and nothing counts twice.
-    /// </summary>
-    public static Action<PlayState> openResults = static race => race.markResultsDisplayed();
+    /// <summary>Opens the results panel over the race.</summary>
+    public static Action<PlayState> openResults = static race => race.uiLevelFinishedDisplay();
+
+    private static void initControls()
+    {
+        // The schemes steer from the player's vehicle (leaning, the simple scheme's pedals) and lay out the interface's touch controls.
+        controllers.Controls.inGameUi = static () => KesRegistry.inGameUiCreateObjects;
+        controllers.Controls.player = static () => KesRegistry.player as IControlledVehicle;
+        controllers.Controls.init();
+    }
 
     public static void reset()
     {
@@ -69,16 +81,18 @@ public static class RaceServices
         liveEventLevelAddress = static n => KesRegistryAddresses.liveEventLevel(n);
         liveEventLevelText = static _ => null;
         liveEventRemainingTime = static () => 0;
+        liveEventType = static () => 1;
+        liveEventItemValue = static () => 0;
         lobbyFirstLevel = static () => null;
         lobbyTier = static () => 1;
-        cashBalance = static () => 0;
+        cashBalance = static () => ResultsServices.cash();
         mission = static () => null;
         raceEntered = static () => { };
         adsAllowed = static () => false;
         showBanner = static _ => { };
-        controlsInit = static () => { };
+        controlsInit = initControls;
         hideTouchAndIgnoreMovement = static () => { };
         powerupsConsume = static () => { };
-        openResults = static race => race.markResultsDisplayed();
+        openResults = static race => race.uiLevelFinishedDisplay();
     }
 }

@@ -48,6 +48,9 @@ public partial class Player
     protected int _finishLineColliding;
 
     public int jumping => _jumping;
+
+    /// <summary>The rotation as the last limit left it, in the step before the driving.</summary>
+    public double limitedRotation => _limitVelocityOldRotation;
     public AngleJoint? angleJoint => _angleJoint;
     public double angleJointFrequency => _angleJointFrequency;
     public double angleJointAngle => _angleJointAngle;

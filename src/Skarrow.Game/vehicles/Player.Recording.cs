@@ -42,8 +42,14 @@ public partial class Player
 
     public int recordingSize => _recordingSize;
 
+    /// <summary>The codec text of the run saved at a valid finish; "" before one.</summary>
+    public string savedRecording { get; private set; } = "";
+
     /// <summary>Marks the next sample as the respawn's absolute pose.</summary>
-    public virtual void markRecordingCrashed() => _recordingWriteCrashed = true;
+    public void markRecordingCrashed() => _recordingWriteCrashed = true;
+
+    /// <summary>The next sample will be the respawn's absolute pose.</summary>
+    public bool recordingCrashPending => _recordingWriteCrashed;
 
     public void createRecording()
     {
@@ -183,7 +189,7 @@ public partial class Player
     {
         if (!PlayerServices.liveEventActive())
             return time;
-        int items = (_playState as IRaceScreen)?.itemCount ?? 0;
+        int items = _playState?.itemCount ?? 0;
         return RecordingServices.liveEventType() switch
         {
             2 => time - items * RecordingServices.liveEventItemValue(),
@@ -199,6 +205,7 @@ public partial class Player
         if (_recording == null || _recordingSize == 0 || !isRecordingValid(t))
             return;
         string text = encodeRecording(t);
+        savedRecording = text;
         if (PlayerServices.liveEventActive())
         {
             if (RecordingServices.liveEventBestTime() >= t)

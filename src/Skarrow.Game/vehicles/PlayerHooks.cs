@@ -3,9 +3,7 @@ using gamekit;
 
 namespace Skarrow.Game;
 
-/// <summary>
-/// The player's name tag look, which the profile screens install; until then the tag is the plain name in white.
-/// </summary>
+/// <summary>The name tag's look over the player's vehicle, which the profiles may replace.</summary>
 public static class PlayerHooks
 {
     /// <summary>Sets up the name tag the first time: the text in the language's font, white, and the avatar.</summary>
@@ -15,7 +13,7 @@ public static class PlayerHooks
         text.text = name;
     };
 
-    /// <summary>Puts the hook back to the plain name.</summary>
+    /// <summary>Puts every hook back to its plain look.</summary>
     public static void reset()
     {
         showNameTag = static (_, text, _, name) =>

@@ -21,6 +21,9 @@ public sealed class VehicleTestGroundState : KesState
     /// <summary>The vehicle carries every powerup and burns every flame: a look at all its dressing.</summary>
     public readonly bool dressed;
 
+    /// <summary>How close the dressed view looks: the dressing is small beside a whole level.</summary>
+    public const double DRESSED_ZOOM = 3;
+
     private KesCreateObjects? _ground;
     private Vehicle? _vehicle;
     private int _steps;
@@ -72,7 +75,15 @@ public sealed class VehicleTestGroundState : KesState
                 typeof(ExplosionVehicleObject));
         }
         KesCamera? camera = KesRegistry.mainCamera;
-        if (camera != null)
+        if (camera == null)
+            return;
+        if (dressed)
+        {
+            // Close up: the camera zooms about the middle of its view, so the vehicle goes there.
+            camera.cameraZoom = DRESSED_ZOOM;
+            camera.scroll.set(v.x - camera.width / 2.0, v.y - camera.height / 2.0);
+        }
+        else
             camera.scroll.set(v.x - camera.width / 2.0 / camera.cameraZoom, v.y - camera.height * 0.6 / camera.cameraZoom);
     }
 

@@ -19,6 +19,7 @@ public sealed class AudioMixer : IAudioMixer
     private readonly IAudioOutput? _output;
     private readonly List<AudioVoice> _voices = new();
     private readonly float[] _block;
+    private readonly MasterLimiter _limiter;
     private double _pendingFrames;
 
     internal AudioMixer(IAudioOutput? output, int sampleRate, int blockFrames)
@@ -28,6 +29,7 @@ public sealed class AudioMixer : IAudioMixer
         _output = output;
         SampleRate = output?.SampleRate ?? sampleRate;
         _block = new float[(output?.BlockFrames ?? blockFrames) * 2];
+        _limiter = new MasterLimiter(SampleRate);
     }
 
     /// <summary>A mixer on the audio device, or a silent one (with a warning) when there is no device.</summary>
@@ -75,6 +77,8 @@ public sealed class AudioMixer : IAudioMixer
     {
         Array.Clear(_block);
         foreach (var voice in _voices) voice.MixInto(_block, frames, SampleRate);
+        // The limiter keeps the sum under full scale; the clamp stays as the last guard.
+        _limiter.Process(_block, frames);
         for (int i = 0; i < frames * 2; i++) _block[i] = Math.Clamp(_block[i], -1f, 1f);
     }
 

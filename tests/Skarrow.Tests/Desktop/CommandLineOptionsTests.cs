@@ -74,6 +74,11 @@ public class CommandLineOptionsTests
     [InlineData("--opponents", "3", "--race", "1", "--ghost", "a", "--ghost", "b", "--ghost", "c")]
     [InlineData("--seed", "x", "--race", "1")]
     [InlineData("--seed", "4")]
+    [InlineData("--adverts", "watched")]
+    [InlineData("--adverts", "yes", "--race", "test")]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--race", "test", "--frames", "3")]
+    [InlineData("--headless", "--race", "test", "--screenshot", "a.png")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
@@ -82,15 +87,17 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
-    [InlineData(new[] { "--race", "test" }, 0, null)]
-    [InlineData(new[] { "--race", "28", "--vehicle", "16" }, 28, 16)]
-    [InlineData(new[] { "--vehicle", "1", "--race", "1" }, 1, 1)]
-    public void ARaceNamesItsLevelAndMaybeItsVehicle(string[] args, int level, int? vehicle)
+    [InlineData(new[] { "--race", "test" }, 0, null, false)]
+    [InlineData(new[] { "--race", "28", "--vehicle", "16" }, 28, 16, false)]
+    [InlineData(new[] { "--vehicle", "1", "--race", "1" }, 1, 1, false)]
+    [InlineData(new[] { "--headless", "--race", "test", "--size", "1024x768" }, 0, null, true)]
+    public void ARaceNamesItsLevelAndMaybeItsVehicle(string[] args, int level, int? vehicle, bool headless)
     {
         CommandLineOptions options = CommandLineOptions.Parse(args);
 
         Assert.Equal(level, options.RaceLevel);
         Assert.Equal(vehicle, options.RaceVehicle);
+        Assert.Equal(headless, options.Headless);
     }
 
     [Fact]
@@ -117,4 +124,10 @@ public class CommandLineOptionsTests
         Assert.Equal(madeUp, options.MadeUpOpponents);
         Assert.Equal(seed, options.Seed);
     }
+
+    [Theory]
+    [InlineData("watched", true)]
+    [InlineData("declined", false)]
+    public void ARaceMayOfferRewardedAdvertsThatAreWatchedOrDeclined(string adverts, bool watched) =>
+        Assert.Equal(watched, CommandLineOptions.Parse(["--race", "test", "--adverts", adverts]).AdvertsWatched);
 }

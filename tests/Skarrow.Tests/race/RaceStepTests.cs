@@ -146,12 +146,13 @@ public sealed class RaceStepTests
     {
         using var rig = new RaceRig();
         PlayState race = started(rig);
+        double balance = race.cash;
         race.addCash(10);
         race.addCash(value);
-        Assert.Equal(10, race.cash);
+        Assert.Equal(balance + 10, race.cash);
         race.markResultsDisplayed();
         race.addCash(10);
-        Assert.Equal(10, race.cash);
+        Assert.Equal(balance + 10, race.cash);
     }
 
     [Fact]

@@ -46,7 +46,29 @@ public sealed class FleetTests
         Assert.NotNull(v.explosionObjects.Single(e => e.name == "explosionbody").attachedEmitter);
         Assert.Equal(d.wheels.Length, v.wheels.Count);
         Assert.Equal(parts.Length, v.explosionObjects.Count);
-        Assert.Equal(parts.Length, v.compound!.bodies.Count);
+        VehicleDressing.Cargo[] cargo = VehicleDressing.cargo(d).ToArray();
+        // The rocket rides along only with its powerup; left off, it is killed and leaves the compound.
+        Assert.Equal(parts.Length + (turboStart ? 1 : 0) + cargo.Length, v.compound!.bodies.Count);
+
+        // Every piece of dressing the game looks up, each shown only with its powerup; the brake badges and
+        // traction rings once per wheel.
+        foreach (string name in VehicleDressing.SPRITES)
+        {
+            List<object> found = scene.getObjects(name, true) ?? new List<object>();
+            Assert.Equal(name is "superBrakes" or "superTraction" ? d.wheels.Length : 1, found.Count);
+            Assert.All(found, o => Assert.False(((KesAttachedSprite)o).exists, name + " shows without its powerup"));
+        }
+        var rocket = scene.getObject(VehicleDressing.ROCKET) as KesPhysSprite;
+        Assert.True(rocket is CarryObject, "vehicle " + type + " has no rocket");
+        Assert.IsAssignableFrom<KesAttachedEmitter>(scene.getEmitter(VehicleDressing.ROCKET_EXHAUST));
+        Assert.Equal(turboStart, rocket!.exists);
+        Assert.Equal(turboStart, v.turboStartSprite == rocket);
+        Assert.Equal(turboStart, scene.getJoint(VehicleDressing.ROCKET_JOINT) != null);
+        foreach (VehicleDressing.Cargo c in cargo)
+        {
+            Assert.Equal(c.className, scene.getObject(c.name)?.GetType().Name);
+            Assert.True(v.inCompoundChildPositions(((KesPhysSprite)scene.getObject(c.name)!).body!), c.name + " is not carried");
+        }
 
         // The painted body and its wreck show this paint job's symbol.
         foreach (string definition in new[] { VehicleFleet.BODY_DEFINITION, VehicleFleet.WRECK_DEFINITION })
@@ -61,7 +83,7 @@ public sealed class FleetTests
             Assert.Equal(form != VehicleForm.Replay, scene.getJoint("wheel" + i + "Suspension") != null);
         }
         Assert.Equal(d.has(VehicleExtras.Bumper), scene.getJoint("bumperWeld") != null);
-        Assert.Equal(wheels * (form == VehicleForm.Replay ? 1 : 2) + (d.has(VehicleExtras.Bumper) ? 1 : 0),
+        Assert.Equal(wheels * (form == VehicleForm.Replay ? 1 : 2) + (d.has(VehicleExtras.Bumper) ? 1 : 0) + (turboStart ? 1 : 0),
             v.compound.constraints.Count);
     }
 

@@ -129,10 +129,11 @@ public sealed class PlayerCrashTests : IDisposable
         race.noCheckpoints = true;
         StuntPlayer p = standing();
         p.crashed();
+        int crashed = p.recordingCrashPending ? 1 : 0;
         Assert.True(race.timeOut);
         Assert.Equal(0, p.crashTotal);
         Assert.Equal(FinishX + Player.PARK_DISTANCE, p.body.position.x, 6);
-        Assert.Equal(0, p.recordCrashedCount);
+        Assert.Equal(0, crashed);
         StuntRig.wait(1.9);
         Assert.DoesNotContain("doButtonQuit", race.calls);
         StuntRig.wait(0.2);
@@ -148,7 +149,8 @@ public sealed class PlayerCrashTests : IDisposable
         p.bodyAngle = 175;
         p.updateInverts();
         p.crashed();
-        Assert.Equal((1, 1, 0, 0), (p.crashTotal, p.recordCrashedCount, p.combos, p.invertSteps));
+        int crashed = p.recordingCrashPending ? 1 : 0;
+        Assert.Equal((1, 1, 0, 0), (p.crashTotal, crashed, p.combos, p.invertSteps));
         Assert.Equal(1, p.backFlipTotal);
     }
 
@@ -163,7 +165,7 @@ public sealed class PlayerCrashTests : IDisposable
         race.raceTime = 50_000;
         p.finishLineBegin();
         Assert.Equal(41_000, p.finishTime);
-        Assert.Equal(1, p.saveCount);
+        Assert.Equal(1, p.recordingSaves);
         Assert.Equal(2, p.finishLineColliding);
     }
 

@@ -21,11 +21,14 @@ internal sealed class PlayerDrive : IDisposable
     public double maxComponent;
     public double maxRotationStep;
     private double? _lastRotation;
+    private readonly Func<int> _seedSource;
 
     public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
         Action<HostHarness>? beforeStart = null, string groundFile = VehicleTestGroundState.GROUND)
     {
-        global::gamekit.Gk.random.seed = TestGroundSimulation.Seed;
+        // The game object takes its seed from the generator's source when it is made, so the source is what fixes it.
+        _seedSource = global::gamekit.Gk.random.seedSource;
+        global::gamekit.Gk.random.seedSource = static () => TestGroundSimulation.Seed;
         Dictionary<string, string> a = h.kes.save.assets;
         a[TestGroundScene.FILE] = TestGroundScene.testGround().text();
         a[VehicleScenes.file(16)] = VehicleScenes.vehicle16().text();
@@ -46,12 +49,13 @@ internal sealed class PlayerDrive : IDisposable
         {
             h.frame(GameHost.FrameTime);
             if (state.player?.mainBody?.body is { } b)
-            {
                 maxComponent = Math.Max(maxComponent, Math.Max(Math.Abs(b.velocity.x), Math.Abs(b.velocity.y)));
-                // After the step has limited the rotation (a frame here is one step).
+            // The rotation as the step's limit left it, before the driving.
+            if (state.player is { } p)
+            {
                 if (_lastRotation is double last)
-                    maxRotationStep = Math.Max(maxRotationStep, Math.Abs(b.rotation - last));
-                _lastRotation = b.rotation;
+                    maxRotationStep = Math.Max(maxRotationStep, Math.Abs(p.limitedRotation - last));
+                _lastRotation = p.limitedRotation;
             }
         }
     }
@@ -63,6 +67,7 @@ internal sealed class PlayerDrive : IDisposable
     {
         PlayerHooks.reset();
         h.Dispose();
+        global::gamekit.Gk.random.seedSource = _seedSource;
     }
 }
 

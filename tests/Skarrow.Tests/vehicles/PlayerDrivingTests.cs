@@ -96,11 +96,15 @@ public sealed class PlayerDrivingTests : IDisposable
         _rig.step(30);
         var calls = new List<string>();
         p.calls = calls;
+        // The recording has counted this step by the time the stunts run.
         int steps = p.recordingSteps;
-        // The recording has taken this step before the stunt detectors run.
-        p.atStunts = _ => calls.Add(p.recordingSteps == steps + 1 ? "recorded" : "not recorded");
+        p.atStunts = _ =>
+        {
+            if (p.recordingSteps == steps + 1)
+                calls.Insert(calls.Count - 1, "recording");
+        };
         _rig.step();
-        Assert.Equal(new[] { "rocketSound", "stunts", "recorded", "crashed", "engineSound" }, calls);
+        Assert.Equal(new[] { "rocketSound", "recording", "stunts", "crashed", "engineSound" }, calls);
 
         calls.Clear();
         _rig.race.levelFinished = true;

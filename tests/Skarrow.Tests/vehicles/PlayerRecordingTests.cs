@@ -150,6 +150,7 @@ public sealed class PlayerRecordingTests : IDisposable
         p.saveRecording();
         Assert.Equal(new[] { "leaderboard", "saved" }, heard.Select(h => h.what));
         RunUpload run = heard[0].run;
+        Assert.Equal(run.recording, p.savedRecording);
         Assert.Equal((9, 16, 42016, 77, p.vehicleCrc32), (run.level, run.vehicle, run.time, run.levelCrc32, run.vehicleCrc32));
         byte[] bytes = KesBytesEncryption.decode(run.recording)!;
         Assert.Null(RaceRecordingFormat.layoutProblem(bytes));

@@ -18,22 +18,16 @@ internal sealed class StuntPlayer : Player
     {
     }
 
-    protected override int clockTicks => clock;
-
-    /// <summary>Times the next recording entry was marked as a respawn, and times the run was saved.</summary>
-    public int recordCrashedCount, saveCount;
-
-    public override void markRecordingCrashed()
-    {
-        recordCrashedCount++;
-        base.markRecordingCrashed();
-    }
+    /// <summary>Times the finish asked for the run's recording to be saved.</summary>
+    public int recordingSaves;
 
     public override void saveRecording()
     {
-        saveCount++;
+        recordingSaves++;
         base.saveRecording();
     }
+
+    protected override int clockTicks => clock;
 
     protected override void stuntTurbo(double amount, bool silent)
     {

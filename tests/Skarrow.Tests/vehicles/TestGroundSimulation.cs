@@ -56,7 +56,7 @@ internal sealed class TestGroundSimulation : IDisposable
     /// (raised by <paramref name="drop"/>), its file edited as the kind of that form would.
     /// </summary>
     public TestVehicle fleetVehicle(int type, VehicleForm form = VehicleForm.Player, int paintJob = 1, bool turboStart = false,
-        double x = TestGroundScene.START_X, double drop = 0)
+        double x = TestGroundScene.START_X, double drop = 0, int[]? powerups = null)
     {
         var v = new TestVehicle(state, x, TestGroundScene.FLOOR - drop, type)
         {
@@ -67,10 +67,14 @@ internal sealed class TestGroundSimulation : IDisposable
                 VehicleFileEdits.wheelJoints(document, keepPivots: form == VehicleForm.Replay);
             },
         };
+        foreach (int powerup in powerups ?? [])
+            v.setPowerup(powerup, true);
         state.add(v);
         v.created();
         if (v.vehicleScene == null)
             throw new InvalidOperationException("vehicle " + type + " did not build");
+        // As every vehicle kind does once it is built: the dressing of powerups not held goes.
+        v.initPowerups();
         vehicles.Add(v);
         return v;
     }

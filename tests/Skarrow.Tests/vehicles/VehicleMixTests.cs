@@ -96,6 +96,7 @@ public sealed class VehicleMixTests : IDisposable
         int clipped = 0;
         foreach (float s in _output.Samples)
             if (Math.Abs(s) >= 0.999f) clipped++;
-        Assert.True(loudest < 1, "the mix reaches full scale and clips: " + loudest + " " + clipped + " of " + _output.Samples.Count);
+        // The limiter holds the sum under its ceiling, leaving headroom for the device.
+        Assert.True(loudest <= Skarrow.Platform.Audio.MasterLimiter.Ceiling + 1e-6, "the mix passes the limiter's ceiling: " + loudest + " " + clipped + " of " + _output.Samples.Count);
     }
 }

@@ -116,20 +116,20 @@ internal sealed class TestRaceState : KesState, IRaceScreen
     public readonly List<AiStanding> standings = new();
     public global::gamekit.GkObject? finishLine { get; set; }
 
-    public void addStanding(string name, string language, int time, bool localPlayer)
-    {
-        standings.Add(new AiStanding(name, language, time, localPlayer));
-        calls.Add("addStanding " + name + " " + language + " " + time + " " + localPlayer);
-    }
-
-    public void countOpponentAhead() => opponentsAhead++;
-
     /// <summary>The calls the player's vehicle made into the race, in order.</summary>
     public readonly List<string> calls = new();
 
     public void hideUI(string excludes) => calls.Add("hideUI " + excludes);
+
+    public void addStanding(string name, string language, int time, bool localPlayer)
+    {
+        calls.Add("addStanding " + name + " " + language + " " + time + " " + localPlayer);
+        standings.Add(new AiStanding(name, language, time, localPlayer));
+    }
+
     public void buttonQuit() => calls.Add("buttonQuit");
     public void doButtonQuit() => calls.Add("doButtonQuit");
+    public void countOpponentAhead() => opponentsAhead++;
 }
 
 /// <summary>A vehicle that runs the base step, as the vehicle kinds do, with a hand on the pedal.</summary>

@@ -41,6 +41,7 @@ public static class GraphicsAssets
         addBitmap(assets, PhysicsPictures.ROPE, PhysicsPictures.rope());
         foreach ((string id, Picture picture) in VehicleArt.all()) addBitmap(assets, id, picture);
         foreach ((string id, Picture picture) in VehicleFleetArt.bitmaps(Skarrow.Assets.scenes.VehicleFleet.DESIGNS)) addBitmap(assets, id, picture);
+        foreach ((string id, Picture picture) in VehicleDressingArt.bitmaps(Skarrow.Assets.scenes.VehicleFleet.DESIGNS)) addBitmap(assets, id, picture);
         addBitmap(assets, RaceArt.MINI_MAP_BAR, RaceArt.miniMapBar());
 
         var packed = new List<PackedImage>
@@ -57,6 +58,7 @@ public static class GraphicsAssets
         var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet() };
         sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
         sheets.AddRange(RaceArt.sheets());
+        sheets.AddRange(ResultsArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

@@ -102,7 +102,7 @@ public static class RaceArt
     }
 
     /// <summary>Digits 0 to 9 as seven bars, which read at any size without a font file.</summary>
-    private static class Digit
+    internal static class Digit
     {
         // a top, b top right, c bottom right, d bottom, e bottom left, f top left, g middle
         private static readonly string[] Bars = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg"];

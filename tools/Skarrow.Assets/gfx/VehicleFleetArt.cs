@@ -19,6 +19,9 @@ public static class VehicleFleetArt
     public const string BUMPER = FOLDER + "bumper.png";
     public const string LOAD = FOLDER + "load.png";
 
+    /// <summary>The lights' sprites in scene units: a lamp in the middle of its glow, the headlight's the widest.</summary>
+    public const int HEADLIGHT_SIZE = 22, LAMP_SIZE = 16;
+
     /// <summary>Plain paint 0: what a vehicle shows before a paint job is chosen.</summary>
     public static readonly Rgb PLAIN = new(0xA7AFBA);
     public static readonly Rgb PLAIN_TRIM = new(0x6C7480);
@@ -40,9 +43,9 @@ public static class VehicleFleetArt
     /// <summary>The plain bitmaps: wheels and drivers of every design, and the shared small parts.</summary>
     public static IEnumerable<(string id, Picture picture)> bitmaps(IEnumerable<VehicleDesign> designs)
     {
-        yield return (HEADLIGHT, round(8, new Rgb(0xFFF2A0)));
-        yield return (BRAKE_LIGHT, round(8, new Rgb(0xFF2020)));
-        yield return (TURBO_LIGHT, round(8, new Rgb(0x40C0FF)));
+        yield return (HEADLIGHT, glow(HEADLIGHT_SIZE, new Rgb(0xFFF2A0)));
+        yield return (BRAKE_LIGHT, glow(LAMP_SIZE, new Rgb(0xFF2020)));
+        yield return (TURBO_LIGHT, glow(LAMP_SIZE, new Rgb(0x40C0FF)));
         yield return (BUMPER, box(12, 14, Palette.STEEL));
         yield return (LOAD, crate(28, 24));
         foreach (VehicleDesign d in designs)
@@ -187,10 +190,19 @@ public static class VehicleFleetArt
         return p;
     }
 
-    private static Picture round(int size, Rgb color)
+    /// <summary>A lamp of a third of the size with an outline, in a soft halo of its colour that fades to nothing at the edge.</summary>
+    private static Picture glow(int size, Rgb color)
     {
         var p = new Picture(size * 2, size * 2);
-        p.outlined(Shapes.circle(size, size, size - 3), Paint.solid(color), Outline, 2);
+        double c = size;
+        const int rings = 10;
+        for (int i = 0; i < rings; i++)
+        {
+            double r = size * (1 - i / (double)rings * 0.65);
+            p.fill(Shapes.circle(c, c, r), Paint.solid(color.lighter(0.3), 0.07 + 0.02 * i));
+        }
+        p.outlined(Shapes.circle(c, c, size * 0.34), Paint.solid(color.lighter(0.2)), Outline, 2);
+        p.fill(Shapes.circle(c - size * 0.1, c - size * 0.1, size * 0.12), Paint.solid(Palette.WHITE, 0.8));
         return p;
     }
 

@@ -1,13 +1,14 @@
 using System;
+using System.Collections.Generic;
 using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
 
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
-/// The race's scenes: the in-race interface over the level (lobby races and live events), a first form
-/// of the two results panels, and the race test level "levels/level0.oel", a short track with a gap
-/// over a death sensor and a finish line, raced with five opponent slots.
+/// The race's scenes: the in-race interface over the level (lobby races and live events), the results
+/// panels (<see cref="ResultsScenes"/>) and the race test level "levels/level0.oel", a short track with
+/// a gap over a death sensor and a finish line, raced with five opponent slots.
 /// </summary>
 public static class RaceScenes
 {
@@ -36,10 +37,11 @@ public static class RaceScenes
     {
         assets.addText(IN_GAME, inGame(false).text());
         assets.addText(IN_GAME_LIVE_EVENTS, inGame(true).text());
-        assets.addText(LEVEL_FINISHED, levelFinished(false).text());
-        assets.addText(LEVEL_FINISHED_LIVE_EVENTS, levelFinished(true).text());
+        assets.addText(LEVEL_FINISHED, ResultsScenes.levelFinished(false).text());
+        assets.addText(LEVEL_FINISHED_LIVE_EVENTS, ResultsScenes.levelFinished(true).text());
         SceneDocument level = testLevel();
         requireTime(level, levelFile(TEST_LEVEL));
+        requireRecordableRespawns(level, levelFile(TEST_LEVEL));
         assets.addText(levelFile(TEST_LEVEL), level.text());
     }
 
@@ -48,6 +50,37 @@ public static class RaceScenes
     {
         if (!level.has("time"))
             throw new InvalidOperationException("The level " + file + " has no \"time\" attribute.");
+    }
+
+    /// <summary>
+    /// A race recording stores a respawn as an absolute position of 0..16,777,215 on each axis: the tool
+    /// refuses a level whose player slot or checkpoint lies outside, so no run of ours is ever refused for it.
+    /// </summary>
+    public static void requireRecordableRespawns(SceneDocument level, string file)
+    {
+        const double max = 0xFFFFFF;
+        foreach (vuz.Xml element in descendants(vuz.Xml.parse(level.text()).firstElement()!))
+        {
+            string className = element.get("className") ?? "", name = element.get("name") ?? "";
+            if (className != "Player" && !name.StartsWith("checkpoint", StringComparison.Ordinal))
+                continue;
+            // The player's vehicle stands 500 ahead of its slot.
+            double x = vuz.NumberText.parseFloat(element.get("x")) + (className == "Player" ? 500 : 0);
+            double y = vuz.NumberText.parseFloat(element.get("y"));
+            if (!(x >= 0 && x <= max && y >= 0 && y <= max))
+                throw new InvalidOperationException("The level " + file + " has \"" + name + "\" at (" + x + ", " + y
+                    + "), outside the 0 to 16777215 a race recording can hold.");
+        }
+    }
+
+    private static IEnumerable<vuz.Xml> descendants(vuz.Xml root)
+    {
+        foreach (vuz.Xml child in root.elements())
+        {
+            yield return child;
+            foreach (vuz.Xml below in descendants(child))
+                yield return below;
+        }
     }
 
     public static SceneDocument testLevel()
@@ -169,25 +202,6 @@ public static class RaceScenes
     private static SceneElement marker(SceneLayer layer, string name, int color, int size) =>
         layer.add("MiniMapObject").name(name).gfx("gfx:" + RaceArt.MARKER).size(size, size).at(256, 24).color(color)
             .set("gfxWidth", 48).set("gfxHeight", 48);
-
-    /// <summary>A first results panel: a dimmed sheet with the three cross marks that giving up shows.</summary>
-    public static SceneDocument levelFinished(bool liveEvent)
-    {
-        var scene = new SceneDocument(800, 400);
-        scene.camera("uiLevelFinishedCamera").zooming().keepBackground();
-        SceneLayer layer = scene.layer("results", ["uiLevelFinishedCamera"], 0, 0);
-        layer.add("KesParentRectangle").name("screen").at(0, 0).size(800, 400).set("scaleToWidth", true).set("scaleToHeight", true);
-        fitted(layer.add("KesSprite").name("uiResultsBackground").gfx("ui/uiPanel.png").size(440, 260).at(400, 200));
-        fitted(text(layer, "uiResultsTitle", 400, 110, 380, 40, 0.6));
-        if (!liveEvent)
-        {
-            string[] crosses = ["uiCrossPosition", "uiCrossCash", "uiCrossXP"];
-            for (int i = 0; i < crosses.Length; i++)
-                fitted(layer.add("KesSprite").name(crosses[i]).gfx("gfx:uiIcons").frame(11).size(32, 32).at(300 + i * 100, 200)
-                    .set("gfxWidth", 48).set("gfxHeight", 48));
-        }
-        return scene;
-    }
 
     private static SceneElement fitted(SceneElement element) => ScreenLayouts.fitted(element);
 

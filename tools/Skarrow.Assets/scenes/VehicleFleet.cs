@@ -10,8 +10,8 @@ namespace Skarrow.Assets.scenes;
 /// Vehicles 1 to 15, written from one table of designs. Every vehicle is a painted main body with a
 /// collision outline wrapped round its picture, wheels that each hang on a soft spring and a slide (kept
 /// when it is driven) plus one rigid pin named "pivot" (kept when a recording replays it), a helmeted
-/// driver, its lights and name tags, the turbo flame's emitter and a wreck piece for every part.
-/// The powerup dressing and the turbo-start rocket are not on these vehicles yet.
+/// driver, its lights and name tags, the turbo flame's emitter and a wreck piece for every part, and the
+/// powerup dressing with the turbo-start rocket and the cargo of <see cref="VehicleDressing"/>.
 /// </summary>
 public static class VehicleFleet
 {
@@ -147,8 +147,11 @@ public static class VehicleFleet
         scene.definition(WRECK_DEFINITION).className("ExplosionVehicleObject").gfx("gfx:" + d.bodySymbol(0));
 
         double density = d.bodyMass / area;
-        void addBody() =>
+        void addBody()
+        {
             physics(parts.addDefined(BODY_DEFINITION).name("body").at(0, 0).size(w, h), shape, BODY, TRACK | LOAD).set("density", round(density));
+            VehicleDressing.addOnBody(scene, parts, d);
+        }
         if (!d.wheelsBehindBody)
             addBody();
 
@@ -172,6 +175,7 @@ public static class VehicleFleet
             wrecks.Add((name, x, y, "CIRCLE " + size, size, size, VehicleFleetArt.wheel(d.number, r)));
         }
 
+        VehicleDressing.addOnWheels(scene, parts, d, wheels);
         if (d.wheelsBehindBody)
             addBody();
 
@@ -205,9 +209,9 @@ public static class VehicleFleet
         (double x, double y) head = d.place(half - d.nose * 0.5 - 2, chTop + d.nose * 0.5 + 4);
         (double x, double y) tailLamp = d.place(-half + 3, chTop - d.tail + 6);
         (double x, double y) exhaust = d.place(-half - 2, chBottom - 6);
-        parts.add("AttachedLight").name("headlight").at(round(head.x), round(head.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.HEADLIGHT);
-        parts.add("BrakeLight").name("brakeLight").at(round(tailLamp.x), round(tailLamp.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.BRAKE_LIGHT);
-        parts.add("TurboLight").name("turboLight").at(round(exhaust.x), round(exhaust.y)).set("body1Name", "body").set("attachAngle", true).size(8, 8).gfx(VehicleFleetArt.TURBO_LIGHT);
+        parts.add("AttachedLight").name("headlight").at(round(head.x), round(head.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.HEADLIGHT_SIZE, VehicleFleetArt.HEADLIGHT_SIZE).gfx(VehicleFleetArt.HEADLIGHT);
+        parts.add("BrakeLight").name("brakeLight").at(round(tailLamp.x), round(tailLamp.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.LAMP_SIZE, VehicleFleetArt.LAMP_SIZE).gfx(VehicleFleetArt.BRAKE_LIGHT);
+        parts.add("TurboLight").name("turboLight").at(round(exhaust.x), round(exhaust.y)).set("body1Name", "body").set("attachAngle", true).size(VehicleFleetArt.LAMP_SIZE, VehicleFleetArt.LAMP_SIZE).gfx(VehicleFleetArt.TURBO_LIGHT);
         SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurbo", round(exhaust.x - 2), round(exhaust.y), 0xFF8A00, false, 270, 20).set("bodyName", "body");
         // The wreck of the body smokes while it flies.
         SceneEmitter.add(parts, "KesAttachedEmitter", "smokeExplosionbody", 0, 0, 0x555555, false, 0, 40)
@@ -215,7 +219,7 @@ public static class VehicleFleet
         // Shown over an opponent with its player's picture and name.
         double tagY = round(top - c.y - 24);
         parts.add("KesSprite").name("uiMultiplayerPicture").at(0, tagY).size(14, 14).gfx(VehicleFleetArt.HEADLIGHT);
-        parts.add("KesSprite").name("uiMultiplayerNameText").at(0, tagY - 20).size(14, 14).gfx(VehicleFleetArt.HEADLIGHT);
+        VehicleScenes.nameTag(parts, tagY - 20);
 
         // Each wheel: a soft spring and a slide keep it when driven; the rigid pin "pivot" holds it when a
         // recording sets the body's pose each step.

@@ -62,9 +62,9 @@ public static class VehicleScenes
             .set("bodyName", "explosionbody").set("gravity", -200);
         powerupDressing(scene, parts);
 
-        // Shown by the opponents with the player's avatar and name; plain placeholders here.
+        // Shown over the vehicle with its driver's avatar and name; the picture is a placeholder here.
         parts.add("KesSprite").name("uiMultiplayerPicture").at(0, -90).size(14, 14).gfx(ART + "helmet.png");
-        parts.add("KesSprite").name("uiMultiplayerNameText").at(0, -110).size(14, 14).gfx(ART + "helmet.png");
+        nameTag(parts, -110);
 
         // The cab is fixed; the bumper is the second body of a joint that gives way; each wheel hangs on a
         // soft pivot and slides in its suspension when driven, and on the rigid pin "pivot" when a recording
@@ -90,6 +90,12 @@ public static class VehicleScenes
     /// What each powerup shows on the vehicle: a badge, pipe or ring per powerup, the four kinds of boost
     /// flame (white, tinted as they burn), and the turbo-start rocket with its exhaust and joint.
     /// </summary>
+    /// <summary>The driver's name over the vehicle, white with a dark outline; the game sets its text and font.</summary>
+    public static SceneElement nameTag(SceneLayer parts, double y) =>
+        parts.add("KesText").name("uiMultiplayerNameText").at(0, y).size(240, 24).set("text", ":")
+            .set("textLineHeight", 0.8).set("textColor", 0xFFFFFF).set("textAlign", "center")
+            .set("textBorderType", "OUTLINE").set("textBorderColor", 0x1B2A4A);
+
     private static void powerupDressing(SceneDocument scene, SceneLayer parts)
     {
         SceneElement badge(string name, double x, double y, int color, string body = "body") =>
@@ -125,8 +131,7 @@ public static class VehicleScenes
 
         physics(parts, "CarryObject", "turboStart", ROCKET_X, ROCKET_Y, "BOX 34,10", LOAD, TRACK | BODY | PART)
             .set("callbackTypes", "everything,carryObject").set("density", ROCKET_DENSITY).size(34, 10).gfx(ART + "rocket.png");
-        SceneEmitter.add(parts, "KesAttachedEmitter", "emitterTurboStart", ROCKET_X - 20, ROCKET_Y, 0xFFB040, false, 270, 20)
-            .set("bodyName", "turboStart").set("gravity", -50);
+        VehicleDressing.rocketExhaust(parts, ROCKET_X - 20, ROCKET_Y);
         joint(scene, "weld", "jointTurboStart", "body", "turboStart", ROCKET_X, ROCKET_Y + 6);
     }
 

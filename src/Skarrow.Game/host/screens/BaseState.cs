@@ -371,6 +371,11 @@ public partial class BaseState : KesState, IKesButtonHandlers
         base.draw();
     }
 
+    /// <summary>The game is quitting over this screen, just before the save is written for the last time.</summary>
+    public virtual void applicationQuitting()
+    {
+    }
+
     public override void destroy()
     {
         destroyUiScreenFade(false);

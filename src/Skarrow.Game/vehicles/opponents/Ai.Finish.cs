@@ -42,7 +42,7 @@ public partial class Ai
         if (_crossedFinishLine || _recordingTime == RaceRecordingFormat.NO_FINISH_TIME)
             return;
         _crossedFinishLine = true;
-        if (raceScreen is { } race)
+        if (_playState is { } race)
             race.addStanding(multiplayerName, multiplayerLanguage, PlayerServices.liveEventActive() ? _recordingTime : race.raceTime, false);
     }
 

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Skarrow.Tests.Platform.Audio;
 
-/// <summary>What the mixer hands a device: resampled, panned, summed and clipped stereo blocks.</summary>
+/// <summary>What the mixer hands a device: resampled, panned, summed and limited stereo blocks.</summary>
 public class MixingTests
 {
     private const int Rate = 1000;
@@ -110,7 +110,7 @@ public class MixingTests
     }
 
     [Fact]
-    public void PlayingVoicesAreSummedAndTheSumIsClipped()
+    public void PlayingVoicesAreSummedAndALoudSumIsHeldUnderTheCeiling()
     {
         var (mixer, output) = Mixer();
         AudioVoice Add(float level)
@@ -131,7 +131,8 @@ public class MixingTests
 
         Add(0.6f);
         block = Pump(mixer, output);
-        Assert.Equal((1f, -1f), (block[0], block[1]));
+        Assert.Equal(MasterLimiter.Ceiling, block[0], 5);
+        Assert.Equal(-MasterLimiter.Ceiling, block[1], 5);
     }
 
     [Fact]

@@ -1,0 +1,313 @@
+using System;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Tests.gamekit;
+using Xunit;
+
+namespace Skarrow.Tests.race.results;
+
+/// <summary>The play button, the award it starts, the retry hint, the next screen and the teardown that writes the save.</summary>
+[Collection(GamekitCollection.Name)]
+public sealed class LeavingTests
+{
+    private static PlayState lostRace(ResultsRig rig, int place = 3, int collected = 40, Action? before = null)
+    {
+        PlayState race = rig.start(() =>
+        {
+            KesSharedObject.setData("player.vehicle", 3);
+            before?.Invoke();
+        });
+        race.addCash(collected);
+        return rig.finish(race, 30000, place);
+    }
+
+    [Fact]
+    public void PlayCreditsTheCashAndXPAtOnceCountsThemUpAndGoesToTheGarage()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        double xp = ResultsServices.xp.current;
+
+        race.buttonFinished(null);
+
+        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.True(ResultsServices.xp.current > xp);
+        Assert.Equal(PlayState.formatRaceTime(30000), rig.text(race, "uiTextTime"));
+        rig.seconds(2);
+        Assert.Equal(KesUtil.formatMoney(cash + 40), rig.text(race, "uiCashText"));
+        Assert.Equal("", race.uiChangeStateClassName);
+        // The XP reward has counted down 2.5 s after play; 3 s later the race leaves.
+        rig.seconds(4);
+        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.DoesNotContain("interstitial", rig.calls);
+
+        // A second press changes nothing more.
+        race.buttonFinished(null);
+        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
+    }
+
+    [Fact]
+    public void PlayDoesNothingBeforeThePanelOpens()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = rig.start();
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        race.buttonFinished(null);
+        rig.seconds(6);
+        Assert.False(race.awardStarted);
+        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal("", race.uiChangeStateClassName);
+    }
+
+    [Fact]
+    public void ARaceThatRaisedTheLevelGoesToTheLevelUpScreenWithoutAnInterstitial()
+    {
+        using var rig = new ResultsRig { interstitialReady = true };
+        PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2.9));
+
+        race.buttonFinished(null);
+        rig.seconds(6);
+
+        Assert.True(ResultsServices.xp.leveledUp);
+        Assert.Equal(3, ResultsServices.xp.level());
+        Assert.Equal(PlayState.LEVELED_UP, race.uiChangeStateClassName);
+        Assert.Equal(PlayState.GARAGE, PlayState.leveledUpNextState);
+        Assert.DoesNotContain("interstitial", rig.calls);
+    }
+
+    [Fact]
+    public void ALevelGainedInAnEarlierRaceDoesNotSendTheNextOneToTheLevelUpScreen()
+    {
+        using var rig = new ResultsRig();
+        ResultsServices.xp.leveledUp = true;
+        PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
+
+        race.buttonFinished(null);
+        rig.seconds(6);
+
+        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+    }
+
+    [Theory]
+    [InlineData(4, 0.5, true)]
+    [InlineData(5, 0.5, false)]
+    [InlineData(2, 1.0, false)]
+    public void AnInterstitialComesBeforeTheGarageExceptForTheLastPlaceOrACompletedMission(int place, double mission, bool shown)
+    {
+        using var rig = new ResultsRig { interstitialReady = true };
+        RaceServices.mission = () => new FixedMission(mission);
+        PlayState race = lostRace(rig, place);
+
+        race.doButtonFinished(null);
+
+        Assert.Equal(shown, rig.calls.Contains("interstitial"));
+        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.False(KesRegistry.game!.keepFocus);
+    }
+
+    [Fact]
+    public void ALiveEventLeavesByPlayAtOnceWithNoAwardHintOrAdvert()
+    {
+        using var rig = new ResultsRig(own =>
+        {
+            own[PlayState.UI_IN_GAME_LIVE_EVENTS] = own[PlayState.UI_IN_GAME];
+            own["live/level9.oel"] = own[PlayState.levelFile(RaceRig.Level)];
+        })
+        { interstitialReady = true };
+        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
+        RaceServices.liveEventLevel = () => 9;
+        PlayState.resetRetries();
+        PlayState race = rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        rig.finish(race, 30000, 2);
+
+        race.buttonFinished(null);
+
+        Assert.Equal(PlayState.LIVE_EVENTS, race.uiChangeStateClassName);
+        Assert.False(race.awardStarted);
+        Assert.Null(RaceOverlays.retryHintCallback);
+        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.DoesNotContain("interstitial", rig.calls);
+    }
+
+    // ---- the retry hint ----
+
+    /// <summary>Second place, retries left, the doubler on offer, some XP progress: everything the hint asks.</summary>
+    private static PlayState hintRace(ResultsRig rig, int wins = 3)
+    {
+        rig.rewardedAllowed = true;
+        PlayState.resetRetries();
+        rig.race.screens.table.addOverlay(RaceOverlays.RETRY_HINT, () => new HintOverlay());
+        return lostRace(rig, place: 1, before: () => KesSharedObject.setData("player.multiplayer.won", wins));
+    }
+
+    [Fact]
+    public void TheHintShowsOnceOnTheFirstPressAndDecliningItGoesOnToTheAward()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = hintRace(rig);
+
+        race.buttonFinished(null);
+        rig.seconds(0.05);
+
+        Assert.IsType<HintOverlay>(race.subState);
+        Assert.False(race.awardStarted);
+        Assert.False(rig.alive(race, "uiButtonPlay"));
+
+        RaceOverlays.retryHintRetry = false;
+        RaceOverlays.runRetryHintCallback();
+
+        Assert.True(race.awardStarted);
+        Assert.True(rig.alive(race, "uiButtonPlay"));
+        Assert.Null(RaceOverlays.retryHintCallback);
+    }
+
+    [Fact]
+    public void WithoutTheHintOverlayPlayGoesOnToTheAwardAndThePanelKeepsItsButtons()
+    {
+        using var rig = new ResultsRig { rewardedAllowed = true };
+        PlayState.resetRetries();
+        PlayState race = lostRace(rig, place: 1);
+        Assert.True(race.retryHintDue());
+
+        race.buttonFinished(null);
+
+        Assert.True(race.awardStarted);
+        Assert.True(rig.alive(race, "uiButtonPlay"));
+        Assert.Null(RaceOverlays.retryHintCallback);
+    }
+
+    [Fact]
+    public void ChoosingToRetryInTheHintUsesARetry()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = hintRace(rig);
+        int owned = ResultsServices.ownedRetries();
+
+        race.buttonFinished(null);
+        RaceOverlays.retryHintRetry = true;
+        RaceOverlays.runRetryHintCallback();
+
+        Assert.False(race.awardStarted);
+        Assert.Equal(owned - 1, ResultsServices.ownedRetries());
+    }
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(26, false)]
+    public void WithTwentySixWinsTheHintNeverShows(int wins, bool due)
+    {
+        using var rig = new ResultsRig();
+        PlayState race = hintRace(rig, wins);
+        Assert.Equal(due, race.retryHintDue());
+    }
+
+    [Theory]
+    [InlineData("won")]
+    [InlineData("retried")]
+    [InlineData("noDoubler")]
+    [InlineData("doublerUsed")]
+    [InlineData("noProgress")]
+    [InlineData("firstRaces")]
+    public void TheHintNeedsEveryOneOfItsConditions(string missing)
+    {
+        using var rig = new ResultsRig();
+        rig.rewardedAllowed = missing != "noDoubler";
+        PlayState.resetRetries();
+        if (missing == "retried")
+            PlayState.markRetried();
+        PlayState race = lostRace(rig, place: missing == "won" ? 0 : 1, before: () =>
+        {
+            if (missing == "noProgress")
+                KesSharedObject.setData("player.multiplayer.xp", 2);
+            if (missing == "firstRaces")
+                KesSharedObject.setData("player.multiplayer.xp", 1.5);
+        });
+        if (missing == "doublerUsed")
+        {
+            rig.advertAnswers.Enqueue(true);
+            race.buttonCashDoubler(null);
+            rig.seconds(2.1);
+            Assert.NotEqual(0, race.cashDoublerAmount);
+        }
+        Assert.False(race.retryHintDue());
+    }
+
+    // ---- the teardown ----
+
+    [Fact]
+    public void LeavingTheOpenPanelAnyOtherWayStillPaysTheWinningsAndXPAndWritesTheSave()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = lostRace(rig, place: 0);
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        double xp = ResultsServices.xp.current;
+        double reward = ResultsServices.xp.multiplayerTierReward(1, 0);
+
+        race.applicationQuitting();
+        race.destroy();
+
+        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(xp + reward, ResultsServices.xp.current, 6);
+        Assert.Contains("cloudUpload", rig.calls);
+        Assert.Null(race.uiLevelFinishedMenu);
+        // The save on disk holds it.
+        Assert.Contains(KesUtil.formatMoney(cash + 40).Replace(",", ""), KesSharedObject.xml!.toString());
+    }
+
+    [Fact]
+    public void TheHostsQuitReachesThePanelBeforeTheLastSave()
+    {
+        using var rig = new ResultsRig();
+        lostRace(rig, place: 0);
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+
+        ((BaseState)KesRegistry.state!).applicationQuitting();
+
+        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
+    }
+
+    [Fact]
+    public void ALeftRaceThatWasAwardedOrHadNoPanelPaysNothingMore()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = lostRace(rig, place: 0);
+        race.buttonFinished(null);
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        race.destroy();
+        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
+
+        using var other = new ResultsRig();
+        PlayState unfinished = other.start();
+        unfinished.addCash(50);
+        int before = ResultsRig.saved(ResultsServices.CASH_KEY);
+        unfinished.destroy();
+        Assert.Equal(before, ResultsRig.saved(ResultsServices.CASH_KEY));
+    }
+
+    [Theory]
+    [InlineData(true, BaseState.RACE_SCREEN)]
+    [InlineData(false, "")]
+    public void ACommandLineRaceLeavingForAScreenNotBuiltYetStartsTheRaceAgain(bool commandLine, string next)
+    {
+        using var rig = new ResultsRig(screensAfterRace: false);
+        PlayState.developmentRace = commandLine;
+        PlayState race = lostRace(rig, place: 0);
+
+        race.doButtonFinished(null);
+
+        // Any other race logs the missing screen and stays on its panel.
+        Assert.Equal(next, race.uiChangeStateClassName);
+    }
+
+    private sealed class HintOverlay : BaseSubState;
+
+    private sealed class FixedMission(double percent) : IRaceMission
+    {
+        public void update(PlayState race) { }
+        public string getText() => "";
+        public double percentComplete => percent;
+        public bool progressChanged { get; set; }
+    }
+}
