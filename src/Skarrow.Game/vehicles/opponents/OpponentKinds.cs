@@ -30,14 +30,14 @@ public static class OpponentKinds
 
     // Slots whose entry could not become an opponent, per level build, so the next slot takes the next
     // entry rather than the same one again.
-    private static KesCreateObjects? _skippingBuilder;
+    private static readonly WeakReference<KesCreateObjects?> _skippingBuilder = new(null);
     private static int _skipped;
 
     private static Opponent? make(KesObjectContext c)
     {
-        if (!ReferenceEquals(_skippingBuilder, c.builder))
+        if (!_skippingBuilder.TryGetTarget(out KesCreateObjects? last) || !ReferenceEquals(last, c.builder))
         {
-            _skippingBuilder = c.builder;
+            _skippingBuilder.SetTarget(c.builder);
             _skipped = 0;
         }
         int slot = (c.builder.getObjects("ai", true)?.Count ?? 0) + _skipped;

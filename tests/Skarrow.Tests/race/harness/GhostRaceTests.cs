@@ -138,4 +138,60 @@ public sealed class GhostRaceTests : IDisposable
         Assert.True(again.vehicles[1].respawns >= run.vehicles[0].respawns,
             "the ghost respawned " + again.vehicles[1].respawns + " times, the run " + run.vehicles[0].respawns);
     }
+
+    [Theory]
+    [MemberData(nameof(Patterns))]
+    public void A_run_that_flips_over_the_gap_is_replayed_through_the_flip_and_its_respawn(FrameKind frames)
+    {
+        // Vehicle 5 jumps off the top of the ramp and leans forward in the air: it turns upside down above
+        // the gap (beyond 150 degrees), falls into it and is put back.
+        RaceResult run = race(new RaceSetUp
+        {
+            vehicle = 5,
+            frames = frames,
+            stepLimit = 1500,
+            input = RaceInput.policy(static v => v.player is { airTime: > 3 } ? RaceKeys.Accelerate | RaceKeys.LeanForward
+                : v.player is { x: > 2850 and < 3000 } ? RaceKeys.Accelerate | RaceKeys.Jump : RaceKeys.Accelerate),
+        });
+        double turned = run.trace.poses.Where(static p => p.vehicle == 0).Max(static p => Math.Abs(p.rotation));
+        Assert.True(turned > 150 * Math.PI / 180, "the run never turned over: " + turned);
+        Assert.True(run.vehicles[0].respawns >= 1, "the run never respawned");
+
+        follows(run, replay(run, frames, 1500));
+    }
+
+    /// <summary>The ghost's distance from the player at every race step while the player is short of <paramref name="untilX"/>.</summary>
+    private static List<double> gaps(RaceResult race, double untilX)
+    {
+        Dictionary<long, VehiclePose> player = race.trace.poses.Where(static p => p.vehicle == 0).ToDictionary(static p => p.step);
+        var gaps = new List<double>();
+        foreach (VehiclePose g in race.trace.poses.Where(p => p.vehicle == 1 && p.step > race.startStep))
+        {
+            if (!player.TryGetValue(g.step, out VehiclePose p) || p.x >= untilX)
+                break;
+            gaps.Add(Math.Sqrt((g.x - p.x) * (g.x - p.x) + (g.y - p.y) * (g.y - p.y)));
+        }
+        return gaps;
+    }
+
+    [Fact]
+    public void A_novices_ghost_waits_near_a_slow_player_that_an_experienced_players_ghost_leaves_behind()
+    {
+        RaceResult run = race(new RaceSetUp { vehicle = 1, input = RaceInput.hold(RaceKeys.Accelerate) });
+        Assert.True(run.vehicles[0].finished);
+
+        // Vehicle 16 on the accelerator is much slower than the recorded vehicle 1 (it stalls on the ramp).
+        RaceResult against(int played) => race(new RaceSetUp
+        {
+            vehicle = 16,
+            stepLimit = 1200,
+            input = RaceInput.hold(RaceKeys.Accelerate),
+            save = new Dictionary<string, object> { ["player.multiplayer.played"] = played },
+            opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recording } },
+        });
+        List<double> novice = gaps(against(0), 2500), experienced = gaps(against(20), 2500);
+        Assert.True(novice.Count > 300, "the player never drove: " + novice.Count + " steps");
+        Assert.True(novice.Max() < 800, "the novice's ghost got " + novice.Max() + " away");
+        Assert.True(experienced.Max() > 1000, "the experienced player's ghost stayed within " + experienced.Max());
+    }
 }
