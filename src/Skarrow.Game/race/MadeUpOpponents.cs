@@ -37,8 +37,8 @@ public static class MadeUpOpponents
     };
 
     // The test level's times, from the self-driving opponents' own runs on it.
-    public const int TEST_LEVEL_AVERAGE = 12000;
-    public const int TEST_LEVEL_FAST = 9000;
+    public const int TEST_LEVEL_AVERAGE = 9000;
+    public const int TEST_LEVEL_FAST = 6000;
 
     /// <summary>The level's (average, fast) times; a level outside the table takes the test level's.</summary>
     public static (int average, int fast) levelTimes(int level) =>

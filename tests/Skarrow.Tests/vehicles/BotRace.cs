@@ -42,7 +42,6 @@ internal sealed class BotRace : IDisposable
         level = string.Join("\n", level.Split('\n').Where(l => !l.Contains("className=\"StartLight\"")
             && (withPlayer || !l.Contains("className=\"Player\""))));
         rig.assets[PlayState.levelFile(0)] = level;
-        rig.assets[VehicleScenes.file(16)] = VehicleScenes.vehicle16().text();
         foreach (VehicleDesign d in VehicleFleet.DESIGNS)
             rig.assets[VehicleScenes.file(d.number)] = VehicleFleet.scene(d).text();
         rig.services.recordingsCache = () => entries;

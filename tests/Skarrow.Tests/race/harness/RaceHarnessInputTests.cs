@@ -33,10 +33,11 @@ public sealed class RaceHarnessInputTests
     {
         using var h = new RaceHarness(new RaceSetUp
         {
-            input = RaceInput.script((0, RaceKeys.Accelerate), (600, RaceKeys.Accelerate | RaceKeys.Jump), (601, RaceKeys.Accelerate),
-                (609, RaceKeys.Accelerate | lean)),
+            // The jump on the flat before the ramp, at full speed.
+            input = RaceInput.script((0, RaceKeys.Accelerate), (380, RaceKeys.Accelerate | RaceKeys.Jump), (381, RaceKeys.Accelerate),
+                (389, RaceKeys.Accelerate | lean)),
         });
-        h.runSteps(629);
+        h.runSteps(409);
         Assert.True(h.player!.airTime > 0, "not in the air");
         return h.player.mainBody!.body!.rotation;
     }
@@ -45,7 +46,7 @@ public sealed class RaceHarnessInputTests
     public void Leaning_in_the_air_turns_the_vehicle_in_a_race()
     {
         double plain = rotationAfterJump(RaceKeys.None);
-        // The turn starts softly over the first steps of a flight, so 20 steps turn the body by a few thousandths.
+        // The turn starts softly over the first steps of a flight, so 20 steps turn the body only a little.
         double back = rotationAfterJump(RaceKeys.LeanBack), forward = rotationAfterJump(RaceKeys.LeanForward);
         Assert.True(back < plain - 0.002, "leaning back did not lift the nose: " + back + " against " + plain);
         Assert.True(forward > plain + 0.002, "leaning forward did not drop the nose: " + forward + " against " + plain);

@@ -59,8 +59,15 @@ public sealed class RaceHarnessTests
     [Fact]
     public void A_vehicle_that_falls_into_the_gap_is_counted_crashed_and_respawned()
     {
-        // Vehicle 2 leaves the ramp too slowly and drops into the death sensor below the gap, again and again.
-        using var h = new RaceHarness(new RaceSetUp { vehicle = 2, input = RaceInput.hold(RaceKeys.Accelerate), stepLimit = 1500 });
+        // Vehicle 2 runs at the ramp, then brakes hard and rolls off it too slowly, dropping into the death
+        // sensor below the gap, again and again.
+        using var h = new RaceHarness(new RaceSetUp
+        {
+            vehicle = 2,
+            input = RaceInput.policy(static v => v.player == null || v.player.x < 2500 ? RaceKeys.Accelerate
+                : v.player.velocityVector.x > 150 ? RaceKeys.Reverse : RaceKeys.Accelerate),
+            stepLimit = 1500,
+        });
         RaceResult r = h.run();
 
         VehicleResult player = r.vehicles[0];
