@@ -40,8 +40,7 @@ internal sealed class TestGroundSimulation : IDisposable
     public TestVehicle vehicle(double x, double groundTop = TestGroundScene.FLOOR)
     {
         // The main body goes to y - height, the root height being its centre's height over the wheels' ground line.
-        // Driven: its wheels hang on their springs, not on the replay's rigid pins.
-        var v = new TestVehicle(state, x, groundTop - 2, 16) { edit = static d => VehicleFileEdits.wheelJoints(d, keepPivots: false) };
+        var v = new TestVehicle(state, x, groundTop - 2, 16);
         state.add(v);
         v.created();
         if (v.vehicleScene == null)

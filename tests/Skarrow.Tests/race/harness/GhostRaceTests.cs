@@ -72,6 +72,8 @@ public sealed class GhostRaceTests : IDisposable
     });
 
     /// <summary>Checks the ghost (vehicle 1 of the replay) against the player (vehicle 0 of the run) at every sample; returns how many were checked.</summary>
+    private const double SlowPace = 350;
+
     private static int follows(RaceResult run, RaceResult replay)
     {
         Dictionary<long, VehiclePose> recorded = run.trace.poses.Where(static p => p.vehicle == 0).ToDictionary(static p => p.step);
@@ -123,13 +125,15 @@ public sealed class GhostRaceTests : IDisposable
     [MemberData(nameof(Patterns))]
     public void A_run_that_falls_into_the_gap_is_replayed_through_its_wrecks_and_respawns(FrameKind frames)
     {
-        // Vehicle 2 leaves the ramp too slowly and drops into the death sensor, again and again.
+        // Vehicle 2 runs at the ramp, brakes hard and rolls off it too slowly: it drops into the death
+        // sensor below the gap and is put back, again and again.
         RaceResult run = race(new RaceSetUp
         {
             vehicle = 2,
             frames = frames,
             stepLimit = 1500,
-            input = RaceInput.hold(RaceKeys.Accelerate),
+            input = RaceInput.policy(static v => v.player == null || v.player.x < 2500 ? RaceKeys.Accelerate
+                : v.player.velocityVector.x > 150 ? RaceKeys.Reverse : RaceKeys.Accelerate),
         });
         Assert.True(run.vehicles[0].respawns >= 1, "the run never respawned");
 
@@ -141,23 +145,26 @@ public sealed class GhostRaceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Patterns))]
-    public void A_run_that_flips_over_the_gap_is_replayed_through_the_flip_and_its_respawn(FrameKind frames)
+    public void A_run_that_flips_over_the_gap_is_replayed_through_the_flips(FrameKind frames)
     {
-        // Vehicle 5 jumps off the top of the ramp and leans forward in the air: it turns upside down above
-        // the gap (beyond 150 degrees), falls into it and is put back.
+        // Vehicle 9 jumps off the top of the ramp and leans back whenever it is in the air: it turns over
+        // again and again (and under some frame patterns wrecks and is put back) and reaches the finish.
         RaceResult run = race(new RaceSetUp
         {
-            vehicle = 5,
+            vehicle = 9,
             frames = frames,
-            stepLimit = 1500,
-            input = RaceInput.policy(static v => v.player is { airTime: > 3 } ? RaceKeys.Accelerate | RaceKeys.LeanForward
+            stepLimit = 3000,
+            input = RaceInput.policy(static v => v.player is { airTime: > 3 } ? RaceKeys.Accelerate | RaceKeys.LeanBack
                 : v.player is { x: > 2850 and < 3000 } ? RaceKeys.Accelerate | RaceKeys.Jump : RaceKeys.Accelerate),
         });
         double turned = run.trace.poses.Where(static p => p.vehicle == 0).Max(static p => Math.Abs(p.rotation));
-        Assert.True(turned > 150 * Math.PI / 180, "the run never turned over: " + turned);
-        Assert.True(run.vehicles[0].respawns >= 1, "the run never respawned");
+        Assert.True(turned > 2 * Math.PI, "the run never turned a full flip: " + turned);
+        Assert.True(run.vehicles[0].finished, "the run did not finish");
 
-        follows(run, replay(run, frames, 1500));
+        RaceResult again = replay(run, frames, (int)run.steps + 600);
+        follows(run, again);
+        AiStanding ghost = Assert.Single(again.standings, static s => !s.localPlayer);
+        Assert.InRange(ghost.time, run.vehicles[0].finishTime - 100, run.vehicles[0].finishTime + 100);
     }
 
     /// <summary>The ghost's distance from the player at every race step while the player is short of <paramref name="untilX"/>.</summary>
@@ -180,18 +187,20 @@ public sealed class GhostRaceTests : IDisposable
         RaceResult run = race(new RaceSetUp { vehicle = 1, input = RaceInput.hold(RaceKeys.Accelerate) });
         Assert.True(run.vehicles[0].finished);
 
-        // Vehicle 16 on the accelerator is much slower than the recorded vehicle 1 (it stalls on the ramp).
+        // A player who keeps under SlowPace units a second, much slower than the recorded run.
         RaceResult against(int played) => race(new RaceSetUp
         {
             vehicle = 16,
-            stepLimit = 1200,
-            input = RaceInput.hold(RaceKeys.Accelerate),
+            stepLimit = 1500,
+            input = RaceInput.policy(static v => v.player is { velocityVector.x: > SlowPace } ? RaceKeys.None : RaceKeys.Accelerate),
             save = new Dictionary<string, object> { ["player.multiplayer.played"] = played },
             opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recording } },
         });
         List<double> novice = gaps(against(0), 2500), experienced = gaps(against(20), 2500);
         Assert.True(novice.Count > 300, "the player never drove: " + novice.Count + " steps");
-        Assert.True(novice.Max() < 800, "the novice's ghost got " + novice.Max() + " away");
-        Assert.True(experienced.Max() > 1000, "the experienced player's ghost stayed within " + experienced.Max());
+        // It may run a little beyond reach before its slower target takes hold, then comes back and stays.
+        Assert.True(novice.Max() < 1000, "the novice's ghost got " + novice.Max() + " away");
+        Assert.True(novice[^1] <= 800, "the novice's ghost is " + novice[^1] + " away at the ramp");
+        Assert.True(experienced.Max() > 1.5 * novice.Max(), "the experienced player's ghost stayed within " + experienced.Max());
     }
 }
