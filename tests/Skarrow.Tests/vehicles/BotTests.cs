@@ -353,4 +353,37 @@ public sealed class BotTests : IDisposable
         Assert.Equal(0, b.crashedCounter);
         Assert.Equal(-200, b.mainBody!.body!.position.x, 3);
     }
+
+    [Fact]
+    public void A_back_flip_in_the_air_only_fills_the_turbo_and_the_next_needs_a_further_full_turn()
+    {
+        _rig.race.levelStarted = true;
+        TestBot b = bot();
+        _rig.step(10);
+        b.setxya(new Vec2(0, -2000), 0);
+        foreach (Body part in b.compound!.bodies)
+            part.gravMass = 0;
+        b.updateBodyColliding();
+        b.updateWheelVariables();
+        Assert.False(b.colliding);
+        b.resetFlips(true);
+        Body main = b.mainBody!.body!;
+        void turn(double to)
+        {
+            for (double r = main.rotation; r > to; r -= 0.1)
+            {
+                main.rotation = Math.Max(to, r - 0.1);
+                b.updateFlips();
+            }
+        }
+        turn(-Math.PI - 0.05);
+        Assert.Equal((1, 1), (b.backFlipCount, b.combos));
+        Assert.True(b.turboSubLevel > 0 || b.turboLevel > 0);
+        double turbo = b.turboLevel + b.turboSubLevel;
+        turn(-2 * Math.PI - 0.1);
+        Assert.Equal(1, b.backFlipCount);
+        turn(-3 * Math.PI - 0.1);
+        Assert.Equal((2, 1), (b.backFlipCount, b.combos));
+        Assert.True(b.turboLevel + b.turboSubLevel > turbo);
+    }
 }
