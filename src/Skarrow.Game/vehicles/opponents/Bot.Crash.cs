@@ -64,7 +64,7 @@ public partial class Bot
             main.velocity = main.velocity * 0.0001;
             updateEngineSoundStartLine();
             if (Gk.random.chance(HORN_CHANCE))
-                KesSound.playProximitySound(hornSound(), this, 2 * SOUND_RADIUS);
+                KesSound.playProximitySound(hornSound(_type), this, 2 * SOUND_RADIUS);
         }
         else if (_dead)
         {

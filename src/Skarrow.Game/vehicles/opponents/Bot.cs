@@ -340,7 +340,7 @@ public partial class Bot : Opponent
                 _turboSubLevel = 0;
             }
             if (_turboLevel == 1 && !_crossedFinishLine)
-                KesSound.playProximitySound(_turboSpecialSoundPlayOnce ? _turboSpecialSoundName : hornSound(), this, SOUND_RADIUS);
+                KesSound.playProximitySound(_turboSpecialSoundPlayOnce ? _turboSpecialSoundName : hornSound(_type), this, SOUND_RADIUS);
         }
         updateTurboing();
     }
@@ -362,17 +362,6 @@ public partial class Bot : Opponent
 
     private void updateTurboing() => turboing = _turboLevel > 0 && !_crossedFinishLine;
 
-    private string hornSound() => HORN_SOUNDS[Math.Clamp(_type, 0, 16)];
-
-    private static readonly string[] HORN_SOUNDS = hornNames();
-
-    private static string[] hornNames()
-    {
-        var names = new string[17];
-        for (int i = 0; i <= 16; i++)
-            names[i] = "horn" + i.ToString(CultureInfo.InvariantCulture);
-        return names;
-    }
 
     public override void destroy()
     {

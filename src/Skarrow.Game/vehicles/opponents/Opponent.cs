@@ -222,6 +222,19 @@ public abstract partial class Opponent : Vehicle, IKesNamed
         return names;
     }
 
+    /// <summary>The horn of a vehicle number, "horn" + 0..16.</summary>
+    protected static string hornSound(int type) => HORN_SOUNDS[Math.Clamp(type, 0, 16)];
+
+    private static readonly string[] HORN_SOUNDS = hornNames();
+
+    private static string[] hornNames()
+    {
+        var names = new string[17];
+        for (int i = 0; i <= 16; i++)
+            names[i] = "horn" + i.ToString(CultureInfo.InvariantCulture);
+        return names;
+    }
+
     private static double playerSpeed() => KesRegistry.player is Vehicle p ? p.velocityVector.length : 0;
 
     /// <summary>Counts the opponent into the place badge while it is ahead of the player (always before the start).</summary>
