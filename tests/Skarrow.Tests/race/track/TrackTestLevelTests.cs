@@ -4,6 +4,7 @@ using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Platform.Logging;
+using Skarrow.Tests.framework.save;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.scene;
 using Skarrow.Tests.vehicles;
@@ -18,6 +19,9 @@ public sealed class TrackTestLevelTests
     [Fact]
     public void TheTrackTestLevelHoldsEveryTrackObjectAndBuildsCleanly()
     {
+        // The player's slot reads the save; an empty one would use up the once-only warnings of its stats.
+        using var store = new SaveStoreHarness();
+        store.open();
         using var log = LogCapture.Start();
         using var rig = new SceneRig(new TestRaceState());
         KesAssets.textAssetSource = id => rig.assets.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
@@ -45,8 +49,7 @@ public sealed class TrackTestLevelTests
             KesCreateObjects planks = Assert.IsType<KesCreateObjects>(bridge.complexObject);
             Assert.Equal((int)TrackTestScene.BRIDGE_PLANKS + 1, planks.joints!.Count);
             Assert.Equal(0, KesRegistry.loading);
-            // The player finds no save here; everything of the track builds without a word.
-            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && !l.Message.StartsWith("Player:", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
         }
         finally
         {
