@@ -18,13 +18,9 @@ public sealed class FleetDrivingTests
 {
     public static IEnumerable<object[]> Vehicles() => Enumerable.Range(1, 16).Select(n => new object[] { n });
 
-    // The kart (1) and the rocket car (15) come to rest upside down on a wheel and their body, where
-    // neither the roof push (it wants no wheel touching) nor the wheelie joint's righting (it wants
-    // speed) takes hold; they are left out of the roof row until their shapes let them lie on the roof.
-    public static IEnumerable<object[]> RoofRighted() => Vehicles().Where(v => (int)v[0] is not (1 or 15));
-
     // On the test ground: the ramp's lip, and the landing beyond the gap (its two ends and its top).
-    private const double RAMP_LIP = 2830, LANDING_START = 3325, LANDING_END = 4525, LANDING_TOP = 812;
+    // A wheel whose centre is below the low block's underside stands on the landing, not on the block.
+    private const double RAMP_LIP = 2830, LANDING_START = 3325, LANDING_END = 4525, BLOCK_BOTTOM = 702;
 
     [Theory]
     [MemberData(nameof(Vehicles))]
@@ -95,6 +91,7 @@ public sealed class FleetDrivingTests
     /// A player's hands in the air: lean towards the nearest upright pose, easing off so the spin dies
     /// out on it (the lean's push is only known from the spin it makes).
     /// </summary>
+
     private static void steerUpright(PlayerDrive d)
     {
         Body main = d.player.mainBody!.body!;
@@ -110,18 +107,45 @@ public sealed class FleetDrivingTests
 
     [Theory]
     [MemberData(nameof(Vehicles))]
-    public void It_climbs_the_slope_and_jumps_the_ramp_over_the_gap(int type)
+    public void It_climbs_the_slope_jumps_the_ramp_and_lands_on_its_wheels_beyond_the_gap(int type)
     {
         using var d = new PlayerDrive(startX: 1250, type: type);
         Player p = d.player;
-        rampJump(d, lean: false, level: true);
-        d.release(Key.Up);
-        d.step(60);
         Body main = p.mainBody!.body!;
-        // Over the gap, on the landing or on the low block above it, and still whole.
-        // (a body centre short of the landing's edge still stands on it with its front wheels)
-        Assert.True(p.x > LANDING_START - 100 && p.x < LANDING_END && main.position.y < LANDING_TOP,
-            "it came down at " + main.position + " turned " + main.rotation + " with " + p.wheels.Count(w => w.colliding()) + " wheels down");
+        int joined = p.compound!.constraints.Count(c => c.space != null);
+        rampJump(d, lean: false, level: true);
+        string at() => main.position + " turned " + main.rotation + ", " + p.wheels.Count(w => w.colliding()) + " wheels down";
+        // The first touch after the flight is a wheel's, not the nose's or the roof's.
+        Assert.True(p.wheels.Any(w => w.colliding()), "it came down on its body at " + at());
+        // The two fastest leave the slope's crest nose up and fly over the whole plateau: the rally (13)
+        // meets the ramp with its rear wheel and falls short of the landing, the sports car (14) comes down
+        // on top of the low block. Until their tuning or the course suits them they are only held to
+        // coming down past the gap.
+        if (type is 13 or 14)
+        {
+            d.release(Key.Up);
+            d.step(60);
+            Assert.True(p.x > LANDING_START - 100 && p.x < LANDING_END && main.position.y < BLOCK_BOTTOM + 110, "it came down at " + at());
+            return;
+        }
+        d.release(Key.Up);
+        for (int i = 0; i < 90; i++)
+        {
+            steerUpright(d);
+            d.step();
+        }
+        d.release(Key.Left);
+        d.release(Key.Right);
+        d.step(30);
+        // On the landing itself, past the gap and under the low block: every wheel on its top.
+        Assert.True(p.x > LANDING_START - 100 && p.x < LANDING_END, "it came down at " + at());
+        foreach (Wheel w in p.wheels)
+        {
+            Assert.True(w.colliding() && w.body!.position.y > BLOCK_BOTTOM, "a wheel stands at " + w.body!.position + ": " + at());
+        }
+        Assert.True(Math.Cos(main.rotation) > 0.9, "it came to rest at " + at());
+        Assert.Equal((0, 0, 0), (p.crashTotal, p.crashedCounter, p.crashedCounterSelfRights));
+        Assert.Equal(joined, p.compound.constraints.Count(c => c.space != null));
         Assert.True(d.maxRotationStep <= p.MAX_ANGULAR_DIFFERENCE + 1e-6, "rotation step " + d.maxRotationStep);
     }
 
@@ -160,7 +184,7 @@ public sealed class FleetDrivingTests
     }
 
     [Theory]
-    [MemberData(nameof(RoofRighted))]
+    [MemberData(nameof(Vehicles))]
     public void Left_on_its_roof_it_is_pushed_up_and_the_lean_turns_it_onto_its_wheels(int type)
     {
         using var d = new PlayerDrive(startX: -1500, type: type);

@@ -110,8 +110,24 @@ public sealed record VehicleDesign(
     public (double x, double y, double radius)[] wheelCentres() =>
         wheels.Select(w => { (double x, double y) p = place(w.x, groundY - w.radius); return (p.x, p.y, w.radius); }).ToArray();
 
-    /// <summary>The collision outline relative to the main body, points on a straight run dropped.</summary>
-    public (double x, double y)[] collisionOutline() => VehicleDesignMath.withoutStraightRuns(outline().Select(p => place(p.x, p.y)).ToArray());
+    /// <summary>
+    /// The collision outline relative to the main body, points on a straight run dropped. A tail fin is
+    /// solid: on its roof the vehicle lies on the fin and the canopy, clear of its wheels.
+    /// </summary>
+    public (double x, double y)[] collisionOutline()
+    {
+        var points = outline().ToList();
+        if (has(VehicleExtras.Fin))
+            points.InsertRange(points.Count - 1, fin().Take(3));
+        return VehicleDesignMath.withoutStraightRuns(points.Select(p => place(p.x, p.y)).ToArray());
+    }
+
+    /// <summary>The tail fin in the chassis frame, clockwise on screen from its front foot to its rear foot on the tail.</summary>
+    public (double x, double y)[] fin()
+    {
+        double half = length / 2, foot = top - tail;
+        return [(-half + 44, foot), (-half + 26, foot - 18), (-half + 6, foot - 18), (-half, foot)];
+    }
 
     public Rgb paint(int job) => job == 0 ? VehicleFleetArt.PLAIN : new Rgb(paints[job - 1].paint);
 
