@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Physics;
 using Skarrow.Platform.Input;
@@ -18,9 +19,10 @@ public sealed class FleetDrivingTests
 {
     public static IEnumerable<object[]> Vehicles() => Enumerable.Range(1, 16).Select(n => new object[] { n });
 
-    // On the test ground: the ramp's lip, and the landing beyond the gap (its two ends and its top).
-    // A wheel whose centre is below the low block's underside stands on the landing, not on the block.
-    private const double RAMP_LIP = 2830, LANDING_START = 3325, LANDING_END = 4525, BLOCK_BOTTOM = 702;
+    // On the test ground: the ramp's lip, the landing beyond the gap, the low block's underside (a
+    // wheel whose centre is below it stands on the landing, not on the block).
+    private static readonly double RAMP_LIP = TestGroundScene.RAMP_LIP, LANDING_START = TestGroundScene.LANDING_START,
+        LANDING_END = TestGroundScene.LANDING_END, BLOCK_BOTTOM = TestGroundScene.BLOCK_BOTTOM;
 
     [Theory]
     [MemberData(nameof(Vehicles))]
@@ -54,8 +56,7 @@ public sealed class FleetDrivingTests
         for (int i = 0; i < 600 && p.x < RAMP_LIP; i++)
             d.step();
         Assert.True(p.x >= RAMP_LIP, "it stopped at x " + p.x + " on the way up");
-        // The jump key tapped step after step from the ramp on, until a jump goes off (off the ramp, or
-        // off the plateau for the vehicles the slope's crest throws over the ramp).
+        // The jump key tapped step after step from the ramp on, until a jump goes off.
         int jumps = p.jumpTotal;
         for (int i = 0; p.jumpTotal == jumps && p.x < LANDING_START; i++)
         {
@@ -117,17 +118,6 @@ public sealed class FleetDrivingTests
         string at() => main.position + " turned " + main.rotation + ", " + p.wheels.Count(w => w.colliding()) + " wheels down";
         // The first touch after the flight is a wheel's, not the nose's or the roof's.
         Assert.True(p.wheels.Any(w => w.colliding()), "it came down on its body at " + at());
-        // The two fastest leave the slope's crest nose up and fly over the whole plateau: the rally (13)
-        // meets the ramp with its rear wheel and falls short of the landing, the sports car (14) comes down
-        // on top of the low block. Until their tuning or the course suits them they are only held to
-        // coming down past the gap.
-        if (type is 13 or 14)
-        {
-            d.release(Key.Up);
-            d.step(60);
-            Assert.True(p.x > LANDING_START - 100 && p.x < LANDING_END && main.position.y < BLOCK_BOTTOM + 110, "it came down at " + at());
-            return;
-        }
         d.release(Key.Up);
         for (int i = 0; i < 90; i++)
         {
@@ -137,12 +127,10 @@ public sealed class FleetDrivingTests
         d.release(Key.Left);
         d.release(Key.Right);
         d.step(30);
-        // On the landing itself, past the gap and under the low block: every wheel on its top.
+        // On the landing itself, past the gap and not on top of the low block: every wheel on it.
         Assert.True(p.x > LANDING_START - 100 && p.x < LANDING_END, "it came down at " + at());
         foreach (Wheel w in p.wheels)
-        {
             Assert.True(w.colliding() && w.body!.position.y > BLOCK_BOTTOM, "a wheel stands at " + w.body!.position + ": " + at());
-        }
         Assert.True(Math.Cos(main.rotation) > 0.9, "it came to rest at " + at());
         Assert.Equal((0, 0, 0), (p.crashTotal, p.crashedCounter, p.crashedCounterSelfRights));
         Assert.Equal(joined, p.compound.constraints.Count(c => c.space != null));
