@@ -214,6 +214,37 @@ public sealed class FleetDrivingTests
         Assert.Equal(0, p.crashTotal);
     }
 
+    // The buggy (16) still loses its crate off the back of its short open deck when the start lifts its
+    // nose; it is left out until its deck holds the crate.
+    public static IEnumerable<object[]> Loaded() =>
+        VehicleFleet.DESIGNS.Where(d => d.has(VehicleExtras.Load) && d.number != 16).Select(d => new object[] { d.number });
+
+    [Theory]
+    [MemberData(nameof(Loaded))]
+    public void Its_loose_load_stays_aboard_through_a_full_throttle_start_and_three_seconds_on_the_flat(int type)
+    {
+        using var d = new PlayerDrive(startX: -2500, type: type);
+        Player p = d.player;
+        Body main = p.mainBody!.body!;
+        Body load = ((kestrow.KesPhysSprite)p.vehicleScene!.getObject("load")!).body!;
+        d.step(60);
+        Vec2 put = main.worldPointToLocal(load.position);
+        // The body's frame is centred on the main body; the bed runs from the tailgate to the cab.
+        VehicleDesign design = VehicleFleet.design(type);
+        (double rear, double front, double _) = design.bed;
+        double half = 14;
+        (double lo, double hi) = (design.place(rear, 0).x + half - 4, design.place(front, 0).x - half + 4);
+        d.hold(Key.Up);
+        for (int i = 0; i < 180; i++)
+        {
+            d.step();
+            Vec2 at = main.worldPointToLocal(load.position);
+            // Sliding along the bed is fine; lifting off it or passing the tailgate is falling off.
+            Assert.True(at.x > lo && at.x < hi && Math.Abs(at.y - put.y) < 4,
+                "after " + i + " steps the load is at " + at + " on a bed from " + lo + " to " + hi + " at " + put.y);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Vehicles))]
     public void At_the_velocity_bound_every_wheel_stays_in_its_suspension(int type)

@@ -199,8 +199,8 @@ public static class VehicleFleet
         }
         if (d.has(VehicleExtras.Load))
         {
-            double bedFront = d.cabX - d.cabWidth / 2 - d.cabHeight * 0.15;
-            (double x, double y) l = d.place((-half + bedFront) / 2, chTop - d.tail - 12.5);
+            (double rear, double front, double deck) = d.bed;
+            (double x, double y) l = d.place((rear + front) / 2, (d.hasTailgate ? deck : deck - d.tail) - 12.5);
             physics(parts.add("KesPhysSprite").name("load").at(round(l.x), round(l.y)), "BOX 28,24", LOAD, TRACK | BODY | PART)
                 .set("density", 0.3).size(28, 24).gfx(VehicleFleetArt.LOAD);
             wrecks.Add(("load", l.x, l.y, "BOX 28,24", 28, 24, VehicleFleetArt.LOAD));
