@@ -81,16 +81,22 @@ public abstract class Breakable : MissionObject
 
     private static void impactToEverything(InteractionCallback cb)
     {
-        if (cb.int1.userData.parent is not Breakable o || o.destroyed)
+        if (cb.int1.userData.parent is Breakable o)
+            o.hit(CountedContacts.impactSpeed(cb.int1, cb.int2));
+    }
+
+    /// <summary>A knock at this summed speed (px per step): harder than the strength breaks it silently, softer only sounds.</summary>
+    public void hit(double speed)
+    {
+        if (destroyed)
             return;
-        double s = CountedContacts.impactSpeed(cb.int1, cb.int2);
-        if (o.strength > 0 && s > o.strength)
+        if (strength > 0 && speed > strength)
         {
-            o.destroyed = true;
+            destroyed = true;
             return;
         }
-        if (o.impactSound != null)
-            KesSound.playProximitySound(o.impactSound, o, SOUND_RADIUS, s * VELOCITY_TO_VOLUME, Gk.random.number(0.7, 1.3));
+        if (impactSound != null)
+            KesSound.playProximitySound(impactSound, this, SOUND_RADIUS, speed * VELOCITY_TO_VOLUME, Gk.random.number(0.7, 1.3));
     }
 
     private static PreFlag touchedByPlayer(PreCallback cb)
