@@ -25,11 +25,15 @@ internal sealed class CountedRig : IDisposable
     };
 
     public readonly TrackRig track;
+    private readonly double _assetScale = KesAssets.assetScale;
+    private readonly double _objectScale = KesAssets.objectScale;
 
     public CountedRig(string objects, bool live = false, string target = "", bool mission = false,
         Action<scene.SceneRig>? prepare = null)
     {
         CountedServices.missionActive = () => mission;
+        // The game's scale, as the host sets it: the bursts take the objects' scale through it.
+        KesAssets.assetScale = 1;
         track = new TrackRig(objects, prepare: r =>
         {
             r.services.liveEventActive = () => live;
@@ -100,5 +104,7 @@ internal sealed class CountedRig : IDisposable
         track.Dispose();
         CountedServices.reset();
         KesRegistry.inGameUiCreateObjects = null;
+        KesAssets.assetScale = _assetScale;
+        KesAssets.objectScale = _objectScale;
     }
 }
