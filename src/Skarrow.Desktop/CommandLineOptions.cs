@@ -10,7 +10,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--headless]] [--help]";
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -24,6 +24,7 @@ public sealed record CommandLineOptions
         "                     instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
         "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
+        "  --headless         with --race: race without a window, the player holding the accelerator, and print the result",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -57,6 +58,9 @@ public sealed record CommandLineOptions
 
     /// <summary>With <c>--adverts</c>: rewarded adverts are offered and each counts as watched (true) or declined (false); null offers none.</summary>
     public bool? AdvertsWatched { get; init; }
+
+    /// <summary><c>--headless</c>: the race runs through the race harness without a window and prints its result.</summary>
+    public bool Headless { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -154,6 +158,9 @@ public sealed record CommandLineOptions
 
                     options = options with { AdvertsWatched = adverts == "watched" };
                     break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -167,6 +174,16 @@ public sealed record CommandLineOptions
         if (options.AdvertsWatched != null && options.RaceLevel == null)
         {
             throw new FormatException("--adverts needs --race");
+        }
+
+        if (options.Headless && options.RaceLevel == null)
+        {
+            throw new FormatException("--headless needs --race");
+        }
+
+        if (options.Headless && (options.ScreenshotPath != null || options.Frames != null))
+        {
+            throw new FormatException("--headless runs the race to its end without a window; it takes no --screenshot or --frames");
         }
 
         if (options.RaceLevel != null && options.Scene != null)

@@ -36,6 +36,12 @@ public static class Program
             return 0;
         }
 
+        if (options.Headless)
+        {
+            Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
+            return HeadlessRace.Run(options, Console.Out, Console.Error);
+        }
+
         // Refused before the window opens: nothing is worth running when it cannot end well.
         string? problem = (options.ScreenshotPath == null ? null : ScreenshotTarget.Problem(options.ScreenshotPath))
             ?? (DisplayCheck.Problem() is { } display ? DisplayCheck.Message(display, "skarrow ...") : null);

@@ -65,6 +65,9 @@ public class CommandLineOptionsTests
     [InlineData("--race", "test", "--scene", "ui/global/sceneTest")]
     [InlineData("--adverts", "watched")]
     [InlineData("--adverts", "yes", "--race", "test")]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--race", "test", "--frames", "3")]
+    [InlineData("--headless", "--race", "test", "--screenshot", "a.png")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
@@ -73,15 +76,17 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
-    [InlineData(new[] { "--race", "test" }, 0, null)]
-    [InlineData(new[] { "--race", "28", "--vehicle", "16" }, 28, 16)]
-    [InlineData(new[] { "--vehicle", "1", "--race", "1" }, 1, 1)]
-    public void ARaceNamesItsLevelAndMaybeItsVehicle(string[] args, int level, int? vehicle)
+    [InlineData(new[] { "--race", "test" }, 0, null, false)]
+    [InlineData(new[] { "--race", "28", "--vehicle", "16" }, 28, 16, false)]
+    [InlineData(new[] { "--vehicle", "1", "--race", "1" }, 1, 1, false)]
+    [InlineData(new[] { "--headless", "--race", "test", "--size", "1024x768" }, 0, null, true)]
+    public void ARaceNamesItsLevelAndMaybeItsVehicle(string[] args, int level, int? vehicle, bool headless)
     {
         CommandLineOptions options = CommandLineOptions.Parse(args);
 
         Assert.Equal(level, options.RaceLevel);
         Assert.Equal(vehicle, options.RaceVehicle);
+        Assert.Equal(headless, options.Headless);
     }
 
     [Theory]

@@ -46,6 +46,22 @@ public class ExecutableTests
         Assert.Contains("xvfb-run -a", line);
     }
 
+    [Fact]
+    public void AHeadlessRaceRunsWithoutADisplayAndPrintsHowItEnded()
+    {
+        GameProcess.Result run = GameProcess.Run(null, "--race", "test", "--vehicle", "16", "--headless");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Errors);
+        Assert.StartsWith("race: the race test level, vehicle 16, 1 vehicle(s) in the race", run.Output);
+        Assert.Contains("the results opened", run.Output);
+        Assert.Contains("errors: 0", run.Output);
+
+        GameProcess.Result missing = GameProcess.Run(null, "--race", "7", "--headless");
+        Assert.Equal(2, missing.ExitCode);
+        Assert.Equal("skarrow: the assets hold no level 7 (levels/level7.oel)", Assert.Single(missing.ErrorLines));
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]

@@ -21,6 +21,9 @@ public static class RaceScenes
     public static string levelFile(int level) => "levels/level" + level + ".oel";
 
     public const double FLOOR = 1000;
+
+    /// <summary>How far above the ground the start slots stand: the vehicles settle onto it at once.</summary>
+    public const double SLOT_CLEARANCE = 2;
     public const double FINISH_X = 5200;
     public const int TIME_LIMIT = 60;
     public const int STANDINGS_ROWS = 6;
@@ -73,10 +76,12 @@ public static class RaceScenes
             .set("gfxWidth", 40).set("gfxHeight", 40).set("alpha", 0.5).set("bodyType", "STATIC").set("shape", "BOX 20,400")
             .set("sensor", true).set("callbackTypes", "finishLine,everything").set("collisionGroup", VehicleScenes.TRACK);
 
-        // The player's slot keeps its own colours; the opponents fill their slots from the lobby.
-        track.add("Player").name("player").at(300, FLOOR - 60).set("color", "");
+        // The player's slot keeps its own colours; the opponents fill their slots from the lobby. A slot's
+        // height is the ground line the wheels stand on (a vehicle's root height is its body's height
+        // over it): held still until the start, a vehicle put higher would hang in the air.
+        track.add("Player").name("player").at(300, FLOOR - SLOT_CLEARANCE).set("color", "");
         for (int i = 0; i < 5; i++)
-            track.add("Ai").name("ai").at(140 - i * 110, FLOOR - 60).set("color", "");
+            track.add("Ai").name("ai").at(140 - i * 110, FLOOR - SLOT_CLEARANCE).set("color", "");
 
         front.add("StartLight").name("startLight").gfx("gfx:" + RaceArt.START_LIGHT).size(120, 48).at(575, FLOOR - 170)
             .set("animation", "10 false 0");
