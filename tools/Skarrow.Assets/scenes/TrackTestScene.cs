@@ -23,11 +23,11 @@ public static class TrackTestScene
     public const double FINISH_X = 11000;
     public const int TIME_LIMIT = 120;
 
-    public const double CEILING_START = 4700, CEILING_END = 5700, CEILING_BOTTOM = FLOOR - 190;
-    /// <summary>The slider spans the pit from 6500 to 7000: 200 wide, it carries vehicles 300 across.</summary>
+    public const double CEILING_START = 4700, CEILING_END = 6300, CEILING_BOTTOM = FLOOR - 190;
+    /// <summary>The slider runs in a slot from 6500 to 7000: 200 wide, it carries vehicles 300 across.</summary>
     public const double SLIDER_X = 6500, SLIDER_TRAVEL = 300, SLIDER_SPEED = 150;
-    public const double LIFT_X = 7400, LIFT_RISE = 160, LIFT_SPEED = 80;
-    public const double SWING_X = 8200;
+    public const double LIFT_X = 7500, LIFT_RISE = 160, LIFT_SPEED = 80;
+    public const double SWING_X = 8400;
     public const double BRIDGE_X = 9300, BRIDGE_PLANKS = 8;
 
     /// <summary>Reverse distances are given as speed × frames: a travel of d at any speed is d × 60.</summary>
@@ -60,7 +60,7 @@ public static class TrackTestScene
         track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29).at(300, FLOOR - 100);
 
         // The ground in pieces: the start run to a ramp over a gap, the run under the ceiling to the
-        // slider's pit, a short run to the lift, the step up with the swing over it, the ground the rock
+        // slider's slot, the climb under the lift to the step with the swing over it, the ground the rock
         // falls on, the bridge's pit and the run to the finish. Floors under the gaps catch what falls.
         const double step = FLOOR - LIFT_RISE;
         ground(track, "ground", -100, 2900, FLOOR);
@@ -69,15 +69,18 @@ public static class TrackTestScene
         ground(track, "ground", 3150, 6500, FLOOR);
         track.addVector("groundVector", box(CEILING_START, CEILING_BOTTOM - 60, CEILING_END - CEILING_START, 60)).name("ceiling")
             .set("bodyType", "STATIC").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
-        solid(track, "pitFloor", 6750, FLOOR + 70, 500, 40, 0);
-        // A vehicle that misses the slider climbs out of the pit up this slope.
-        solid(track, "pitExit", 6940, FLOOR + 28, 130, 30, -24);
-        ground(track, "ground", 7000, 7300, FLOOR);
-        // Just under the lift at its lowest: a vehicle that drops in when the lift is up is pushed out as it comes down.
-        solid(track, "liftFloor", LIFT_X, FLOOR + 44, 200, 40, 0);
-        ground(track, "step", 7500, 8800, step);
+        // The slider runs in a slot just its own depth: a vehicle that misses it drops a little and climbs out.
+        solid(track, "slotFloor", 6750, FLOOR + 44, 500, 40, 0);
+        ground(track, "ground", 7000, 7100, FLOOR);
+        // A gentle climb to the step, with the lift rising and sinking over it, clear of the vehicles below.
+        const double climbFrom = 7050, climbTo = 8050;
+        double climb = Math.Atan2(LIFT_RISE, climbTo - climbFrom);
+        solid(track, "climb", (climbFrom + climbTo) / 2 + 20 * Math.Sin(climb), FLOOR - LIFT_RISE / 2 + 20 * Math.Cos(climb),
+            (int)Math.Ceiling(Math.Sqrt(Math.Pow(climbTo - climbFrom, 2) + LIFT_RISE * LIFT_RISE)) + 20, 40, -climb * 180 / Math.PI);
+        ground(track, "step", climbTo - 20, 8800, step);
         vectorGround(track, "rockGround", 8800, BRIDGE_X, step);
-        solid(track, "bridgePit", BRIDGE_X + 325, FLOOR + 100, 650, 40, 0);
+        // The bridge's pit is shallow: a loaded bridge sags onto its floor and no deeper.
+        solid(track, "bridgePit", BRIDGE_X + 325, step + 50, 650, 40, 0);
         ground(track, "ground", 9950, 12000, step);
         solid(track, "wall", 11800, FLOOR - 500, 40, 600, 0);
         track.add("KesPhysSprite").name("finishLine").gfx(VehicleArt.GROUND).at(FINISH_X, FLOOR - 350).size(20, 400)
@@ -105,8 +108,12 @@ public static class TrackTestScene
 
         // Gravity turns over under the ceiling and back at its end: the upright switcher sends the vehicle up,
         // the one hanging from the ceiling sends it down again.
-        switcher(track, "gravitySwitcherUp", CEILING_START + 60, FLOOR - 40, 0);
-        switcher(track, "gravitySwitcherDown", CEILING_END - 60, CEILING_BOTTOM + 40, 180);
+        switcher(track, "gravitySwitcherUp", CEILING_START + 250, FLOOR - 40, 0);
+        switcher(track, "gravitySwitcherDown", CEILING_END - 150, CEILING_BOTTOM + 40, 180);
+        // A vehicle that misses the ceiling falls up into this and is wrecked, which gives its gravity back.
+        track.add("KesPhysSprite").name("death").at((CEILING_START + CEILING_END) / 2, FLOOR - 900).size(2400, 60)
+            .set("bodyType", "STATIC").set("shape", "BOX 2400,60").set("sensor", true)
+            .set("callbackTypes", "death,everything").set("collisionGroup", VehicleScenes.TRACK);
 
         // The slider carries vehicles over the pit, waiting a second at each end.
         track.add("DynamicPhysSprite").name("slider").gfx(TrackArt.PLATFORM).size(TrackArt.PLATFORM_WIDTH, TrackArt.PLATFORM_HEIGHT)
@@ -115,8 +122,8 @@ public static class TrackTestScene
             .set("positionXStartDelay", 1).set("positionXEndDelay", 1)
             .set("positionXEndSound", "platformClank").set("positionXEndShake", 60).set("positionXStartSound", "platformHiss")
             .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
-        // The lift rises to the step and sinks back.
-        track.addVector("platformVector", box(LIFT_X - 100, FLOOR, 200, 24)).name("lift")
+        // The lift rises and sinks back high over the climb.
+        track.addVector("platformVector", box(LIFT_X - 100, FLOOR - 330, 200, 24)).name("lift")
             .set("bodyType", "KINEMATIC").set("velocityY", -LIFT_SPEED).set("positionYReverseDistance", reverseDistance(LIFT_RISE))
             .set("positionYStartDelay", 0.5).set("positionYEndDelay", 1.5)
             .set("positionYEndSound", "platformClank").set("positionYEndShake", 40).set("positionYStartSound", "platformHiss")
@@ -127,11 +134,13 @@ public static class TrackTestScene
             .set("rotationEndSound", "platformClank").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
 
         // A rock falls onto the ground ahead, whose grass names the dirt emitter.
-        track.add("DynamicPhysSprite").name("rock").gfx(VehicleArt.CRATE).size(60, 60).at(9000, FLOOR - 900)
-            .set("bodyType", "DYNAMIC").set("shape", "BOX 60,60").set("density", 4)
+        // Light enough that a vehicle pushes it along once it lies in the way.
+        track.add("DynamicPhysSprite").name("rock").gfx(VehicleArt.CRATE).size(40, 40).at(9000, FLOOR - 900)
+            .set("bodyType", "DYNAMIC").set("shape", "BOX 40,40").set("density", 0.3)
             .set("callbackTypes", "dynamic,everything").set("collisionGroup", VehicleScenes.TRACK);
 
-        track.add("ComplexObject").name(BRIDGE).at(BRIDGE_X, FLOOR - LIFT_RISE).set("color", "");
+        // A little above the road: loaded, it sags level with the far side instead of below its edge.
+        track.add("ComplexObject").name(BRIDGE).at(BRIDGE_X, FLOOR - LIFT_RISE - 8).set("color", "");
         track.add("Sound").name("crowd").at(FINISH_X - 300, FLOOR - 300).set("soundName", "ambienceCrowd")
             .set("proximity", true).set("loop", true).set("radius", 2).set("volume", 0.8);
         track.add("Sound").name("sea").at(BRIDGE_X + 300, FLOOR).set("soundName", "ambienceSea")
@@ -173,7 +182,9 @@ public static class TrackTestScene
             track.add("KesPhysSprite").name(plank).gfx(TrackArt.PLANK).size(TrackArt.PLANK_WIDTH, TrackArt.PLANK_HEIGHT)
                 .at(x + TrackArt.PLANK_WIDTH / 2.0, TrackArt.PLANK_HEIGHT / 2.0).set("bodyType", "DYNAMIC")
                 .set("shape", "BOX " + TrackArt.PLANK_WIDTH + "," + TrackArt.PLANK_HEIGHT).set("density", 2).set("dynamicFriction", 1)
-                .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+                .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK)
+                // Planks meet what drives over them, not each other or the track: their corners would catch in the sag.
+                .set("collisionMask", VehicleScenes.BODY | VehicleScenes.WHEEL | VehicleScenes.PART | VehicleScenes.LOAD | VehicleScenes.DEBRIS);
             scene.joint("pivot").name(plank + "Hinge").at(x, TrackArt.PLANK_HEIGHT / 2.0).set("body1Name", previous).set("body2Name", plank)
                 .set("stiff", true);
             previous = plank;
