@@ -29,7 +29,7 @@ public static class CountedTestScene
 
     /// <summary>Where each kind stands along the run.</summary>
     public const double CRATE_X = 900, BOX_X = 1150, CAN_X = 1400, CONE_X = 1600, DRUM_X = 1850, SNOWBALL_X = 2300,
-        SNOWMAN_X = 2550, LIGHT_X = 2900, CAMERA_X = 3300, TRASH_CANS_X = 3700, BALL_X = 4300, PEOPLE_X = 4800;
+        SNOWMAN_X = 2550, LIGHT_X = 2900, CAMERA_X = 3300, TRASH_CANS_X = 3700, BALL_X = 4300, PEOPLE_X = 4800, PEOPLE_SPACING = 120;
 
     public static void addAll(AssetSet assets)
     {
@@ -64,7 +64,7 @@ public static class CountedTestScene
         track.addVector("groundVector", [(-100, FLOOR), (7000, FLOOR), (7000, FLOOR + 400), (-100, FLOOR + 400)]).name("ground")
             .set("bodyType", "STATIC").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         TestGroundScene.solid(track, "wall", 6800, FLOOR - 300, 40, 600, 0);
-        track.add("KesPhysSprite").name("finishLine").gfx(VehicleArt.GROUND).at(FINISH_X, FLOOR - 350).size(20, 400)
+        track.add("KesPhysSprite").name("finishLine").gfx(VehicleArt.GROUND).at(FINISH_X, FLOOR - 200).size(20, 400)
             .set("gfxWidth", 40).set("gfxHeight", 40).set("alpha", 0.5).set("bodyType", "STATIC").set("shape", "BOX 20,400")
             .set("sensor", true).set("callbackTypes", "finishLine,everything").set("collisionGroup", VehicleScenes.TRACK);
 
@@ -89,7 +89,7 @@ public static class CountedTestScene
         for (int i = 0; i < 3; i++)
         {
             SceneElement person = track.add("People").name("people" + i).gfx("gfx:" + CountedArt.PEOPLE)
-                .size(CountedArt.PERSON_WIDTH, CountedArt.PERSON_HEIGHT).at(PEOPLE_X + i * 120, FLOOR - CountedArt.PERSON_HEIGHT / 2.0)
+                .size(CountedArt.PERSON_WIDTH, CountedArt.PERSON_HEIGHT).at(PEOPLE_X + i * PEOPLE_SPACING, FLOOR - CountedArt.PERSON_HEIGHT / 2.0)
                 .set("animation", "0 false " + i).set("bodyType", "STATIC").set("shape", "BOX 60,200").set("sensor", true)
                 .set("callbackTypes", "people,everything").set("collisionGroup", VehicleScenes.TRACK);
             if (liveEvent && i % 2 == 1)
