@@ -76,10 +76,10 @@ public static class CountedArt
     {
         double s = p.width;
         Rgb wood = look == 2 ? Wood.darker(0.2) : Wood;
-        p.outlined(Shapes.roundRect(3, 3, s - 6, s - 6, 4), Paint.vertical(wood.lighter(0.2), wood, 0, s), Palette.OUTLINE, OUTLINE);
+        p.outlined(Shapes.roundRect(5, 5, s - 10, s - 10, 4), Paint.vertical(wood.lighter(0.2), wood, 0, s), Palette.OUTLINE, OUTLINE);
         // Planks across, and a brace corner to corner.
         for (int k = 1; k < 3; k++)
-            p.fill(Shapes.roundRect(6, 3 + k * (s - 6) / 3 - 1, s - 12, 2, 1), Paint.solid(wood.darker(0.35)));
+            p.fill(Shapes.roundRect(7, 5 + k * (s - 10) / 3 - 1, s - 14, 2, 1), Paint.solid(wood.darker(0.35)));
         var brace = look == 1
             ? Shapes.polygon((8, s - 12), (s - 12, 8), (s - 8, 12), (12, s - 8))
             : Shapes.polygon((8, 12), (12, 8), (s - 8, s - 12), (s - 12, s - 8));
@@ -101,9 +101,9 @@ public static class CountedArt
     {
         double w = p.width, h = p.height;
         Rgb card = look == 1 ? Card.lighter(0.12) : Card;
-        p.outlined(Shapes.roundRect(3, 5, w - 6, h - 8, 3), Paint.vertical(card.lighter(0.15), card, 0, h), Palette.OUTLINE, OUTLINE);
+        p.outlined(Shapes.roundRect(5, 6, w - 10, h - 11, 3), Paint.vertical(card.lighter(0.15), card, 0, h), Palette.OUTLINE, OUTLINE);
         // The flaps' seam and the tape over it.
-        p.fill(Shapes.roundRect(w / 2 - 4, 5, 8, h - 8, 1), Paint.solid(new Rgb(0xE8D6A8)));
+        p.fill(Shapes.roundRect(w / 2 - 4, 6, 8, h - 11, 1), Paint.solid(new Rgb(0xE8D6A8)));
         if (look == 2)
             p.fill(Shapes.polygon((10, h - 14), (16, h - 20), (22, h - 14), (16, h - 8)), Paint.solid(card.darker(0.4)));
         else
@@ -124,7 +124,7 @@ public static class CountedArt
     private static void snowball(Picture p, int look)
     {
         double c = p.width / 2.0;
-        p.outlined(Shapes.circle(c, c, c - 3), Paint.vertical(Palette.WHITE, Palette.SNOW.darker(0.12), 0, p.height), Palette.OUTLINE, OUTLINE);
+        p.outlined(Shapes.circle(c, c, c - 5), Paint.vertical(Palette.WHITE, Palette.SNOW.darker(0.12), 0, p.height), Palette.OUTLINE, OUTLINE);
         // Lumps of packed snow, placed a little differently on each.
         for (int k = 0; k < 3; k++)
         {
@@ -148,19 +148,19 @@ public static class CountedArt
     {
         double w = p.width, h = p.height, cx = w / 2;
         Paint snow = Paint.vertical(Palette.WHITE, Palette.SNOW.darker(0.12), 0, h);
-        p.outlined(Shapes.circle(cx, h - 24, 22), snow, Palette.OUTLINE, OUTLINE);
-        p.outlined(Shapes.circle(cx, h - 58, 16), snow, Palette.OUTLINE, OUTLINE);
+        p.outlined(Shapes.circle(cx, h - 27, 20), snow, Palette.OUTLINE, OUTLINE);
+        p.outlined(Shapes.circle(cx, h - 59, 15), snow, Palette.OUTLINE, OUTLINE);
         // Hat or bobble cap.
         Rgb hat = look == 0 ? Palette.NAVY : Palette.WARNING;
         if (look == 0)
         {
             p.outlined(Shapes.roundRect(cx - 16, 20, 32, 5, 2), Paint.solid(hat), Palette.OUTLINE, 3);
-            p.outlined(Shapes.roundRect(cx - 10, 4, 20, 18, 2), Paint.solid(hat), Palette.OUTLINE, 3);
+            p.outlined(Shapes.roundRect(cx - 10, 6, 20, 16, 2), Paint.solid(hat), Palette.OUTLINE, 3);
         }
         else
         {
-            p.outlined(Shapes.polygon((cx - 14, 24), (cx + 14, 24), (cx, 6)), Paint.solid(hat), Palette.OUTLINE, 3);
-            p.outlined(Shapes.circle(cx, 6, 4), Paint.solid(Palette.WHITE), Palette.OUTLINE, 2);
+            p.outlined(Shapes.polygon((cx - 14, 26), (cx + 14, 26), (cx, 10)), Paint.solid(hat), Palette.OUTLINE, 3);
+            p.outlined(Shapes.circle(cx, 9, 3.5), Paint.solid(Palette.WHITE), Palette.OUTLINE, 2);
         }
         p.fill(Shapes.circle(cx - 6, h - 62, 2.5), Paint.solid(Palette.OUTLINE));
         p.fill(Shapes.circle(cx + 6, h - 62, 2.5), Paint.solid(Palette.OUTLINE));
@@ -173,19 +173,19 @@ public static class CountedArt
     private static void trashCan(Picture p)
     {
         double w = p.width, h = p.height;
-        p.outlined(Shapes.polygon((6, 12), (w - 6, 12), (w - 9, h - 3), (9, h - 3)), Paint.vertical(Metal.lighter(0.25), Metal, 0, h),
+        p.outlined(Shapes.polygon((7, 13), (w - 7, 13), (w - 10, h - 6), (10, h - 6)), Paint.vertical(Metal.lighter(0.25), Metal, 0, h),
             Palette.OUTLINE, OUTLINE);
         for (int k = 1; k < 4; k++)
-            p.fill(Shapes.roundRect(8 + k * (w - 16) / 4 - 1, 16, 2, h - 24, 1), Paint.solid(Metal.darker(0.3)));
-        p.outlined(Shapes.roundRect(3, 6, w - 6, 8, 3), Paint.solid(Metal.lighter(0.35)), Palette.OUTLINE, 3);
-        p.outlined(Shapes.roundRect(w / 2 - 6, 2, 12, 5, 2), Paint.solid(Metal.darker(0.2)), Palette.OUTLINE, 2);
+            p.fill(Shapes.roundRect(9 + k * (w - 18) / 4 - 1, 17, 2, h - 27, 1), Paint.solid(Metal.darker(0.3)));
+        p.outlined(Shapes.roundRect(5, 8, w - 10, 7, 3), Paint.solid(Metal.lighter(0.35)), Palette.OUTLINE, 3);
+        p.outlined(Shapes.roundRect(w / 2 - 6, 4, 12, 5, 2), Paint.solid(Metal.darker(0.2)), Palette.OUTLINE, 2);
     }
 
     private static void cone(Picture p)
     {
         double w = p.width, h = p.height, cx = w / 2;
-        p.outlined(Shapes.roundRect(2, h - 8, w - 4, 6, 2), Paint.solid(Cone.darker(0.2)), Palette.OUTLINE, 3);
-        p.outlined(Shapes.polygon((cx - 3, 3), (cx + 3, 3), (w - 6, h - 8), (6, h - 8)), Paint.vertical(Cone.lighter(0.2), Cone, 0, h),
+        p.outlined(Shapes.roundRect(5, h - 11, w - 10, 6, 2), Paint.solid(Cone.darker(0.2)), Palette.OUTLINE, 3);
+        p.outlined(Shapes.polygon((cx - 3, 6), (cx + 3, 6), (w - 8, h - 11), (8, h - 11)), Paint.vertical(Cone.lighter(0.2), Cone, 0, h),
             Palette.OUTLINE, 3);
         p.fill(Shapes.polygon((cx - 7, h * 0.35), (cx + 7, h * 0.35), (cx + 9, h * 0.5), (cx - 9, h * 0.5)), Paint.solid(Palette.WHITE));
     }
@@ -193,9 +193,9 @@ public static class CountedArt
     private static void oilDrum(Picture p)
     {
         double w = p.width, h = p.height;
-        p.outlined(Shapes.roundRect(4, 3, w - 8, h - 6, 5), Paint.vertical(Drum.lighter(0.2), Drum.darker(0.1), 0, h), Palette.OUTLINE, OUTLINE);
+        p.outlined(Shapes.roundRect(5, 5, w - 10, h - 10, 5), Paint.vertical(Drum.lighter(0.2), Drum.darker(0.1), 0, h), Palette.OUTLINE, OUTLINE);
         foreach (double y in new[] { h * 0.33, h * 0.66 })
-            p.fill(Shapes.roundRect(4, y - 2, w - 8, 4, 1), Paint.solid(Drum.darker(0.4)));
+            p.fill(Shapes.roundRect(6, y - 2, w - 12, 4, 1), Paint.solid(Drum.darker(0.4)));
         // The flame mark of what it holds.
         p.outlined(Shapes.polygon((w / 2, h * 0.38), (w / 2 + 6, h * 0.5), (w / 2, h * 0.6), (w / 2 - 6, h * 0.5)), Paint.solid(Palette.HIGHLIGHT),
             Palette.OUTLINE, 2);
@@ -217,21 +217,21 @@ public static class CountedArt
     private static void light(Picture p, bool[] on)
     {
         double w = p.width, cx = w / 2;
-        p.outlined(Shapes.roundRect(cx - 3, 60, 6, p.height - 62, 3), Paint.solid(Palette.STEEL.darker(0.3)), Palette.OUTLINE, 3);
-        p.outlined(Shapes.roundRect(2, 2, w - 4, 64, 7), Paint.solid(new Rgb(0x2A2F38)), Palette.OUTLINE, OUTLINE);
+        p.outlined(Shapes.roundRect(cx - 3, 60, 6, p.height - 66, 3), Paint.solid(Palette.STEEL.darker(0.3)), Palette.OUTLINE, 3);
+        p.outlined(Shapes.roundRect(6, 6, w - 12, 62, 7), Paint.solid(new Rgb(0x2A2F38)), Palette.OUTLINE, OUTLINE);
         Rgb[] colours = [Palette.WARNING, Palette.HIGHLIGHT, Palette.SUCCESS];
         for (int k = 0; k < 3; k++)
         {
             Rgb c = on[k] ? colours[k].lighter(0.15) : colours[k].darker(0.65);
-            p.outlined(Shapes.circle(cx, 14 + k * 20, 7.5), Paint.solid(c), Palette.OUTLINE, 2);
+            p.outlined(Shapes.circle(cx, 17 + k * 20, 7), Paint.solid(c), Palette.OUTLINE, 2);
         }
     }
 
     private static void speedCamera(Picture p)
     {
         double w = p.width, h = p.height, cx = w / 2;
-        p.outlined(Shapes.roundRect(cx - 4, 40, 8, h - 42, 4), Paint.solid(Palette.STEEL.darker(0.2)), Palette.OUTLINE, 3);
-        p.outlined(Shapes.roundRect(4, 8, w - 8, 34, 5), Paint.vertical(Palette.HIGHLIGHT.lighter(0.2), Palette.HIGHLIGHT, 8, 42),
+        p.outlined(Shapes.roundRect(cx - 4, 40, 8, h - 46, 4), Paint.solid(Palette.STEEL.darker(0.2)), Palette.OUTLINE, 3);
+        p.outlined(Shapes.roundRect(5, 8, w - 10, 34, 5), Paint.vertical(Palette.HIGHLIGHT.lighter(0.2), Palette.HIGHLIGHT, 8, 42),
             Palette.OUTLINE, OUTLINE);
         p.outlined(Shapes.circle(cx - 6, 25, 8), Paint.solid(Palette.NAVY_DEEP), Palette.OUTLINE, 3);
         p.fill(Shapes.circle(cx - 8, 22, 2.5), Paint.solid(Palette.WHITE, 0.8));
@@ -242,12 +242,12 @@ public static class CountedArt
     {
         double c = p.width / 2.0;
         for (int k = 6; k >= 1; k--)
-            p.fill(Shapes.circle(c, c, c * k / 6.0), Paint.solid(Palette.WHITE, 0.12 + 0.05 * (6 - k)));
+            p.fill(Shapes.circle(c, c, (c - 4) * k / 6.0), Paint.solid(Palette.WHITE, 0.12 + 0.05 * (6 - k)));
     }
 
     private static void beachball(Picture p)
     {
-        double c = p.width / 2.0, r = c - 3;
+        double c = p.width / 2.0, r = c - 5;
         p.outlined(Shapes.circle(c, c, r), Paint.solid(Palette.WHITE), Palette.OUTLINE, OUTLINE);
         Rgb[] stripes = [Palette.WARNING, Palette.HIGHLIGHT, new Rgb(0x2F7FE0)];
         for (int k = 0; k < 3; k++)
@@ -280,17 +280,17 @@ public static class CountedArt
         Rgb[] shirts = [new Rgb(0x2F7FE0), Palette.SUCCESS, new Rgb(0xC04CC9)];
         Rgb skin = new(0xF1C27D), shirt = shirts[pose];
         // Legs, body, head; one arm waves by the pose, the other holds the cone when there is one.
-        p.outlined(Shapes.roundRect(cx - 8, h - 30, 7, 28, 3), Paint.solid(Palette.NAVY), Palette.OUTLINE, 2);
-        p.outlined(Shapes.roundRect(cx + 1, h - 30, 7, 28, 3), Paint.solid(Palette.NAVY), Palette.OUTLINE, 2);
+        p.outlined(Shapes.roundRect(cx - 8, h - 32, 7, 26, 3), Paint.solid(Palette.NAVY), Palette.OUTLINE, 2);
+        p.outlined(Shapes.roundRect(cx + 1, h - 32, 7, 26, 3), Paint.solid(Palette.NAVY), Palette.OUTLINE, 2);
         p.outlined(Shapes.roundRect(cx - 10, 26, 20, 28, 6), Paint.solid(shirt), Palette.OUTLINE, 3);
         double wave = pose * 10;
-        p.outlined(Shapes.polygon((cx - 9, 30), (cx - 13, 30), (cx - 18, 16 + wave), (cx - 14, 14 + wave)), Paint.solid(skin), Palette.OUTLINE, 2);
+        p.outlined(Shapes.polygon((cx - 9, 30), (cx - 13, 30), (cx - 16, 16 + wave), (cx - 12, 14 + wave)), Paint.solid(skin), Palette.OUTLINE, 2);
         p.outlined(Shapes.polygon((cx + 9, 30), (cx + 13, 30), (cx + 15, 44), (cx + 11, 46)), Paint.solid(skin), Palette.OUTLINE, 2);
-        p.outlined(Shapes.circle(cx, 16, 10), Paint.solid(skin), Palette.OUTLINE, 3);
+        p.outlined(Shapes.circle(cx, 17, 10), Paint.solid(skin), Palette.OUTLINE, 3);
         p.fill(Shapes.circle(cx + 3, 14, 1.6), Paint.solid(Palette.OUTLINE));
         if (!iceCream)
             return;
-        p.outlined(Shapes.polygon((cx + 10, 40), (cx + 18, 40), (cx + 14, 52)), Paint.solid(new Rgb(0xD9A25C)), Palette.OUTLINE, 1.5);
-        p.outlined(Shapes.circle(cx + 14, 37, 5), Paint.solid(new Rgb(0xFFB6D0)), Palette.OUTLINE, 1.5);
+        p.outlined(Shapes.polygon((cx + 9, 40), (cx + 16, 40), (cx + 12.5, 52)), Paint.solid(new Rgb(0xD9A25C)), Palette.OUTLINE, 1.5);
+        p.outlined(Shapes.circle(cx + 12.5, 37, 4.5), Paint.solid(new Rgb(0xFFB6D0)), Palette.OUTLINE, 1.5);
     }
 }
