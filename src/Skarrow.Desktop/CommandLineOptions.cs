@@ -4,13 +4,19 @@ using System.Globalization;
 
 namespace Skarrow.Desktop;
 
-/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c> and <c>--help</c>.</summary>
+/// <summary>
+/// The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c>,
+/// <c>--race LEVEL</c> with <c>--vehicle N</c>, <c>--record FILE</c> and <c>--ghost FILE</c>, and <c>--help</c>.
+/// </summary>
 public sealed record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--headless]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--headless]] [--help]";
+
+    /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
+    public const int MaxGhosts = 5;
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -24,6 +30,8 @@ public sealed record CommandLineOptions
         "                     instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
         "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
+        "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
+        $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
         "  --headless         with --race: race without a window, the player holding the accelerator, and print the result",
         "  -h, --help         print this help and exit",
         "",
@@ -63,6 +71,12 @@ public sealed record CommandLineOptions
     /// <summary>The vehicle to race (<c>--vehicle</c>); null keeps the saved one.</summary>
     public int? RaceVehicle { get; init; }
 
+    /// <summary>Where <c>--record</c> writes the run's recording text; null records nothing to a file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The recording files of <c>--ghost</c>, in the order given: the race's opponents.</summary>
+    public IReadOnlyList<string> GhostPaths { get; init; } = Array.Empty<string>();
+
     /// <summary>With <c>--adverts</c>: rewarded adverts are offered and each counts as watched (true) or declined (false); null offers none.</summary>
     public bool? AdvertsWatched { get; init; }
 
@@ -82,8 +96,8 @@ public sealed record CommandLineOptions
             string name = args[i];
             string Value() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{name} needs a value");
 
-            // A second value would silently win over the first; the user meant one of them.
-            if (name.StartsWith('-') && !given.Add(name == "-h" ? "--help" : name))
+            // A second value would silently win over the first; the user meant one of them. Ghosts add up.
+            if (name.StartsWith('-') && name != "--ghost" && !given.Add(name == "-h" ? "--help" : name))
             {
                 throw new FormatException($"{name} is given more than once");
             }
@@ -162,6 +176,29 @@ public sealed record CommandLineOptions
 
                     options = options with { RaceVehicle = type };
                     break;
+                case "--record":
+                    string record = Value();
+                    if (record.Length == 0)
+                    {
+                        throw new FormatException("--record needs a file name");
+                    }
+
+                    options = options with { RecordPath = record };
+                    break;
+                case "--ghost":
+                    string ghost = Value();
+                    if (ghost.Length == 0)
+                    {
+                        throw new FormatException("--ghost needs a file name");
+                    }
+
+                    if (options.GhostPaths.Count == MaxGhosts)
+                    {
+                        throw new FormatException($"--ghost is given more than {MaxGhosts} times; a level has {MaxGhosts} opponent slots");
+                    }
+
+                    options = options with { GhostPaths = new List<string>(options.GhostPaths) { ghost } };
+                    break;
                 case "--adverts":
                     string adverts = Value();
                     if (adverts is not ("watched" or "declined"))
@@ -191,6 +228,16 @@ public sealed record CommandLineOptions
         if (options.RaceVehicle != null && options.RaceLevel == null)
         {
             throw new FormatException("--vehicle needs --race");
+        }
+
+        if (options.RecordPath != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--record needs --race");
+        }
+
+        if (options.GhostPaths.Count > 0 && options.RaceLevel == null)
+        {
+            throw new FormatException("--ghost needs --race");
         }
 
         if (options.AdvertsWatched != null && options.RaceLevel == null)

@@ -33,6 +33,26 @@ internal static class HeadlessRace
             deviceHost = new vuz.HeadlessDeviceHost(),
         });
         int level = options.RaceLevel ?? throw new InvalidOperationException("--headless needs --race");
+        if (options.RecordPath != null && ScreenshotTarget.Problem(options.RecordPath, "--record") is { } recordProblem)
+        {
+            errors.WriteLine($"skarrow: {recordProblem}");
+            return 1;
+        }
+
+        // The ghosts are checked with the game's codec key, as the race will read them.
+        kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), new System.Collections.Hashtable());
+        (System.Collections.Generic.IReadOnlyList<kestrow.IKesOpponentRecording> ghosts, string? ghostProblem) = GhostFiles.Load(options.GhostPaths);
+        if (ghostProblem != null)
+        {
+            errors.WriteLine($"skarrow: {ghostProblem}");
+            return 2;
+        }
+
+        OpponentCache.fill = entries =>
+        {
+            var list = entries.Select(static e => (kestrow.IKesOpponentRecording)new GhostOpponent(e.name, e.recording ?? "")).ToList();
+            kestrow.KesCreateObjects.services.recordingsCache = () => list;
+        };
         var watch = Stopwatch.StartNew();
         RaceHarness harness;
         try
@@ -50,6 +70,7 @@ internal static class HeadlessRace
                     if (options.Mission is string mission)
                         CountedMission.install(mission);
                 },
+                opponents = ghosts.Select(static g => new OpponentEntry { name = g.username, recording = g.recording }).ToList(),
                 width = options.Width,
                 height = options.Height,
             });
@@ -65,6 +86,14 @@ internal static class HeadlessRace
             RaceResult r = harness.run();
             watch.Stop();
             output.WriteLine(report(harness, r, level, watch.Elapsed.TotalSeconds));
+            if (options.RecordPath is string recordPath)
+            {
+                string run = harness.player?.savedRecording ?? "";
+                if (run == "")
+                    output.WriteLine("no valid finish: nothing is recorded to " + recordPath);
+                else
+                    Program.SaveRecording(recordPath, run);
+            }
             bool errorsLogged = r.log.Any(static l => l.Level == LogLevel.Error);
             return r.resultsOpened && !errorsLogged ? 0 : 1;
         }

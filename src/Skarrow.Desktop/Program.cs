@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using gamekit;
 using Skarrow.Game;
@@ -44,6 +45,7 @@ public static class Program
 
         // Refused before the window opens: nothing is worth running when it cannot end well.
         string? problem = (options.ScreenshotPath == null ? null : ScreenshotTarget.Problem(options.ScreenshotPath))
+            ?? (options.RecordPath == null ? null : ScreenshotTarget.Problem(options.RecordPath, "--record"))
             ?? (DisplayCheck.Problem() is { } display ? DisplayCheck.Message(display, "skarrow ...") : null);
         if (problem != null)
         {
@@ -111,6 +113,20 @@ public static class Program
         return () => new kestrow.SceneViewState(file);
     }
 
+    /// <summary>Writes a finished run's recording for <c>--record</c>; a failure is said on standard error, the game goes on.</summary>
+    internal static void SaveRecording(string path, string text)
+    {
+        try
+        {
+            File.WriteAllText(path, text + Environment.NewLine);
+            Console.WriteLine($"skarrow: the run's recording is in {path}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"skarrow: --record \"{path}\" could not be written: {error.Message}");
+        }
+    }
+
     private static int Run(CommandLineOptions options, Func<GkState> firstState)
     {
         bool toolRun = options.Frames != null;
@@ -146,6 +162,24 @@ public static class Program
         {
             Console.Error.WriteLine($"skarrow: {missing}");
             return 2;
+        }
+
+        // Recorded runs to race against, checked now so that a bad file is refused before the first frame.
+        (IReadOnlyList<kestrow.IKesOpponentRecording> ghosts, string? ghostProblem) = GhostFiles.Load(options.GhostPaths);
+        if (ghostProblem != null)
+        {
+            Console.Error.WriteLine($"skarrow: {ghostProblem}");
+            return 2;
+        }
+
+        if (ghosts.Count > 0)
+        {
+            kestrow.KesCreateObjects.services.recordingsCache = () => ghosts;
+        }
+
+        if (options.RecordPath is string recordPath)
+        {
+            RecordingServices.runSaved = text => SaveRecording(recordPath, text);
         }
 
         var services = new HostServices { inputDevices = new RaylibInputDevices() };

@@ -13,4 +13,7 @@ public interface IKesOpponentRecording
     string recording { get; }
 
     int avatar { get; }
+
+    /// <summary>The skill level 0 to 4 of an opponent that drives itself.</summary>
+    int table => 0;
 }

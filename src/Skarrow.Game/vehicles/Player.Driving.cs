@@ -48,6 +48,9 @@ public partial class Player
     protected int _finishLineColliding;
 
     public int jumping => _jumping;
+
+    /// <summary>The rotation as the last limit left it, in the step before the driving.</summary>
+    public double limitedRotation => _limitVelocityOldRotation;
     public AngleJoint? angleJoint => _angleJoint;
     public double angleJointFrequency => _angleJointFrequency;
     public double angleJointAngle => _angleJointAngle;
@@ -123,7 +126,7 @@ public partial class Player
         else
         {
             if (!_playState.timeOut && !_crossedFinishLine)
-                PlayerHooks.updateRecording(this);
+                updateRecording();
             drive();
             updateStunts();
             if (!checkCrashed())
@@ -294,7 +297,7 @@ public partial class Player
         if (_jumping > 0 || controls.jump() == 0)
             return;
         KesSound.playSound("jump", 1, 1);
-        PlayerHooks.recordJump(this);
+        _recordingSetJumpFlag = true;
         Body main = _body!.body!;
         main.velocity = main.velocity + _collisionVector.rotated(-Math.PI / 2) * _jumpPower;
         _jumping = JUMPING_FRAMES;
@@ -307,7 +310,7 @@ public partial class Player
         if (!powerupAirJump || _doubleJumping || _airTime <= JUMP_MIN_AIRTIME || controls.jump() == 0)
             return;
         KesSound.playSound("jump", 1, 1);
-        PlayerHooks.recordJump(this);
+        _recordingSetJumpFlag = true;
         _doubleJumping = true;
         double p = lerpd(DOUBLE_JUMP_POWER_MIN, DOUBLE_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRJUMP) / 10.0);
         Body main = _body!.body!;
@@ -325,7 +328,7 @@ public partial class Player
         if (!powerupAirDrop || _invertedJumping || controls.invertedJump() == 0)
             return;
         KesSound.playSound("jump", 1, 1);
-        PlayerHooks.recordJump(this);
+        _recordingSetJumpFlag = true;
         _invertedJumping = true;
         double p = lerpd(INVERTED_JUMP_POWER_MIN, INVERTED_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRDROP) / 10.0);
         Body main = _body!.body!;

@@ -63,6 +63,11 @@ public class CommandLineOptionsTests
     [InlineData("--vehicle", "17", "--race", "1")]
     [InlineData("--vehicle", "3")]
     [InlineData("--race", "test", "--scene", "ui/global/sceneTest")]
+    [InlineData("--record", "run.txt")]
+    [InlineData("--ghost", "run.txt")]
+    [InlineData("--record", "")]
+    [InlineData("--ghost", "a", "--race", "1", "--ghost", "b", "--ghost", "c", "--ghost", "d", "--ghost", "e", "--ghost", "f")]
+    [InlineData("--record", "a", "--race", "1", "--record", "b")]
     [InlineData("--adverts", "watched")]
     [InlineData("--adverts", "yes", "--race", "test")]
     [InlineData("--headless")]
@@ -87,6 +92,18 @@ public class CommandLineOptionsTests
         Assert.Equal(level, options.RaceLevel);
         Assert.Equal(vehicle, options.RaceVehicle);
         Assert.Equal(headless, options.Headless);
+    }
+
+    [Fact]
+    public void ARaceMayRecordTheRunAndRaceAgainstUpToFiveRecordings()
+    {
+        CommandLineOptions options = CommandLineOptions.Parse(new[] { "--ghost", "a.txt", "--race", "test", "--record", "out/run.txt", "--ghost", "b c.txt" });
+
+        Assert.Equal("out/run.txt", options.RecordPath);
+        Assert.Equal(new[] { "a.txt", "b c.txt" }, options.GhostPaths);
+        Assert.Empty(CommandLineOptions.Parse(new[] { "--race", "1" }).GhostPaths);
+        Assert.Contains("  --record FILE ", CommandLineOptions.Help);
+        Assert.Contains("  --ghost FILE ", CommandLineOptions.Help);
     }
 
     [Theory]

@@ -36,14 +36,6 @@ internal sealed class PlayerDrive : IDisposable
         assets?.Invoke(a);
         PlayerHooks.reset();
         PlayerServices.reset();
-        // Measured right after the step has limited the rotation.
-        PlayerHooks.updateRecording = p =>
-        {
-            var b = p.mainBody!.body!;
-            if (_lastRotation is double last)
-                maxRotationStep = Math.Max(maxRotationStep, Math.Abs(b.rotation - last));
-            _lastRotation = b.rotation;
-        };
         beforeStart?.Invoke(h);
         h.start(1280, 720, () => new PlayerTestGroundState(type, layoutFile: layoutFile, startX: startX, groundFile: groundFile));
         step(20);
@@ -59,6 +51,13 @@ internal sealed class PlayerDrive : IDisposable
             h.frame(GameHost.FrameTime);
             if (state.player?.mainBody?.body is { } b)
                 maxComponent = Math.Max(maxComponent, Math.Max(Math.Abs(b.velocity.x), Math.Abs(b.velocity.y)));
+            // The rotation as the step's limit left it, before the driving.
+            if (state.player is { } p)
+            {
+                if (_lastRotation is double last)
+                    maxRotationStep = Math.Max(maxRotationStep, Math.Abs(p.limitedRotation - last));
+                _lastRotation = p.limitedRotation;
+            }
         }
     }
 

@@ -91,6 +91,8 @@ internal sealed class TestPlayer : Player
     public int wasCollidingWheels => _wasCollidingWheelsCount;
     public bool doubleJumped => _doubleJumping;
     public double limitOldRotation => _limitVelocityOldRotation;
+    public int recordingSteps => _recordingPosition;
+    public void setLandings(int count) => _landings = count;
 }
 
 /// <summary>
@@ -118,6 +120,7 @@ internal sealed class PlayerRig : IDisposable
         PlayerControls.current = controls;
         PlayerHooks.reset();
         PlayerServices.reset();
+        RecordingServices.reset();
         Player.paintJobDrawn = static (_, _) => true;
     }
 
@@ -151,6 +154,7 @@ internal sealed class PlayerRig : IDisposable
         PlayerControls.current = _controlsBefore;
         PlayerHooks.reset();
         PlayerServices.reset();
+        RecordingServices.reset();
         Player.paintJobDrawn = static (stem, paintJob) =>
             KesAssets.getBitmapData(stem + paintJob.ToString(System.Globalization.CultureInfo.InvariantCulture)) != null;
         KesAssets.useLanguage("en", null);

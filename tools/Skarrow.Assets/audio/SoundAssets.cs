@@ -92,6 +92,11 @@ public static class SoundAssets
             int k = n;
             d["horn" + k] = () => VehicleSoundEffects.horn(k);
         }
+        for (int n = 1; n <= OvertakeSounds.COUNT; n++)
+        {
+            int k = n;
+            d["overtake" + k] = () => OvertakeSounds.overtake(k);
+        }
         return d;
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
 
@@ -43,6 +44,7 @@ public static class RaceScenes
         assets.addText(LEVEL_FINISHED_LIVE_EVENTS, ResultsScenes.levelFinished(true).text());
         SceneDocument level = testLevel();
         requireTime(level, levelFile(TEST_LEVEL));
+        requireRecordableRespawns(level, levelFile(TEST_LEVEL));
         assets.addText(levelFile(TEST_LEVEL), level.text());
     }
 
@@ -51,6 +53,37 @@ public static class RaceScenes
     {
         if (!level.has("time"))
             throw new InvalidOperationException("The level " + file + " has no \"time\" attribute.");
+    }
+
+    /// <summary>
+    /// A race recording stores a respawn as an absolute position of 0..16,777,215 on each axis: the tool
+    /// refuses a level whose player slot or checkpoint lies outside, so no run of ours is ever refused for it.
+    /// </summary>
+    public static void requireRecordableRespawns(SceneDocument level, string file)
+    {
+        const double max = 0xFFFFFF;
+        foreach (vuz.Xml element in descendants(vuz.Xml.parse(level.text()).firstElement()!))
+        {
+            string className = element.get("className") ?? "", name = element.get("name") ?? "";
+            if (className != "Player" && !name.StartsWith("checkpoint", StringComparison.Ordinal))
+                continue;
+            // The player's vehicle stands 500 ahead of its slot.
+            double x = vuz.NumberText.parseFloat(element.get("x")) + (className == "Player" ? 500 : 0);
+            double y = vuz.NumberText.parseFloat(element.get("y"));
+            if (!(x >= 0 && x <= max && y >= 0 && y <= max))
+                throw new InvalidOperationException("The level " + file + " has \"" + name + "\" at (" + x + ", " + y
+                    + "), outside the 0 to 16777215 a race recording can hold.");
+        }
+    }
+
+    private static IEnumerable<vuz.Xml> descendants(vuz.Xml root)
+    {
+        foreach (vuz.Xml child in root.elements())
+        {
+            yield return child;
+            foreach (vuz.Xml below in descendants(child))
+                yield return below;
+        }
     }
 
     public static SceneDocument testLevel()

@@ -106,13 +106,14 @@ public static class TrackTestScene
             .at(3800, FLOOR - TrackArt.SPRING_SIZE / 2.0).set("bodyType", "STATIC").set("shape", "BOX 64,64").set("sensor", true)
             .set("callbackTypes", "spring,everything").set("collisionGroup", VehicleScenes.TRACK);
 
-        // Gravity turns over under the ceiling and back at its end: the upright switcher sends the vehicle up,
-        // the one hanging from the ceiling sends it down again.
-        switcher(track, "gravitySwitcherUp", CEILING_START + 250, FLOOR - 40, 0);
-        switcher(track, "gravitySwitcherDown", CEILING_END - 150, CEILING_BOTTOM + 40, 180);
+        // Gravity turns over under the ceiling and back a little further on: the upright switcher sends the
+        // vehicle up, the one hanging from the ceiling sends it down again. The run between them is short, as
+        // a vehicle driving upside down on the ceiling goes back the way it came.
+        switcher(track, "gravitySwitcherUp", CEILING_START + 600, FLOOR - 40, 0);
+        switcher(track, "gravitySwitcherDown", CEILING_START + 950, CEILING_BOTTOM + 40, 180);
         // A vehicle that misses the ceiling falls up into this and is wrecked, which gives its gravity back.
-        track.add("KesPhysSprite").name("death").at((CEILING_START + CEILING_END) / 2, FLOOR - 900).size(2400, 60)
-            .set("bodyType", "STATIC").set("shape", "BOX 2400,60").set("sensor", true)
+        track.add("KesPhysSprite").name("death").at((CEILING_START + CEILING_END) / 2, FLOOR - 900).size(4000, 60)
+            .set("bodyType", "STATIC").set("shape", "BOX 4000,60").set("sensor", true)
             .set("callbackTypes", "death,everything").set("collisionGroup", VehicleScenes.TRACK);
 
         // The slider carries vehicles over the pit, waiting a second at each end.

@@ -229,7 +229,7 @@ public static class VehicleFleet
         // Shown over an opponent with its player's picture and name.
         double tagY = round(top - c.y - 24);
         parts.add("KesSprite").name("uiMultiplayerPicture").at(0, tagY).size(14, 14).gfx(VehicleFleetArt.HEADLIGHT);
-        parts.add("KesSprite").name("uiMultiplayerNameText").at(0, tagY - 20).size(14, 14).gfx(VehicleFleetArt.HEADLIGHT);
+        VehicleScenes.nameTag(parts, tagY - 20);
 
         // Each wheel: a soft spring and a slide keep it when driven; the rigid pin "pivot" holds it when a
         // recording sets the body's pose each step.

@@ -22,4 +22,10 @@ public static class VehicleScenes
 
     /// <summary>Light enough that the vehicle's push and the gravity it gets once it falls suit it: a mass of about 1.73e-4.</summary>
     public const double ROCKET_DENSITY = 5.1e-4;
+
+    /// <summary>The driver's name over the vehicle, white with a dark outline; the game sets its text and font.</summary>
+    public static SceneElement nameTag(SceneLayer parts, double y) =>
+        parts.add("KesText").name("uiMultiplayerNameText").at(0, y).size(240, 24).set("text", ":")
+            .set("textLineHeight", 0.8).set("textColor", 0xFFFFFF).set("textAlign", "center")
+            .set("textBorderType", "OUTLINE").set("textBorderColor", 0x1B2A4A);
 }

@@ -12,7 +12,8 @@ namespace Skarrow.Tests.race.track;
 
 /// <summary>
 /// Vehicle 16 driven by its keys through the host, along a run of the track test level's pads: a
-/// checkpoint, two boosts, a switcher under a ceiling and the one hanging from its end.
+/// checkpoint, two boosts, a switcher under a ceiling and, a little further on, the one hanging from it
+/// (a vehicle driving upside down on the ceiling goes back the way it came).
 /// </summary>
 [Collection(GamekitCollection.Name)]
 public sealed class TrackDriveTests
@@ -33,7 +34,7 @@ public sealed class TrackDriveTests
         foreach (double x in new[] { 1600.0, 1850.0 })
             track.add("SpeedBoost").name("boost").at(x, Floor - 6).size(160, 32).set("bodyType", "STATIC").set("shape", "BOX 160,80")
                 .set("sensor", true).set("callbackTypes", "speedBoost,everything").set("collisionGroup", VehicleScenes.TRACK);
-        foreach ((string name, double x, double y, double angle) in new[] { ("up", 2800.0, Floor - 40, 0.0), ("down", 4000.0, Floor - 150, 180.0) })
+        foreach ((string name, double x, double y, double angle) in new[] { ("up", 3100.0, Floor - 40, 0.0), ("down", 3450.0, Floor - 150, 180.0) })
             track.add("GravitySwitcher").name(name).at(x, y).angle(angle).size(80, 80).set("bodyType", "STATIC").set("shape", "BOX 80,120")
                 .set("sensor", true).set("callbackTypes", "gravitySwitcher,everything").set("collisionGroup", VehicleScenes.TRACK);
         return scene.text();
@@ -47,9 +48,12 @@ public sealed class TrackDriveTests
         d.hold(Key.Up);
         double fastest = 0;
         bool inverted = false;
+        var trail = new System.Collections.Generic.List<string>();
         for (int i = 0; i < 1500 && p.x < 4400; i++)
         {
             d.step();
+            if (i % 60 == 0)
+                trail.Add((int)p.x + "," + (int)p.y + (p.compound!.bodies[0].gravMass < 0 ? "^" : ""));
             fastest = Math.Max(fastest, p.mainBody!.body!.velocity.x);
             if (p.compound!.bodies.All(b => b.gravMass < 0))
                 inverted = true;
@@ -57,7 +61,7 @@ public sealed class TrackDriveTests
         Assert.True(p.lastCheckpointPosition.x == 1300, "respawn point " + p.lastCheckpointPosition);
         Assert.True(fastest > 1000, "fastest " + fastest);
         Assert.True(inverted, "gravity never turned over");
-        Assert.True(p.x >= 4000, "stopped at " + p.x);
+        Assert.True(p.x >= 4000, "stopped at " + p.x + ": " + string.Join(" ", trail));
         Assert.All(p.compound!.bodies, b => Assert.True(b.gravMass > 0));
     }
 
