@@ -13,7 +13,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--headless]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--opponents K] [--seed S] [--headless]] [--help]";
 
     /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
     public const int MaxGhosts = 5;
@@ -32,6 +32,8 @@ public sealed record CommandLineOptions
         "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
         "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
         $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
+        $"  --opponents K      with --race: K made-up self-driving opponents, 0 to {MaxGhosts} (default {MaxGhosts}, 0 with --ghost)",
+        "  --seed S           with --race: the seed of the made-up opponents and of the race's chances (default a fresh one)",
         "  --headless         with --race: race without a window, the player holding the accelerator, and print the result",
         "  -h, --help         print this help and exit",
         "",
@@ -77,6 +79,14 @@ public sealed record CommandLineOptions
     /// <summary>The recording files of <c>--ghost</c>, in the order given: the race's opponents.</summary>
     public IReadOnlyList<string> GhostPaths { get; init; } = Array.Empty<string>();
 
+    /// <summary>Made-up self-driving opponents (<c>--opponents</c>); null for the default.</summary>
+    public int? Opponents { get; init; }
+
+    /// <summary>The seed of the made-up opponents and the race's random draws (<c>--seed</c>); null for a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>How many made-up opponents the race gets: as asked, else five without recordings to race and none with them.</summary>
+    public int MadeUpOpponents => Opponents ?? (GhostPaths.Count > 0 ? 0 : MaxGhosts);
     /// <summary>With <c>--adverts</c>: rewarded adverts are offered and each counts as watched (true) or declined (false); null offers none.</summary>
     public bool? AdvertsWatched { get; init; }
 
@@ -199,6 +209,24 @@ public sealed record CommandLineOptions
 
                     options = options with { GhostPaths = new List<string>(options.GhostPaths) { ghost } };
                     break;
+                case "--opponents":
+                    string opponents = Value();
+                    if (!int.TryParse(opponents, NumberStyles.None, CultureInfo.InvariantCulture, out int k) || k > MaxGhosts)
+                    {
+                        throw new FormatException($"--opponents takes a number 0 to {MaxGhosts}, not \"{opponents}\"");
+                    }
+
+                    options = options with { Opponents = k };
+                    break;
+                case "--seed":
+                    string seed = Value();
+                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
+                    {
+                        throw new FormatException($"--seed takes a whole number, not \"{seed}\"");
+                    }
+
+                    options = options with { Seed = s };
+                    break;
                 case "--adverts":
                     string adverts = Value();
                     if (adverts is not ("watched" or "declined"))
@@ -238,6 +266,21 @@ public sealed record CommandLineOptions
         if (options.GhostPaths.Count > 0 && options.RaceLevel == null)
         {
             throw new FormatException("--ghost needs --race");
+        }
+
+        if (options.Opponents != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--opponents needs --race");
+        }
+
+        if (options.Seed != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--seed needs --race");
+        }
+
+        if (options.Opponents is int asked && asked + options.GhostPaths.Count > MaxGhosts)
+        {
+            throw new FormatException($"--opponents {asked} and {options.GhostPaths.Count} --ghost files are more than the {MaxGhosts} opponent slots");
         }
 
         if (options.AdvertsWatched != null && options.RaceLevel == null)

@@ -48,11 +48,11 @@ internal static class HeadlessRace
             return 2;
         }
 
-        OpponentCache.fill = entries =>
-        {
-            var list = entries.Select(static e => (kestrow.IKesOpponentRecording)new GhostOpponent(e.name, e.recording ?? "")).ToList();
-            kestrow.KesCreateObjects.services.recordingsCache = () => list;
-        };
+        OpponentCache.fill = OpponentCache.gameCache;
+        // The recordings given, then the made-up field; a seed makes both and the race's chances repeatable.
+        int seed = options.Seed ?? new RaceSetUp().seed;
+        var opponents = ghosts.Select(static g => new OpponentEntry { name = g.username, recording = g.recording }).ToList();
+        opponents.AddRange(OpponentCache.madeUp(level, options.MadeUpOpponents, seed));
         var watch = Stopwatch.StartNew();
         RaceHarness harness;
         try
@@ -70,7 +70,8 @@ internal static class HeadlessRace
                     if (options.Mission is string mission)
                         CountedMission.install(mission);
                 },
-                opponents = ghosts.Select(static g => new OpponentEntry { name = g.username, recording = g.recording }).ToList(),
+                opponents = opponents,
+                seed = seed,
                 width = options.Width,
                 height = options.Height,
             });

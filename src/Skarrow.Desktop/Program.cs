@@ -172,9 +172,19 @@ public static class Program
             return 2;
         }
 
-        if (ghosts.Count > 0)
+        if (options.RaceLevel is int level)
         {
-            kestrow.KesCreateObjects.services.recordingsCache = () => ghosts;
+            // Until the opponent lobby exists, the race's opponents are the recordings given and then
+            // made-up self-driving ones; a seed makes both the field and the race's chances repeatable.
+            int seed = options.Seed ?? Random.Shared.Next();
+            if (options.Seed is int fixedSeed)
+            {
+                gamekit.Gk.random.seedSource = () => fixedSeed;
+            }
+
+            var opponents = new List<kestrow.IKesOpponentRecording>(ghosts);
+            opponents.AddRange(MadeUpOpponents.make(level, options.MadeUpOpponents, seed));
+            kestrow.KesCreateObjects.services.recordingsCache = () => opponents;
         }
 
         if (options.RecordPath is string recordPath)

@@ -68,6 +68,12 @@ public class CommandLineOptionsTests
     [InlineData("--record", "")]
     [InlineData("--ghost", "a", "--race", "1", "--ghost", "b", "--ghost", "c", "--ghost", "d", "--ghost", "e", "--ghost", "f")]
     [InlineData("--record", "a", "--race", "1", "--record", "b")]
+    [InlineData("--opponents", "6", "--race", "1")]
+    [InlineData("--opponents", "-1", "--race", "1")]
+    [InlineData("--opponents", "2")]
+    [InlineData("--opponents", "3", "--race", "1", "--ghost", "a", "--ghost", "b", "--ghost", "c")]
+    [InlineData("--seed", "x", "--race", "1")]
+    [InlineData("--seed", "4")]
     [InlineData("--adverts", "watched")]
     [InlineData("--adverts", "yes", "--race", "test")]
     [InlineData("--headless")]
@@ -104,6 +110,19 @@ public class CommandLineOptionsTests
         Assert.Empty(CommandLineOptions.Parse(new[] { "--race", "1" }).GhostPaths);
         Assert.Contains("  --record FILE ", CommandLineOptions.Help);
         Assert.Contains("  --ghost FILE ", CommandLineOptions.Help);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--race", "test" }, 5, null)]
+    [InlineData(new[] { "--race", "test", "--ghost", "a.txt" }, 0, null)]
+    [InlineData(new[] { "--race", "test", "--ghost", "a.txt", "--opponents", "4", "--seed", "-7" }, 4, -7)]
+    [InlineData(new[] { "--race", "3", "--opponents", "0" }, 0, null)]
+    public void ARaceGetsMadeUpOpponentsBesideItsRecordings(string[] args, int madeUp, int? seed)
+    {
+        CommandLineOptions options = CommandLineOptions.Parse(args);
+
+        Assert.Equal(madeUp, options.MadeUpOpponents);
+        Assert.Equal(seed, options.Seed);
     }
 
     [Theory]

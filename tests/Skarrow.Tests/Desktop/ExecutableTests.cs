@@ -53,7 +53,8 @@ public class ExecutableTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Errors);
-        Assert.StartsWith("race: the race test level, vehicle 16, 1 vehicle(s) in the race", run.Output);
+        // The player and the made-up field of five.
+        Assert.StartsWith("race: the race test level, vehicle 16, 6 vehicle(s) in the race", run.Output);
         Assert.Contains("the results opened", run.Output);
         Assert.Contains("errors: 0", run.Output);
 

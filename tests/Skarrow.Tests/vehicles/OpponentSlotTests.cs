@@ -25,7 +25,7 @@ public sealed class OpponentSlotTests : IDisposable
 
     public void Dispose()
     {
-        OpponentKinds.selfDriving = static (_, _, _) => null;
+        OpponentKinds.selfDriving = OpponentKinds.bot;
         _rig.Dispose();
     }
 

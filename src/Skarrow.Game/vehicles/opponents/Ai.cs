@@ -212,7 +212,7 @@ public partial class Ai : Opponent
             updateEngineSoundStartLine();
             updateRecording();
             if (Gk.random.chance(HORN_CHANCE))
-                KesSound.playProximitySound(HORN_SOUNDS[Math.Clamp(_type, 0, 16)], this, 2 * SOUND_RADIUS);
+                KesSound.playProximitySound(hornSound(_type), this, 2 * SOUND_RADIUS);
         }
         else if (_crossedFinishLine)
         {
@@ -241,16 +241,6 @@ public partial class Ai : Opponent
             updateMiniMap("uiMiniMapAi");
         base.update();
         updateMultiplayerPictureAndName();
-    }
-
-    private static readonly string[] HORN_SOUNDS = hornNames();
-
-    private static string[] hornNames()
-    {
-        var names = new string[17];
-        for (int i = 0; i <= 16; i++)
-            names[i] = "horn" + i;
-        return names;
     }
 
     public override void destroy()

@@ -58,8 +58,11 @@ public abstract partial class Opponent : Vehicle, IKesNamed
         : base(parentState, x, y, type, color, deferSetPowerups: true)
     {
         name = "ai";
-        _lastOvertakeSound = 0;
+        lastOvertakeSound = 0;
     }
+
+    /// <summary>The last overtaking sound of this kind of opponent; the replays and the bots keep their own.</summary>
+    protected virtual ref int lastOvertakeSound => ref _lastOvertakeSound;
 
     /// <summary>The recorded or target time the race orders the opponents by, ms.</summary>
     public abstract int recordingTime { get; }
@@ -100,8 +103,11 @@ public abstract partial class Opponent : Vehicle, IKesNamed
         base.playImpactSound();
     }
 
+    /// <summary>Camera distance beyond which the opponent counts as off screen.</summary>
+    protected virtual double offScreenDistance => OFFSCREEN_DISTANCE;
+
     public void updateOffScreen() =>
-        offScreen = !_crossedFinishLine && !aboutToFinish && KesUtil.distanceFromCamera(this) > OFFSCREEN_DISTANCE;
+        offScreen = !_crossedFinishLine && !aboutToFinish && KesUtil.distanceFromCamera(this) > offScreenDistance;
 
     private double volumeForSpeed() =>
         Math.Clamp(_vehicleVelocity * ENGINE_VELOCITY_TO_VOLUME, ENGINE_SOUND_MIN_VOLUME, ENGINE_SOUND_MAX_VOLUME);
@@ -188,18 +194,21 @@ public abstract partial class Opponent : Vehicle, IKesNamed
                 || (speed > OVERTAKE_SOUND_VELOCITY_INCREASE_MULTIPLIER * _oldVehicleVelocity
                     && Gk.random.chance(OVERTAKE_SOUND_VELOCITY_INCREASE_CHANCE))))
         {
-            if (takeOvertakeSound(Gk.random.integer(1, OVERTAKE_SOUNDS_TOTAL)) is { } sound)
+            if (takeOvertakeSound(ref lastOvertakeSound, Gk.random.integer(1, OVERTAKE_SOUNDS_TOTAL)) is { } sound)
                 KesSound.playProximitySound(sound, this, OVERTAKE_SOUND_RADIUS);
         }
         _oldVehicleVelocity = speed;
     }
 
     /// <summary>The sound of a drawn number, or null when any opponent played that one last.</summary>
-    public static string? takeOvertakeSound(int n)
+    public static string? takeOvertakeSound(int n) => takeOvertakeSound(ref _lastOvertakeSound, n);
+
+    /// <summary>The sound of a drawn number, or null when it repeats <paramref name="last"/>, which it then becomes.</summary>
+    public static string? takeOvertakeSound(ref int last, int n)
     {
-        if (n == _lastOvertakeSound || n < 1 || n > OVERTAKE_SOUNDS_TOTAL)
+        if (n == last || n < 1 || n > OVERTAKE_SOUNDS_TOTAL)
             return null;
-        _lastOvertakeSound = n;
+        last = n;
         return OVERTAKE_SOUND_NAMES[n];
     }
 
@@ -210,6 +219,19 @@ public abstract partial class Opponent : Vehicle, IKesNamed
         var names = new string[OVERTAKE_SOUNDS_TOTAL + 1];
         for (int i = 1; i <= OVERTAKE_SOUNDS_TOTAL; i++)
             names[i] = "overtake" + i.ToString(CultureInfo.InvariantCulture);
+        return names;
+    }
+
+    /// <summary>The horn of a vehicle number, "horn" + 0..16.</summary>
+    protected static string hornSound(int type) => HORN_SOUNDS[Math.Clamp(type, 0, 16)];
+
+    private static readonly string[] HORN_SOUNDS = hornNames();
+
+    private static string[] hornNames()
+    {
+        var names = new string[17];
+        for (int i = 0; i <= 16; i++)
+            names[i] = "horn" + i.ToString(CultureInfo.InvariantCulture);
         return names;
     }
 

@@ -11,11 +11,15 @@ namespace Skarrow.Game;
 /// </summary>
 public static class OpponentKinds
 {
+    /// <summary>A self-driving opponent for an entry at a slot, with the skill it is given.</summary>
+    public static readonly Func<KesObjectContext, IKesOpponentRecording, int, Opponent?> bot =
+        static (c, entry, skill) => new Bot(c.state, c.x, c.y, entry, skill, c.color);
+
     /// <summary>
     /// Builds the self-driving opponent of an entry at a slot, with the skill it is given (0 for an entry
-    /// whose recording could not be replayed); null until that opponent exists, which leaves the slot empty.
+    /// whose recording could not be replayed); null leaves the slot empty.
     /// </summary>
-    public static Func<KesObjectContext, IKesOpponentRecording, int, Opponent?> selfDriving = static (_, _, _) => null;
+    public static Func<KesObjectContext, IKesOpponentRecording, int, Opponent?> selfDriving = bot;
 
     public static readonly KesRecipe<Opponent> opponent = new("opponent",
         static (c, o) => c.state.add(o),

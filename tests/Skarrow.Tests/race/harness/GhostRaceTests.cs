@@ -51,7 +51,7 @@ public sealed class GhostRaceTests : IDisposable
 
     public void Dispose()
     {
-        OpponentCache.fill = null;
+        OpponentCache.fill = OpponentCache.gameCache;
         RaceHarness.recordingText = static _ => "";
     }
 
