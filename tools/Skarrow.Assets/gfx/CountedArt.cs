@@ -146,28 +146,28 @@ public static class CountedArt
 
     private static void snowman(Picture p, int look)
     {
-        double w = p.width, h = p.height, cx = w / 2;
-        Paint snow = Paint.vertical(Palette.WHITE, Palette.SNOW.darker(0.12), 0, h);
-        p.outlined(Shapes.circle(cx, h - 27, 20), snow, Palette.OUTLINE, OUTLINE);
-        p.outlined(Shapes.circle(cx, h - 59, 15), snow, Palette.OUTLINE, OUTLINE);
-        // Hat or bobble cap.
+        // Laid out on the scene size and scaled to the sheet's cell.
+        double k = p.width / (double)SNOWMAN_WIDTH, w = SNOWMAN_WIDTH, h = SNOWMAN_HEIGHT, cx = w / 2;
+        Paint snow = Paint.vertical(Palette.WHITE, Palette.SNOW.darker(0.12), 0, p.height);
+        p.outlined(Shapes.circle(k * cx, k * (h - 25), k * 21), snow, Palette.OUTLINE, OUTLINE);
+        p.outlined(Shapes.circle(k * cx, k * (h - 60), k * 15), snow, Palette.OUTLINE, OUTLINE);
         Rgb hat = look == 0 ? Palette.NAVY : Palette.WARNING;
         if (look == 0)
         {
-            p.outlined(Shapes.roundRect(cx - 16, 20, 32, 5, 2), Paint.solid(hat), Palette.OUTLINE, 3);
-            p.outlined(Shapes.roundRect(cx - 10, 6, 20, 16, 2), Paint.solid(hat), Palette.OUTLINE, 3);
+            p.outlined(Shapes.roundRect(k * (cx - 15), k * 20, k * 30, k * 4, k), Paint.solid(hat), Palette.OUTLINE, 3);
+            p.outlined(Shapes.roundRect(k * (cx - 9), k * 5, k * 18, k * 16, k), Paint.solid(hat), Palette.OUTLINE, 3);
         }
         else
         {
-            p.outlined(Shapes.polygon((cx - 14, 26), (cx + 14, 26), (cx, 10)), Paint.solid(hat), Palette.OUTLINE, 3);
-            p.outlined(Shapes.circle(cx, 9, 3.5), Paint.solid(Palette.WHITE), Palette.OUTLINE, 2);
+            p.outlined(Shapes.polygon((k * (cx - 13), k * 24), (k * (cx + 13), k * 24), (k * cx, k * 8)), Paint.solid(hat), Palette.OUTLINE, 3);
+            p.outlined(Shapes.circle(k * cx, k * 7, k * 3), Paint.solid(Palette.WHITE), Palette.OUTLINE, 2);
         }
-        p.fill(Shapes.circle(cx - 6, h - 62, 2.5), Paint.solid(Palette.OUTLINE));
-        p.fill(Shapes.circle(cx + 6, h - 62, 2.5), Paint.solid(Palette.OUTLINE));
-        p.outlined(Shapes.polygon((cx, h - 58), (cx + 14, h - 55), (cx, h - 53)), Paint.solid(Cone), Palette.OUTLINE, 1.5);
-        for (int k = 0; k < 3; k++)
-            p.fill(Shapes.circle(cx, h - 36 + k * 10, 2.5), Paint.solid(Palette.OUTLINE));
-        p.fill(Shapes.roundRect(cx - 16, h - 46, 32, 5, 2), Paint.solid(look == 0 ? Palette.WARNING : Palette.SUCCESS));
+        p.fill(Shapes.circle(k * (cx - 5), k * (h - 64), k * 2), Paint.solid(Palette.OUTLINE));
+        p.fill(Shapes.circle(k * (cx + 5), k * (h - 64), k * 2), Paint.solid(Palette.OUTLINE));
+        p.outlined(Shapes.polygon((k * cx, k * (h - 60)), (k * (cx + 12), k * (h - 57)), (k * cx, k * (h - 55))), Paint.solid(Cone), Palette.OUTLINE, 1.5);
+        for (int i = 0; i < 3; i++)
+            p.fill(Shapes.circle(k * cx, k * (h - 38 + i * 9), k * 2), Paint.solid(Palette.OUTLINE));
+        p.fill(Shapes.roundRect(k * (cx - 14), k * (h - 47), k * 28, k * 4, k), Paint.solid(look == 0 ? Palette.WARNING : Palette.SUCCESS));
     }
 
     private static void trashCan(Picture p)
@@ -276,21 +276,23 @@ public static class CountedArt
 
     private static void person(Picture p, int pose, bool iceCream)
     {
-        double w = p.width, h = p.height, cx = w / 2;
+        // Laid out on the scene size and scaled to the sheet's cell.
+        double k = p.width / (double)PERSON_WIDTH, h = PERSON_HEIGHT, cx = PERSON_WIDTH / 2.0;
         Rgb[] shirts = [new Rgb(0x2F7FE0), Palette.SUCCESS, new Rgb(0xC04CC9)];
         Rgb skin = new(0xF1C27D), shirt = shirts[pose];
+        (double, double) at(double x, double y) => (k * x, k * y);
         // Legs, body, head; one arm waves by the pose, the other holds the cone when there is one.
-        p.outlined(Shapes.roundRect(cx - 8, h - 32, 7, 26, 3), Paint.solid(Palette.NAVY), Palette.OUTLINE, 2);
-        p.outlined(Shapes.roundRect(cx + 1, h - 32, 7, 26, 3), Paint.solid(Palette.NAVY), Palette.OUTLINE, 2);
-        p.outlined(Shapes.roundRect(cx - 10, 26, 20, 28, 6), Paint.solid(shirt), Palette.OUTLINE, 3);
-        double wave = pose * 10;
-        p.outlined(Shapes.polygon((cx - 9, 30), (cx - 13, 30), (cx - 16, 16 + wave), (cx - 12, 14 + wave)), Paint.solid(skin), Palette.OUTLINE, 2);
-        p.outlined(Shapes.polygon((cx + 9, 30), (cx + 13, 30), (cx + 15, 44), (cx + 11, 46)), Paint.solid(skin), Palette.OUTLINE, 2);
-        p.outlined(Shapes.circle(cx, 17, 10), Paint.solid(skin), Palette.OUTLINE, 3);
-        p.fill(Shapes.circle(cx + 3, 14, 1.6), Paint.solid(Palette.OUTLINE));
+        p.outlined(Shapes.roundRect(k * (cx - 7), k * (h - 32), k * 6, k * 28, k * 2), Paint.solid(Palette.NAVY), Palette.OUTLINE, 2);
+        p.outlined(Shapes.roundRect(k * (cx + 1), k * (h - 32), k * 6, k * 28, k * 2), Paint.solid(Palette.NAVY), Palette.OUTLINE, 2);
+        p.outlined(Shapes.roundRect(k * (cx - 9), k * 24, k * 18, k * 28, k * 5), Paint.solid(shirt), Palette.OUTLINE, 3);
+        double wave = pose * 8;
+        p.outlined(Shapes.polygon(at(cx - 8, 28), at(cx - 11, 28), at(cx - 15, 14 + wave), at(cx - 12, 12 + wave)), Paint.solid(skin), Palette.OUTLINE, 2);
+        p.outlined(Shapes.polygon(at(cx + 8, 28), at(cx + 11, 28), at(cx + 13, 42), at(cx + 10, 43)), Paint.solid(skin), Palette.OUTLINE, 2);
+        p.outlined(Shapes.circle(k * cx, k * 14, k * 9), Paint.solid(skin), Palette.OUTLINE, 3);
+        p.fill(Shapes.circle(k * (cx + 3), k * 12, k * 1.4), Paint.solid(Palette.OUTLINE));
         if (!iceCream)
             return;
-        p.outlined(Shapes.polygon((cx + 9, 40), (cx + 16, 40), (cx + 12.5, 52)), Paint.solid(new Rgb(0xD9A25C)), Palette.OUTLINE, 1.5);
-        p.outlined(Shapes.circle(cx + 12.5, 37, 4.5), Paint.solid(new Rgb(0xFFB6D0)), Palette.OUTLINE, 1.5);
+        p.outlined(Shapes.polygon(at(cx + 9, 38), at(cx + 15, 38), at(cx + 12, 48)), Paint.solid(new Rgb(0xD9A25C)), Palette.OUTLINE, 1.5);
+        p.outlined(Shapes.circle(k * (cx + 12), k * 35, k * 4), Paint.solid(new Rgb(0xFFB6D0)), Palette.OUTLINE, 1.5);
     }
 }

@@ -52,8 +52,8 @@ public sealed class CountedPictureTests
         track.add("TrafficLight").name("light").gfx("gfx:" + CountedArt.TRAFFIC_LIGHT).size(32, 112).at(1320, Floor - 56)
             .set("animation", "0 false 3").set("bodyType", "STATIC").set("shape", "BOX 60,400").set("sensor", true)
             .set("callbackTypes", "trafficLight,everything").set("collisionGroup", VehicleScenes.TRACK);
-        track.add("SpeedCamera").name("speedCamera").at(1400, Floor).set("color", "");
-        track.add("People").name("person").gfx("gfx:" + CountedArt.PEOPLE).size(40, 80).at(1480, Floor - 40)
+        track.add("SpeedCamera").name("speedCamera").at(200, Floor).set("color", "");
+        track.add("People").name("person").gfx("gfx:" + CountedArt.PEOPLE).size(40, 80).at(300, Floor - 40)
             .set("animation", "0 false " + (CountedArt.POSES + 1)).set("bodyType", "STATIC").set("shape", "BOX 60,200").set("sensor", true)
             .set("callbackTypes", "people,everything").set("collisionGroup", VehicleScenes.TRACK);
         foreach ((string name, int color, double gravity) in new[]

@@ -5,6 +5,7 @@ using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Platform.Logging;
+using Skarrow.Tests.framework.save;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.scene;
 using Skarrow.Tests.vehicles;
@@ -34,6 +35,9 @@ public sealed class CountedTestLevelTests
     [MemberData(nameof(Modes))]
     public void EachMissionBuildsItsClassAndTheObjectsThatTakeMarkersAreTheOnesTheLevelWriterCounts(string? target)
     {
+        // The default save, so the level's player reads real stats (and warns about none).
+        using var store = new SaveStoreHarness();
+        store.open();
         using var log = LogCapture.Start();
         bool live = target == null;
         using var rig = new SceneRig(new TestRaceState());
@@ -55,7 +59,7 @@ public sealed class CountedTestLevelTests
             string text = vuz.Assets.getText(RaceScenes.levelFile(live ? CountedTestScene.LIVE_EVENT_LEVEL : CountedTestScene.LEVEL))!;
             Assert.Equal(MiniMapMarkerCheck.markersNeeded(text, f => Composites.GetValueOrDefault(f), target),
                 counted.Count(o => o.showOnMiniMap));
-            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && !l.Message.StartsWith("Player:", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
         }
         finally
         {
