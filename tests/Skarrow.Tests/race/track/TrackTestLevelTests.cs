@@ -4,6 +4,7 @@ using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Platform.Logging;
+using Skarrow.Tests.framework.save;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.scene;
 using Skarrow.Tests.vehicles;
@@ -18,6 +19,10 @@ public sealed class TrackTestLevelTests
     [Fact]
     public void TheTrackTestLevelHoldsEveryTrackObjectAndBuildsCleanly()
     {
+        // The default save, so the level's player reads real stats: a missing one would be warned about
+        // once for the whole run and hide that warning from the tests that look for it.
+        using var store = new SaveStoreHarness();
+        store.open();
         using var log = LogCapture.Start();
         using var rig = new SceneRig(new TestRaceState());
         KesAssets.textAssetSource = id => rig.assets.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
