@@ -242,7 +242,7 @@ public static class CountedArt
     {
         double c = p.width / 2.0;
         for (int k = 6; k >= 1; k--)
-            p.fill(Shapes.circle(c, c, (c - 4) * k / 6.0), Paint.solid(Palette.WHITE, 0.12 + 0.05 * (6 - k)));
+            p.fill(Shapes.circle(c, c, (c - 4) * k / 6.0), Paint.solid(Palette.WHITE.mix(Palette.HIGHLIGHT, 0.15), 0.2 + 0.14 * (6 - k)));
     }
 
     private static void beachball(Picture p)

@@ -127,7 +127,7 @@ public static class CountedTestScene
             .at(0, -CountedArt.CAMERA_HEIGHT / 2.0).set("bodyType", "STATIC").set("shape", "BOX 60,400").set("sensor", true)
             .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         track.add("Light").name("light").gfx("gfx:" + CountedArt.CAMERA_LIGHT).size(CountedArt.LAMP_SIZE, CountedArt.LAMP_SIZE)
-            .at(-6, -CountedArt.CAMERA_HEIGHT + 25);
+            .at(-6, -CountedArt.CAMERA_HEIGHT + 25).color(0xFFFFFF);
         return scene;
     }
 
