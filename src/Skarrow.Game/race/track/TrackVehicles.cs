@@ -9,7 +9,7 @@ namespace Skarrow.Game;
 /// </summary>
 public static class TrackVehicles
 {
-    public const string BOT_COMPOUND = "botCompound";
+    public const string BOT_COMPOUND = Bot.BOT_COMPOUND;
     public const string PLAYER_COMPOUND = Player.PLAYER_COMPOUND;
 
     /// <summary>The vehicle behind an interactor: the owner of the compound it is or lies in; null for none.</summary>

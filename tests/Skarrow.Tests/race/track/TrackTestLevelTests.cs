@@ -19,8 +19,7 @@ public sealed class TrackTestLevelTests
     [Fact]
     public void TheTrackTestLevelHoldsEveryTrackObjectAndBuildsCleanly()
     {
-        // The default save, so the level's player reads real stats: a missing one would be warned about
-        // once for the whole run and hide that warning from the tests that look for it.
+        // The player's slot reads the save; an empty one would use up the once-only warnings of its stats.
         using var store = new SaveStoreHarness();
         store.open();
         using var log = LogCapture.Start();
@@ -50,8 +49,7 @@ public sealed class TrackTestLevelTests
             KesCreateObjects planks = Assert.IsType<KesCreateObjects>(bridge.complexObject);
             Assert.Equal((int)TrackTestScene.BRIDGE_PLANKS + 1, planks.joints!.Count);
             Assert.Equal(0, KesRegistry.loading);
-            // The player finds no save here; everything of the track builds without a word.
-            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && !l.Message.StartsWith("Player:", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
         }
         finally
         {
