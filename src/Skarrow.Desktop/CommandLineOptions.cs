@@ -60,6 +60,13 @@ public sealed record CommandLineOptions
     public const string TrackTestLevelId = "track";
     public const int TrackTestLevelNumber = 100;
 
+    /// <summary>The counted track objects' test level's id for <c>--race</c>, and its level number.</summary>
+    public const string CountedTestLevelId = "counted";
+    public const int CountedTestLevelNumber = 101;
+
+    /// <summary>With <c>--mission</c>: the class of track object the race's mission counts; null for no mission.</summary>
+    public string? Mission { get; init; }
+
     /// <summary>The level number to race (<c>--race</c>); null to start at the first screen.</summary>
     public int? RaceLevel { get; init; }
 
@@ -157,9 +164,15 @@ public sealed record CommandLineOptions
                         break;
                     }
 
+                    if (level == CountedTestLevelId)
+                    {
+                        options = options with { RaceLevel = CountedTestLevelNumber };
+                        break;
+                    }
+
                     if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number is < 1 or > 28)
                     {
-                        throw new FormatException($"--race takes a level number 1 to 28, \"{TestLevelId}\" or \"{TrackTestLevelId}\", not \"{level}\"");
+                        throw new FormatException($"--race takes a level number 1 to 28, \"{TestLevelId}\", \"{TrackTestLevelId}\" or \"{CountedTestLevelId}\", not \"{level}\"");
                     }
 
                     options = options with { RaceLevel = number };
@@ -223,6 +236,15 @@ public sealed record CommandLineOptions
 
                     options = options with { AdvertsWatched = adverts == "watched" };
                     break;
+                case "--mission":
+                    string mission = Value();
+                    if (!Skarrow.Game.CountedMission.isTarget(mission))
+                    {
+                        throw new FormatException($"--mission takes one of {string.Join(", ", Skarrow.Game.CountedMission.TARGETS)}, not \"{mission}\"");
+                    }
+
+                    options = options with { Mission = mission };
+                    break;
                 case "--headless":
                     options = options with { Headless = true };
                     break;
@@ -264,6 +286,11 @@ public sealed record CommandLineOptions
         if (options.AdvertsWatched != null && options.RaceLevel == null)
         {
             throw new FormatException("--adverts needs --race");
+        }
+
+        if (options.Mission != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--mission needs --race");
         }
 
         if (options.Headless && options.RaceLevel == null)

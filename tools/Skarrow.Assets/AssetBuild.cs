@@ -29,6 +29,7 @@ public static class AssetBuild
         TestGroundScene.addAll(assets);
         RaceScenes.addAll(assets);
         TrackTestScene.addAll(assets);
+        CountedTestScene.addAll(assets);
         return assets;
     }
 }

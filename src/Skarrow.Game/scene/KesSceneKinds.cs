@@ -22,5 +22,6 @@ public static class KesSceneKinds
         Skarrow.Game.OpponentKinds.register(factory);
         Skarrow.Game.RaceKinds.register(factory);
         Skarrow.Game.TrackKinds.register(factory);
+        Skarrow.Game.CountedKinds.register(factory);
     }
 }

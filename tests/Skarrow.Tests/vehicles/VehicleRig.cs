@@ -104,12 +104,19 @@ internal sealed class VehicleRig : IDisposable
 }
 
 /// <summary>The race flags as a race screen would set them, its counters, standings and place badge, and the coins' cash.</summary>
-internal sealed class TestRaceState : KesState, IRaceScreen, ICashRace
+internal sealed class TestRaceState : KesState, IRaceScreen, ICountedRace
 {
     /// <summary>What the coins added.</summary>
     public double cash;
 
     public void addCash(double value) => cash += value;
+
+    /// <summary>The race's counters, by <see cref="RaceCounter"/>.</summary>
+    public readonly int[] counted = new int[6];
+
+    public void count(RaceCounter counter) => counted[(int)counter]++;
+
+    public int countOf(RaceCounter counter) => counted[(int)counter];
 
     public bool levelStarted { get; set; }
     public bool levelFinished { get; set; }

@@ -65,6 +65,11 @@ public static class SoundAssets
             ["bigImpact"] = TrackSounds.bigImpact,
             ["platformClank"] = TrackSounds.clank,
             ["platformHiss"] = TrackSounds.hiss,
+            ["impact"] = CountedSounds.impact,
+            ["ballBounce"] = CountedSounds.ballBounce,
+            ["smashWood"] = CountedSounds.smashWood,
+            ["smashSnow"] = CountedSounds.smashSnow,
+            ["speedCamera"] = CountedSounds.speedCamera,
         };
         for (int n = 1; n <= 3; n++)
         {

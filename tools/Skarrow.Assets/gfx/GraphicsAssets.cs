@@ -60,6 +60,7 @@ public static class GraphicsAssets
         sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
         sheets.AddRange(RaceArt.sheets());
         sheets.AddRange(TrackArt.sheets());
+        sheets.AddRange(CountedArt.sheets());
         sheets.AddRange(ResultsArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
