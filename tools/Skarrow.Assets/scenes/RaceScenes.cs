@@ -206,6 +206,11 @@ public static class RaceScenes
         fitted(text(front, "uiTurboText", 135, 350, 150, 20, 0.6));
         fitted(front.add("KesSprite").name("uiTurboIcon").gfx("gfx:uiIcons").frame(2).size(30, 30).at(50, 372)
             .set("gfxWidth", 48).set("gfxHeight", 48));
+
+        // The touch controls stand above the turbo bar at the left and in the bottom-right corner; while
+        // the keys drive they stay hidden.
+        foreach (SceneElement control in NavigationTestLayouts.addTouchControls(front, 290))
+            fitted(control);
         return scene;
     }
 
