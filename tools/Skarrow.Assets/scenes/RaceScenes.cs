@@ -28,6 +28,13 @@ public static class RaceScenes
     public const double FINISH_X = 5200;
     public const int TIME_LIMIT = 60;
 
+    /// <summary>
+    /// The centre line of the standings rows. Fitted pictures grow with the screen's height, so at 4:3 a
+    /// row grows wider than its share of the width: this keeps the rows' right ends inside the window
+    /// from 4:3 to 21:9.
+    /// </summary>
+    public const int STANDINGS_X = 650;
+
     /// <summary>The world whose music and finish-line stinger the race test level plays: the first races' world.</summary>
     public const int TEST_LEVEL_WORLD = 5;
     public const int STANDINGS_ROWS = 6;
@@ -172,7 +179,7 @@ public static class RaceScenes
         SceneLayer front = scene.layer("uiFront", [UI_CAMERA], 0, 0);
 
         if (liveEvent)
-            fitted(text(front, "uiEventTime", 700, 30, 180, 28, 0.5).set("textAlign", "right"));
+            fitted(text(front, "uiEventTime", STANDINGS_X + 10, 30, 180, 28, 0.5).set("textAlign", "right"));
         else
         {
             fitted(front.add("KesSprite").name("uiMissionBackground").gfx("ui/uiBarTrough.png").size(300, 26).at(400, 56));
@@ -188,10 +195,10 @@ public static class RaceScenes
         for (int i = 0; i < STANDINGS_ROWS; i++)
         {
             double y = 96 + i * 30;
-            fitted(front.add("KesSprite").name("uiStandingsBackground").gfx("ui/uiPanelInner.png").size(200, 26).at(690, y));
-            fitted(text(front, "uiStandingsPlace", 604, y, 24, 22, 0.7).set("text", ":" + (i + 1)));
-            fitted(text(front, "uiStandingsText", 672, y, 120, 22, 0.6).set("textAlign", "left"));
-            fitted(text(front, "uiStandingsTimeText", 756, y, 64, 22, 0.6).set("textAlign", "right"));
+            fitted(front.add("KesSprite").name("uiStandingsBackground").gfx("ui/uiPanelInner.png").size(200, 26).at(STANDINGS_X, y));
+            fitted(text(front, "uiStandingsPlace", STANDINGS_X - 86, y, 24, 22, 0.7).set("text", ":" + (i + 1)));
+            fitted(text(front, "uiStandingsText", STANDINGS_X - 18, y, 120, 22, 0.6).set("textAlign", "left"));
+            fitted(text(front, "uiStandingsTimeText", STANDINGS_X + 66, y, 64, 22, 0.6).set("textAlign", "right"));
         }
         fitted(front.add("KesSprite").name("uiPopupTutorial").gfx("ui/uiPanelInner.png").size(260, 50).at(400, 300).set("alpha", 0));
         fitted(text(front, "uiPopupTutorialText", 400, 300, 250, 44, 0.35).set("wordWrap", true).set("alpha", 0));
