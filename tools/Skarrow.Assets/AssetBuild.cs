@@ -29,6 +29,7 @@ public static class AssetBuild
         VehicleLineupScene.addAll(assets);
         TestGroundScene.addAll(assets);
         RaceScenes.addAll(assets);
+        Skarrow.Assets.scenes.levels.LevelAssets.addAll(assets);
         return assets;
     }
 }
