@@ -89,12 +89,12 @@ public sealed class LevelSceneTests
     public static IEnumerable<object[]> Breaks() =>
     [
         [" time=\"", " tiime=\"", "\"time\""],
-        ["<Player x=\"700\"", "<Player x=\"-50\"", "not near x = 0"],
+        ["<Player x=\"900\"", "<Player x=\"-50\"", "not near x = 0"],
         ["name=\"player\" color=\"\"", "name=\"player\"", "color=\"\""],
         ["callbackTypes=\"finishLine,everything\"", "callbackTypes=\"finishLine\"", "\"finishLine\" has no \"everything\""],
         ["name=\"emitterSparks\"", "name=\"emitterSpark\"", "no emitter is named \"emitterSparks\""],
         ["name=\"mainCameraTarget\"", "name=\"cameraTarget\"", "\"mainCameraTarget\""],
-        ["<Ai x=\"580\" y=\"1740\"", "<Ai x=\"580\" y=\"-3\"", "outside 0..16777215"],
+        ["<Ai x=\"780\" y=\"1740\"", "<Ai x=\"780\" y=\"-3\"", "outside 0..16777215"],
     ];
 
     [Theory]

@@ -44,14 +44,15 @@ public static class LevelBackdrops
     {
         var top = new List<(double x, double y)>();
         double scale = 1 - layer * 0.2;
-        // Everything stands on a line 60 % down the strip; the silhouettes rise above it.
-        double baseY = HEIGHT * 0.6;
+        // Everything stands on a line 85 % down the strip; the silhouettes rise above it. The strip
+        // ends soon below: the terrain is drawn under every sprite, so a strip must end above the track.
+        double baseY = HEIGHT * 0.85;
         switch (skyline)
         {
             case Skyline.Hills:
             case Skyline.Dunes:
                 {
-                    double height = (skyline == Skyline.Hills ? 260 : 150) * scale;
+                    double height = (skyline == Skyline.Hills ? 240 : 150) * scale;
                     int k1 = 1 + layer, k2 = 3 + layer * 2;
                     double phase1 = random.between(0, 6), phase2 = random.between(0, 6);
                     for (double x = -40; x <= WIDTH + 40; x += 8)

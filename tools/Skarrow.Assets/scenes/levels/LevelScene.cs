@@ -15,7 +15,6 @@ public static class LevelScene
 {
     public const int AI_SLOTS = 5;
     public const string TERRAIN = "terrain";
-    public const string SOLID = "solid";
     /// <summary>
     /// The widest body of ground: the physics layer splits an outline into convex pieces and drops
     /// corners that turn by less than its tolerance, which grows with the outline's size.
@@ -23,8 +22,11 @@ public static class LevelScene
     public const double SOLID_WIDTH = 1600;
     public const double GRAVITY = TestGroundScene.GRAVITY;
 
-    /// <summary>Where each backdrop layer's strips stand, in the layer's own parallax.</summary>
-    public static readonly double[] BACKDROP_Y = [2150, 1870, 1760];
+    /// <summary>
+    /// Where each backdrop layer's strips stand, in the layer's own parallax: at the resting height
+    /// each ends a little above the ground line of the view, the nearest lowest.
+    /// </summary>
+    public static readonly double[] BACKDROP_Y = [1950, 1725, 1630];
     public const int NIGHT_TINT = 0x46507A;
 
     /// <summary>The bursts that vehicles and the objects that break fire, by name, with their colour.</summary>
@@ -50,12 +52,12 @@ public static class LevelScene
         // may not make a second camera of that name.
 
         LevelSurface surface = world.surface;
-        scene.definition(TERRAIN).className("KesVectorSprite")
+        scene.definition(TERRAIN).className("KesPhysVectorSprite")
             .gfx(surface.fillTexture).set("fillSeamless", true)
             .set("lineOffset", 10.0).set("lineSize", 40.0).set("lineData", surface.bands)
-            .set("lineRotateToVector", true).set("lineEndOffset", 10.0).set("lineEndFrames", TerrainTextures.CAP_FRAMES)
-            .set("lineEndBitmap", surface.capTexture);
-        scene.definition(SOLID).className("KesPhysVectorSprite").set("lineSize", 0.0).set("lineOffset", 0.0);
+            // No end caps: the renderer caps every change of the band's texture, and the unbanded upright
+            // sides between two solids of one piece would each get a pair.
+            .set("lineRotateToVector", true);
 
         skyAndBackdrops(scene, plan, track);
 
@@ -76,13 +78,12 @@ public static class LevelScene
 
     private static void terrain(SceneLayer layer, LevelTrack track, LevelSurface surface)
     {
-        // Each piece is drawn whole, so that its band runs on without a seam; its body is a row of
-        // narrower solids under the same top line.
+        // Each piece is a row of convex solids under its top line, each drawn with the surface's band;
+        // the solids' shared upright sides take no band, so the band runs on along the top.
         foreach (List<(double x, double y)> top in track.pieces)
         {
-            layer.addVector(TERRAIN, closed(top)).name("terrain");
             foreach (List<(double x, double y)> solid in solids(withoutStraightCorners(top)))
-                layer.addVector(SOLID, closed(solid)).name("ground").set("bodyType", "STATIC")
+                layer.addVector(TERRAIN, closed(solid)).name("ground").set("bodyType", "STATIC")
                     .set("dynamicFriction", surface.dynamicFriction).set("staticFriction", surface.staticFriction)
                     .set("emitterName", surface.emitter).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         }
@@ -283,8 +284,8 @@ public static class LevelScene
     /// <summary>A smoking cone on the far layer, and the point its plume rises from, which the volcano emitter looks up.</summary>
     private static void volcano(SceneLayer layer, LevelPlan plan, double y)
     {
-        // The far strip's highest peak stands some 110 units over its middle.
-        double cx = 900, top = y - 110;
+        // The far strip's peaks stand some 30 units over its middle.
+        double cx = 900, top = y - 30;
         layer.add("KesSprite").name("volcano").gfx(EffectArt.SMOKE).size(2, 2).at(cx, top).set("alpha", 0);
         WeatherTestScenes.emitter(layer, "VolcanoEmitter", EffectArt.SMOKE, 1, 60, 40, 4, 1.5, 0.06, direction: 0, range: 30).name("plume");
     }

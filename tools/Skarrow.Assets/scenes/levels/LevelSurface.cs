@@ -24,13 +24,14 @@ public sealed record LevelSurface(string name, Rgb top, bool blades, Rgb soil, d
     public string capTexture => this == GRASS ? TerrainTextures.GRASS_CAP : "terrain/terrain" + title + "Cap.png";
     public string fillTexture => this == GRASS ? TerrainTextures.DIRT : "terrain/terrain" + title + "Soil.png";
 
-    /// <summary>The band texture of each 45° sector of an edge's direction: the top on gentle tops, rock elsewhere.</summary>
+    /// <summary>The band texture of each 45° sector of an edge's direction: the top on gentle tops, rock on steep sides.</summary>
     public string bands
     {
         get
         {
             var list = new string[8];
-            for (int i = 0; i < 8; i++) list[i] = i is 0 or 7 ? topTexture : TerrainTextures.ROCK;
+            // Straight down and straight up are the sides two solids of one piece share: no band there.
+            for (int i = 0; i < 8; i++) list[i] = i is 0 or 7 ? topTexture : i is 2 or 6 ? "" : TerrainTextures.ROCK;
             return string.Join(',', list);
         }
     }

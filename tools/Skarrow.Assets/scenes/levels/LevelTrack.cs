@@ -18,9 +18,9 @@ public sealed class LevelTrack
     public const double BOTTOM = 2700;
     public const double HEIGHT = 3000;
 
-    /// <summary>The start run: the vehicles line up from x 100 to <see cref="START_X"/>.</summary>
-    public const double START_X = 700;
-    public const double START_RUN = 1400;
+    /// <summary>The start run: the vehicles line up from x 340 to <see cref="START_X"/>.</summary>
+    public const double START_X = 900;
+    public const double START_RUN = 1600;
     public const double RUN_OFF = 1000;
     private const double Step = 40;
 
@@ -48,10 +48,10 @@ public sealed class LevelTrack
         endX = finishX + RUN_OFF;
 
         // A raised back stop behind the grid, then the flat start run.
-        _x = -600;
+        _x = 0;
         _y = BASE - 260;
         add(_x, _y);
-        add(-420, BASE);
+        add(180, BASE);
         flat(START_RUN - _x);
         while (_x < finishX - 900)
         {
