@@ -4,13 +4,19 @@ using System.Globalization;
 
 namespace Skarrow.Desktop;
 
-/// <summary>The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c> and <c>--help</c>.</summary>
+/// <summary>
+/// The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c>,
+/// <c>--race LEVEL</c> with <c>--vehicle N</c>, <c>--record FILE</c> and <c>--ghost FILE</c>, and <c>--help</c>.
+/// </summary>
 public sealed record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--opponents K] [--seed S] [--headless]] [--help]";
+
+    /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
+    public const int MaxGhosts = 5;
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -23,6 +29,11 @@ public sealed record CommandLineOptions
         "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
         "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
+        "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
+        $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
+        $"  --opponents K      with --race: K made-up self-driving opponents, 0 to {MaxGhosts} (default {MaxGhosts}, 0 with --ghost)",
+        "  --seed S           with --race: the seed of the made-up opponents and of the race's chances (default a fresh one)",
+        "  --headless         with --race: race without a window, the player holding the accelerator, and print the result",
         "  -h, --help         print this help and exit",
         "",
         "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
@@ -50,8 +61,25 @@ public sealed record CommandLineOptions
     /// <summary>The vehicle to race (<c>--vehicle</c>); null keeps the saved one.</summary>
     public int? RaceVehicle { get; init; }
 
+    /// <summary>Where <c>--record</c> writes the run's recording text; null records nothing to a file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The recording files of <c>--ghost</c>, in the order given: the race's opponents.</summary>
+    public IReadOnlyList<string> GhostPaths { get; init; } = Array.Empty<string>();
+
+    /// <summary>Made-up self-driving opponents (<c>--opponents</c>); null for the default.</summary>
+    public int? Opponents { get; init; }
+
+    /// <summary>The seed of the made-up opponents and the race's random draws (<c>--seed</c>); null for a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>How many made-up opponents the race gets: as asked, else five without recordings to race and none with them.</summary>
+    public int MadeUpOpponents => Opponents ?? (GhostPaths.Count > 0 ? 0 : MaxGhosts);
     /// <summary>With <c>--adverts</c>: rewarded adverts are offered and each counts as watched (true) or declined (false); null offers none.</summary>
     public bool? AdvertsWatched { get; init; }
+
+    /// <summary><c>--headless</c>: the race runs through the race harness without a window and prints its result.</summary>
+    public bool Headless { get; init; }
 
     /// <summary><c>--help</c> or <c>-h</c> was given: print <see cref="Help"/> and run nothing.</summary>
     public bool ShowHelp { get; init; }
@@ -66,8 +94,8 @@ public sealed record CommandLineOptions
             string name = args[i];
             string Value() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{name} needs a value");
 
-            // A second value would silently win over the first; the user meant one of them.
-            if (name.StartsWith('-') && !given.Add(name == "-h" ? "--help" : name))
+            // A second value would silently win over the first; the user meant one of them. Ghosts add up.
+            if (name.StartsWith('-') && name != "--ghost" && !given.Add(name == "-h" ? "--help" : name))
             {
                 throw new FormatException($"{name} is given more than once");
             }
@@ -134,6 +162,47 @@ public sealed record CommandLineOptions
 
                     options = options with { RaceVehicle = type };
                     break;
+                case "--record":
+                    string record = Value();
+                    if (record.Length == 0)
+                    {
+                        throw new FormatException("--record needs a file name");
+                    }
+
+                    options = options with { RecordPath = record };
+                    break;
+                case "--ghost":
+                    string ghost = Value();
+                    if (ghost.Length == 0)
+                    {
+                        throw new FormatException("--ghost needs a file name");
+                    }
+
+                    if (options.GhostPaths.Count == MaxGhosts)
+                    {
+                        throw new FormatException($"--ghost is given more than {MaxGhosts} times; a level has {MaxGhosts} opponent slots");
+                    }
+
+                    options = options with { GhostPaths = new List<string>(options.GhostPaths) { ghost } };
+                    break;
+                case "--opponents":
+                    string opponents = Value();
+                    if (!int.TryParse(opponents, NumberStyles.None, CultureInfo.InvariantCulture, out int k) || k > MaxGhosts)
+                    {
+                        throw new FormatException($"--opponents takes a number 0 to {MaxGhosts}, not \"{opponents}\"");
+                    }
+
+                    options = options with { Opponents = k };
+                    break;
+                case "--seed":
+                    string seed = Value();
+                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
+                    {
+                        throw new FormatException($"--seed takes a whole number, not \"{seed}\"");
+                    }
+
+                    options = options with { Seed = s };
+                    break;
                 case "--adverts":
                     string adverts = Value();
                     if (adverts is not ("watched" or "declined"))
@@ -142,6 +211,9 @@ public sealed record CommandLineOptions
                     }
 
                     options = options with { AdvertsWatched = adverts == "watched" };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
                     break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
@@ -153,9 +225,44 @@ public sealed record CommandLineOptions
             throw new FormatException("--vehicle needs --race");
         }
 
+        if (options.RecordPath != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--record needs --race");
+        }
+
+        if (options.GhostPaths.Count > 0 && options.RaceLevel == null)
+        {
+            throw new FormatException("--ghost needs --race");
+        }
+
+        if (options.Opponents != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--opponents needs --race");
+        }
+
+        if (options.Seed != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--seed needs --race");
+        }
+
+        if (options.Opponents is int asked && asked + options.GhostPaths.Count > MaxGhosts)
+        {
+            throw new FormatException($"--opponents {asked} and {options.GhostPaths.Count} --ghost files are more than the {MaxGhosts} opponent slots");
+        }
+
         if (options.AdvertsWatched != null && options.RaceLevel == null)
         {
             throw new FormatException("--adverts needs --race");
+        }
+
+        if (options.Headless && options.RaceLevel == null)
+        {
+            throw new FormatException("--headless needs --race");
+        }
+
+        if (options.Headless && (options.ScreenshotPath != null || options.Frames != null))
+        {
+            throw new FormatException("--headless runs the race to its end without a window; it takes no --screenshot or --frames");
         }
 
         if (options.RaceLevel != null && options.Scene != null)

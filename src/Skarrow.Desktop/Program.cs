@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using gamekit;
 using Skarrow.Game;
@@ -36,8 +37,15 @@ public static class Program
             return 0;
         }
 
+        if (options.Headless)
+        {
+            Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
+            return HeadlessRace.Run(options, Console.Out, Console.Error);
+        }
+
         // Refused before the window opens: nothing is worth running when it cannot end well.
         string? problem = (options.ScreenshotPath == null ? null : ScreenshotTarget.Problem(options.ScreenshotPath))
+            ?? (options.RecordPath == null ? null : ScreenshotTarget.Problem(options.RecordPath, "--record"))
             ?? (DisplayCheck.Problem() is { } display ? DisplayCheck.Message(display, "skarrow ...") : null);
         if (problem != null)
         {
@@ -103,6 +111,20 @@ public static class Program
         return () => new kestrow.SceneViewState(file);
     }
 
+    /// <summary>Writes a finished run's recording for <c>--record</c>; a failure is said on standard error, the game goes on.</summary>
+    internal static void SaveRecording(string path, string text)
+    {
+        try
+        {
+            File.WriteAllText(path, text + Environment.NewLine);
+            Console.WriteLine($"skarrow: the run's recording is in {path}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"skarrow: --record \"{path}\" could not be written: {error.Message}");
+        }
+    }
+
     private static int Run(CommandLineOptions options, Func<GkState> firstState)
     {
         bool toolRun = options.Frames != null;
@@ -138,6 +160,34 @@ public static class Program
         {
             Console.Error.WriteLine($"skarrow: {missing}");
             return 2;
+        }
+
+        // Recorded runs to race against, checked now so that a bad file is refused before the first frame.
+        (IReadOnlyList<kestrow.IKesOpponentRecording> ghosts, string? ghostProblem) = GhostFiles.Load(options.GhostPaths);
+        if (ghostProblem != null)
+        {
+            Console.Error.WriteLine($"skarrow: {ghostProblem}");
+            return 2;
+        }
+
+        if (options.RaceLevel is int level)
+        {
+            // Until the opponent lobby exists, the race's opponents are the recordings given and then
+            // made-up self-driving ones; a seed makes both the field and the race's chances repeatable.
+            int seed = options.Seed ?? Random.Shared.Next();
+            if (options.Seed is int fixedSeed)
+            {
+                gamekit.Gk.random.seedSource = () => fixedSeed;
+            }
+
+            var opponents = new List<kestrow.IKesOpponentRecording>(ghosts);
+            opponents.AddRange(MadeUpOpponents.make(level, options.MadeUpOpponents, seed));
+            kestrow.KesCreateObjects.services.recordingsCache = () => opponents;
+        }
+
+        if (options.RecordPath is string recordPath)
+        {
+            RecordingServices.runSaved = text => SaveRecording(recordPath, text);
         }
 
         var services = new HostServices { inputDevices = new RaylibInputDevices() };

@@ -24,7 +24,6 @@ public static class AssetBuild
         SoundAssets.addAll(assets);
         SceneAssets.addAll(assets);
         PhysicsTestScene.addAll(assets);
-        VehicleScenes.addAll(assets);
         VehicleFleet.addAll(assets);
         VehicleLineupScene.addAll(assets);
         TestGroundScene.addAll(assets);

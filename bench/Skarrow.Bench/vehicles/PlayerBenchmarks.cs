@@ -25,7 +25,7 @@ public class PlayerBenchmarks
         _controlsBefore = PlayerControls.current;
         PlayerControls.current = new HeldAccelerator();
         BenchTestGround.build(_state);
-        _player = new BenchPlayer(_state, -1200 - Player.START_POSITION_OFFSET, 1018);
+        _player = new BenchPlayer(_state, -1200 - Player.START_POSITION_OFFSET, 998);
         _state.add(_player);
         _player.created();
         if (_player.vehicleScene == null) throw new InvalidOperationException("vehicle 16 did not build");

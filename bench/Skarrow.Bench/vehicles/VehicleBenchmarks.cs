@@ -34,7 +34,7 @@ public class VehicleBenchmarks
 
     private BenchVehicle vehicle(double x)
     {
-        var v = new BenchVehicle(_state, x, 1018);
+        var v = new BenchVehicle(_state, x, 998);
         _state.add(v);
         v.created();
         if (v.vehicleScene == null) throw new InvalidOperationException("vehicle 16 did not build");

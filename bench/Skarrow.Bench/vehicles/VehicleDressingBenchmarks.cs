@@ -26,7 +26,7 @@ public class VehicleDressingBenchmarks
         BenchTestGround.build(_state);
         for (int i = 0; i < Vehicles; i++)
         {
-            var v = new DressedBenchVehicle(_state, 200 + 220 * i, 1018);
+            var v = new DressedBenchVehicle(_state, 200 + 220 * i, 998);
             _state.add(v);
             v.created();
             if (v.vehicleScene == null) throw new InvalidOperationException("vehicle 16 did not build");

@@ -161,6 +161,13 @@ public sealed partial class GameHost : IFrameClient
     /// <summary>One window frame: the first-frame set-up when due, the update, the draw. A failure is logged and the next frame runs.</summary>
     public void Frame(double deltaSeconds)
     {
+        FrameUpdate(deltaSeconds);
+        FrameDraw();
+    }
+
+    /// <summary>The first half of <see cref="Frame"/> (a headless run measures the halves apart): the set-up when due and the update, a failure logged.</summary>
+    public void FrameUpdate(double deltaSeconds)
+    {
         try
         {
             if (!_started)
@@ -172,7 +179,11 @@ public sealed partial class GameHost : IFrameClient
         {
             _updateErrors.failed(error);
         }
+    }
 
+    /// <summary>The second half of <see cref="Frame"/>: the draw, a failure logged.</summary>
+    public void FrameDraw()
+    {
         try
         {
             Draw();

@@ -21,7 +21,7 @@ public partial class PlayState
         if (_firstEverRace && backOpensQuitGame())
             return;
         base.update();
-        _level?.update();
+        updateLevelScene();
         if (_levelStarted)
         {
             KesRegistry.recordingSyncFrame += 1;
@@ -39,6 +39,19 @@ public partial class PlayState
                 openResults();
             changeCameraTarget();
         }
+    }
+
+    /// <summary>The level scene's own update (its vector sprites), timed when a step profile listens.</summary>
+    private void updateLevelScene()
+    {
+        if (KesStepProfile.current is not { } profile)
+        {
+            _level?.update();
+            return;
+        }
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _level?.update();
+        profile.scene(System.Diagnostics.Stopwatch.GetTimestamp() - t0);
     }
 
     /// <summary>The level below, the interface above.</summary>

@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// interface over it and the results panel (hidden) over that; once all three stand, the level's start
 /// lights count down and give the start. A retry builds a new race screen.
 /// </summary>
-public partial class PlayState : BaseState, IVehicleRace
+public partial class PlayState : BaseState, IRaceScreen
 {
     public const int NO_TIME = 999999;
     public const string UI_IN_GAME = "ui/global/uiMultiplayerInGame.oel";
@@ -112,6 +112,16 @@ public partial class PlayState : BaseState, IVehicleRace
     bool IVehicleRace.levelFinished { get => levelFinished; set => levelFinished = value; }
     bool IVehicleRace.timeOut { get => timeOut; set => timeOut = value; }
     bool IVehicleRace.noCheckpoints => noCheckpoints;
+    int IRaceScreen.levelCrc32 => levelCrc32;
+    bool IRaceScreen.hasPlaceBadge => racePosition != null;
+
+    void IRaceScreen.countOpponentAhead()
+    {
+        if (racePosition != null)
+            racePosition.positionTracker++;
+    }
+
+    GkObject? IRaceScreen.finishLine => _level?.getObject("finishLine") as GkObject;
 
     // ---- what tests and the results read ----
 

@@ -1,4 +1,5 @@
 using System;
+using kestrow;
 
 namespace Skarrow.Game;
 
@@ -53,8 +54,8 @@ public static class RaceServices
     /// <summary>Shows the banner advert at "TOP" or "BOTTOM".</summary>
     public static Action<string> showBanner = static _ => { };
 
-    /// <summary>Sets up the race control scheme for this race.</summary>
-    public static Action controlsInit = static () => { };
+    /// <summary>Sets up the race control scheme for this race: the controls read its interface and steer its player.</summary>
+    public static Action controlsInit = initControls;
 
     /// <summary>Hides the touch controls and stops the race controls from moving the vehicle.</summary>
     public static Action hideTouchAndIgnoreMovement = static () => { };
@@ -64,6 +65,14 @@ public static class RaceServices
 
     /// <summary>Opens the results panel over the race.</summary>
     public static Action<PlayState> openResults = static race => race.uiLevelFinishedDisplay();
+
+    private static void initControls()
+    {
+        // The schemes steer from the player's vehicle (leaning, the simple scheme's pedals) and lay out the interface's touch controls.
+        controllers.Controls.inGameUi = static () => KesRegistry.inGameUiCreateObjects;
+        controllers.Controls.player = static () => KesRegistry.player as IControlledVehicle;
+        controllers.Controls.init();
+    }
 
     public static void reset()
     {
@@ -81,7 +90,7 @@ public static class RaceServices
         raceEntered = static () => { };
         adsAllowed = static () => false;
         showBanner = static _ => { };
-        controlsInit = static () => { };
+        controlsInit = initControls;
         hideTouchAndIgnoreMovement = static () => { };
         powerupsConsume = static () => { };
         openResults = static race => race.uiLevelFinishedDisplay();

@@ -13,4 +13,16 @@ public interface IKesOpponentRecording
     string recording { get; }
 
     int avatar { get; }
+
+    /// <summary>The skill level 0 to 4 of an opponent that drives itself.</summary>
+    int table => 0;
+
+    /// <summary>The vehicle number 1 to 16 of an opponent that drives itself.</summary>
+    int vehicle => 16;
+
+    /// <summary>The paint job of an opponent that drives itself.</summary>
+    int paintJob => 1;
+
+    /// <summary>The finishing time in ms an opponent that drives itself aims for.</summary>
+    int time => 0;
 }

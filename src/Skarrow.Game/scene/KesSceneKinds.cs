@@ -19,6 +19,7 @@ public static class KesSceneKinds
         Skarrow.Game.VehicleKinds.register(factory);
         Skarrow.Game.CargoKinds.register(factory);
         Skarrow.Game.PlayerKinds.register(factory);
+        Skarrow.Game.OpponentKinds.register(factory);
         Skarrow.Game.RaceKinds.register(factory);
     }
 }

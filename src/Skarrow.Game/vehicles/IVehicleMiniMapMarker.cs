@@ -11,4 +11,11 @@ public interface IVehicleMiniMapMarker
 
     /// <summary>Moves the marker for a vehicle at world x and gives its position along the track, 0..1.</summary>
     double updatePosition(double x);
+
+    /// <summary>Shows or hides the marker (0 hides it, 1 shows it).</summary>
+    double alpha
+    {
+        get => 1;
+        set { }
+    }
 }

@@ -104,7 +104,7 @@ public partial class Player
         finishTime = race?.raceTime ?? 0;
         race?.hideUI(FINISHED_UI_KEPT);
         race?.addStanding(_multiplayerName, KesAssets.loadedLanguageISO, finishTime, true);
-        PlayerHooks.saveRecording(this);
+        saveRecording();
     }
 
     /// <summary>Once past the line: the race counts as finished in the 201st step after the crossing.</summary>

@@ -116,7 +116,7 @@ public partial class Player
                 {
                     race!.timeOut = true;
                     if (PlayerServices.liveEventActive())
-                        PlayerHooks.saveDeathRecording(this);
+                        saveDeathRecording();
                 }
                 new GkTimer().start(QUIT_AFTER_WRECK_DELAY, _ => race!.doButtonQuit());
             }
@@ -133,7 +133,7 @@ public partial class Player
         if (!_crossedFinishLine && !timedOut && race is not { timeOut: true })
         {
             new GkTimer().start(CAMERA_RETURN_DELAY, _ => moveCamera());
-            PlayerHooks.recordCrashed(this);
+            markRecordingCrashed();
         }
         resetAfterCrash();
     }

@@ -9,13 +9,13 @@ namespace Skarrow.Game;
 // damping and friction follow the contacts, and the velocities stay within what the recording can hold.
 public partial class Player
 {
-    public const double TWO_WHEEL_BODY_DAMPING = 0.1;
-    public const double ONE_WHEEL_BODY_DAMPING = 0.3;
-    public const double ONE_WHEEL_BODY_DAMPING_MIN_VELOCITY = 400;
-    public const double BODY_FRICTION = 10;
-    public const double ANGLEJOINT_DAMPING = 5;
-    public const double ANGLEJOINT_MIN_FREQUENCY = 0.0001;
-    public const double ANGLEJOINT_MAX_FREQUENCY = 3;
+    public const double TWO_WHEEL_BODY_DAMPING = ImpulseDriving.TWO_WHEEL_BODY_DAMPING;
+    public const double ONE_WHEEL_BODY_DAMPING = ImpulseDriving.ONE_WHEEL_BODY_DAMPING;
+    public const double ONE_WHEEL_BODY_DAMPING_MIN_VELOCITY = ImpulseDriving.ONE_WHEEL_BODY_DAMPING_MIN_VELOCITY;
+    public const double BODY_FRICTION = ImpulseDriving.BODY_FRICTION;
+    public const double ANGLEJOINT_DAMPING = ImpulseDriving.ANGLEJOINT_DAMPING;
+    public const double ANGLEJOINT_MIN_FREQUENCY = ImpulseDriving.ANGLEJOINT_MIN_FREQUENCY;
+    public const double ANGLEJOINT_MAX_FREQUENCY = ImpulseDriving.ANGLEJOINT_MAX_FREQUENCY;
     public const int JUMPING_FRAMES = 20;
     public const int JUMP_MIN_AIRTIME = 15;
     public const double SPIN_ACCELEROMETER_DEADZONE = 0.02;
@@ -28,8 +28,8 @@ public partial class Player
     public const double WHEELIE_MAX_SLOPE_ANGLE = 45;
     public const double SELF_RIGHT_ANGLE = 80;
     public const double SELF_RIGHT_MULTIPLIER = 0.01;
-    public const double BODY_FRICTION_ON_WHEELS = 0.001;
-    public const double BODY_FRICTION_FINISHED = 0.3;
+    public const double BODY_FRICTION_ON_WHEELS = ImpulseDriving.BODY_FRICTION_ON_WHEELS;
+    public const double BODY_FRICTION_FINISHED = ImpulseDriving.BODY_FRICTION_FINISHED;
     public const double FINISH_BRAKE_DIVIDER = 1.7;
 
     protected int _jumping;
@@ -48,6 +48,9 @@ public partial class Player
     protected int _finishLineColliding;
 
     public int jumping => _jumping;
+
+    /// <summary>The rotation as the last limit left it, in the step before the driving.</summary>
+    public double limitedRotation => _limitVelocityOldRotation;
     public AngleJoint? angleJoint => _angleJoint;
     public double angleJointFrequency => _angleJointFrequency;
     public double angleJointAngle => _angleJointAngle;
@@ -123,7 +126,7 @@ public partial class Player
         else
         {
             if (!_playState.timeOut && !_crossedFinishLine)
-                PlayerHooks.updateRecording(this);
+                updateRecording();
             drive();
             updateStunts();
             if (!checkCrashed())
@@ -275,18 +278,7 @@ public partial class Player
             k /= FINISH_BRAKE_DIVIDER;
         double f = _collidingWheel?.collisionMaterial?.dynamicFriction ?? 1;
         _body!.body!.applyImpulse(-_collisionVector * (k * f), _accelerationPosition);
-        if (_wheels == null)
-            return;
-        foreach (Wheel wheel in _wheels)
-        {
-            if (wheel.body != null)
-                wheel.body.angularVel = 0;
-            if (wheel.material != null)
-            {
-                wheel.material.dynamicFriction = 0;
-                wheel.updateMaterial();
-            }
-        }
+        ImpulseDriving.lockWheels(_wheels);
     }
 
     public void jump()
@@ -294,7 +286,7 @@ public partial class Player
         if (_jumping > 0 || controls.jump() == 0)
             return;
         KesSound.playSound("jump", 1, 1);
-        PlayerHooks.recordJump(this);
+        _recordingSetJumpFlag = true;
         Body main = _body!.body!;
         main.velocity = main.velocity + _collisionVector.rotated(-Math.PI / 2) * _jumpPower;
         _jumping = JUMPING_FRAMES;
@@ -307,15 +299,12 @@ public partial class Player
         if (!powerupAirJump || _doubleJumping || _airTime <= JUMP_MIN_AIRTIME || controls.jump() == 0)
             return;
         KesSound.playSound("jump", 1, 1);
-        PlayerHooks.recordJump(this);
+        _recordingSetJumpFlag = true;
         _doubleJumping = true;
         double p = lerpd(DOUBLE_JUMP_POWER_MIN, DOUBLE_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRJUMP) / 10.0);
         Body main = _body!.body!;
-        double up = main.gravMass >= 0 ? -p : p;
-        Vec2 v = main.velocity;
-        v.y = v.y > 0 ? up : v.y + up;
-        main.velocity = v;
-        giveWheelsBodyVelocity(main);
+        ImpulseDriving.airJump(main, p);
+        ImpulseDriving.giveWheelsBodyVelocity(_wheels, main);
         powerupAirJumpOn();
     }
 
@@ -325,7 +314,7 @@ public partial class Player
         if (!powerupAirDrop || _invertedJumping || controls.invertedJump() == 0)
             return;
         KesSound.playSound("jump", 1, 1);
-        PlayerHooks.recordJump(this);
+        _recordingSetJumpFlag = true;
         _invertedJumping = true;
         double p = lerpd(INVERTED_JUMP_POWER_MIN, INVERTED_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRDROP) / 10.0);
         Body main = _body!.body!;
@@ -333,17 +322,8 @@ public partial class Player
         Vec2 v = main.velocity;
         v.y = v.y < 0 ? down : v.y + down;
         main.velocity = v;
-        giveWheelsBodyVelocity(main);
+        ImpulseDriving.giveWheelsBodyVelocity(_wheels, main);
         powerupAirDropOn();
-    }
-
-    private void giveWheelsBodyVelocity(Body main)
-    {
-        if (_wheels == null)
-            return;
-        foreach (Wheel wheel in _wheels)
-            if (wheel.body != null)
-                wheel.body.velocity = main.velocity;
     }
 
     /// <summary>Only a settled landing ends a flight's air jump and drop.</summary>
@@ -564,18 +544,9 @@ public partial class Player
 
     public void createAngleJoint()
     {
-        Body? main = _body?.body;
-        Space? space = KesRegistry.space;
-        if (main == null || space == null)
+        if (ImpulseDriving.createAngleJoint(_body?.body, KesRegistry.space) is not { } joint)
             return;
-        _angleJoint = new AngleJoint(space.world, main, 0, 0)
-        {
-            damping = ANGLEJOINT_DAMPING,
-            frequency = ANGLEJOINT_MIN_FREQUENCY,
-            stiff = false,
-            active = false,
-        };
-        _angleJoint.space = space;
+        _angleJoint = joint;
         _angleJointFrequency = _angleJointFrequencyTarget = _angleJoint.frequency;
     }
 
@@ -596,44 +567,15 @@ public partial class Player
     }
 
     /// <summary>One step of easing toward a target: a tenth of the whole-number part of the gap.</summary>
-    public static double easeTruncated(double value, double target) => value + 0.1 * Math.Truncate(target - value);
+    public static double easeTruncated(double value, double target) => ImpulseDriving.easeTruncated(value, target);
 
-    public void updateAngleJoint()
-    {
-        _angleJointFrequency = Math.Min(ANGLEJOINT_MAX_FREQUENCY, easeTruncated(_angleJointFrequency, _angleJointFrequencyTarget));
-        _angleJointAngle = easeTruncated(_angleJointAngle, _angleJointAngleTarget);
-        Body? main = _body?.body;
-        if (_angleJoint == null || main == null)
-            return;
-        // A frequency of 0 would be no spring at all; the joint's own lowest stands in.
-        _angleJoint.frequency = Math.Max(ANGLEJOINT_MIN_FREQUENCY, _angleJointFrequency);
-        double limit = (main.rotation * 180 / Math.PI - _wheelieAngle + _angleJointAngle) * Math.PI / 180;
-        if (limit > _angleJoint.jointMax)
-        {
-            _angleJoint.jointMax = limit;
-            _angleJoint.jointMin = limit;
-        }
-        else
-        {
-            _angleJoint.jointMin = limit;
-            _angleJoint.jointMax = limit;
-        }
-    }
+    public void updateAngleJoint() =>
+        ImpulseDriving.updateAngleJoint(_angleJoint, _body?.body, ref _angleJointFrequency, _angleJointFrequencyTarget,
+            ref _angleJointAngle, _angleJointAngleTarget, _wheelieAngle);
 
-    public void resetBodyAngularDamping()
-    {
-        KesPhysSprite body = _body!;
-        if (_collidingWheelsCount >= 2 || braking)
-            body.angularDamping = TWO_WHEEL_BODY_DAMPING;
-        else if (_crossedFinishLine)
-            body.angularDamping = 0;
-        else if (_collidingWheelsCount == 1 && _vehicleVelocity > ONE_WHEEL_BODY_DAMPING_MIN_VELOCITY)
-            body.angularDamping = ONE_WHEEL_BODY_DAMPING;
-        else if (_collidingWheelsCount == 0 && !_bodyColliding)
-            body.angularDamping = _bodyAngularDamping * 3.5;
-        else
-            body.angularDamping = _bodyColliding ? 0 : TWO_WHEEL_BODY_DAMPING;
-    }
+    public void resetBodyAngularDamping() =>
+        _body!.angularDamping = ImpulseDriving.bodyAngularDamping(_collidingWheelsCount, braking, _crossedFinishLine,
+            _vehicleVelocity, _bodyColliding, _bodyAngularDamping);
 
     public void resetFreewheelFriction()
     {
@@ -642,54 +584,16 @@ public partial class Player
             return;
         if (!(c.accelerate() == 0 && c.reverse() == 0) && !_crossedFinishLine)
             return;
-        foreach (Wheel wheel in _wheels)
-        {
-            Material? m = wheel.material;
-            if (!wheel.colliding() || m == null)
-                continue;
-            m.rollingFriction = FREEWHEEL_FRICTION / m.density;
-            m.staticFriction = FREEWHEEL_FRICTION;
-            wheel.updateMaterial();
-        }
+        ImpulseDriving.freewheel(_wheels, FREEWHEEL_FRICTION);
     }
 
-    public void updateBodyMaterial()
-    {
-        Material? m = _body?.material;
-        if (m == null)
-            return;
-        double friction = _crossedFinishLine ? BODY_FRICTION_FINISHED
-            : _collidingWheelsCount >= 1 ? BODY_FRICTION_ON_WHEELS : BODY_FRICTION;
-        if (m.dynamicFriction == friction)
-            return;
-        m.dynamicFriction = friction;
-        _body!.updateMaterial();
-    }
+    public void updateBodyMaterial() => ImpulseDriving.updateBodyMaterial(_body, _crossedFinishLine, _collidingWheelsCount);
 
     /// <summary>
     /// Keeps the body within what the recording can hold: each velocity component within 3000, the spin
     /// within 20, and with <paramref name="limitRotation"/> the turn since the last such call within 0.2 rad.
     /// </summary>
-    public void limitVelocity(bool limitRotation)
-    {
-        Body? main = _body?.body;
-        if (main == null)
-            return;
-        Vec2 v = main.velocity;
-        Vec2 clamped = new(Math.Clamp(v.x, -MAX_VELOCITY, MAX_VELOCITY), Math.Clamp(v.y, -MAX_VELOCITY, MAX_VELOCITY));
-        if (clamped.x != v.x || clamped.y != v.y)
-            main.velocity = clamped;
-        double w = main.angularVel;
-        double cw = Math.Clamp(w, -MAX_ANGULAR_VELOCITY, MAX_ANGULAR_VELOCITY);
-        if (cw != w)
-            main.angularVel = cw;
-        if (!limitRotation)
-            return;
-        double d = main.rotation - _limitVelocityOldRotation;
-        if (d > MAX_ANGULAR_DIFFERENCE)
-            main.rotation -= d - MAX_ANGULAR_DIFFERENCE;
-        else if (d < -MAX_ANGULAR_DIFFERENCE)
-            main.rotation += -MAX_ANGULAR_DIFFERENCE - d;
-        _limitVelocityOldRotation = main.rotation;
-    }
+    public void limitVelocity(bool limitRotation) =>
+        ImpulseDriving.limitVelocity(_body?.body, ref _limitVelocityOldRotation, limitRotation, MAX_VELOCITY,
+            MAX_ANGULAR_VELOCITY, MAX_ANGULAR_DIFFERENCE);
 }

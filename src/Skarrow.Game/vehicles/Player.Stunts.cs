@@ -12,18 +12,6 @@ namespace Skarrow.Game;
 // flight make a combo.
 public partial class Player
 {
-    public const double INVERT_ANGLE = 160;
-    public const int INVERT_TIME = 30;
-    public const double VERTICAL_HOLD_MIN_ANGLE = 75;
-    public const double VERTICAL_HOLD_MAX_ANGLE = 105;
-    public const int VERTICAL_HOLD_TIME = 30;
-    public const double SEE_SAW_ANGLE = 13;
-    public const int SEE_SAW_TIME = 70;
-    public const double WHEELIE_MIN_ANGLE = 10;
-    public const double WHEELIE_MIN_VELOCITY = 100;
-    public const int WHEELIE_TIME = 40;
-    public const int ROOF_TOUCH_MIN_AIRTIME = 40;
-    public const double ROOF_TOUCH_ANGLE = 160;
     public const int STUNT_SOUNDS_CHANCE = 40;
     public const int STUNT_SOUND_MIN_TICKS = 3000;
     public const double STUNT_SOUND_MIN_VELOCITY = 400;
@@ -34,23 +22,6 @@ public partial class Player
     public const double STUNT_DISPLAY_TIME = 1;
     public const double COMBO_DISPLAY_TIME = 1.5;
 
-    // Flight state: rotations in radians, counts in steps.
-    protected double _flipOldBodyRotation;
-    protected double _backFlipCounter;
-    protected double _frontFlipCounter;
-    protected int _backFlipCount;
-    protected int _frontFlipCount;
-    protected double _seeSawOldBodyRotation;
-    protected double _seeSawCounter;
-    protected int _seeSawStage;
-    protected int _seeSawCount;
-    protected int _seeSawTimer;
-    protected int _invertCounter;
-    protected int _verticalHoldCounter;
-    protected int _backWheelieCounter;
-    protected int _frontWheelieCounter;
-    protected int _combos;
-    protected int _oldCombos;
     protected int _stuntSoundTicks;
     private bool _stuntSoundPlayed;
 
@@ -107,138 +78,6 @@ public partial class Player
         updateCombos();
     }
 
-    private double bodyRotation => _body?.body?.rotation ?? 0;
-
-    public void updateWheelies()
-    {
-        if (_wasCollidingWheelsCount == 1)
-        {
-            if (_collidingWheel == _leftWheel && _wheelieAngle < -WHEELIE_MIN_ANGLE)
-            {
-                if (_vehicleVelocity > WHEELIE_MIN_VELOCITY)
-                    _backWheelieCounter++;
-                if (_frontWheelieCounter >= WHEELIE_TIME)
-                    stuntFrontWheelie();
-            }
-            else if (_collidingWheel == _rightWheel && _wheelieAngle > WHEELIE_MIN_ANGLE)
-            {
-                if (_vehicleVelocity > WHEELIE_MIN_VELOCITY)
-                    _frontWheelieCounter++;
-                if (_backWheelieCounter >= WHEELIE_TIME)
-                    stuntBackWheelie();
-            }
-        }
-        else if (_wasCollidingWheelsCount >= 2)
-        {
-            if (_backWheelieCounter >= WHEELIE_TIME)
-                stuntBackWheelie();
-            if (_frontWheelieCounter >= WHEELIE_TIME)
-                stuntFrontWheelie();
-            _backWheelieCounter = 0;
-            _frontWheelieCounter = 0;
-        }
-    }
-
-    public void updateFlips()
-    {
-        if (colliding)
-        {
-            resetFlips(true);
-            return;
-        }
-        double r = bodyRotation;
-        double d = r - _flipOldBodyRotation;
-        _flipOldBodyRotation = r;
-        _backFlipCounter += d;
-        _frontFlipCounter += d;
-        if (_backFlipCounter < -Math.PI)
-            stuntBackFlip();
-        else if (_frontFlipCounter > Math.PI)
-            stuntFrontFlip();
-    }
-
-    public void updateSeeSaws()
-    {
-        if (colliding)
-        {
-            resetSeeSaws();
-            return;
-        }
-        double r = bodyRotation;
-        _seeSawCounter += r - _seeSawOldBodyRotation;
-        _seeSawOldBodyRotation = r;
-        if (_seeSawTimer > 0)
-            _seeSawTimer--;
-        IPlayerControls c = controls;
-        double swing = SEE_SAW_ANGLE * Math.PI / 180;
-        switch (_seeSawStage)
-        {
-            case 0:
-                if (_seeSawCounter > swing && c.left() > 0)
-                    seeSawSwing(-1, false);
-                else if (_seeSawCounter < -swing && c.right() > 0)
-                    seeSawSwing(1, false);
-                break;
-            case -1:
-                if (_seeSawTimer == 0)
-                    _seeSawStage = 0;
-                else if (_seeSawCounter < -2 * swing && c.right() > 0)
-                    seeSawSwing(1, true);
-                break;
-            default:
-                if (_seeSawTimer == 0)
-                    _seeSawStage = 0;
-                else if (_seeSawCounter > 2 * swing && c.left() > 0)
-                    seeSawSwing(-1, true);
-                break;
-        }
-    }
-
-    private void seeSawSwing(int stage, bool stunt)
-    {
-        _seeSawStage = stage;
-        _seeSawCounter = 0;
-        _seeSawTimer = SEE_SAW_TIME;
-        if (stunt)
-            stuntSeeSaw();
-    }
-
-    private bool inverted()
-    {
-        double a = Math.Abs(_bodyAngle);
-        return (_body?.body?.gravMass ?? 1) >= 0 ? a > INVERT_ANGLE : a < 180 - INVERT_ANGLE;
-    }
-
-    private bool verticalHold()
-    {
-        double a = Math.Abs(_bodyAngle);
-        return a > VERTICAL_HOLD_MIN_ANGLE && a < VERTICAL_HOLD_MAX_ANGLE;
-    }
-
-    public void updateInverts()
-    {
-        if (colliding)
-            _invertCounter = 0;
-        else if (inverted())
-            _invertCounter++;
-        else if (_invertCounter >= INVERT_TIME)
-            stuntInvert();
-        else
-            _invertCounter = 0;
-    }
-
-    public void updateVerticalHolds()
-    {
-        if (colliding)
-            _verticalHoldCounter = 0;
-        else if (verticalHold())
-            _verticalHoldCounter++;
-        else if (_verticalHoldCounter >= VERTICAL_HOLD_TIME)
-            stuntVerticalHold();
-        else
-            _verticalHoldCounter = 0;
-    }
-
     /// <summary>The landing of a flight that ends in this step: the air time still holds its length.</summary>
     public override void updateLanding()
     {
@@ -270,15 +109,9 @@ public partial class Player
         }
     }
 
-    public void updateCombos()
-    {
-        if (_combos > _oldCombos)
-            stuntCombo();
-        if (_bodyColliding || _collidingWheelsCount >= 2)
-            _combos = _oldCombos = 0;
-        else
-            _oldCombos = _combos;
-    }
+    protected override bool stuntLeanLeft() => controls.left() > 0;
+
+    protected override bool stuntLeanRight() => controls.right() > 0;
 
     /// <summary>Adds a stunt's turbo; the one place the stunts fill the meter.</summary>
     protected virtual void stuntTurbo(double amount, bool silent) => increaseTurboLevel(amount, silent);
@@ -294,7 +127,7 @@ public partial class Player
             KesSound.playSound("swish" + Gk.random.integer(1, 2).ToString(CultureInfo.InvariantCulture));
     }
 
-    public void stuntBackFlip()
+    public override void stuntBackFlip()
     {
         _backFlipCount++;
         resetFlips(false);
@@ -309,7 +142,7 @@ public partial class Player
         stuntTurbo(0.5, false);
     }
 
-    public void stuntFrontFlip()
+    public override void stuntFrontFlip()
     {
         _frontFlipCount++;
         resetFlips(false);
@@ -323,7 +156,7 @@ public partial class Player
         stuntTurbo(0.5, false);
     }
 
-    public void stuntSeeSaw()
+    public override void stuntSeeSaw()
     {
         _seeSawCount++;
         seeSawTotal++;
@@ -334,7 +167,7 @@ public partial class Player
         stuntTurbo(0.25 + 0.01 * _seeSawCount, false);
     }
 
-    public void stuntInvert()
+    public override void stuntInvert()
     {
         int s = _invertCounter;
         _invertCounter = 0;
@@ -346,7 +179,7 @@ public partial class Player
         stuntTurbo(0.3 + 0.2 * s / 60.0, false);
     }
 
-    public void stuntVerticalHold()
+    public override void stuntVerticalHold()
     {
         int s = _verticalHoldCounter;
         _verticalHoldCounter = 0;
@@ -358,7 +191,7 @@ public partial class Player
         stuntTurbo(0.2 + 0.075 * s / 60.0, false);
     }
 
-    public void stuntBackWheelie()
+    public override void stuntBackWheelie()
     {
         int s = _backWheelieCounter;
         _backWheelieCounter = 0;
@@ -369,7 +202,7 @@ public partial class Player
         stuntTurbo(0.25 * s / 60.0, false);
     }
 
-    public void stuntFrontWheelie()
+    public override void stuntFrontWheelie()
     {
         int s = _frontWheelieCounter;
         _frontWheelieCounter = 0;
@@ -382,7 +215,7 @@ public partial class Player
         stuntTurbo(rate * s / 60.0, false);
     }
 
-    public void stuntCombo()
+    public override void stuntCombo()
     {
         if (_combos < 2)
             return;
@@ -465,27 +298,6 @@ public partial class Player
 
     /// <summary>The framework clock in milliseconds that spaces the cheers.</summary>
     protected virtual int clockTicks => Gk.game?.ticks ?? 0;
-
-    public void resetFlips(bool all)
-    {
-        _backFlipCounter = 0;
-        _frontFlipCounter = 0;
-        if (all)
-        {
-            _backFlipCount = 0;
-            _frontFlipCount = 0;
-        }
-        _flipOldBodyRotation = bodyRotation;
-    }
-
-    public void resetSeeSaws()
-    {
-        _seeSawCounter = 0;
-        _seeSawStage = 0;
-        _seeSawCount = 0;
-        _seeSawTimer = 0;
-        _seeSawOldBodyRotation = bodyRotation;
-    }
 
     public void resetInverts() => _invertCounter = 0;
 

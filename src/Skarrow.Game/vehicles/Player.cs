@@ -300,8 +300,6 @@ public partial class Player : Vehicle, IControlledVehicle
     public static int crc32(string? text) =>
         text == null ? 0 : unchecked((int)Crc32.HashToUInt32(Encoding.UTF8.GetBytes(text)));
 
-    /// <summary>Starts the run's recording; the race recorder fills it in.</summary>
-    public void createRecording() => PlayerHooks.createRecording(this);
 
     private static double lerp(double a, double b, double t) => a + (b - a) * t;
 
@@ -403,7 +401,7 @@ public partial class Player : Vehicle, IControlledVehicle
             _angleJoint.space = null;
             _angleJoint = null;
         }
-        PlayerHooks.destroyRecording(this);
+        destroyRecording();
         destroyEngineSound();
         dropStuntTexts();
         _ray = null;

@@ -107,5 +107,12 @@ public sealed class VehicleLineupState : KesState
             VehicleFileEdits.wheelJoints(document, keepPivots: false);
             return base.xmlLoaded(document);
         }
+
+        // No powerups: their dressing goes, as on a vehicle that drives without any.
+        public override void loaded(KesCreateObjects? builder)
+        {
+            base.loaded(builder);
+            initPowerups();
+        }
     }
 }

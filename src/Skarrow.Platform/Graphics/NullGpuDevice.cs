@@ -25,6 +25,12 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public List<string> Calls { get; } = new();
 
+    /// <summary>
+    /// Whether <see cref="Calls"/> and <see cref="Draws"/> are kept (the default). A long headless run
+    /// turns it off, so the device checks every call but keeps nothing of it.
+    /// </summary>
+    public bool Recording { get; init; } = true;
+
     public List<NullGpuDraw> Draws { get; } = new();
 
     public long DrawCalls { get; private set; }
@@ -61,7 +67,7 @@ public sealed class NullGpuDevice : IGpuDevice
         Scissor = null;
         BlendSource = BlendFactor.One;
         BlendDestination = BlendFactor.OneMinusSourceAlpha;
-        Record($"BeginFrame {WindowWidth}x{WindowHeight}");
+        if (Recording) Record($"BeginFrame {WindowWidth}x{WindowHeight}");
     }
 
     public void EndFrame()
@@ -69,7 +75,7 @@ public sealed class NullGpuDevice : IGpuDevice
         Target = null;
         Viewport = new GpuRect(0, 0, WindowWidth, WindowHeight);
         Scissor = null;
-        Record("EndFrame");
+        if (Recording) Record("EndFrame");
     }
 
     public GpuProgram CreateProgram(string vertexSource, string fragmentSource, params string[] defines)
@@ -78,7 +84,7 @@ public sealed class NullGpuDevice : IGpuDevice
         GpuProgramSource.WithDefines(vertexSource, defines);
         GpuProgramSource.WithDefines(fragmentSource, defines);
         var program = new GpuProgram(_nextId++, string.Join(' ', defines));
-        Record($"CreateProgram {program.Id} {program.Defines}".TrimEnd());
+        if (Recording) Record($"CreateProgram {program.Id} {program.Defines}".TrimEnd());
         return program;
     }
 
@@ -95,14 +101,14 @@ public sealed class NullGpuDevice : IGpuDevice
             _program = null;
         }
 
-        Record($"Destroy program {program.Id}");
+        if (Recording) Record($"Destroy program {program.Id}");
     }
 
     public void UseProgram(GpuProgram program)
     {
         GpuChecks.Alive(program.Destroyed, "program");
         _program = program;
-        Record($"UseProgram {program.Id}");
+        if (Recording) Record($"UseProgram {program.Id}");
     }
 
     public int GetUniformLocation(GpuProgram program, string name)
@@ -134,7 +140,7 @@ public sealed class NullGpuDevice : IGpuDevice
         RgbaRows.CheckSize(width, height, rgba.Length, "a texture");
         var texture = new GpuTexture(_nextId++, width, height, wrap);
         _pixels[texture] = rgba.ToArray();
-        Record($"CreateTexture {texture.Id} {width}x{height} {wrap}");
+        if (Recording) Record($"CreateTexture {texture.Id} {width}x{height} {wrap}");
         return texture;
     }
 
@@ -148,21 +154,21 @@ public sealed class NullGpuDevice : IGpuDevice
             rgba.Slice(row * width * 4, width * 4).CopyTo(pixels.AsSpan(((y + row) * texture.Width + x) * 4));
         }
 
-        Record($"UpdateTexture {texture.Id} {x} {y} {width} {height}");
+        if (Recording) Record($"UpdateTexture {texture.Id} {x} {y} {width} {height}");
     }
 
     public void SetTextureWrap(GpuTexture texture, GpuWrap wrap)
     {
         GpuChecks.Alive(texture.Destroyed, "texture");
         texture.Wrap = wrap;
-        Record($"SetTextureWrap {texture.Id} {wrap}");
+        if (Recording) Record($"SetTextureWrap {texture.Id} {wrap}");
     }
 
     public void GenerateMipmaps(GpuTexture texture)
     {
         GpuChecks.Alive(texture.Destroyed, "texture");
         texture.HasMipmaps = texture.Width > 1 || texture.Height > 1;
-        Record($"GenerateMipmaps {texture.Id}");
+        if (Recording) Record($"GenerateMipmaps {texture.Id}");
     }
 
     public void Destroy(GpuTexture texture)
@@ -184,7 +190,7 @@ public sealed class NullGpuDevice : IGpuDevice
             }
         }
 
-        Record($"Destroy texture {texture.Id}");
+        if (Recording) Record($"Destroy texture {texture.Id}");
     }
 
     public void BindTexture(int unit, GpuTexture? texture)
@@ -196,7 +202,7 @@ public sealed class NullGpuDevice : IGpuDevice
         }
 
         _textures[unit] = texture;
-        Record($"BindTexture {unit} {(texture == null ? "none" : texture.Id.ToString(CultureInfo.InvariantCulture))}");
+        if (Recording) Record($"BindTexture {unit} {(texture == null ? "none" : texture.Id.ToString(CultureInfo.InvariantCulture))}");
     }
 
     public GpuRenderTarget CreateRenderTarget(int width, int height, GpuWrap wrap = GpuWrap.Clamp)
@@ -206,7 +212,7 @@ public sealed class NullGpuDevice : IGpuDevice
         var texture = new GpuTexture(_nextId++, width, height, wrap);
         _pixels[texture] = new byte[width * height * 4];
         var target = new GpuRenderTarget(_nextId++, texture);
-        Record($"CreateRenderTarget {target.FramebufferId} {width}x{height} texture {texture.Id}");
+        if (Recording) Record($"CreateRenderTarget {target.FramebufferId} {width}x{height} texture {texture.Id}");
         return target;
     }
 
@@ -218,7 +224,7 @@ public sealed class NullGpuDevice : IGpuDevice
         }
 
         target.Destroyed = true;
-        Record($"Destroy target {target.FramebufferId}");
+        if (Recording) Record($"Destroy target {target.FramebufferId}");
         Destroy(target.Texture);
         if (Target == target)
         {
@@ -236,25 +242,25 @@ public sealed class NullGpuDevice : IGpuDevice
         Target = target;
         Viewport = target == null ? new GpuRect(0, 0, WindowWidth, WindowHeight) : new GpuRect(0, 0, target.Width, target.Height);
         Scissor = null;
-        Record($"SetRenderTarget {(target == null ? "window" : target.FramebufferId.ToString(CultureInfo.InvariantCulture))}");
+        if (Recording) Record($"SetRenderTarget {(target == null ? "window" : target.FramebufferId.ToString(CultureInfo.InvariantCulture))}");
     }
 
     public void SetViewport(int x, int y, int width, int height)
     {
         Viewport = new GpuRect(x, y, Math.Max(0, width), Math.Max(0, height));
-        Record($"SetViewport {Viewport}");
+        if (Recording) Record($"SetViewport {Viewport}");
     }
 
     public void SetScissor(int x, int y, int width, int height)
     {
         Scissor = new GpuRect(x, y, Math.Max(0, width), Math.Max(0, height));
-        Record($"SetScissor {Scissor}");
+        if (Recording) Record($"SetScissor {Scissor}");
     }
 
     public void DisableScissor()
     {
         Scissor = null;
-        Record("DisableScissor");
+        if (Recording) Record("DisableScissor");
     }
 
     public void SetBlend(BlendFactor source, BlendFactor destination)
@@ -266,17 +272,19 @@ public sealed class NullGpuDevice : IGpuDevice
 
         BlendSource = source;
         BlendDestination = destination;
-        Record($"SetBlend {source} {destination}");
+        if (Recording) Record($"SetBlend {source} {destination}");
     }
 
-    public void Clear(float r, float g, float b, float a) =>
-        Record(string.Create(CultureInfo.InvariantCulture, $"Clear {r} {g} {b} {a}"));
+    public void Clear(float r, float g, float b, float a)
+    {
+        if (Recording) Record(string.Create(CultureInfo.InvariantCulture, $"Clear {r} {g} {b} {a}"));
+    }
 
     public GpuMesh CreateMesh()
     {
         var mesh = new GpuMesh(_nextId++);
         _meshes[mesh] = (Array.Empty<GpuVertex>(), Array.Empty<ushort>());
-        Record($"CreateMesh {mesh.VertexArrayId}");
+        if (Recording) Record($"CreateMesh {mesh.VertexArrayId}");
         return mesh;
     }
 
@@ -292,12 +300,13 @@ public sealed class NullGpuDevice : IGpuDevice
             }
         }
 
-        _meshes[mesh] = (vertices.ToArray(), indices.ToArray());
+        // Kept only for the recorded draws.
+        _meshes[mesh] = Recording ? (vertices.ToArray(), indices.ToArray()) : (Array.Empty<GpuVertex>(), Array.Empty<ushort>());
         mesh.VertexCapacity = Math.Max(mesh.VertexCapacity, vertices.Length);
         mesh.IndexCapacity = Math.Max(mesh.IndexCapacity, indices.Length);
         mesh.VertexCount = vertices.Length;
         mesh.IndexCount = indices.Length;
-        Record($"UpdateMesh {mesh.VertexArrayId} {vertices.Length} {indices.Length}");
+        if (Recording) Record($"UpdateMesh {mesh.VertexArrayId} {vertices.Length} {indices.Length}");
     }
 
     public void Destroy(GpuMesh mesh)
@@ -309,7 +318,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
         mesh.Destroyed = true;
         _meshes.Remove(mesh);
-        Record($"Destroy mesh {mesh.VertexArrayId}");
+        if (Recording) Record($"Destroy mesh {mesh.VertexArrayId}");
     }
 
     public void DrawMesh(GpuMesh mesh)
@@ -321,11 +330,16 @@ public sealed class NullGpuDevice : IGpuDevice
             return;
         }
 
+        DrawCalls++;
+        if (!Recording)
+        {
+            return;
+        }
+
         var (vertices, indices) = _meshes[mesh];
         Draws.Add(new NullGpuDraw(mesh, _program, (GpuTexture?[])_textures.Clone(), BlendSource, BlendDestination,
             Target, Viewport, Scissor, vertices, indices));
-        DrawCalls++;
-        Record($"DrawMesh {mesh.VertexArrayId} {indices.Length}");
+        if (Recording) Record($"DrawMesh {mesh.VertexArrayId} {indices.Length}");
     }
 
     /// <summary>The draw keeps the vertices its indices span, with the indices counted from the first of them.</summary>
@@ -334,6 +348,12 @@ public sealed class NullGpuDevice : IGpuDevice
         GpuChecks.Draw(mesh, _program);
         GpuChecks.IndexRange(mesh, firstIndex, indexCount);
         if (indexCount == 0)
+        {
+            return;
+        }
+
+        DrawCalls++;
+        if (!Recording)
         {
             return;
         }
@@ -355,8 +375,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
         Draws.Add(new NullGpuDraw(mesh, _program, (GpuTexture?[])_textures.Clone(), BlendSource, BlendDestination,
             Target, Viewport, Scissor, vertices[low..(high + 1)], rebased));
-        DrawCalls++;
-        Record($"DrawMesh {mesh.VertexArrayId} {indexCount}");
+        if (Recording) Record($"DrawMesh {mesh.VertexArrayId} {indexCount}");
     }
 
     public byte[] ReadPixels(GpuRenderTarget target)
@@ -371,7 +390,7 @@ public sealed class NullGpuDevice : IGpuDevice
         int length = GpuChecks.ReadLength(target, destination.Length);
 
         destination[..length].Clear();
-        Record($"ReadPixels {target.FramebufferId}");
+        if (Recording) Record($"ReadPixels {target.FramebufferId}");
     }
 
     private void StoreUniform(GpuProgram program, int location, object value)
@@ -393,7 +412,7 @@ public sealed class NullGpuDevice : IGpuDevice
             }
         }
 
-        Record($"SetUniform {program.Id} {name}");
+        if (Recording) Record($"SetUniform {program.Id} {name}");
     }
 
     private void Record(string call) => Calls.Add(call);

@@ -63,8 +63,22 @@ public class CommandLineOptionsTests
     [InlineData("--vehicle", "17", "--race", "1")]
     [InlineData("--vehicle", "3")]
     [InlineData("--race", "test", "--scene", "ui/global/sceneTest")]
+    [InlineData("--record", "run.txt")]
+    [InlineData("--ghost", "run.txt")]
+    [InlineData("--record", "")]
+    [InlineData("--ghost", "a", "--race", "1", "--ghost", "b", "--ghost", "c", "--ghost", "d", "--ghost", "e", "--ghost", "f")]
+    [InlineData("--record", "a", "--race", "1", "--record", "b")]
+    [InlineData("--opponents", "6", "--race", "1")]
+    [InlineData("--opponents", "-1", "--race", "1")]
+    [InlineData("--opponents", "2")]
+    [InlineData("--opponents", "3", "--race", "1", "--ghost", "a", "--ghost", "b", "--ghost", "c")]
+    [InlineData("--seed", "x", "--race", "1")]
+    [InlineData("--seed", "4")]
     [InlineData("--adverts", "watched")]
     [InlineData("--adverts", "yes", "--race", "test")]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--race", "test", "--frames", "3")]
+    [InlineData("--headless", "--race", "test", "--screenshot", "a.png")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
@@ -73,15 +87,42 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
-    [InlineData(new[] { "--race", "test" }, 0, null)]
-    [InlineData(new[] { "--race", "28", "--vehicle", "16" }, 28, 16)]
-    [InlineData(new[] { "--vehicle", "1", "--race", "1" }, 1, 1)]
-    public void ARaceNamesItsLevelAndMaybeItsVehicle(string[] args, int level, int? vehicle)
+    [InlineData(new[] { "--race", "test" }, 0, null, false)]
+    [InlineData(new[] { "--race", "28", "--vehicle", "16" }, 28, 16, false)]
+    [InlineData(new[] { "--vehicle", "1", "--race", "1" }, 1, 1, false)]
+    [InlineData(new[] { "--headless", "--race", "test", "--size", "1024x768" }, 0, null, true)]
+    public void ARaceNamesItsLevelAndMaybeItsVehicle(string[] args, int level, int? vehicle, bool headless)
     {
         CommandLineOptions options = CommandLineOptions.Parse(args);
 
         Assert.Equal(level, options.RaceLevel);
         Assert.Equal(vehicle, options.RaceVehicle);
+        Assert.Equal(headless, options.Headless);
+    }
+
+    [Fact]
+    public void ARaceMayRecordTheRunAndRaceAgainstUpToFiveRecordings()
+    {
+        CommandLineOptions options = CommandLineOptions.Parse(new[] { "--ghost", "a.txt", "--race", "test", "--record", "out/run.txt", "--ghost", "b c.txt" });
+
+        Assert.Equal("out/run.txt", options.RecordPath);
+        Assert.Equal(new[] { "a.txt", "b c.txt" }, options.GhostPaths);
+        Assert.Empty(CommandLineOptions.Parse(new[] { "--race", "1" }).GhostPaths);
+        Assert.Contains("  --record FILE ", CommandLineOptions.Help);
+        Assert.Contains("  --ghost FILE ", CommandLineOptions.Help);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--race", "test" }, 5, null)]
+    [InlineData(new[] { "--race", "test", "--ghost", "a.txt" }, 0, null)]
+    [InlineData(new[] { "--race", "test", "--ghost", "a.txt", "--opponents", "4", "--seed", "-7" }, 4, -7)]
+    [InlineData(new[] { "--race", "3", "--opponents", "0" }, 0, null)]
+    public void ARaceGetsMadeUpOpponentsBesideItsRecordings(string[] args, int madeUp, int? seed)
+    {
+        CommandLineOptions options = CommandLineOptions.Parse(args);
+
+        Assert.Equal(madeUp, options.MadeUpOpponents);
+        Assert.Equal(seed, options.Seed);
     }
 
     [Theory]

@@ -46,6 +46,46 @@ public class ExecutableTests
         Assert.Contains("xvfb-run -a", line);
     }
 
+    [Fact]
+    public void AHeadlessRaceRunsWithoutADisplayAndPrintsHowItEnded()
+    {
+        GameProcess.Result run = GameProcess.Run(null, "--race", "test", "--vehicle", "16", "--headless");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Errors);
+        // The player and the made-up field of five.
+        Assert.StartsWith("race: the race test level, vehicle 16, 6 vehicle(s) in the race", run.Output);
+        Assert.Contains("the results opened", run.Output);
+        Assert.Contains("errors: 0", run.Output);
+
+        GameProcess.Result missing = GameProcess.Run(null, "--race", "7", "--headless");
+        Assert.Equal(2, missing.ExitCode);
+        Assert.Equal("skarrow: the assets hold no level 7 (levels/level7.oel)", Assert.Single(missing.ErrorLines));
+    }
+
+    [Fact]
+    public void AHeadlessFinishIsRecordedAndRacedAgainstAsAGhost()
+    {
+        using var temp = new TempFolder();
+        string path = temp.Combine("run.txt");
+
+        GameProcess.Result recorded = GameProcess.Run(null, "--race", "test", "--vehicle", "1", "--headless", "--record", path);
+        Assert.Equal(0, recorded.ExitCode);
+        Assert.Contains("finished in", recorded.Output);
+        Assert.Contains("the run's recording is in " + path, recorded.Output);
+        Assert.True(File.ReadAllText(path).Trim().Length > 100, "the recording is too short to be a run");
+
+        GameProcess.Result raced = GameProcess.Run(null, "--race", "test", "--vehicle", "1", "--headless", "--ghost", path);
+        Assert.Equal(0, raced.ExitCode);
+        Assert.StartsWith("race: the race test level, vehicle 1, 2 vehicle(s) in the race", raced.Output);
+        Assert.Contains("errors: 0", raced.Output);
+
+        File.WriteAllText(path, "not a run");
+        GameProcess.Result refused = GameProcess.Run(null, "--race", "test", "--headless", "--ghost", path);
+        Assert.Equal(2, refused.ExitCode);
+        Assert.Contains(refused.ErrorLines, line => line.Contains(path) && line.Contains("not a race recording"));
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -74,6 +114,23 @@ public class ExecutableTests
         Assert.Contains(path, line);
         Assert.Contains(problem, line);
         Assert.Empty(Directory.GetFileSystemEntries(temp.Path));
+    }
+
+    [Theory]
+    [InlineData("ghost.txt", "not codec text, just words")]
+    [InlineData("empty.txt", "")]
+    [InlineData("missing.txt", null)]
+    public void AGhostFileThatIsNoRecordingIsRefusedBeforeAnyFrameNamingTheFile(string name, string? content)
+    {
+        using var temp = new TempFolder();
+        string path = temp.Combine(name);
+        if (content != null)
+            File.WriteAllText(path, content);
+
+        GameProcess.Result run = GameProcess.Run(_display.Display, "--race", "test", "--ghost", path, "--frames", "1");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(run.ErrorLines, line => line.Contains(path) && line.Contains("--ghost"));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class KesFactoryRulesTests : IDisposable
     public void OpponentsTakeTheSlotsOfTheRecordingsCacheInOrderAndTheRestAreSkipped(int elements, string[] recordings, string[] built)
     {
         _rig.services.recordingsCache = () => recordings.Select((r, i) => (IKesOpponentRecording)new Opponent("p" + i, r)).ToList();
-        _rig.assets["s.oel"] = SceneRig.scene("<track>" + string.Concat(Enumerable.Repeat("<ai className=\"Ai\"/>", elements)) + "</track>",
+        _rig.assets["s.oel"] = SceneRig.scene("<track>" + string.Concat(Enumerable.Repeat("<ai className=\"TestAi\"/>", elements)) + "</track>",
             "layers=\"track layer none 1:1\"");
 
         KesCreateObjects scene = _rig.build("s.oel");

@@ -167,7 +167,7 @@ internal static class TestKinds
         factory.register("TestColor", c => new TestObject(log, c.x, c.y) { name = "color " + c.color },
             new KesRecipe<TestObject>("test colour", KesRecipeSteps.list));
         // The opponent rule as the vehicles will use it: the slot's recording decides the kind.
-        factory.register("Ai", c => KesCreateObjects.opponentSlot(c) is { } slot
+        factory.register("TestAi", c => KesCreateObjects.opponentSlot(c) is { } slot
                 ? new TestObject(log, c.x, c.y) { name = "ai" }.also(o => log.Add((slot.entry.recording != "" ? "Ai " : "Bot ") + slot.slot + " " + slot.entry.username))
                 : null,
             new KesRecipe<TestObject>("test opponent", KesRecipeSteps.add, KesRecipeSteps.list));

@@ -17,6 +17,24 @@ public sealed class RaceScenesTests
         Assert.Equal(RaceScenes.TIME_LIMIT.ToString(), level.get("time"));
     }
 
+    [Theory]
+    [InlineData("Player", "player", -600, 100, false)]
+    [InlineData("Player", "player", -500, 0, true)]
+    [InlineData("KesPhysSprite", "checkpoint2", 3000, -1, false)]
+    [InlineData("KesPhysSprite", "checkpoint2", 16777215, 16777215, true)]
+    [InlineData("KesPhysSprite", "rock", -5000, -5000, true)]
+    public void ALevelWhoseRespawnARecordingCannotHoldIsRefused(string className, string name, double x, double y, bool fine)
+    {
+        var level = new SceneDocument(100, 100);
+        level.layer("track", []).add(className).name(name).at(x, y);
+        void check() => RaceScenes.requireRecordableRespawns(level, "levels/level98.oel");
+        if (fine)
+            check();
+        else
+            Assert.Contains("levels/level98.oel", Assert.Throws<InvalidOperationException>(check).Message);
+        RaceScenes.requireRecordableRespawns(RaceScenes.testLevel(), "levels/level0.oel");
+    }
+
     [Fact]
     public void TheInRaceInterfaceHoldsWhatTheRaceLooksUp()
     {

@@ -11,7 +11,7 @@ using Xunit;
 
 namespace Skarrow.Tests.vehicles;
 
-/// <summary>Vehicles 1 to 15 as the asset tool writes them, built in every form and paint job.</summary>
+/// <summary>The 16 vehicles as the asset tool writes them, built in every form and paint job.</summary>
 [Collection(GamekitCollection.Name)]
 public sealed class FleetTests
 {

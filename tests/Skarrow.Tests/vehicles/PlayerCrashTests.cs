@@ -128,9 +128,8 @@ public sealed class PlayerCrashTests : IDisposable
     {
         race.noCheckpoints = true;
         StuntPlayer p = standing();
-        var crashed = 0;
-        PlayerHooks.recordCrashed = _ => crashed++;
         p.crashed();
+        int crashed = p.recordingCrashPending ? 1 : 0;
         Assert.True(race.timeOut);
         Assert.Equal(0, p.crashTotal);
         Assert.Equal(FinishX + Player.PARK_DISTANCE, p.body.position.x, 6);
@@ -145,13 +144,12 @@ public sealed class PlayerCrashTests : IDisposable
     public void A_respawn_clears_the_flight_and_marks_the_next_recording_entry()
     {
         StuntPlayer p = standing();
-        var crashed = 0;
-        PlayerHooks.recordCrashed = _ => crashed++;
         p.air();
         p.turn(-Math.PI - 0.1);
         p.bodyAngle = 175;
         p.updateInverts();
         p.crashed();
+        int crashed = p.recordingCrashPending ? 1 : 0;
         Assert.Equal((1, 1, 0, 0), (p.crashTotal, crashed, p.combos, p.invertSteps));
         Assert.Equal(1, p.backFlipTotal);
     }
@@ -160,8 +158,6 @@ public sealed class PlayerCrashTests : IDisposable
     public void Crossing_the_line_finishes_the_race_once_with_the_race_time_and_the_standing()
     {
         StuntPlayer p = standing();
-        var saved = 0;
-        PlayerHooks.saveRecording = _ => saved++;
         p.finishLineBegin();
         Assert.True(p.crossedFinishLine);
         Assert.Equal(41_000, p.finishTime);
@@ -169,7 +165,7 @@ public sealed class PlayerCrashTests : IDisposable
         race.raceTime = 50_000;
         p.finishLineBegin();
         Assert.Equal(41_000, p.finishTime);
-        Assert.Equal(1, saved);
+        Assert.Equal(1, p.recordingSaves);
         Assert.Equal(2, p.finishLineColliding);
     }
 

@@ -21,27 +21,23 @@ internal sealed class PlayerDrive : IDisposable
     public double maxComponent;
     public double maxRotationStep;
     private double? _lastRotation;
+    private readonly Func<int> _seedSource;
 
     public PlayerDrive(double startX = -1200, string layoutFile = "", Action<Dictionary<string, string>>? assets = null,
-        Action<HostHarness>? beforeStart = null, string groundFile = VehicleTestGroundState.GROUND)
+        Action<HostHarness>? beforeStart = null, string groundFile = VehicleTestGroundState.GROUND, int type = 16)
     {
-        global::gamekit.Gk.random.seed = TestGroundSimulation.Seed;
+        // The game object takes its seed from the generator's source when it is made, so the source is what fixes it.
+        _seedSource = global::gamekit.Gk.random.seedSource;
+        global::gamekit.Gk.random.seedSource = static () => TestGroundSimulation.Seed;
         Dictionary<string, string> a = h.kes.save.assets;
         a[TestGroundScene.FILE] = TestGroundScene.testGround().text();
-        a[VehicleScenes.file(16)] = VehicleScenes.vehicle16().text();
+        foreach (VehicleDesign design in VehicleFleet.DESIGNS)
+            a[VehicleScenes.file(design.number)] = VehicleFleet.scene(design).text();
         assets?.Invoke(a);
         PlayerHooks.reset();
         PlayerServices.reset();
-        // Measured right after the step has limited the rotation.
-        PlayerHooks.updateRecording = p =>
-        {
-            var b = p.mainBody!.body!;
-            if (_lastRotation is double last)
-                maxRotationStep = Math.Max(maxRotationStep, Math.Abs(b.rotation - last));
-            _lastRotation = b.rotation;
-        };
         beforeStart?.Invoke(h);
-        h.start(1280, 720, () => new PlayerTestGroundState(layoutFile: layoutFile, startX: startX, groundFile: groundFile));
+        h.start(1280, 720, () => new PlayerTestGroundState(type, layoutFile: layoutFile, startX: startX, groundFile: groundFile));
         step(20);
     }
 
@@ -55,6 +51,13 @@ internal sealed class PlayerDrive : IDisposable
             h.frame(GameHost.FrameTime);
             if (state.player?.mainBody?.body is { } b)
                 maxComponent = Math.Max(maxComponent, Math.Max(Math.Abs(b.velocity.x), Math.Abs(b.velocity.y)));
+            // The rotation as the step's limit left it, before the driving.
+            if (state.player is { } p)
+            {
+                if (_lastRotation is double last)
+                    maxRotationStep = Math.Max(maxRotationStep, Math.Abs(p.limitedRotation - last));
+                _lastRotation = p.limitedRotation;
+            }
         }
     }
 
@@ -65,6 +68,7 @@ internal sealed class PlayerDrive : IDisposable
     {
         PlayerHooks.reset();
         h.Dispose();
+        global::gamekit.Gk.random.seedSource = _seedSource;
     }
 }
 
@@ -107,14 +111,14 @@ public sealed class PlayerDriveTests
     [Fact]
     public void Vehicle_sixteen_drives_jumps_spins_and_brakes_from_the_keys_within_the_bounds()
     {
-        using var d = new PlayerDrive();
+        using var d = new PlayerDrive(startX: -2500);
         Player p = d.player;
         double x0 = p.x;
         d.hold(Key.Up);
-        d.step(240);
-        // About 223 px/s on its own; the vehicle's masses still make it slower than its stats mean.
-        Assert.True(p.velocityVector.x > 200, "speed after 4 s " + p.velocityVector.x);
-        Assert.True(p.x > x0 + 500);
+        d.step(180);
+        // Close to its top speed within 3 s of a standing start.
+        Assert.True(p.velocityVector.x > 0.9 * p.accelerationLimits().topSpeed, "speed after 3 s " + p.velocityVector.x);
+        Assert.True(p.x > x0 + 1000);
 
         // The jump key lifts it off, and it comes down again.
         d.hold(Key.Space);
@@ -143,6 +147,52 @@ public sealed class PlayerDriveTests
 
         Assert.True(d.maxComponent <= 3000 + 1e-6);
         Assert.True(d.maxRotationStep <= 0.2 + 1e-9, "rotation step " + d.maxRotationStep);
+    }
+
+    [Fact]
+    public void Down_from_a_standstill_backs_it_up_and_down_at_speed_brakes_it()
+    {
+        using var d = new PlayerDrive(startX: -1500);
+        Player p = d.player;
+        d.hold(Key.Down);
+        d.step(90);
+        Assert.True(p.velocityVector.x < -200, "reversing at " + p.velocityVector.x);
+        Assert.False(p.braking);
+        d.release(Key.Down);
+        d.step(60);
+
+        d.hold(Key.Up);
+        d.step(120);
+        double speed = p.velocityVector.x;
+        d.release(Key.Up);
+        d.hold(Key.Down);
+        int steps = 0;
+        while (p.travelingForwards && steps < 180)
+        {
+            d.step();
+            steps++;
+            if (p.travelingForwards)
+                Assert.True(p.braking, "not braking at step " + steps);
+        }
+        // The brakes stop it from speed within a second and a half.
+        Assert.True(steps < 90, "from " + speed + " it took " + steps + " steps to stop");
+    }
+
+    [Fact]
+    public void A_higher_turbo_level_lets_it_run_faster()
+    {
+        double topSpeedAt(double turbo)
+        {
+            using var d = new PlayerDrive(startX: -2500, layoutFile: PlayerPictureTests.LAYOUT,
+                assets: a => a[PlayerPictureTests.LAYOUT] = PlayerPictureTests.layout());
+            Player p = d.player;
+            p.increaseTurboLevel(turbo, silent: true);
+            d.hold(Key.Up);
+            d.step(200);
+            return p.velocityVector.x;
+        }
+        double plain = topSpeedAt(0), turbo = topSpeedAt(4);
+        Assert.True(turbo > plain + 100, "turbo " + turbo + ", plain " + plain);
     }
 
     /// <summary>The body's rotation 15 steps into the lean after a jump at speed, with or without the lean.</summary>

@@ -24,7 +24,8 @@ public sealed class PlayerPictureTests
 
     public PlayerPictureTests(XvfbFixture gl) => _gl = gl;
 
-    private static string layout() =>
+    /// <summary>A small in-race layout with the turbo bar's four objects.</summary>
+    internal static string layout() =>
         "<level layers=\"ui layer uiCamera 1:1\"><width>1280</width><height>720</height><cameras>"
         + Skarrow.Tests.scene.SceneRig.camera("uiCamera") + "</cameras><ui>"
         + "<o className=\"KesSprite\" name=\"uiTurboBar\" x=\"40\" y=\"40\" width=\"400\" height=\"24\" gfx=\"" + Skarrow.Assets.gfx.VehicleArt.GROUND + "\"/>"
@@ -35,7 +36,7 @@ public sealed class PlayerPictureTests
 
     private byte[] picture(System.Action<PlayerDrive> drive) => GlRenderer.WithDevice(_gl, device =>
     {
-        using var d = new PlayerDrive(layoutFile: LAYOUT, assets: a => a[LAYOUT] = layout(), beforeStart: h =>
+        using var d = new PlayerDrive(startX: -2500, layoutFile: LAYOUT, assets: a => a[LAYOUT] = layout(), beforeStart: h =>
         {
             vuz.Assets.UseStore(null);
             Dictionary<string, string> saved = h.kes.save.assets;

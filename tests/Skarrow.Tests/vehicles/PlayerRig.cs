@@ -90,6 +90,8 @@ internal sealed class TestPlayer : Player
     public int wasCollidingWheels => _wasCollidingWheelsCount;
     public bool doubleJumped => _doubleJumping;
     public double limitOldRotation => _limitVelocityOldRotation;
+    public int recordingSteps => _recordingPosition;
+    public void setLandings(int count) => _landings = count;
 }
 
 /// <summary>
@@ -117,6 +119,7 @@ internal sealed class PlayerRig : IDisposable
         PlayerControls.current = controls;
         PlayerHooks.reset();
         PlayerServices.reset();
+        RecordingServices.reset();
         Player.paintJobDrawn = static (_, _) => true;
     }
 
@@ -150,6 +153,7 @@ internal sealed class PlayerRig : IDisposable
         PlayerControls.current = _controlsBefore;
         PlayerHooks.reset();
         PlayerServices.reset();
+        RecordingServices.reset();
         Player.paintJobDrawn = static (stem, paintJob) =>
             KesAssets.getBitmapData(stem + paintJob.ToString(System.Globalization.CultureInfo.InvariantCulture)) != null;
         KesAssets.useLanguage("en", null);

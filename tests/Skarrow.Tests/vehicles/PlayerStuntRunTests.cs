@@ -88,10 +88,14 @@ public sealed class PlayerStuntRunTests
         p.setLastCheckpoint(respawn.x, respawn.y, 0.1);
         note("settled");
 
-        // Thrown up spinning backwards: half a turn is a back flip, and it comes down on its roof.
+        // Lifted clear of the ground, then set spinning backwards: half a turn is a back flip, and it
+        // comes down on its roof.
         double turboBefore = p.turboLevel + p.turboSubLevel;
-        body(p).velocity = new Vec2(250, -1100);
-        body(p).angularVel = -9;
+        place(p, body(p).position - new Vec2(0, 300), 0);
+        d.step(12);
+        foreach (Body b in p.compound!.bodies)
+            b.velocity = new Vec2(250, -300);
+        body(p).angularVel = -8;
         d.step(3);
         for (int i = 0; i < 200 && p.flipTotal == 0; i++)
             d.step();

@@ -18,6 +18,15 @@ internal sealed class StuntPlayer : Player
     {
     }
 
+    /// <summary>Times the finish asked for the run's recording to be saved.</summary>
+    public int recordingSaves;
+
+    public override void saveRecording()
+    {
+        recordingSaves++;
+        base.saveRecording();
+    }
+
     protected override int clockTicks => clock;
 
     protected override void stuntTurbo(double amount, bool silent)

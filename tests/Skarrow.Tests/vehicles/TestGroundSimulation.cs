@@ -27,7 +27,6 @@ internal sealed class TestGroundSimulation : IDisposable
     {
         Gk.random.seed = Seed;
         rig.assets[TestGroundScene.FILE] = TestGroundScene.testGround().text();
-        rig.assets[VehicleScenes.file(16)] = VehicleScenes.vehicle16().text();
         foreach (VehicleDesign d in VehicleFleet.DESIGNS)
             rig.assets[VehicleScenes.file(d.number)] = VehicleFleet.scene(d).text();
         if (rig.build(TestGroundScene.FILE) == null || KesRegistry.mainCreateObjects == null)
@@ -40,8 +39,8 @@ internal sealed class TestGroundSimulation : IDisposable
     /// <summary>A vehicle 16 whose wheels stand just above the ground at <paramref name="x"/>.</summary>
     public TestVehicle vehicle(double x, double groundTop = TestGroundScene.FLOOR)
     {
-        // The main body goes to y - height, and the wheels reach 50 below it.
-        var v = new TestVehicle(state, x, groundTop + 70 - 52, 16);
+        // The main body goes to y - height, the root height being its centre's height over the wheels' ground line.
+        var v = new TestVehicle(state, x, groundTop - 2, 16);
         state.add(v);
         v.created();
         if (v.vehicleScene == null)

@@ -56,10 +56,11 @@ public sealed class VehicleMixTests : IDisposable
     public void TheMixNeverClips()
     {
         using var sim = new TestGroundSimulation();
+        // Side by side around the camera, not overlapping.
         var vehicles = new List<SoundTestVehicle>();
         for (int i = 0; i < 6; i++)
         {
-            var v = new SoundTestVehicle(sim.state, 300 + 80 * i, Skarrow.Assets.scenes.TestGroundScene.FLOOR + 18);
+            var v = new SoundTestVehicle(sim.state, 75 + 170 * i, Skarrow.Assets.scenes.TestGroundScene.FLOOR - 2);
             sim.state.add(v);
             v.created();
             v.initEngineSound();

@@ -100,8 +100,8 @@ internal sealed class VehicleRig : IDisposable
     }
 }
 
-/// <summary>The race flags as a race screen would set them.</summary>
-internal sealed class TestRaceState : KesState, IVehicleRace
+/// <summary>The race flags as a race screen would set them, its counters, standings and place badge.</summary>
+internal sealed class TestRaceState : KesState, IRaceScreen
 {
     public bool levelStarted { get; set; }
     public bool levelFinished { get; set; }
@@ -110,15 +110,26 @@ internal sealed class TestRaceState : KesState, IVehicleRace
     public int raceTime { get; set; }
     public KesCameraTarget? mainCameraTarget { get; set; }
     public int itemCount { get; set; }
+    public int levelCrc32 { get; set; }
+    public bool hasPlaceBadge { get; set; } = true;
+    public int opponentsAhead;
+    public readonly List<AiStanding> standings = new();
+    public global::gamekit.GkObject? finishLine { get; set; }
 
     /// <summary>The calls the player's vehicle made into the race, in order.</summary>
     public readonly List<string> calls = new();
 
     public void hideUI(string excludes) => calls.Add("hideUI " + excludes);
-    public void addStanding(string name, string language, int time, bool localPlayer) =>
+
+    public void addStanding(string name, string language, int time, bool localPlayer)
+    {
         calls.Add("addStanding " + name + " " + language + " " + time + " " + localPlayer);
+        standings.Add(new AiStanding(name, language, time, localPlayer));
+    }
+
     public void buttonQuit() => calls.Add("buttonQuit");
     public void doButtonQuit() => calls.Add("doButtonQuit");
+    public void countOpponentAhead() => opponentsAhead++;
 }
 
 /// <summary>A vehicle that runs the base step, as the vehicle kinds do, with a hand on the pedal.</summary>

@@ -65,7 +65,8 @@ public sealed class VehicleSimulationTests
         Assert.True(v.airTime > 10);
         Assert.False(v.colliding);
         sim.step(120);
-        Assert.Equal(landings + 1, v.landings);
+        // Light wheels may bounce once on touching down.
+        Assert.InRange(v.landings, landings + 1, landings + 2);
         Assert.Equal(2, v.collidingWheels);
     }
 

@@ -36,10 +36,9 @@ public static class MusicLoop
     public static SoundBuffer make()
     {
         var music = SoundBuffer.ofLength(LENGTH, SAMPLE_RATE);
-        double[] kick = Voices.thump(SAMPLE_RATE, 150, 48, 0.25, 0.11, 71);
-        double[] snare = mix(Voices.burst(SAMPLE_RATE, 0.2, 0.055, 900, 6000, 72), Voices.thump(SAMPLE_RATE, 220, 180, 0.1, 0.03, 73), 0.5);
-        double[] hat = Voices.burst(SAMPLE_RATE, 0.05, 0.012, 5000, SAMPLE_RATE, 74);
-        double[] openHat = Voices.burst(SAMPLE_RATE, 0.16, 0.06, 4500, SAMPLE_RATE, 75);
+        var kit = new DrumKit(SAMPLE_RATE);
+        double[] kick = kit[DrumKit.Piece.Kick], snare = kit[DrumKit.Piece.Snare];
+        double[] hat = kit[DrumKit.Piece.Hat], openHat = kit[DrumKit.Piece.OpenHat];
 
         for (int bar = 0; bar < BARS; bar++)
         {
@@ -78,13 +77,5 @@ public static class MusicLoop
         }
         music.normalise(SoundBuffer.MUSIC_LOUDNESS);
         return music;
-    }
-
-    private static double[] mix(double[] a, double[] b, double gainB)
-    {
-        var result = new double[Math.Max(a.Length, b.Length)];
-        for (int i = 0; i < a.Length; i++) result[i] += a[i];
-        for (int i = 0; i < b.Length; i++) result[i] += b[i] * gainB;
-        return result;
     }
 }

@@ -23,7 +23,15 @@ public static class SoundAssets
     /// <summary>Looped sounds: engines, tyres, the rocket, the whining turbo; they join without a seam.</summary>
     public static readonly IReadOnlyDictionary<string, Func<SoundBuffer>> LOOPS = loops();
 
-    public static readonly string[] EFFECTS = ONE_SHOTS.Keys.Concat(LOOPS.Keys).ToArray();
+    /// <summary>The finish-line flourishes, one per world, longer than the other one-shots as they ring out.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<SoundBuffer>> STINGERS = Enumerable.Range(1, WorldMusic.WORLDS)
+        .ToDictionary(WorldMusic.stingerName, world => (Func<SoundBuffer>)(() => Stinger.make(WorldMusic.style(world))));
+
+    /// <summary>The level music, one loop per world.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<SoundBuffer>> LEVEL_MUSIC = Enumerable.Range(1, WorldMusic.WORLDS)
+        .ToDictionary(WorldMusic.musicName, world => (Func<SoundBuffer>)(() => LevelMusic.make(WorldMusic.style(world))));
+
+    public static readonly string[] EFFECTS = ONE_SHOTS.Keys.Concat(LOOPS.Keys).Concat(STINGERS.Keys).ToArray();
 
     private static Dictionary<string, Func<SoundBuffer>> oneShots()
     {
@@ -73,6 +81,11 @@ public static class SoundAssets
             int k = n;
             d["horn" + k] = () => VehicleSoundEffects.horn(k);
         }
+        for (int n = 1; n <= OvertakeSounds.COUNT; n++)
+        {
+            int k = n;
+            d["overtake" + k] = () => OvertakeSounds.overtake(k);
+        }
         return d;
     }
 
@@ -99,6 +112,10 @@ public static class SoundAssets
             assets.addBytes(effectFile(name), make().toWav());
         foreach ((string name, Func<SoundBuffer> make) in LOOPS)
             assets.addBytes(effectFile(name), make().toWav());
+        foreach ((string name, Func<SoundBuffer> make) in STINGERS)
+            assets.addBytes(effectFile(name), make().toWav());
         assets.addBytes(musicFile(MENU_MUSIC), MusicLoop.make().toWav());
+        foreach ((string name, Func<SoundBuffer> make) in LEVEL_MUSIC)
+            assets.addBytes(musicFile(name), make().toWav());
     }
 }

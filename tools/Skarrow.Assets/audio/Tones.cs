@@ -37,5 +37,9 @@ public static class Tones
     public static double triangle(double phase, double frequency, double limit) =>
         additive(phase, frequency, limit, k => k % 2 == 1 ? 0.8 / (k * k) * ((k / 2) % 2 == 0 ? 1 : -1) : 0);
 
+    /// <summary>A pulse with the given duty (0.5 is a square): harmonic k has the weight sin(pi k duty) / k.</summary>
+    public static double pulse(double phase, double frequency, double limit, double duty) =>
+        additive(phase, frequency, limit, k => 0.8 * Math.Sin(Math.PI * k * duty) / k);
+
     public static double sine(double phase) => Math.Sin(2 * Math.PI * phase);
 }

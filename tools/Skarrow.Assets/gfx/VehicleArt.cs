@@ -1,41 +1,16 @@
 namespace Skarrow.Assets.gfx;
 
 /// <summary>
-/// Plain art for vehicle 16 until its finished art comes: outlined shapes in the vehicle's colours, drawn
-/// at twice the scene size as every HD bitmap is. The driver is a strip of five poses.
+/// Plain art of the vehicles' surroundings (the test ground's blocks, crates and cargo, the particle):
+/// outlined shapes drawn at twice the scene size as every HD bitmap is.
 /// </summary>
 public static class VehicleArt
 {
-    public const string FOLDER = "vehicles/vehicle16/";
     private static readonly Rgb Outline = new(0x2A2A2A);
-    private static readonly Rgb Paintwork = new(0xD8452B);
-    private static readonly Rgb Glass = new(0x9FD3F0);
-    private static readonly Rgb Tyre = new(0x333333);
-    private static readonly Rgb Hub = new(0xBBBBBB);
     private static readonly Rgb Crate = new(0xB58A4C);
-    private static readonly Rgb Skin = new(0xF2C49B);
-    private static readonly Rgb Helmet = new(0xFEC400);
-    private static readonly Rgb Lamp = new(0xFFF2A0);
-    private static readonly Rgb BrakeRed = new(0xFF2020);
-    private static readonly Rgb TurboBlue = new(0x40C0FF);
 
     public static (string id, Picture picture)[] all() =>
     [
-        (FOLDER + "body.png", box(150, 30, Paintwork, 8)),
-        (FOLDER + "cab.png", box(60, 30, Glass, 8)),
-        (FOLDER + "wheel.png", wheel(44)),
-        (FOLDER + "bumper.png", box(12, 16, Hub, 3)),
-        (FOLDER + "load.png", box(30, 24, Crate, 2)),
-        (FOLDER + "driver.png", driver(20, 24)),
-        (FOLDER + "helmet.png", round(14, Helmet)),
-        (FOLDER + "headlight.png", round(8, Lamp)),
-        (FOLDER + "brakeLight.png", round(8, BrakeRed)),
-        (FOLDER + "turboLight.png", round(8, TurboBlue)),
-        (FOLDER + "dressing.png", round(12, new Rgb(0xFFFFFF))),
-        (FOLDER + "pipe.png", box(16, 8, Hub, 2)),
-        (FOLDER + "ring.png", ring(44)),
-        (FOLDER + "flame.png", flames(24, 12, 4)),
-        (FOLDER + "rocket.png", rocket(34, 10)),
         (GROUND, box(40, 40, new Rgb(0x6E8B4A), 2)),
         (CARGO_CRATE, box(24, 20, Crate, 2)),
         (CARGO_PARCEL, box(20, 14, new Rgb(0xE8D8B0), 3)),
@@ -60,36 +35,6 @@ public static class VehicleArt
     public const string CARGO_BOX = "testGround/cargoBox.png";
     public const string CARGO_DRUM = "testGround/cargoDrum.png";
 
-    /// <summary>A white tongue of flame per frame, pointing right, tinted by the vehicle as it burns.</summary>
-    private static Picture flames(int width, int height, int frames)
-    {
-        int w = width * 2, h = height * 2;
-        var p = new Picture(w * frames, h);
-        for (int i = 0; i < frames; i++)
-        {
-            double x0 = i * w, reach = w * (0.75 + 0.08 * i);
-            p.fill(Shapes.polygon((x0 + 2, h * 0.2), (x0 + reach, h * (0.45 + 0.03 * i)), (x0 + 2, h * 0.8)), Paint.solid(new Rgb(0xFFFFFF)));
-            p.fill(Shapes.ellipse(x0 + w * 0.2, h / 2.0, w * 0.18, h * 0.3), Paint.solid(new Rgb(0xFFFFFF)));
-        }
-        return p;
-    }
-
-    private static Picture ring(int size)
-    {
-        var p = new Picture(size * 2, size * 2);
-        p.stroke(Shapes.circle(size, size, size - 4), 5, Paint.solid(new Rgb(0xFFFFFF)));
-        return p;
-    }
-
-    private static Picture rocket(int width, int height)
-    {
-        var p = new Picture(width * 2, height * 2);
-        int w = width * 2, h = height * 2;
-        p.outlined(Shapes.polygon((3, 3), (w - h, 3), (w - 3, h / 2.0), (w - h, h - 3), (3, h - 3)), Paint.solid(new Rgb(0xE8E8F0)), Outline, 2);
-        p.fill(Shapes.roundRect(3, 3, 8, h - 6, 2), Paint.solid(BrakeRed));
-        return p;
-    }
-
     private static Picture drum(int width, int height)
     {
         var p = new Picture(width * 2, height * 2);
@@ -107,38 +52,6 @@ public static class VehicleArt
     {
         var p = new Picture(width * 2, height * 2);
         p.outlined(Shapes.roundRect(3, 3, width * 2 - 6, height * 2 - 6, radius * 2), Paint.solid(color), Outline, 3);
-        return p;
-    }
-
-    private static Picture round(int size, Rgb color)
-    {
-        var p = new Picture(size * 2, size * 2);
-        p.outlined(Shapes.circle(size, size, size - 3), Paint.solid(color), Outline, 2);
-        return p;
-    }
-
-    private static Picture wheel(int size)
-    {
-        var p = new Picture(size * 2, size * 2);
-        p.outlined(Shapes.circle(size, size, size - 3), Paint.solid(Tyre), Outline, 2);
-        p.fill(Shapes.circle(size, size, size * 0.45), Paint.solid(Hub));
-        // A spoke shows the wheel turning.
-        p.fill(Shapes.roundRect(size - 3, size * 0.3, 6, size * 0.7, 2), Paint.solid(Outline));
-        return p;
-    }
-
-    /// <summary>Five poses side by side: at rest, leaning forward, forward, leaning back, thrown back.</summary>
-    private static Picture driver(int width, int height)
-    {
-        int w = width * 2, h = height * 2;
-        var p = new Picture(w * 5, h);
-        double[] lean = [0, 4, 8, -4, -8];
-        for (int i = 0; i < 5; i++)
-        {
-            double cx = i * w + w / 2.0 + lean[i];
-            p.outlined(Shapes.roundRect(cx - 8, h * 0.45, 16, h * 0.5, 5), Paint.solid(Paintwork), Outline, 2);
-            p.outlined(Shapes.circle(cx, h * 0.3, 8), Paint.solid(Skin), Outline, 2);
-        }
         return p;
     }
 }

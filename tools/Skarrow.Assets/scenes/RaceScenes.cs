@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
 
@@ -21,6 +22,9 @@ public static class RaceScenes
     public static string levelFile(int level) => "levels/level" + level + ".oel";
 
     public const double FLOOR = 1000;
+
+    /// <summary>How far above the ground the start slots stand: the vehicles settle onto it at once.</summary>
+    public const double SLOT_CLEARANCE = 2;
     public const double FINISH_X = 5200;
     public const int TIME_LIMIT = 60;
     public const int STANDINGS_ROWS = 6;
@@ -40,6 +44,7 @@ public static class RaceScenes
         assets.addText(LEVEL_FINISHED_LIVE_EVENTS, ResultsScenes.levelFinished(true).text());
         SceneDocument level = testLevel();
         requireTime(level, levelFile(TEST_LEVEL));
+        requireRecordableRespawns(level, levelFile(TEST_LEVEL));
         assets.addText(levelFile(TEST_LEVEL), level.text());
     }
 
@@ -48,6 +53,37 @@ public static class RaceScenes
     {
         if (!level.has("time"))
             throw new InvalidOperationException("The level " + file + " has no \"time\" attribute.");
+    }
+
+    /// <summary>
+    /// A race recording stores a respawn as an absolute position of 0..16,777,215 on each axis: the tool
+    /// refuses a level whose player slot or checkpoint lies outside, so no run of ours is ever refused for it.
+    /// </summary>
+    public static void requireRecordableRespawns(SceneDocument level, string file)
+    {
+        const double max = 0xFFFFFF;
+        foreach (vuz.Xml element in descendants(vuz.Xml.parse(level.text()).firstElement()!))
+        {
+            string className = element.get("className") ?? "", name = element.get("name") ?? "";
+            if (className != "Player" && !name.StartsWith("checkpoint", StringComparison.Ordinal))
+                continue;
+            // The player's vehicle stands 500 ahead of its slot.
+            double x = vuz.NumberText.parseFloat(element.get("x")) + (className == "Player" ? 500 : 0);
+            double y = vuz.NumberText.parseFloat(element.get("y"));
+            if (!(x >= 0 && x <= max && y >= 0 && y <= max))
+                throw new InvalidOperationException("The level " + file + " has \"" + name + "\" at (" + x + ", " + y
+                    + "), outside the 0 to 16777215 a race recording can hold.");
+        }
+    }
+
+    private static IEnumerable<vuz.Xml> descendants(vuz.Xml root)
+    {
+        foreach (vuz.Xml child in root.elements())
+        {
+            yield return child;
+            foreach (vuz.Xml below in descendants(child))
+                yield return below;
+        }
     }
 
     public static SceneDocument testLevel()
@@ -73,10 +109,12 @@ public static class RaceScenes
             .set("gfxWidth", 40).set("gfxHeight", 40).set("alpha", 0.5).set("bodyType", "STATIC").set("shape", "BOX 20,400")
             .set("sensor", true).set("callbackTypes", "finishLine,everything").set("collisionGroup", VehicleScenes.TRACK);
 
-        // The player's slot keeps its own colours; the opponents fill their slots from the lobby.
-        track.add("Player").name("player").at(300, FLOOR - 60).set("color", "");
+        // The player's slot keeps its own colours; the opponents fill their slots from the lobby. A slot's
+        // height is the ground line the wheels stand on (a vehicle's root height is its body's height
+        // over it): held still until the start, a vehicle put higher would hang in the air.
+        track.add("Player").name("player").at(300, FLOOR - SLOT_CLEARANCE).set("color", "");
         for (int i = 0; i < 5; i++)
-            track.add("Ai").name("ai").at(140 - i * 110, FLOOR - 60).set("color", "");
+            track.add("Ai").name("ai").at(140 - i * 110, FLOOR - SLOT_CLEARANCE).set("color", "");
 
         front.add("StartLight").name("startLight").gfx("gfx:" + RaceArt.START_LIGHT).size(120, 48).at(575, FLOOR - 170)
             .set("animation", "10 false 0");

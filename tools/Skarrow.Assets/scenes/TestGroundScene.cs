@@ -27,6 +27,9 @@ public static class TestGroundScene
 
     public const double GRAVITY = 1200;
 
+    /// <summary>Loose crates of about a fifth of a vehicle's mass each: a vehicle pushes the stack along or through.</summary>
+    public const double CRATE_DENSITY = 0.12;
+
     public static void addAll(AssetSet assets) => assets.addText(FILE, testGround().text());
 
     /// <param name="more">Adds to the track layer: a test lays its own sensors on the same ground.</param>
@@ -58,7 +61,7 @@ public static class TestGroundScene
             .set("collisionGroup", VehicleScenes.TRACK);
         foreach ((double x, double y) in new[] { (1000.0, FLOOR - 20), (1045.0, FLOOR - 20), (1022.0, FLOOR - 60) })
             track.add("KesPhysSprite").name("box").at(x, y).size(40, 40).gfx(Skarrow.Assets.gfx.VehicleArt.CRATE)
-                .set("bodyType", "DYNAMIC").set("shape", "BOX 40,40")
+                .set("bodyType", "DYNAMIC").set("shape", "BOX 40,40").set("density", CRATE_DENSITY)
                 .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         // One of each kind of cargo, laid on the run behind the start: each drops at its first touch of the
         // ground, so the box bursts at once and the drum's fuse runs.

@@ -28,9 +28,12 @@ public enum VehicleExtras
 }
 
 /// <summary>
-/// One vehicle's design: its side-view shape, wheels, tuning, engine and three paint jobs. Lengths are in
-/// world units in the chassis frame: origin at the chassis box's centre, y down. The scene places every
-/// part relative to the main body, whose centre is the middle of the whole outline.
+/// One vehicle's design: its side-view shape, wheels, tuning, engine and three paint jobs. The wheelie
+/// angles are the body's angle to the ground that the player's wheelie holds, in degrees as the physics
+/// turns (clockwise on screen): a back wheelie lifts the nose, so its angle is negative, and a front
+/// wheelie's is positive. Lengths are in world units in the chassis frame: origin at the chassis box's
+/// centre, y down. The scene places every part relative to the main body, whose centre is the middle of
+/// the whole outline.
 /// </summary>
 public sealed record VehicleDesign(
     int number,

@@ -6,7 +6,7 @@ using Skarrow.Assets.gfx;
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
-/// What vehicles 1 to 15 show of the powerups their drivers hold, fitted to each design's outline: a
+/// What the vehicles show of the powerups their drivers hold, fitted to each design's outline: a
 /// badge per powerup on the flank and the roof, brake badges and traction rings on every wheel, the four
 /// boost pipes with their flames (wheelie boost out of the back, landing boost out of the front, air jump
 /// down from the floor, air drop up from the deck), the turbo-start rocket welded on the hood, the roof
@@ -54,7 +54,7 @@ public static class VehicleDressing
     public const double ROCKET_DENSITY = VehicleScenes.ROCKET_DENSITY;
 
     /// <summary>Cargo is lighter than the crate load, so it never tips a vehicle.</summary>
-    public const double CARGO_DENSITY = 0.4;
+    public const double CARGO_DENSITY = 0.2;
 
     private const int TRACK = VehicleScenes.TRACK, BODY = VehicleScenes.BODY, PART = VehicleScenes.PART, LOAD = VehicleScenes.LOAD;
 

@@ -7,7 +7,7 @@ using Skarrow.Assets.output;
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
-/// Vehicles 1 to 15, written from one table of designs. Every vehicle is a painted main body with a
+/// The 16 vehicles, written from one table of designs. Every vehicle is a painted main body with a
 /// collision outline wrapped round its picture, wheels that each hang on a soft spring and a slide (kept
 /// when it is driven) plus one rigid pin named "pivot" (kept when a recording replays it), a helmeted
 /// driver, its lights and name tags, the turbo flame's emitter and a wreck piece for every part, and the
@@ -34,7 +34,7 @@ public static class VehicleFleet
     public const string BODY_DEFINITION = "vehicleBody";
     public const string WRECK_DEFINITION = "vehicleBodyWreck";
 
-    public const int FIRST = 1, LAST = 15;
+    public const int FIRST = 1, LAST = 16;
 
     // Engine families of the sound generators: a warm saw for the everyday cars, a buzzing pulse for the
     // fast ones, a high small engine for the light ones, a deep heavy one for the big wheels.
@@ -50,64 +50,75 @@ public static class VehicleFleet
         // 1 kart: low, short, open, quick to spin.
         new(1, 130, 18, 6, 4, -8, 24, 22, 6, true, [(-46, 32), (48, 32)], 22, Bumper,
             [(0xE2463B, 0xFEC400), (0x3DBE4F, 0x1B2A4A), (0x2F7DE1, 0xFFFFFF)],
-            5000, 11, 0.7, 6, ENGINE_SMALL, 0.0016, 0.7, 1.3, 1.2, 50, 1.2, 35),
+            700, 11, 0.7, 6, ENGINE_SMALL, 0.0016, 0.7, 1.9, 1.2, -50, 1.2, 35),
         // 2 jeep: open top with a roll bar and benches for passengers.
         new(2, 190, 34, 8, 0, 34, 50, 38, 10, true, [(-62, 36), (64, 36)], 36, Bumper | Seats,
             [(0x5E8C3A, 0xE5C07B), (0xF08A24, 0x1B2A4A), (0x2BB5C8, 0xFFFFFF)],
-            9000, 9, 0.7, 8, ENGINE_WARM, 0.0012, 0.6, 0.9, 0.9, 40, 0.9, 30),
+            950, 9, 0.7, 8, ENGINE_WARM, 0.0012, 0.6, 0.9, 0.9, -40, 0.9, 30),
         // 3 truck: long, tall cab up front, three wheels, a crate on the bed.
         new(3, 250, 44, 6, 0, 84, 64, 50, 6, false, [(-92, 36), (-20, 36), (88, 36)], 34, Bumper | Load,
             [(0x2F7DE1, 0xFEC400), (0xE2463B, 0xFFFFFF), (0x8E44AD, 0xF4D03F)],
-            16000, 8, 0.8, 10, ENGINE_HEAVY, 0.0009, 0.5, 0.6, 0.6, 30, 0.6, 20),
+            1000, 8, 0.8, 10, ENGINE_HEAVY, 0.0009, 0.5, 2.0, 0.6, -30, 0.6, 20),
         // 4 sports car with an ice-cream counter: low and raked, a serving hatch and a cone on the roof.
         new(4, 210, 30, 14, 6, 24, 64, 26, 22, false, [(-70, 34), (70, 34)], 30, IceCream,
             [(0xF7A8C8, 0x7A4A2A), (0x8ED8B0, 0xC0653C), (0xFEC400, 0xE2463B)],
-            9000, 11, 0.7, 6, ENGINE_BUZZ, 0.0015, 0.65, 1.1, 1.0, 45, 1.0, 30),
+            900, 11, 0.7, 6, ENGINE_BUZZ, 0.0015, 0.65, 1.1, 1.0, -45, 1.0, 30),
         // 5 monster with passenger benches: high on huge wheels.
         new(5, 200, 40, 10, 0, 44, 56, 40, 12, false, [(-70, 56), (72, 56)], 70, Seats,
             [(0x3DBE4F, 0x1B2A4A), (0xE2463B, 0xFEC400), (0x8E44AD, 0x3DBE4F)],
-            12000, 6.5, 0.6, 14, ENGINE_HEAVY, 0.001, 0.5, 0.8, 0.8, 50, 0.7, 30),
+            1050, 7.5, 0.6, 14, ENGINE_HEAVY, 0.001, 0.5, 0.8, 0.8, -50, 0.7, 30),
         // 6 tractor: tall cab at the back over a big rear wheel, a small front wheel and a stack.
         new(6, 170, 40, 4, 0, -34, 50, 50, 2, false, [(-44, 58), (62, 40)], 56, Stack,
             [(0x3DBE4F, 0xFEC400), (0xE2463B, 0xB7C3D6), (0x2F7DE1, 0xFFFFFF)],
-            12000, 7, 0.8, 12, ENGINE_HEAVY, 0.0008, 0.45, 0.6, 0.7, 35, 0.5, 20),
+            1050, 8, 0.8, 12, ENGINE_HEAVY, 0.0008, 0.45, 0.6, 0.7, -35, 0.5, 20),
         // 7 trike: thin frame, open seat, tall rear.
         new(7, 150, 22, 10, 12, -18, 22, 26, 4, true, [(-54, 38), (60, 34)], 30, VehicleExtras.None,
             [(0xFEC400, 0x1B2A4A), (0x2BB5C8, 0xE2463B), (0xE2463B, 0xFFFFFF)],
-            5000, 10, 0.7, 8, ENGINE_SMALL, 0.0018, 0.75, 1.4, 1.3, 55, 1.3, 40),
+            650, 10, 0.7, 8, ENGINE_SMALL, 0.0018, 0.75, 1.4, 1.3, -55, 1.3, 40),
         // 8 rally: a hatch with a rear wing and long travel.
         new(8, 200, 34, 12, 4, -4, 80, 32, 20, false, [(-66, 34), (68, 34)], 32, Bumper | Spoiler,
             [(0x2F7DE1, 0xFEC400), (0xEEF4FB, 0xE2463B), (0x3DBE4F, 0x1B2A4A)],
-            9000, 9, 0.7, 10, ENGINE_WARM, 0.0013, 0.6, 1.0, 1.0, 40, 1.0, 30),
+            900, 9, 0.7, 10, ENGINE_WARM, 0.0013, 0.6, 1.0, 1.0, -40, 1.0, 30),
         // 9 pickup: cab forward of an open bed with a crate.
         new(9, 230, 36, 10, 4, 44, 62, 38, 14, false, [(-76, 36), (78, 36)], 34, Bumper | Load,
             [(0xC0653C, 0xEEF4FB), (0x2BB5C8, 0x1B2A4A), (0xFEC400, 0x1B2A4A)],
-            11000, 8, 0.75, 10, ENGINE_WARM, 0.0011, 0.55, 0.8, 0.8, 35, 0.8, 25),
+            950, 9.5, 0.75, 10, ENGINE_WARM, 0.0011, 0.55, 0.8, 0.8, -35, 0.8, 25),
         // 10 dune racer: open tube frame, long sloping nose, high ride.
         new(10, 190, 24, 16, 10, -10, 40, 34, 16, true, [(-68, 40), (66, 36)], 36, VehicleExtras.None,
             [(0xF08A24, 0x1B2A4A), (0x8E44AD, 0xFEC400), (0x3DBE4F, 0xFFFFFF)],
-            7000, 7, 0.65, 14, ENGINE_SMALL, 0.0016, 0.7, 1.2, 1.1, 50, 1.1, 35),
+            800, 8, 0.65, 14, ENGINE_SMALL, 0.0016, 0.7, 1.2, 1.1, -50, 1.1, 35),
         // 11 hot rod: small cab far back, big rear wheel, exhaust stack; a chime with its turbo.
         new(11, 210, 32, 4, 2, -34, 52, 30, 6, false, [(-70, 44), (76, 32)], 30, Bumper | Stack,
             [(0xE2463B, 0xFEC400), (0x1B2A4A, 0xF08A24), (0x8ED8B0, 0xFFFFFF)],
-            10000, 10, 0.7, 6, ENGINE_BUZZ, 0.0014, 0.55, 0.9, 1.3, 55, 0.9, 25, TURBO_CHIME, false),
+            950, 10, 0.7, 6, ENGINE_BUZZ, 0.0014, 0.55, 1.4, 1.3, -55, 0.9, 25, TURBO_CHIME, false),
         // 12 monster: the bigger one, raked cab and the tallest wheels.
         new(12, 220, 44, 14, 8, 14, 70, 36, 18, false, [(-76, 62), (78, 62)], 84, VehicleExtras.None,
             [(0xF08A24, 0x1B2A4A), (0x2BB5C8, 0xFEC400), (0xE2463B, 0x1B2A4A)],
-            13000, 6, 0.6, 16, ENGINE_HEAVY, 0.001, 0.5, 0.9, 0.9, 55, 0.8, 35),
+            1100, 7.5, 0.6, 16, ENGINE_HEAVY, 0.001, 0.5, 0.9, 0.9, -55, 0.8, 35),
         // 13 rally: the faster one, steeper screen and a wing.
         new(13, 210, 32, 18, 8, 0, 76, 30, 26, false, [(-68, 36), (70, 36)], 34, Bumper | Spoiler,
             [(0xFEC400, 0x2F7DE1), (0xE2463B, 0xEEF4FB), (0x1B2A4A, 0x3DBE4F)],
-            9000, 9, 0.7, 10, ENGINE_WARM, 0.0014, 0.6, 1.05, 1.05, 42, 1.05, 30),
+            900, 9, 0.7, 10, ENGINE_WARM, 0.0014, 0.6, 1.3, 1.05, -42, 1.05, 30),
         // 14 sports car: the long, flat wedge.
         new(14, 230, 26, 16, 8, -18, 70, 22, 30, false, [(-78, 34), (80, 34)], 30, Spoiler,
             [(0xE2463B, 0x0B1226), (0xFEC400, 0x0B1226), (0xEEF4FB, 0x2F7DE1)],
-            9000, 11.5, 0.75, 6, ENGINE_BUZZ, 0.0016, 0.65, 1.1, 1.0, 40, 1.1, 30),
+            900, 11.5, 0.75, 6, ENGINE_BUZZ, 0.0016, 0.65, 2.4, 1.0, -40, 1.1, 30),
         // 15 rocket car: needle nose, bubble canopy, tail fin and nozzle; a whine while its turbo runs.
         new(15, 250, 28, 18, 14, -40, 44, 22, 20, false, [(-86, 34), (84, 32)], 30, Fin,
             [(0xEEF4FB, 0xE2463B), (0x2F7DE1, 0xFEC400), (0x8E44AD, 0x3DBE4F)],
-            10000, 11, 0.75, 6, ENGINE_BUZZ, 0.0018, 0.7, 1.0, 0.9, 35, 0.9, 25, TURBO_WHINE, true),
+            800, 11, 0.75, 6, ENGINE_BUZZ, 0.0018, 0.7, 2.1, 0.9, -35, 0.9, 25, TURBO_WHINE, true),
+        // 16 buggy, the starting vehicle: an open frame with a roll cage, big wheels in front of it, a
+        // crate on the rear deck and the dressing of every powerup.
+        new(16, 160, 28, 8, 4, -2, 40, 30, 10, true, [(-54, 34), (56, 34)], 26, Bumper | Load,
+            [(0xD8452B, 0xFEC400), (0x2F7DE1, 0xFFFFFF), (0x3DBE4F, 0x1B2A4A)],
+            850, 9, 0.7, 8, ENGINE_WARM, 0.0012, 0.6, 1.15, 1.0, -45, 1.0, 30),
     ];
+
+    /// <summary>
+    /// Each wheel weighs this share of the main body. The jump and the lean push the main body alone, so
+    /// it carries most of the vehicle; the springs are stiff enough that the light wheels still hold it.
+    /// </summary>
+    public const double WHEEL_SHARE = VehicleTuning.WHEEL_SHARE;
 
     public static VehicleDesign design(int number) => DESIGNS.Single(d => d.number == number);
 
@@ -149,7 +160,7 @@ public static class VehicleFleet
         double density = d.bodyMass / area;
         void addBody()
         {
-            physics(parts.addDefined(BODY_DEFINITION).name("body").at(0, 0).size(w, h), shape, BODY, TRACK | LOAD).set("density", round(density));
+            physics(parts.addDefined(BODY_DEFINITION).name("body").at(0, 0).size(w, h), shape, BODY, TRACK | LOAD).set("density", VehicleTuning.density(density));
             VehicleDressing.addOnBody(scene, parts, d);
         }
         if (!d.wheelsBehindBody)
@@ -166,11 +177,10 @@ public static class VehicleFleet
         {
             (double x, double y, double r) = wheels[i];
             int size = (int)System.Math.Round(r * 2);
-            // Wheels weigh about a seventh of the body each, so the springs settle the same on every vehicle.
-            double wheelDensity = d.bodyMass * 0.15 / (System.Math.PI * r * r);
+            double wheelDensity = d.bodyMass * WHEEL_SHARE / (System.Math.PI * r * r);
             string name = "wheel" + (i + 1);
             physics(parts.add("Wheel").name(name).at(round(x), round(y)), "CIRCLE " + size, WHEEL, TRACK)
-                .set("density", round(wheelDensity)).set("dynamicFriction", 1.2).set("rollingFriction", 0.02)
+                .set("density", VehicleTuning.density(wheelDensity)).set("dynamicFriction", 1.2).set("rollingFriction", 0.02)
                 .size(size, size).gfx(VehicleFleetArt.wheel(d.number, r));
             wrecks.Add((name, x, y, "CIRCLE " + size, size, size, VehicleFleetArt.wheel(d.number, r)));
         }
@@ -191,7 +201,7 @@ public static class VehicleFleet
             double bedFront = d.cabX - d.cabWidth / 2 - d.cabHeight * 0.15;
             (double x, double y) l = d.place((-half + bedFront) / 2, chTop - d.tail - 12.5);
             physics(parts.add("KesPhysSprite").name("load").at(round(l.x), round(l.y)), "BOX 28,24", LOAD, TRACK | BODY | PART)
-                .set("density", 0.5).size(28, 24).gfx(VehicleFleetArt.LOAD);
+                .set("density", 0.3).size(28, 24).gfx(VehicleFleetArt.LOAD);
             wrecks.Add(("load", l.x, l.y, "BOX 28,24", 28, 24, VehicleFleetArt.LOAD));
         }
 
@@ -219,7 +229,7 @@ public static class VehicleFleet
         // Shown over an opponent with its player's picture and name.
         double tagY = round(top - c.y - 24);
         parts.add("KesSprite").name("uiMultiplayerPicture").at(0, tagY).size(14, 14).gfx(VehicleFleetArt.HEADLIGHT);
-        parts.add("KesSprite").name("uiMultiplayerNameText").at(0, tagY - 20).size(14, 14).gfx(VehicleFleetArt.HEADLIGHT);
+        VehicleScenes.nameTag(parts, tagY - 20);
 
         // Each wheel: a soft spring and a slide keep it when driven; the rigid pin "pivot" holds it when a
         // recording sets the body's pose each step.
@@ -229,7 +239,7 @@ public static class VehicleFleet
             double x = round(wheels[i].x), y = round(wheels[i].y);
             joint(scene, "pivot", "pivot", "body", name, x, y).set("stiff", true);
             joint(scene, "pivot", name + "Spring", "body", name, x, y).set("stiff", false)
-                .set("frequency", d.springFrequency).set("damping", d.springDamping);
+                .set("frequency", d.springFrequency * VehicleTuning.SPRING_STIFFENING).set("damping", d.springDamping);
             joint(scene, "line", name + "Suspension", "body", name, x, y).set("angle", 0)
                 .set("jointMin", -d.travel).set("jointMax", d.travel);
         }

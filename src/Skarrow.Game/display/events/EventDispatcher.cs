@@ -50,6 +50,21 @@ public class EventDispatcher
         if (index >= 0) list.RemoveAt(index);
     }
 
+    /// <summary>The listeners registered here, by event type (types without any left out); for checks that nothing was left behind.</summary>
+    internal SortedDictionary<string, int> listenerCounts()
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        if (_listeners != null)
+        {
+            foreach ((string type, List<Listener> list) in _listeners)
+            {
+                if (list.Count > 0)
+                    counts[type] = list.Count;
+            }
+        }
+        return counts;
+    }
+
     public bool hasEventListener(string type) =>
         _listeners != null && _listeners.TryGetValue(type, out List<Listener>? list) && list.Count > 0;
 

@@ -31,6 +31,9 @@ public static class SoundMixer
         }
     }
 
+    /// <summary>The mixer in use, or null before the game's services are installed.</summary>
+    internal static IAudioMixer? installed => _current;
+
     internal static void Install(IAudioMixer? installed)
     {
         if (ReferenceEquals(installed, _current)) return;

@@ -79,10 +79,36 @@ public class KesState : GkState
     /// <summary>One logic step: the physics world, then the members, then the screen shake.</summary>
     public override void update()
     {
-        space?.step(_timeStep, _velocityIterations, _positionIterations);
-        base.update();
+        if (KesStepProfile.current is { } profile)
+        {
+            updateProfiled(profile);
+        }
+        else
+        {
+            space?.step(_timeStep, _velocityIterations, _positionIterations);
+            base.update();
+        }
         if (_shakeDuration > 0)
             updateShake();
+    }
+
+    /// <summary>The same step with its parts timed: the physics world, then each member as the group updates it.</summary>
+    private void updateProfiled(IKesStepProfile profile)
+    {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        space?.step(_timeStep, _velocityIterations, _positionIterations);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        profile.physics(t1 - t0);
+        IReadOnlyList<GkBasic?> list = members;
+        for (int i = 0; i < list.Count; i++)
+        {
+            GkBasic? member = list[i];
+            if (member == null || !member.exists || !member.active)
+                continue;
+            t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            member.update();
+            profile.member(member, System.Diagnostics.Stopwatch.GetTimestamp() - t0);
+        }
     }
 
     /// <summary>Gives the member the next member number, then adds it.</summary>

@@ -1,18 +1,13 @@
-using System;
-
 namespace Skarrow.Game;
 
 // What the results panel reads of the player's vehicle: its finish time, its stunt totals in the order
-// of the career statistics, and whether its run may be kept as a best time. The validity is a hook the
-// race recording installs; until then every run counts as valid.
+// of the career statistics, and whether its run may be kept as a best time: the same test its recording
+// passes before it is uploaded.
 public partial class Player : IRaceResultsPlayer
 {
-    /// <summary>Whether the player's run may be kept as a best time.</summary>
-    public static Func<Player, bool> recordingValidCheck = static _ => true;
-
     int IRaceResultsPlayer.finishTime => finishTime;
 
-    bool IRaceResultsPlayer.isRecordingValid() => recordingValidCheck(this);
+    bool IRaceResultsPlayer.isRecordingValid() => isRecordingValid(liveEventTime(finishTime));
 
     double IRaceResultsPlayer.stuntStat(int index) => index switch
     {

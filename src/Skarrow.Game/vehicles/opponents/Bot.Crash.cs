@@ -1,0 +1,268 @@
+using System;
+using gamekit;
+using kestrow;
+using Skarrow.Physics;
+
+namespace Skarrow.Game;
+
+// The bot's step, its stuck test and wreck, and its finish-line and death sensors.
+public partial class Bot
+{
+    public const int CRASHED_COUNTER_MAX = 20;
+    public const int ESSENTIAL_JUMP_COUNT = 10;
+    public const double CRASHED_VELOCITY_MIN = 2;
+    public const double CRASHED_ANGULAR_VELOCITY_MIN = 0.125;
+    public const int CRASH_COUNT_FROM = 4000;
+    public const double PARK_DISTANCE = 15000;
+    public const double DEAD_PARK = -15000;
+    public const string FINISH_LINE_LISTENER = "botCompoundToFinishLineBEGIN";
+    public const string DEATH_LISTENER = "botCompoundToDeathBEGIN";
+
+    protected int _crashedCounter;
+    protected bool _dead;
+
+    public int crashedCounter => _crashedCounter;
+    public bool dead => _dead;
+
+    public override void update()
+    {
+        base.update();
+        if (_vehicle == null || _body?.body == null)
+            return;
+        Body main = _body.body;
+
+        resetAngleJoint();
+        resetWheelMaterial();
+        resetBrake();
+        resetBodyAngularDamping();
+        resetFreewheelFriction();
+
+        if (!_dead)
+        {
+            controlsUpdate();
+            updateBodyMaterial();
+            updateBodyColliding();
+            updateWheelVariables();
+            updateCollisionAngle();
+            updateVelocity();
+            updateBodyAngle();
+            updateWheelieAngle();
+            updateTravelingForwards();
+            updateAngleJoint();
+            if (_jumping > 0)
+                _jumping--;
+            updateTraction(controlsAccelerate());
+            updateTurbo();
+            updateTurboSpecialSound();
+            updateBrakingAndWheelspinSound(this, _brakingSoundVolume, _wheelspinSoundVolume, false);
+            updatePowerups();
+            limitVelocity(true);
+        }
+
+        if (_playState is not { levelStarted: true })
+        {
+            main.velocity = main.velocity * 0.0001;
+            updateEngineSoundStartLine();
+            if (Gk.random.chance(HORN_CHANCE))
+                KesSound.playProximitySound(hornSound(_type), this, 2 * SOUND_RADIUS);
+        }
+        else if (_dead)
+        {
+            updateEngineSoundFinishLine();
+        }
+        else if (_crossedFinishLine)
+        {
+            updateEngineSoundFinishLine();
+            if (_collidingWheelsCount >= 1)
+                brake();
+            if (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState.timeOut)
+                checkCrushed();
+            if (!_bodyColliding && belowWorld)
+                crashed();
+        }
+        else
+        {
+            drive();
+            updateWheelies();
+            updateFlips();
+            updateSeeSaws();
+            updateInverts();
+            updateVerticalHolds();
+            updateLanding();
+            updateCombos();
+            if (!checkCrashed())
+                checkCrushed();
+            updateEngineSound();
+            updateOvertakeSound();
+            updateSkills(double.NaN);
+            limitVelocity(false);
+        }
+
+        updateAirTime();
+        updatePlayerRacePosition();
+        updateOffScreen();
+        if (KesRegistry.firstUpdate)
+            updateMiniMap("uiMiniMapAi");
+        updateMultiplayerPictureAndName();
+    }
+
+    /// <summary>The actions of a step, by what touches.</summary>
+    private void drive()
+    {
+        if (_collidingWheelsCount >= 1)
+        {
+            bool forwards = _travelingForwards;
+            accelerate();
+            if (forwards)
+                brake();
+            else
+                reverse();
+            jump();
+            wheelie();
+        }
+        else if (_wasCollidingWheelsCount >= 1)
+        {
+            jump();
+            spin();
+            brake();
+        }
+        else if (!_bodyColliding)
+        {
+            spin();
+        }
+    }
+
+    private bool belowWorld => y > Gk.worldBounds.height;
+
+    /// <summary>
+    /// Whether the bot is stuck in this step: fallen out of the world, on its roof without turning, or
+    /// stalled against something with the pedal down. From 4 s of race time the stuck steps count; a bot
+    /// hanging just off the ground first tries an essential jump, any other is wrecked after 20.
+    /// </summary>
+    public bool checkCrashed()
+    {
+        Body? main = _body?.body;
+        if (main == null)
+            return false;
+        double w = main.angularVel - (_bodyColliding ? _bodyWereCollidingWith?.angularVel ?? 0 : 0);
+        bool stuck = belowWorld
+            || (_wasCollidingWheelsCount < 1 && _bodyColliding && Math.Abs(w) < CRASHED_ANGULAR_VELOCITY_MIN)
+            || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && (controlsAccelerate() || (_reversing && !_crossedFinishLine)))
+            || (_wasCollidingWheelsCount >= 2 && !_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN
+                && Math.Abs(w) < CRASHED_ANGULAR_VELOCITY_MIN && controlsAccelerate());
+        if (!stuck)
+        {
+            if (_collidingWheelsCount >= 1)
+                _crashedCounter = 0;
+            return false;
+        }
+        if ((_playState?.raceTime ?? 0) > CRASH_COUNT_FROM)
+            _crashedCounter++;
+        if (!_bodyColliding && !belowWorld && _wasCollidingWheelsCount >= 1 && _crashedCounter > ESSENTIAL_JUMP_COUNT)
+        {
+            autoplayActionJump(100);
+            return true;
+        }
+        if (_crashedCounter > CRASHED_COUNTER_MAX)
+            crashed();
+        return true;
+    }
+
+    /// <summary>
+    /// The wreck with its blast. Without checkpoints the bot is out for good; past the line it is parked
+    /// far beyond it; otherwise it comes back at its last checkpoint.
+    /// </summary>
+    public override void crashed()
+    {
+        base.crashed();
+        Body? main = _body?.body;
+        if (main != null)
+        {
+            var filter = new InteractionFilter(collisionGroup: -1, collisionMask: ~_body!.interactionFilter.collisionGroup,
+                sensorGroup: 0, sensorMask: 0, fluidGroup: 0, fluidMask: 0);
+            KesUtil.explode(main.position, CRASH_EXPLOSION_RADIUS, CRASH_EXPLOSION_STRENGTH, filter, typeof(ExplosionVehicleObject));
+        }
+        if (_playState is { noCheckpoints: true })
+        {
+            _dead = true;
+            _crossedFinishLine = true;
+            setxya(new Vec2(DEAD_PARK, DEAD_PARK), 0);
+            if (_miniMap != null)
+                _miniMap.alpha = 0;
+            floatJointedBodies();
+        }
+        else if (_crossedFinishLine)
+        {
+            if (raceScreen?.finishLine is GkObject line)
+                setxya(new Vec2(line.x + PARK_DISTANCE, line.y), 0);
+            floatJointedBodies();
+        }
+        else
+        {
+            setxya(_lastCheckpointPosition, _lastCheckpointRotation);
+        }
+
+        KesCameraTarget? camera = _playState?.mainCameraTarget;
+        if (camera != null && ReferenceEquals(camera.target, this)
+            && (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState!.timeOut))
+        {
+            camera.lerp = 0;
+            if (!_crossedFinishLine)
+                new GkTimer().start(0.5, _ => moveCamera());
+        }
+
+        _reversing = _causeCrash = false;
+        _crashedCounter = 0;
+        _jumping = 0;
+        _doubleJumping = _invertedJumping = false;
+        _limitVelocityOldRotation = _body?.body?.rotation ?? 0;
+        resetFlips(true);
+        resetSeeSaws();
+        _combos = _oldCombos = _invertCounter = _verticalHoldCounter = _backWheelieCounter = _frontWheelieCounter = 0;
+    }
+
+    private void floatJointedBodies()
+    {
+        if (_compound == null)
+            return;
+        foreach (Body b in _compound.bodies)
+            if (b.constraints.Count > 0)
+                b.gravMass = 0;
+    }
+
+    public override void createInteractions()
+    {
+        base.createInteractions();
+        if (_compound == null || parentState is not KesState { space: not null } state)
+            return;
+        _compound.cbTypes.add(state.getCallbackType(BOT_COMPOUND));
+        state.addInteractionListener(FINISH_LINE_LISTENER, CbEvent.BEGIN, InteractionType.SENSOR, BOT_COMPOUND, "finishLine",
+            botCompoundToFinishLineBEGIN);
+        state.addInteractionListener(DEATH_LISTENER, CbEvent.BEGIN, InteractionType.SENSOR, BOT_COMPOUND, "death",
+            botCompoundToDeathBEGIN);
+    }
+
+    public override void destroyInteractions()
+    {
+        base.destroyInteractions();
+        if (_compound == null || parentState is not KesState { space: not null } state)
+            return;
+        _compound.cbTypes.remove(state.getCallbackType(BOT_COMPOUND));
+        state.removeInteractionListener(FINISH_LINE_LISTENER);
+        state.removeInteractionListener(DEATH_LISTENER);
+    }
+
+    private static void botCompoundToFinishLineBEGIN(InteractionCallback cb) => (cb.int1.userData.parent as Bot)?.finishLineReached();
+
+    /// <summary>Over the line the bot stands in the results at the race time now.</summary>
+    public void finishLineReached()
+    {
+        if (_crossedFinishLine)
+            return;
+        _crossedFinishLine = true;
+        if (raceScreen is { } race)
+            race.addStanding(multiplayerName, multiplayerLanguage, race.raceTime, false);
+    }
+
+    private static void botCompoundToDeathBEGIN(InteractionCallback cb) => (cb.int1.userData.parent as Bot)?.crashed();
+}

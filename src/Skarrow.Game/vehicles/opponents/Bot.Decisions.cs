@@ -1,0 +1,147 @@
+using System;
+using gamekit;
+using kestrow;
+using Skarrow.Physics;
+
+namespace Skarrow.Game;
+
+// The bot's controls: the pedal, a jump now and then, and two leans that hold for a number of queries.
+// On the ground a lean is a wheelie; in the air a random spin over a void, or a turn toward the slope of
+// the ground the flight path meets (upside down when the bot has decided to crash-land).
+public partial class Bot
+{
+    public const double SPIN_MIN_VELOCITY = 300;
+    public const int AIR_MIN_STEPS = 6;
+    public const int SPIN_MIN_AIRTIME = 21;
+    public const double PREFER_FLIP_CHANCE = 10;
+
+    protected bool _reversing;
+    protected bool _preferLeft;
+    protected int _spinningLeft;
+    protected int _spinningRight;
+    protected bool _causeCrash;
+    protected Ray? _ray;
+    protected double _rayResultAngle;
+    protected double _rayResultDistance = -1;
+    protected InteractionFilter? _interactionFilter;
+
+    public bool reversing => _reversing;
+    public bool preferLeft => _preferLeft;
+    public bool causeCrash => _causeCrash;
+    public double rayResultAngle => _rayResultAngle;
+    public double rayResultDistance => _rayResultDistance;
+    public int spinningLeft => _spinningLeft;
+    public int spinningRight => _spinningRight;
+    public bool goodStart => _goodStart;
+    public int goodStartWait => _goodStartWait;
+    public int catchupWait => _catchupWait;
+
+    /// <summary>The pedal: down unless reversing, past the line, or holding back for a good start.</summary>
+    public bool controlsAccelerate() =>
+        !(_reversing || _crossedFinishLine || (_goodStart && (!raceStarted || _goodStartWait > 0)));
+
+    public bool controlsJump() => Gk.random.chance(_jumpChance);
+
+    private bool noHold => _spinningLeft == 0 && _spinningRight == 0;
+
+    private static int sixteenths(double degrees) => (int)Math.Truncate(degrees / 16);
+
+    private double headingDegrees() => Math.Atan2(angleVector.y, angleVector.x) * VehicleAngles.RADIANS_TO_DEGREES;
+
+    private bool rising(Body main) => main.gravMass > 0 && _velocityVector.y < -SPIN_MIN_VELOCITY;
+
+    /// <summary>One query of the left lean; a running hold loses one query.</summary>
+    public bool controlsLeft()
+    {
+        if (_airTime < AIR_MIN_STEPS)
+        {
+            if (_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
+                _spinningLeft = Gk.random.integer(30, 120);
+        }
+        else if (_rayResultDistance == -1)
+        {
+            if (_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
+                && _airTime >= SPIN_MIN_AIRTIME && noHold)
+                _spinningLeft = Gk.random.integer(120, 300);
+        }
+        else if (noHold && sixteenths(_rayResultAngle) < sixteenths(headingDegrees()))
+        {
+            _spinningLeft = 1;
+        }
+        bool on = _spinningLeft > 0;
+        if (on)
+            _spinningLeft--;
+        return on;
+    }
+
+    /// <summary>One query of the right lean; a running hold loses one query.</summary>
+    public bool controlsRight()
+    {
+        if (_airTime < AIR_MIN_STEPS)
+        {
+            if (!_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
+                _spinningRight = Gk.random.integer(30, 120);
+        }
+        else if (_rayResultDistance == -1)
+        {
+            if (!_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
+                && _airTime >= SPIN_MIN_AIRTIME && noHold && Gk.random.chance(50))
+                _spinningRight = Gk.random.integer(120, 300);
+        }
+        else if (noHold && sixteenths(headingDegrees()) < sixteenths(_rayResultAngle))
+        {
+            _spinningRight = 1;
+        }
+        bool on = _spinningRight > 0;
+        if (on)
+            _spinningRight--;
+        return on;
+    }
+
+    /// <summary>
+    /// Once a step, before the bookkeeping (so it sees the last step's contacts): the crash-landing roll
+    /// at a take-off, the flight-path ray, now and then a change of the preferred lean, and the start wait.
+    /// </summary>
+    public void controlsUpdate()
+    {
+        if (raceStarted)
+        {
+            if (_bodyColliding)
+                _causeCrash = false;
+            else if (_wasCollidingWheelsCount >= 1 && _collidingWheelsCount == 0)
+                _causeCrash = Gk.random.chance(_crashChance);
+            castFlightRay();
+            if (Gk.random.chance(PREFER_FLIP_CHANCE))
+                _preferLeft = !_preferLeft;
+        }
+        if (_goodStartWait > 0)
+            _goodStartWait--;
+    }
+
+    /// <summary>
+    /// The ray along the flight path finds the ground ahead. A vehicle standing still in the air has no
+    /// flight path: it casts no ray.
+    /// </summary>
+    private void castFlightRay()
+    {
+        _rayResultAngle = 0;
+        _rayResultDistance = -1;
+        Body? main = _body?.body;
+        Space? space = KesRegistry.space;
+        if (_airTime < AIR_MIN_STEPS || _crossedFinishLine || main == null || space == null || _ray == null)
+            return;
+        Vec2 v = _velocityVector;
+        if (!(v.x != 0 || v.y != 0) || !double.IsFinite(v.x) || !double.IsFinite(v.y))
+            return;
+        _ray.origin = main.position;
+        _ray.direction = v;
+        if (space.rayCast(_ray, _interactionFilter) is not { } hit)
+            return;
+        _rayResultDistance = hit.distance;
+        _rayResultAngle = slopeAngle(hit.normal, _causeCrash);
+    }
+
+    /// <summary>The ground's slope in degrees from its normal, turned over when aiming for the roof.</summary>
+    public static double slopeAngle(Vec2 normal, bool crash) =>
+        Math.Atan2(normal.x, -normal.y) * VehicleAngles.RADIANS_TO_DEGREES + (crash ? 180 : 0);
+}

@@ -1,0 +1,139 @@
+using System;
+using gamekit;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Platform.Audio;
+using vuz;
+
+namespace Skarrow.Harness;
+
+/// <summary>
+/// The game's process-wide state a harness race changes: what it was before the race, put back
+/// afterwards, and the race's own leftovers (the game object, its screens, the host's hooks) cleared,
+/// so the next race or test starts as the first one did.
+/// </summary>
+internal sealed class HarnessStatics
+{
+    private IMonotonicClock _libClock = null!;
+    private IMonotonicClock _timerClock = null!;
+    private Func<long> _wallClock = null!;
+    private Func<int> _seedSource = null!;
+    private Func<int, int> _frameworkRandom = null!;
+    private IAudioMixer? _mixer;
+    private KesGameServices _gameServices = null!;
+    private KesSceneServices _sceneServices = null!;
+    private KesSaveServices _saveServices = null!;
+    private Func<string, string?> _textAssets = null!;
+    private string? _saveDirectory;
+    private IVuzPreferences _preferences = null!;
+    private Func<string, string> _unitText = null!;
+    private Func<string, string> _setting = null!;
+    private Func<bool> _controllerKey = null!;
+    private Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = null!;
+    private Func<IKesShakeTarget?> _findMainCameraTarget = null!;
+    private Action<string, double, double> _raceSound = null!;
+    private Func<string, IVehicleMiniMapMarker?> _miniMapMarker = null!;
+    private bool _developmentRace;
+
+    public static HarnessStatics capture() => new()
+    {
+        _libClock = Lib.Clock,
+        _timerClock = Timer.Clock,
+        _wallClock = KesGame.wallClockTicks,
+        _seedSource = Gk.random.seedSource,
+        _frameworkRandom = FrameworkRandom.source,
+        _mixer = SoundMixer.installed,
+        _gameServices = KesGame.services,
+        _sceneServices = KesCreateObjects.services,
+        _saveServices = KesSharedObject.services,
+        _textAssets = KesAssets.textAssetSource,
+        _saveDirectory = SharedObject.directory,
+        _preferences = SharedObject.vuzPreferences,
+        _unitText = KesUtil.unitText,
+        _setting = Sys.setting,
+        _controllerKey = KesUtil.controllerKeyJustReleased,
+        _bodyPose = KesBodyPose.current,
+        _findMainCameraTarget = KesState.findMainCameraTarget,
+        _raceSound = RaceSound.play,
+        _miniMapMarker = Vehicle.findMiniMapMarker,
+        _developmentRace = PlayState.developmentRace,
+    };
+
+    /// <summary>Ends the game the race ran in and puts everything back.</summary>
+    public void restore()
+    {
+        // The screens go first, while the services they call on the way out still stand.
+        KesRegistry.game?.state?.destroy();
+        KesRegistry.game?.parent?.removeChild(KesRegistry.game);
+        Lib.current.parent?.removeChild(Lib.current);
+        GameHost.Shutdown();
+        Lib.stage = null;
+        Gpu.Shutdown();
+        // Back to the real network; a test that fakes it installs its own again.
+        Http.UseHandler(null);
+
+        Gk.sound.destroy(forceDestroy: true);
+        KesSound.reset();
+        KesSharedObject.close();
+        Gk.cameras.reset();
+
+        KesRegistry.game = null;
+        KesRegistry.SetState(null);
+        KesRegistry.previousState = null;
+        KesRegistry.stateRestarted = false;
+        KesRegistry.space = null;
+        KesRegistry.loading = 0;
+        KesRegistry.firstUpdate = false;
+        KesRegistry.player = null;
+        KesRegistry.inGameUiCreateObjects = null;
+        KesRegistry.mainCreateObjects = null;
+        KesRegistry.mainCamera = null;
+        KesRegistry.recordingSyncFrame = 0;
+        KesRegistry.disableButtons = 0;
+        KesAssets.useLanguage("", null);
+
+        KesNavigation.reset();
+        FrameInterpolation.enabled = false;
+        FrameInterpolation.extraDraw = false;
+        FrameInterpolation.blend = FrameInterpolation.scene;
+        FrameInterpolation.scene.Clear();
+        controllers.Controllers.clearMode();
+        controllers.Controllers.raceIsCurrent = static () => false;
+        controllers.Controllers.modeChanged = null;
+        controllers.Controls.reset();
+        BaseState.selectedNavigationButtonSprite = null;
+        BaseState.selectedNavigationButton = null;
+        BaseState.selectedNavigationButtonScaler = 0;
+        ScreenServices.reset();
+        InputDispatch.nameEntry = null;
+        InputDispatch.hovering = false;
+        GameInput.Init();
+        RaceServices.reset();
+        ResultsServices.reset();
+        RaceOverlays.reset();
+        PlayerHooks.reset();
+        PlayerServices.reset();
+        PlayState.resetRetries();
+
+        Lib.Clock = _libClock;
+        Timer.Clock = _timerClock;
+        KesGame.wallClockTicks = _wallClock;
+        Gk.random.seedSource = _seedSource;
+        FrameworkRandom.source = _frameworkRandom;
+        SoundMixer.Install(_mixer);
+        KesGame.services = _gameServices;
+        KesCreateObjects.services = _sceneServices;
+        KesSharedObject.services = _saveServices;
+        KesAssets.textAssetSource = _textAssets;
+        SharedObject.directory = _saveDirectory;
+        SharedObject.vuzPreferences = _preferences;
+        KesUtil.unitText = _unitText;
+        Sys.setting = _setting;
+        KesUtil.controllerKeyJustReleased = _controllerKey;
+        KesBodyPose.current = _bodyPose;
+        KesState.findMainCameraTarget = _findMainCameraTarget;
+        RaceSound.play = _raceSound;
+        Vehicle.findMiniMapMarker = _miniMapMarker;
+        PlayState.developmentRace = _developmentRace;
+    }
+}

@@ -1,0 +1,90 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using kestrow;
+using Skarrow.Game;
+
+namespace Skarrow.Harness;
+
+/// <summary>
+/// One entry of the opponent cache a harness race starts with: a made-up opponent with its vehicle,
+/// paint job, skill table, target time and powerups, or a recording to replay.
+/// </summary>
+public sealed record OpponentEntry
+{
+    public string name { get; init; } = "";
+    public int vehicle { get; init; } = 1;
+    public int paintJob { get; init; } = 1;
+
+    /// <summary>The skill level 0 to 4 of a self-driving opponent.</summary>
+    public int table { get; init; }
+
+    /// <summary>The avatar shown beside the name.</summary>
+    public int avatar { get; init; } = 1;
+
+    /// <summary>The skill table of a self-driving opponent, by skill name.</summary>
+    public IReadOnlyDictionary<string, double> skills { get; init; } = new Dictionary<string, double>();
+
+    /// <summary>The time the opponent aims for, ms.</summary>
+    public int targetTime { get; init; }
+
+    /// <summary>The powerups it races with: kind to level.</summary>
+    public IReadOnlyDictionary<int, int> powerups { get; init; } = new Dictionary<int, int>();
+
+    /// <summary>A recorded run as its codec text; null for a self-driving opponent.</summary>
+    public string? recording { get; init; }
+}
+
+/// <summary>
+/// Fills the game's opponent cache from a harness set-up: a recording becomes a replaying opponent's
+/// entry, anything else a self-driving one's. A test may install its own; null refuses a set-up that
+/// names opponents.
+/// </summary>
+public static class OpponentCache
+{
+    public static readonly Action<IReadOnlyList<OpponentEntry>> gameCache = static entries =>
+    {
+        var list = new List<IKesOpponentRecording>();
+        foreach (OpponentEntry e in entries)
+            list.Add(e.recording != null
+                ? new RecordedOpponent(e.name, e.recording, powerupText(e.powerups))
+                : new MadeUpOpponent(e.name, e.vehicle, e.paintJob, e.table, e.targetTime, e.avatar, powerupText(e.powerups)));
+        KesCreateObjects.services.recordingsCache = () => list;
+    };
+
+    public static Action<IReadOnlyList<OpponentEntry>>? fill = gameCache;
+
+    /// <summary>The entries' powerups as the cache holds them: the kinds joined by "-".</summary>
+    public static string powerupText(IReadOnlyDictionary<int, int> powerups) =>
+        string.Join("-", powerups.Keys.OrderBy(static k => k).Select(static k => k.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>The made-up field of the development race: <paramref name="count"/> self-driving entries drawn from the seed.</summary>
+    public static List<OpponentEntry> madeUp(int level, int count, int seed) =>
+        MadeUpOpponents.make(level, count, seed).Cast<MadeUpOpponent>().Select(static m => new OpponentEntry
+        {
+            name = m.username,
+            vehicle = m.vehicle,
+            paintJob = m.paintJob,
+            table = m.table,
+            targetTime = m.time,
+            avatar = m.avatar,
+        }).ToList();
+
+    private sealed record RecordedOpponent(string username, string recording, string powerups) : IKesOpponentRecording
+    {
+        public string id => "";
+        public string country => "";
+        public string language => "en";
+        public int avatar => 1;
+    }
+
+    internal static void apply(IReadOnlyList<OpponentEntry> entries)
+    {
+        if (entries.Count == 0)
+            return;
+        if (fill == null)
+            throw new NotSupportedException("the game has no opponent cache yet; a harness race runs without opponents");
+        fill(entries);
+    }
+}
