@@ -45,7 +45,6 @@ public sealed class LevelBuildTests
             PlayState.developmentRace = false;
             KesRegistry.player = null;
         }
-        // The level music is written apart from the levels; until it is in the assets its absence is the only warning allowed.
-        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && !l.Message.StartsWith("Assets: missing sound music/levelMusic"));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
 }
