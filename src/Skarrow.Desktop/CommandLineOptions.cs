@@ -26,7 +26,8 @@ public sealed record CommandLineOptions
         $"  --frames N         run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)",
         $"  --size WxH         the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)",
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
-        "  --race LEVEL       race a level (1 to 28, or \"test\" for the race test level) instead of the first screen",
+        "  --race LEVEL       race a level (1 to 28, \"test\" for the race test level or \"track\" for the track objects' test level)",
+        "                     instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
         "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
         "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
@@ -54,6 +55,17 @@ public sealed record CommandLineOptions
     /// <summary>The race test level's id for <c>--race</c>, and its level number.</summary>
     public const string TestLevelId = "test";
     public const int TestLevelNumber = 0;
+
+    /// <summary>The track objects' test level's id for <c>--race</c>, and its level number.</summary>
+    public const string TrackTestLevelId = "track";
+    public const int TrackTestLevelNumber = 100;
+
+    /// <summary>The counted track objects' test level's id for <c>--race</c>, and its level number.</summary>
+    public const string CountedTestLevelId = "counted";
+    public const int CountedTestLevelNumber = 101;
+
+    /// <summary>With <c>--mission</c>: the class of track object the race's mission counts; null for no mission.</summary>
+    public string? Mission { get; init; }
 
     /// <summary>The level number to race (<c>--race</c>); null to start at the first screen.</summary>
     public int? RaceLevel { get; init; }
@@ -146,9 +158,21 @@ public sealed record CommandLineOptions
                         break;
                     }
 
+                    if (level == TrackTestLevelId)
+                    {
+                        options = options with { RaceLevel = TrackTestLevelNumber };
+                        break;
+                    }
+
+                    if (level == CountedTestLevelId)
+                    {
+                        options = options with { RaceLevel = CountedTestLevelNumber };
+                        break;
+                    }
+
                     if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number is < 1 or > 28)
                     {
-                        throw new FormatException($"--race takes a level number 1 to 28 or \"{TestLevelId}\", not \"{level}\"");
+                        throw new FormatException($"--race takes a level number 1 to 28, \"{TestLevelId}\", \"{TrackTestLevelId}\" or \"{CountedTestLevelId}\", not \"{level}\"");
                     }
 
                     options = options with { RaceLevel = number };
@@ -212,6 +236,15 @@ public sealed record CommandLineOptions
 
                     options = options with { AdvertsWatched = adverts == "watched" };
                     break;
+                case "--mission":
+                    string mission = Value();
+                    if (!Skarrow.Game.CountedMission.isTarget(mission))
+                    {
+                        throw new FormatException($"--mission takes one of {string.Join(", ", Skarrow.Game.CountedMission.TARGETS)}, not \"{mission}\"");
+                    }
+
+                    options = options with { Mission = mission };
+                    break;
                 case "--headless":
                     options = options with { Headless = true };
                     break;
@@ -253,6 +286,11 @@ public sealed record CommandLineOptions
         if (options.AdvertsWatched != null && options.RaceLevel == null)
         {
             throw new FormatException("--adverts needs --race");
+        }
+
+        if (options.Mission != null && options.RaceLevel == null)
+        {
+            throw new FormatException("--mission needs --race");
         }
 
         if (options.Headless && options.RaceLevel == null)

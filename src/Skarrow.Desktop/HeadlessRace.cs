@@ -63,7 +63,13 @@ internal static class HeadlessRace
                 vehicle = options.RaceVehicle,
                 input = new DrivingPolicy().input(),
                 tapAfterFinish = true,
-                seams = options.AdvertsWatched is bool watched ? () => DesktopAdverts.install(watched) : null,
+                seams = () =>
+                {
+                    if (options.AdvertsWatched is bool watched)
+                        DesktopAdverts.install(watched);
+                    if (options.Mission is string mission)
+                        CountedMission.install(mission);
+                },
                 opponents = opponents,
                 seed = seed,
                 width = options.Width,

@@ -74,6 +74,8 @@ public static class Program
             int? vehicle = options.RaceVehicle;
             if (options.AdvertsWatched is bool watched)
                 DesktopAdverts.install(watched);
+            if (options.Mission is string mission)
+                CountedMission.install(mission);
             return () => RaceLaunch.start(level, vehicle);
         }
 

@@ -28,6 +28,8 @@ public static class AssetBuild
         VehicleLineupScene.addAll(assets);
         TestGroundScene.addAll(assets);
         RaceScenes.addAll(assets);
+        TrackTestScene.addAll(assets);
+        CountedTestScene.addAll(assets);
         Skarrow.Assets.scenes.levels.LevelAssets.addAll(assets);
         return assets;
     }

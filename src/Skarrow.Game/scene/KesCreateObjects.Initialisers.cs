@@ -28,11 +28,19 @@ public sealed partial class KesCreateObjects
     {
         sound.name = xml1.get("name") ?? "";
         sound.soundName = xml1.get("soundName") ?? "";
-        sound.volume = KesSceneAttributes.real(xml1, "volume");
-        sound.pitch = KesSceneAttributes.real(xml1, "pitch");
+        // A number the entry lacks (or that is no number) keeps the source's own default: a NaN volume
+        // would leave the sound silent for good.
+        sound.volume = realOr(xml1, "volume", sound.volume);
+        sound.pitch = realOr(xml1, "pitch", sound.pitch);
         sound.loop = KesSceneAttributes.flag(xml1, "loop");
         sound.proximity = KesSceneAttributes.flag(xml1, "proximity");
-        sound.radius = KesSceneAttributes.real(xml1, "radius");
+        sound.radius = realOr(xml1, "radius", sound.radius);
+    }
+
+    private static double realOr(Xml element, string name, double fallback)
+    {
+        double value = KesSceneAttributes.real(element, name);
+        return double.IsFinite(value) ? value : fallback;
     }
 
     public void initSubStateActivator(IKesSubStateActivator subStateActivator, Xml xml) =>

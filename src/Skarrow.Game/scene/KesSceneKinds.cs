@@ -21,5 +21,7 @@ public static class KesSceneKinds
         Skarrow.Game.PlayerKinds.register(factory);
         Skarrow.Game.OpponentKinds.register(factory);
         Skarrow.Game.RaceKinds.register(factory);
+        Skarrow.Game.TrackKinds.register(factory);
+        Skarrow.Game.CountedKinds.register(factory);
     }
 }

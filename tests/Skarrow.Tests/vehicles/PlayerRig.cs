@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using kestrow;
 using Skarrow.Game;
 using Skarrow.Tests.framework.save;
+using Skarrow.Tests.scene;
 using vuz;
 
 namespace Skarrow.Tests.vehicles;
@@ -109,12 +110,12 @@ internal sealed class PlayerRig : IDisposable
     public readonly TestRaceState race = new();
     private readonly IPlayerControls _controlsBefore;
 
-    public PlayerRig(string levelObjects = "")
+    public PlayerRig(string levelObjects = "", Action<SceneRig>? prepare = null)
     {
         store.open();
         KesAssets.useLanguage("en", Xml.parse("<language><uiGlobal><you>You</you></uiGlobal>"
             + "<uiInGame><turbo>TURBO </turbo></uiInGame></language>").firstElement());
-        vehicles = new VehicleRig(levelObjects, state: race);
+        vehicles = new VehicleRig(levelObjects, state: race, prepare: prepare);
         _controlsBefore = PlayerControls.current;
         PlayerControls.current = controls;
         PlayerHooks.reset();

@@ -19,9 +19,12 @@ internal sealed class VehicleRig : IDisposable
     public const double FloorTop = 300;
     public readonly SceneRig rig;
 
-    public VehicleRig(string levelObjects = "", string levelAttributes = "", KesState? state = null)
+    /// <param name="prepare">Sets up the scene rig (its services, further scene files) before the level builds.</param>
+    public VehicleRig(string levelObjects = "", string levelAttributes = "", KesState? state = null,
+        Action<SceneRig>? prepare = null)
     {
         rig = new SceneRig(state);
+        prepare?.Invoke(rig);
         rig.assets["level.oel"] = SceneRig.scene(SceneRig.mainCameraOnly + "<objects>"
             + phys("ground", "STATIC", "BOX 4000,40", 0, FloorTop + 20, "")
             + levelObjects + "</objects>",
@@ -100,9 +103,21 @@ internal sealed class VehicleRig : IDisposable
     }
 }
 
-/// <summary>The race flags as a race screen would set them, its counters, standings and place badge.</summary>
-internal sealed class TestRaceState : KesState, IRaceScreen
+/// <summary>The race flags as a race screen would set them, its counters, standings and place badge, and the coins' cash.</summary>
+internal sealed class TestRaceState : KesState, IRaceScreen, ICountedRace
 {
+    /// <summary>What the coins added.</summary>
+    public double cash;
+
+    public void addCash(double value) => cash += value;
+
+    /// <summary>The race's counters, by <see cref="RaceCounter"/>.</summary>
+    public readonly int[] counted = new int[6];
+
+    public void count(RaceCounter counter) => counted[(int)counter]++;
+
+    public int countOf(RaceCounter counter) => counted[(int)counter];
+
     public bool levelStarted { get; set; }
     public bool levelFinished { get; set; }
     public bool timeOut { get; set; }

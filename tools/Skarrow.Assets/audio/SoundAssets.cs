@@ -59,6 +59,17 @@ public static class SoundAssets
             ["trashCan"] = VehicleSoundEffects.trashCan,
             ["smashBox"] = VehicleSoundEffects.smashBox,
             [TURBO_SPECIAL_ONCE] = VehicleSoundEffects.turboSpecialOnce,
+            ["speedBoost"] = TrackSounds.speedBoost,
+            ["spring"] = TrackSounds.spring,
+            ["gravitySwitcher"] = TrackSounds.gravitySwitcher,
+            ["bigImpact"] = TrackSounds.bigImpact,
+            ["platformClank"] = TrackSounds.clank,
+            ["platformHiss"] = TrackSounds.hiss,
+            ["impact"] = CountedSounds.impact,
+            ["ballBounce"] = CountedSounds.ballBounce,
+            ["smashWood"] = CountedSounds.smashWood,
+            ["smashSnow"] = CountedSounds.smashSnow,
+            ["speedCamera"] = CountedSounds.speedCamera,
         };
         for (int n = 1; n <= 3; n++)
         {
@@ -96,6 +107,9 @@ public static class SoundAssets
             ["wheelspin"] = NoiseLoop.wheelspin,
             ["turboRocket"] = NoiseLoop.turboRocket,
             [TURBO_SPECIAL_LOOP] = NoiseLoop.turboSpecialLoop,
+            ["ambienceWind"] = TrackSounds.wind,
+            ["ambienceCrowd"] = TrackSounds.crowd,
+            ["ambienceSea"] = TrackSounds.sea,
         };
         foreach (EngineLoop.Family family in EngineLoop.FAMILIES)
             d[family.name] = () => EngineLoop.make(family);

@@ -45,6 +45,7 @@ public static class GraphicsAssets
         foreach ((string id, Picture picture) in VehicleFleetArt.bitmaps(Skarrow.Assets.scenes.VehicleFleet.DESIGNS)) addBitmap(assets, id, picture);
         foreach ((string id, Picture picture) in VehicleDressingArt.bitmaps(Skarrow.Assets.scenes.VehicleFleet.DESIGNS)) addBitmap(assets, id, picture);
         addBitmap(assets, RaceArt.MINI_MAP_BAR, RaceArt.miniMapBar());
+        foreach ((string id, Picture picture) in TrackArt.bitmaps()) addBitmap(assets, id, picture);
 
         var packed = new List<PackedImage>
         {
@@ -60,6 +61,8 @@ public static class GraphicsAssets
         var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet() };
         sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
         sheets.AddRange(RaceArt.sheets());
+        sheets.AddRange(TrackArt.sheets());
+        sheets.AddRange(CountedArt.sheets());
         sheets.AddRange(ResultsArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));

@@ -92,7 +92,7 @@ public static class VehicleFleetArt
             p.outlined(Shapes.polygon(pts([(-half, chTop - d.tail - 18), (-half + 30, chTop - d.tail - 16), (-half + 28, chTop - d.tail - 10), (-half, chTop - d.tail - 10)])), Paint.solid(trim), Outline, 3);
         }
         if (d.has(VehicleExtras.Fin))
-            p.outlined(Shapes.polygon(pts([(-half, chTop - d.tail), (-half + 6, chTop - d.tail - 18), (-half + 26, chTop - d.tail - 18), (-half + 44, chTop - d.tail)])), Paint.solid(trim), Outline, 3);
+            p.outlined(Shapes.polygon(pts(d.fin())), Paint.solid(trim), Outline, 3);
         if (d.has(VehicleExtras.Stack))
         {
             double sx = d.cabX + d.cabWidth / 2 + d.rake + 6;

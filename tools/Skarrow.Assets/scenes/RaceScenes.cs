@@ -29,7 +29,7 @@ public static class RaceScenes
     public const int TIME_LIMIT = 60;
     public const int STANDINGS_ROWS = 6;
     public const int MINIMAP_AI = 5;
-    public const int MINIMAP_OBJECTS = 12;
+    public const int MINIMAP_OBJECTS = 20;
     public const int STUNT_TEXTS = 4;
 
     private const int TEXT = 0xFFFFFF;

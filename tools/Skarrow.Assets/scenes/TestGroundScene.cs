@@ -27,6 +27,26 @@ public static class TestGroundScene
 
     public const double GRAVITY = 1200;
 
+    // 25 degrees up and to the right from the end of the flat run, then a plateau long enough that the
+    // fastest vehicles, thrown off the slope's crest, come down on it before the ramp. Beyond the gap a
+    // landing long enough for the longest jump, then the low block to drive under, then the wall.
+    public const double SLOPE_FOOT = 1600, SLOPE_DEGREES = 25;
+    public const int SLOPE_LENGTH = 800;
+    private static readonly double SLOPE_RAD = SLOPE_DEGREES * Math.PI / 180;
+    public static readonly double PLATEAU_START = SLOPE_FOOT + Math.Cos(SLOPE_RAD) * SLOPE_LENGTH;
+    public static readonly double PLATEAU_TOP = FLOOR - Math.Sin(SLOPE_RAD) * SLOPE_LENGTH;
+    public const int PLATEAU_LENGTH = 1000;
+    /// <summary>The ramp's centre, at the plateau's end; its lip is where its top starts to rise.</summary>
+    public static readonly double RAMP_X = PLATEAU_START + PLATEAU_LENGTH - 40;
+    public static readonly double RAMP_LIP = RAMP_X - 55;
+    public const int GAP = 400, LANDING_LENGTH = 2200;
+    public static readonly double LANDING_START = PLATEAU_START + PLATEAU_LENGTH + GAP;
+    public static readonly double LANDING_END = LANDING_START + LANDING_LENGTH;
+    public static readonly double LANDING_TOP = PLATEAU_TOP + 150;
+    /// <summary>The low block over the landing's far end: its left edge and its underside.</summary>
+    public static readonly double BLOCK_START = LANDING_END - 600;
+    public static readonly double BLOCK_BOTTOM = LANDING_TOP - 110;
+
     /// <summary>Loose crates of about a fifth of a vehicle's mass each: a vehicle pushes the stack along or through.</summary>
     public const double CRATE_DENSITY = 0.12;
 
@@ -35,25 +55,19 @@ public static class TestGroundScene
     /// <param name="more">Adds to the track layer: a test lays its own sensors on the same ground.</param>
     public static SceneDocument testGround(Action<SceneLayer>? more = null)
     {
-        var scene = new SceneDocument(6000, 1400).gravity(GRAVITY).set("daytime", true);
+        var scene = new SceneDocument(7000, 1400).gravity(GRAVITY).set("daytime", true);
         scene.camera(SceneCamera.MAIN).background(0xFF8CB4D8);
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
 
         solid(track, "ground", -600, FLOOR + 20, 4400, 40, 0).set("emitterName", "emitterDirt");
-        // 25 degrees up and to the right, from the end of the flat run.
-        const double slope = 25;
-        const int length = 800;
-        double rad = slope * Math.PI / 180;
-        double topX = 1600 + Math.Cos(rad) * length / 2, topY = FLOOR - Math.Sin(rad) * length / 2;
-        solid(track, "slope", topX + Math.Sin(rad) * 20, topY + Math.Cos(rad) * 20, length, 40, -slope);
-        double plateau = FLOOR - Math.Sin(rad) * length;
-        double plateauStart = 1600 + Math.Cos(rad) * length;
-        solid(track, "plateau", plateauStart + 300, plateau + 20, 600, 40, 0);
-        solid(track, "ramp", plateauStart + 560, plateau - 8, 120, 30, -15);
-        solid(track, "landing", plateauStart + 1600, plateau + 170, 1200, 40, 0);
-        solid(track, "ceiling", plateauStart + 1700, plateau + 150 - 130, 400, 40, 0);
-        solid(track, "wall", plateauStart + 2220, plateau - 50, 40, 400, 0);
+        solid(track, "slope", SLOPE_FOOT + Math.Cos(SLOPE_RAD) * SLOPE_LENGTH / 2 + Math.Sin(SLOPE_RAD) * 20,
+            FLOOR - Math.Sin(SLOPE_RAD) * SLOPE_LENGTH / 2 + Math.Cos(SLOPE_RAD) * 20, SLOPE_LENGTH, 40, -SLOPE_DEGREES);
+        solid(track, "plateau", PLATEAU_START + PLATEAU_LENGTH / 2, PLATEAU_TOP + 20, PLATEAU_LENGTH, 40, 0);
+        solid(track, "ramp", RAMP_X, PLATEAU_TOP - 8, 120, 30, -15);
+        solid(track, "landing", LANDING_START + LANDING_LENGTH / 2, LANDING_TOP + 20, LANDING_LENGTH, 40, 0);
+        solid(track, "ceiling", BLOCK_START + 200, BLOCK_BOTTOM - 20, 400, 40, 0);
+        solid(track, "wall", LANDING_END + 20, PLATEAU_TOP - 50, 40, 400, 0);
 
         track.add("KesPhysSprite").name("platform").at(PLATFORM_X, PLATFORM_TOP + 20).size(600, 40)
             .gfx(Skarrow.Assets.gfx.VehicleArt.GROUND).set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "KINEMATIC")

@@ -60,7 +60,16 @@ public sealed record VehicleDesign(
 
     public bool has(VehicleExtras extra) => (extras & extra) != 0;
 
+    /// <summary>The truck's and the pickup's beds end in a tailgate; the buggy's open deck has none.</summary>
+    public bool hasTailgate => has(VehicleExtras.Load) && !openCab;
+
+    /// <summary>The tailgate at the back of a bed that carries a load.</summary>
+    public const double TAILGATE_WIDTH = 5, TAILGATE_HEIGHT = 12;
+
     private double top => -chassisHeight / 2;
+
+    /// <summary>The bed a load rides on, in the chassis frame: from the tailgate to the cab, and its top.</summary>
+    public (double rear, double front, double deck) bed => (-length / 2 + (hasTailgate ? TAILGATE_WIDTH : 0), cabX - cabWidth / 2 - cabHeight * 0.15, top);
     private double bottom => chassisHeight / 2;
 
     /// <summary>The ground line in the chassis frame: where every wheel touches down.</summary>
@@ -75,7 +84,15 @@ public sealed record VehicleDesign(
         points.Add((cabX + cabWidth / 2, top - cabHeight));
         points.Add((cabX - cabWidth / 2, top - cabHeight));
         points.Add((cabX - cabWidth / 2 - cabHeight * 0.15, top));
-        points.Add((-half, top - tail));
+        if (hasTailgate)
+        {
+            // A flat bed closed by a tailgate: the load rides between it and the cab.
+            points.Add((-half + TAILGATE_WIDTH, top));
+            points.Add((-half + TAILGATE_WIDTH, top - TAILGATE_HEIGHT));
+            points.Add((-half, top - TAILGATE_HEIGHT));
+        }
+        else
+            points.Add((-half, top - tail));
         return points.ToArray();
     }
 
@@ -110,8 +127,26 @@ public sealed record VehicleDesign(
     public (double x, double y, double radius)[] wheelCentres() =>
         wheels.Select(w => { (double x, double y) p = place(w.x, groundY - w.radius); return (p.x, p.y, w.radius); }).ToArray();
 
-    /// <summary>The collision outline relative to the main body, points on a straight run dropped.</summary>
-    public (double x, double y)[] collisionOutline() => VehicleDesignMath.withoutStraightRuns(outline().Select(p => place(p.x, p.y)).ToArray());
+    /// <summary>
+    /// The collision outline relative to the main body, points on a straight run dropped. A tail fin is
+    /// solid: on its roof the vehicle lies on the fin and the canopy, clear of its wheels.
+    /// </summary>
+    public (double x, double y)[] collisionOutline()
+    {
+        var points = outline().ToList();
+        if (has(VehicleExtras.Fin))
+            points.InsertRange(points.Count - 1, fin().Take(3));
+        return VehicleDesignMath.withoutStraightRuns(points.Select(p => place(p.x, p.y)).ToArray());
+    }
+
+    /// <summary>The tail fin in the chassis frame, clockwise on screen from its front foot to its rear foot on the tail.</summary>
+    public (double x, double y)[] fin()
+    {
+        // The front foot stands on the deck as it slopes up from the cab to the tail.
+        double half = length / 2, foot = top - tail, cabBack = cabX - cabWidth / 2 - cabHeight * 0.15;
+        double front = -half + 44, frontFoot = top - tail * (cabBack - front) / (cabBack + half);
+        return [(front, frontFoot), (-half + 26, foot - 18), (-half + 6, foot - 18), (-half, foot)];
+    }
 
     public Rgb paint(int job) => job == 0 ? VehicleFleetArt.PLAIN : new Rgb(paints[job - 1].paint);
 

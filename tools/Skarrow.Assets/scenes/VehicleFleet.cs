@@ -47,8 +47,9 @@ public static class VehicleFleet
     /// <summary>The designs, by vehicle number. Body types are those of the saved base stats.</summary>
     public static readonly VehicleDesign[] DESIGNS =
     [
-        // 1 kart: low, short, open, quick to spin.
-        new(1, 130, 18, 6, 4, -8, 24, 22, 6, true, [(-46, 32), (48, 32)], 22, Bumper,
+        // 1 kart: low, short, open, quick to spin; a tall roll hoop over the seat stands above the wheels,
+        // so on its roof it lies on the hoop and gets the righting push.
+        new(1, 130, 18, 6, 4, -8, 50, 36, 6, true, [(-46, 32), (48, 32)], 22, Bumper,
             [(0xE2463B, 0xFEC400), (0x3DBE4F, 0x1B2A4A), (0x2F7DE1, 0xFFFFFF)],
             700, 11, 0.7, 6, ENGINE_SMALL, 0.0016, 0.7, 1.9, 1.2, -50, 1.2, 35),
         // 2 jeep: open top with a roll bar and benches for passengers.
@@ -104,7 +105,7 @@ public static class VehicleFleet
             [(0xE2463B, 0x0B1226), (0xFEC400, 0x0B1226), (0xEEF4FB, 0x2F7DE1)],
             900, 11.5, 0.75, 6, ENGINE_BUZZ, 0.0016, 0.65, 2.4, 1.0, -40, 1.1, 30),
         // 15 rocket car: needle nose, bubble canopy, tail fin and nozzle; a whine while its turbo runs.
-        new(15, 250, 28, 18, 14, -40, 44, 22, 20, false, [(-86, 34), (84, 32)], 30, Fin,
+        new(15, 250, 28, 18, 14, -20, 50, 28, 20, false, [(-86, 34), (84, 32)], 30, Fin,
             [(0xEEF4FB, 0xE2463B), (0x2F7DE1, 0xFEC400), (0x8E44AD, 0x3DBE4F)],
             800, 11, 0.75, 6, ENGINE_BUZZ, 0.0018, 0.7, 2.1, 0.9, -35, 0.9, 25, TURBO_WHINE, true),
         // 16 buggy, the starting vehicle: an open frame with a roll cage, big wheels in front of it, a
@@ -198,8 +199,8 @@ public static class VehicleFleet
         }
         if (d.has(VehicleExtras.Load))
         {
-            double bedFront = d.cabX - d.cabWidth / 2 - d.cabHeight * 0.15;
-            (double x, double y) l = d.place((-half + bedFront) / 2, chTop - d.tail - 12.5);
+            (double rear, double front, double deck) = d.bed;
+            (double x, double y) l = d.place((rear + front) / 2, (d.hasTailgate ? deck : deck - d.tail) - 12.5);
             physics(parts.add("KesPhysSprite").name("load").at(round(l.x), round(l.y)), "BOX 28,24", LOAD, TRACK | BODY | PART)
                 .set("density", 0.3).size(28, 24).gfx(VehicleFleetArt.LOAD);
             wrecks.Add(("load", l.x, l.y, "BOX 28,24", 28, 24, VehicleFleetArt.LOAD));

@@ -1,5 +1,6 @@
 using System;
 using Skarrow.Physics;
+using Skarrow.Platform.Logging;
 using vuz;
 
 namespace kestrow;
@@ -13,9 +14,16 @@ public static class KesDynamicMotionReader
     public static void read(KesDynamicMotion m, Body body, Xml element, int updateRate)
     {
         Vec2 v = body.velocity;
-        reverseFrame(element, "rotationReverseDistance", body.angularVel, ref m.rotationReverseFrame);
-        reverseFrame(element, "positionXReverseDistance", v.x, ref m.positionXReverseFrame);
-        reverseFrame(element, "positionYReverseDistance", v.y, ref m.positionYReverseFrame);
+        string still = "";
+        reverseFrame(element, "rotationReverseDistance", body.angularVel, ref m.rotationReverseFrame, ref still);
+        reverseFrame(element, "positionXReverseDistance", v.x, ref m.positionXReverseFrame, ref still);
+        reverseFrame(element, "positionYReverseDistance", v.y, ref m.positionYReverseFrame, ref still);
+        if (still.Length != 0)
+        {
+            // A distance over no speed has no travel time: the channel does not move, so it never turns.
+            Log.Warning("Moving platform \"" + (element.get("name") ?? element.nodeName) + "\": " + still
+                + " given for a channel that does not move; the channel stays still");
+        }
 
         delay(element, "rotationStartDelay", updateRate, ref m.rotationStartDelay);
         delay(element, "rotationEndDelay", updateRate, ref m.rotationEndDelay);
@@ -49,11 +57,17 @@ public static class KesDynamicMotionReader
         return double.IsFinite(frames) && frames >= 2 ? (int)Math.Min(frames, int.MaxValue) : 1;
     }
 
-    private static void reverseFrame(Xml element, string name, double velocity, ref int field)
+    private static void reverseFrame(Xml element, string name, double velocity, ref int field, ref string still)
     {
         double distance = KesSceneAttributes.real(element, name);
-        if (!double.IsNaN(distance) && distance != 0)
-            field = reverseFrameOf(distance, velocity);
+        if (double.IsNaN(distance) || distance == 0)
+            return;
+        if (velocity == 0)
+        {
+            still += (still.Length == 0 ? "" : ", ") + name;
+            return;
+        }
+        field = reverseFrameOf(distance, velocity);
     }
 
     private static void delay(Xml element, string name, int updateRate, ref int field)

@@ -20,6 +20,7 @@ public static class KesPhysicsKinds
         KesRecipeSteps.list,
         KesRecipeSteps.created);
 
+    /// <summary>The recipe of the moving platforms; the race enters their kind with its own behaviour.</summary>
     public static readonly KesRecipe<DynamicPhysSprite> dynamicPhysics = new("dynamic physics",
         spriteInit,
         physInit,
@@ -32,6 +33,5 @@ public static class KesPhysicsKinds
     {
         KesCreateObjects.createJointsPass = static builder => builder.createJoints();
         factory.register("KesPhysSprite", static c => new KesPhysSprite(c.state, c.x, c.y, c.angle), physics);
-        factory.register("DynamicPhysSprite", static c => new DynamicPhysSprite(c.state, c.x, c.y, c.angle), dynamicPhysics);
     }
 }

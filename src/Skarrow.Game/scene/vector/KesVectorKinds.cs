@@ -45,6 +45,7 @@ public static class KesVectorKinds
         KesRecipeSteps.created,
         KesRecipeSteps.list);
 
+    /// <summary>The recipe of the vector-drawn moving platforms; the race enters their kind with its own behaviour.</summary>
     public static readonly KesRecipe<DynamicPhysVectorSprite> dynamicPhysVector = new("dynamic physics vector sprite",
         static (c, s) => c.builder.initVectorSprite(s, c.layer, c.element, c.definition),
         physBody,
@@ -63,7 +64,6 @@ public static class KesVectorKinds
     {
         factory.register("KesVectorSprite", static c => new KesVectorSprite(c.state, c.x, c.y), vector);
         factory.register("KesPhysVectorSprite", static c => new KesPhysVectorSprite(c.state, c.x, c.y), physVector);
-        factory.register("DynamicPhysVectorSprite", static c => new DynamicPhysVectorSprite(c.state, c.x, c.y), dynamicPhysVector);
         factory.register("KesGradientBackdrop", static _ => new KesGradientBackdrop(), gradientBackdrop);
     }
 }

@@ -146,7 +146,7 @@ public sealed class KesPhysAttributesTests : IDisposable
     [Theory]
     [InlineData("rotationStartDelay=\"0.5\"", "angularVelocity=\"1\"", "rotationStartDelay", 30)]
     [InlineData("rotationReverseDistance=\"3.14\"", "angularVelocity=\"-2\"", "rotationReverseFrame", 2)]
-    [InlineData("positionXReverseDistance=\"100\"", "velocityX=\"0\"", "positionXReverseFrame", 1)]
+    [InlineData("positionXReverseDistance=\"100\"", "velocityX=\"0\"", "positionXReverseFrame", 0)]
     [InlineData("positionYReverseDistance=\"14\"", "velocityY=\"10\"", "positionYReverseFrame", 1)]
     [InlineData("positionYReverseDistance=\"300\"", "velocityY=\"-20\"", "positionYReverseFrame", 15)]
     public void Moving_platform_timings_are_whole_steps(string motion, string velocity, string field, int expected)

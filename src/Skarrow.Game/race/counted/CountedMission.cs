@@ -1,0 +1,21 @@
+using kestrow;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// A mission counting one class of track object, as far as the counted objects see it: its class's
+/// objects are built and marked on the minimap. The desktop's "--mission" sets one up for a race.
+/// </summary>
+public static class CountedMission
+{
+    /// <summary>The classes a mission can count.</summary>
+    public static readonly string[] TARGETS = ["TrafficLight", "SpeedCamera", "OilDrum", "Crate", "CardboardBox", "TrashCan", "TrafficCone"];
+
+    public static bool isTarget(string className) => System.Array.IndexOf(TARGETS, className) >= 0;
+
+    public static void install(string className)
+    {
+        KesCreateObjects.services.missionTargetClassName = () => className;
+        CountedServices.missionActive = static () => true;
+    }
+}
