@@ -113,7 +113,8 @@ public sealed class LevelSceneTests
     [Fact]
     public void CountedObjectsBeyondTheMarkersAndCheckpointsTooHighOrTooFewAreRefused()
     {
-        string text = LevelScene.level(LevelPlan.of(26)).text();
+        // The level without its own checkpoints, then one too high and thirteen crates.
+        string text = System.Text.RegularExpressions.Regex.Replace(LevelScene.level(LevelPlan.of(26)).text(), "<Checkpoint [^>]*/>", "");
         string crates = string.Concat(Enumerable.Repeat("<Crate className=\"Crate\" name=\"crate\" x=\"900\" y=\"1700\"/>", 13));
         string checkpoint = "<Checkpoint className=\"Checkpoint\" name=\"checkpoint\" x=\"900\" y=\"40\"/>";
         string broken = ReplaceFirst(text, "</track>", crates + checkpoint + "</track>");

@@ -28,6 +28,15 @@ public static class LevelObjects
     /// <summary>The kinds the game builds now and how each is written, standing on <c>ground</c> at x.</summary>
     public static readonly IReadOnlyDictionary<string, Writer> writers = new Dictionary<string, Writer>(StringComparer.Ordinal)
     {
+        // A checkpoint post: its sensor reaches high over the ground, so a vehicle in the air passes it too.
+        ["Checkpoint"] = static (layer, x, ground) => layer.add("Checkpoint").name("checkpoint").gfx("gfx:" + TrackArt.CHECKPOINT)
+            .size(TrackArt.CHECKPOINT_WIDTH, TrackArt.CHECKPOINT_HEIGHT).at(x, ground - TrackArt.CHECKPOINT_HEIGHT / 2.0)
+            .set("animation", "0 false 0").set("bodyType", "STATIC").set("shape", "BOX 60,400").set("sensor", true)
+            .set("callbackTypes", "checkpoint,everything").set("collisionGroup", VehicleScenes.TRACK),
+        // A coin, hovering where the vehicles pass (the rule places it over the line).
+        ["Cash"] = static (layer, x, y) => layer.add("Cash").name("cash").gfx("gfx:" + CoinSpin.SHEET).size(32, 32).at(x, y)
+            .set("animation", "12 true 0,1,2,3,4,5,6,7").set("bodyType", "STATIC").set("sensor", true)
+            .set("callbackTypes", "cash,everything").set("collisionGroup", VehicleScenes.TRACK),
         // Loose crates that a vehicle shoves along or knocks flying.
         ["looseCrate"] = static (layer, x, ground) => layer.add("KesPhysSprite").name("looseCrate").at(x, ground - 21).size(40, 40)
             .gfx(VehicleArt.CRATE).set("bodyType", "DYNAMIC").set("shape", "BOX 40,40").set("density", 0.4)
