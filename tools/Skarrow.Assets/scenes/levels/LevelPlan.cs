@@ -32,7 +32,7 @@ public sealed record LevelPlan(int number, LevelWorld world, int position, doubl
     /// The speed (units per second) at which a good run of a mid-range vehicle covers a track of this
     /// generator's mix of hills and jumps, so that it lands between the fast and the average time.
     /// </summary>
-    public const double RUN_SPEED = 430;
+    public const double RUN_SPEED = 600;
 
     private static readonly int[] Night = [9, 16, 19, 24];
     private static readonly int[] Storms = [7, 17, 25];

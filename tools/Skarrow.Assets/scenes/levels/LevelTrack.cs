@@ -53,7 +53,8 @@ public sealed class LevelTrack
         add(_x, _y);
         add(180, BASE);
         flat(START_RUN - _x);
-        while (_x < finishX - 900)
+        // The longest feature (three wide hills) runs about 2700 units: the last one ends before the finish.
+        while (_x < finishX - 2800)
         {
             double roll = _random.next();
             if (roll < 0.3) hills();
