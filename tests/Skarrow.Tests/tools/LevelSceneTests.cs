@@ -60,6 +60,11 @@ public sealed class LevelSceneTests
                                              && int.Parse(d.get("width")!) >= right - left);
             foreach ((double _, double y) in track.pieces.SelectMany(p => p))
                 Assert.InRange(y, 0, LevelTrack.BOTTOM);
+            // Every top line runs left to right, and the last reaches the wall past the finish.
+            foreach (List<(double x, double y)> top in track.pieces)
+                for (int i = 1; i < top.Count; i++)
+                    Assert.True(top[i].x > top[i - 1].x, "level " + plan.number + " turns back at " + top[i]);
+            Assert.True(track.pieces[^1][^1].x > track.endX);
             Assert.Equal(LevelScene.checkpointCount(plan), LevelScene.checkpoints(plan, track).Count());
             Assert.All(LevelScene.checkpoints(plan, track), x => Assert.False(double.IsNaN(track.groundAt(x))));
         }
