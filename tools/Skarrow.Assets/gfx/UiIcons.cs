@@ -12,7 +12,8 @@ public static class UiIcons
     public const string SHEET = "uiIcons";
 
     /// <summary>The frames in order; the frame number of an icon is its index here.</summary>
-    public static readonly string[] NAMES = ["cash", "retry", "star", "trophy", "settings", "sound", "music", "back", "play", "lock", "check", "cross"];
+    public static readonly string[] NAMES = ["cash", "retry", "star", "trophy", "settings", "sound", "music", "back", "play", "lock", "check", "cross",
+        "leanBack", "leanForward", "brake", "accelerate"];
 
     private const double OUTLINE = 4;
     private const double C = 48;
@@ -21,7 +22,8 @@ public static class UiIcons
     {
         var sheet = new SymbolSheet(SHEET, 48, 48, 4);
         sheet.add(cash).add(retry).add(star).add(trophy).add(settings).add(sound)
-             .add(music).add(back).add(play).add(padlock).add(check).add(cross);
+             .add(music).add(back).add(play).add(padlock).add(check).add(cross)
+             .add(leanBack).add(leanForward).add(brake).add(accelerate);
         return sheet;
     }
 
@@ -166,5 +168,33 @@ public static class UiIcons
         cross.AddPath(Shapes.polyline((24, 24), (72, 72)));
         cross.AddPath(Shapes.polyline((72, 24), (24, 72)));
         line(p, cross, 14, Palette.WARNING);
+    }
+
+    // The race's touch controls: a round navy button with a white arrow for each lean, and a pedal for
+    // each foot, red for the brake and green for the accelerator.
+    private static void leanBack(Picture p) => leanButton(p, -1);
+
+    private static void leanForward(Picture p) => leanButton(p, 1);
+
+    private static void leanButton(Picture p, int direction)
+    {
+        p.outlined(Shapes.circle(C, C, 40), Paint.vertical(Palette.NAVY_LIGHT, Palette.NAVY, 8, 88), Palette.OUTLINE, OUTLINE);
+        SKPath arrow = Shapes.polygon((C + direction * 24, C), (C - direction * 8, C - 22), (C - direction * 8, C - 9),
+            (C - direction * 22, C - 9), (C - direction * 22, C + 9), (C - direction * 8, C + 9), (C - direction * 8, C + 22));
+        p.stroke(arrow, OUTLINE * 2, Paint.solid(Palette.OUTLINE));
+        p.fill(arrow, Paint.solid(Palette.WHITE));
+    }
+
+    private static void brake(Picture p) => pedal(p, Palette.WARNING);
+
+    private static void accelerate(Picture p) => pedal(p, Palette.SUCCESS);
+
+    private static void pedal(Picture p, Rgb color)
+    {
+        p.outlined(Shapes.roundRect(22, 10, 52, 76, 12), Paint.vertical(color.lighter(0.35), color, 10, 86), Palette.OUTLINE, OUTLINE);
+        // The tread's ribs.
+        for (int i = 0; i < 4; i++)
+            p.fill(Shapes.roundRect(32, 22 + i * 15, 32, 6, 3), Paint.solid(Palette.OUTLINE, 0.35));
+        shine(p, 36, 20, 8, 4);
     }
 }

@@ -1,3 +1,5 @@
+using System;
+
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
@@ -58,15 +60,24 @@ public static class NavigationTestLayouts
         var scene = new SceneDocument(800, 400);
         scene.camera(SceneCamera.MAIN).zooming();
         SceneLayer layer = scene.layer("ui", [SceneCamera.MAIN], 0, 0);
-        control(layer, "KesButtonStream", "uiTouchControlLeft", 70, 340, 3);
-        control(layer, "KesButtonStream", "uiTouchControlRight", 170, 340, 4);
-        control(layer, "KesButtonStream", "uiTouchControlBrake", 630, 340, 5);
-        control(layer, "KesButtonStream", "uiTouchControlAccelerate", 730, 340, 6);
-        control(layer, "KesSpriteStream", "uiTouchControl2Left", 90, 330, 5);
-        control(layer, "KesSpriteStream", "uiTouchControl2Right", 710, 330, 6);
+        addTouchControls(layer, 340);
         return scene;
     }
 
-    private static void control(SceneLayer layer, string kind, string name, double x, double y, int frame) =>
-        layer.add(kind).name(name).gfx("gfx:uiIcons").frame(frame).size(80, 80).at(x, y);
+    /// <summary>
+    /// The six touch controls on a layer of an 800 x 400 layout: the steering buttons at the left and the
+    /// pedals at the right, their centres on the line <paramref name="y"/>; the race's scheme shows the ones it uses.
+    /// </summary>
+    public static SceneElement[] addTouchControls(SceneLayer layer, double y) =>
+    [
+        control(layer, "KesButtonStream", "uiTouchControlLeft", 70, y, "leanBack"),
+        control(layer, "KesButtonStream", "uiTouchControlRight", 170, y, "leanForward"),
+        control(layer, "KesButtonStream", "uiTouchControlBrake", 630, y, "brake"),
+        control(layer, "KesButtonStream", "uiTouchControlAccelerate", 730, y, "accelerate"),
+        control(layer, "KesSpriteStream", "uiTouchControl2Left", 90, y - 10, "brake"),
+        control(layer, "KesSpriteStream", "uiTouchControl2Right", 710, y - 10, "accelerate"),
+    ];
+
+    private static SceneElement control(SceneLayer layer, string kind, string name, double x, double y, string icon) =>
+        layer.add(kind).name(name).gfx("gfx:" + gfx.UiIcons.SHEET).frame(Array.IndexOf(gfx.UiIcons.NAMES, icon)).size(80, 80).at(x, y);
 }

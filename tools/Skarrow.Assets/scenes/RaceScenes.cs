@@ -27,6 +27,9 @@ public static class RaceScenes
     public const double SLOT_CLEARANCE = 2;
     public const double FINISH_X = 5200;
     public const int TIME_LIMIT = 60;
+
+    /// <summary>The world whose music and finish-line stinger the race test level plays: the first races' world.</summary>
+    public const int TEST_LEVEL_WORLD = 5;
     public const int STANDINGS_ROWS = 6;
     public const int MINIMAP_AI = 5;
     public const int MINIMAP_OBJECTS = 20;
@@ -89,7 +92,7 @@ public static class RaceScenes
     public static SceneDocument testLevel()
     {
         var scene = new SceneDocument(7000, 1600).gravity(TestGroundScene.GRAVITY).set("daytime", true)
-            .set("time", TIME_LIMIT).set("music", audio.SoundAssets.MENU_MUSIC);
+            .set("time", TIME_LIMIT).set("music", audio.WorldMusic.musicName(TEST_LEVEL_WORLD));
         scene.camera(SceneCamera.MAIN).zooming().background(0xFF8CB4D8);
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
@@ -124,6 +127,8 @@ public static class RaceScenes
         SceneEmitter.add(track, "KesEmitter", "emitterExplosionSmoke", 0, 0, 0x404040, true).set("gravity", -150);
         SceneEmitter.add(track, "KesEmitter", "emitterExplosionSparks", 0, 0, 0xFFD040, true);
         SceneEmitter.add(track, "KesEmitter", "emitterDirt", 0, 0, 0x8A6A40, true, 180, 60);
+        // The carried cardboard box bursts into this when it breaks.
+        SceneEmitter.add(track, "KesEmitter", "emitterDestroyBox", 0, 0, 0xC9A36A, true);
         return scene;
     }
 
@@ -201,6 +206,11 @@ public static class RaceScenes
         fitted(text(front, "uiTurboText", 135, 350, 150, 20, 0.6));
         fitted(front.add("KesSprite").name("uiTurboIcon").gfx("gfx:uiIcons").frame(2).size(30, 30).at(50, 372)
             .set("gfxWidth", 48).set("gfxHeight", 48));
+
+        // The touch controls stand above the turbo bar at the left and in the bottom-right corner; while
+        // the keys drive they stay hidden.
+        foreach (SceneElement control in NavigationTestLayouts.addTouchControls(front, 290))
+            fitted(control);
         return scene;
     }
 

@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using controllers;
+using kestrow;
 using Skarrow.Game;
 using Skarrow.Harness;
 using Skarrow.Tests.gamekit;
@@ -50,6 +52,41 @@ public sealed class RaceHarnessInputTests
         double back = rotationAfterJump(RaceKeys.LeanBack), forward = rotationAfterJump(RaceKeys.LeanForward);
         Assert.True(back < plain - 0.002, "leaning back did not lift the nose: " + back + " against " + plain);
         Assert.True(forward > plain + 0.002, "leaning forward did not drop the nose: " + forward + " against " + plain);
+    }
+
+    /// <summary>Which of the in-race interface's six touch controls are showing.</summary>
+    private static string touchControlsShown()
+    {
+        var names = new List<string>();
+        foreach (string name in new[] { "Left", "Right", "Brake", "Accelerate", "2Left", "2Right" })
+        {
+            var control = Controls.inGameUi()!.getObject("uiTouchControl" + name) as global::gamekit.GkBasic;
+            Assert.NotNull(control);
+            if (control.exists)
+                names.Add(name);
+        }
+        return string.Join(" ", names);
+    }
+
+    [Theory]
+    [InlineData(Controls.TOUCH, "Left Right Brake Accelerate")]
+    [InlineData(Controls.SIMPLE, "2Left 2Right")]
+    [InlineData(Controls.TILT, "")] // without a tilt sensor the keys drive the tilt scheme
+    public void The_race_interface_hides_its_touch_controls_while_the_keys_drive_and_a_touch_shows_the_schemes_own(
+        int scheme, string shown)
+    {
+        using var h = new RaceHarness(new RaceSetUp { input = RaceInput.hold(RaceKeys.Accelerate) });
+        h.runUntil(static v => v.started);
+        Assert.Equal("", touchControlsShown());
+
+        KesSharedObject.setData(Controls.TYPE_KEY, scheme);
+        Controls.init();
+        h.devices.BeginTouch(RaceHarness.TapTouchId, 400, 100);
+        h.runSteps(2);
+        h.devices.EndTouch(RaceHarness.TapTouchId);
+        h.runSteps(2);
+        Assert.False(Controllers.keyboardActive);
+        Assert.Equal(shown, touchControlsShown());
     }
 
     [Fact]
