@@ -30,6 +30,7 @@ public static class AssetBuild
         RaceScenes.addAll(assets);
         TrackTestScene.addAll(assets);
         CountedTestScene.addAll(assets);
+        Skarrow.Assets.scenes.levels.LevelAssets.addAll(assets);
         return assets;
     }
 }

@@ -58,9 +58,11 @@ public class ExecutableTests
         Assert.Contains("the results opened", run.Output);
         Assert.Contains("errors: 0", run.Output);
 
-        GameProcess.Result missing = GameProcess.Run(null, "--race", "7", "--headless");
-        Assert.Equal(2, missing.ExitCode);
-        Assert.Equal("skarrow: the assets hold no level 7 (levels/level7.oel)", Assert.Single(missing.ErrorLines));
+        // Every level of the lobby is in the assets: the first-ever race runs the same way.
+        GameProcess.Result first = GameProcess.Run(null, "--race", "26", "--headless");
+        Assert.Equal(0, first.ExitCode);
+        Assert.StartsWith("race: level 26, vehicle 16", first.Output);
+        Assert.Contains("errors: 0", first.Output);
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public static class GraphicsAssets
         addBitmap(assets, TerrainTextures.ROCK, TerrainTextures.rock());
         addBitmap(assets, TerrainTextures.DIRT, TerrainTextures.dirt());
         addBitmap(assets, TerrainTextures.GRASS_CAP, TerrainTextures.grassCap());
+        foreach ((string id, Picture picture) in Skarrow.Assets.scenes.levels.LevelSurface.textures()) addBitmap(assets, id, picture);
+        foreach ((string id, Picture picture) in Skarrow.Assets.scenes.levels.LevelBackdrops.pictures()) addBitmap(assets, id, picture);
         addBitmap(assets, EffectArt.RAIN, EffectArt.rain());
         addBitmap(assets, EffectArt.SNOW, EffectArt.snow());
         addBitmap(assets, EffectArt.EMBER, EffectArt.ember());

@@ -38,16 +38,22 @@ public static class TerrainTextures
     private const double GrassBottom = 50;
 
     /// <summary>Grass: a lighter top over a darker body, blades along the outer edge, a wavy lower edge over the dirt.</summary>
-    public static Picture grass()
+    public static Picture grass() => top(Palette.GRASS, blades: true);
+
+    /// <summary>
+    /// A top band in the grass's shape for another surface (sand, snow, asphalt, mud): the lighter top
+    /// over a darker body with the same wavy lower edge, with blades only where the surface grows them.
+    /// </summary>
+    public static Picture top(Rgb color, bool blades)
     {
         var p = new Picture(BAND_WIDTH, BAND_HEIGHT);
-        grassBody(p, 0, BAND_WIDTH, wrap: true);
-        for (int i = 0; i < 22; i++)
+        grassBody(p, color, 0, BAND_WIDTH, wrap: true);
+        for (int i = 0; i < (blades ? 22 : 0); i++)
         {
             double x = i * BAND_WIDTH / 22.0 + (hash(i, 1) - 0.5) * 6;
             double height = 7 + hash(i, 2) * 8;
             double lean = (hash(i, 3) - 0.5) * 8;
-            wrapped(x, BAND_WIDTH, dx => blade(p, dx, height, lean));
+            wrapped(x, BAND_WIDTH, dx => blade(p, color, dx, height, lean));
         }
         return p;
     }
@@ -79,10 +85,12 @@ public static class TerrainTextures
     }
 
     /// <summary>Dirt: a warm brown with pebbles and darker specks, seamless both ways.</summary>
-    public static Picture dirt()
+    public static Picture dirt() => fill(Palette.DIRT);
+
+    /// <summary>The dirt's fill in another soil colour (sand, packed snow, ash).</summary>
+    public static Picture fill(Rgb soil)
     {
         var p = new Picture(FILL_SIZE, FILL_SIZE);
-        Rgb soil = Palette.DIRT;
         p.fill(Shapes.roundRect(-1, -1, FILL_SIZE + 2, FILL_SIZE + 2, 0), Paint.solid(soil));
         for (int i = 0; i < 40; i++)
         {
@@ -110,18 +118,21 @@ public static class TerrainTextures
     /// tip where the grass stops, the rest is the grass band itself, so a cap laid over the band's end
     /// shows no seam. The frames differ in their tufts.
     /// </summary>
-    public static Picture grassCap()
+    public static Picture grassCap() => cap(Palette.GRASS, blades: true);
+
+    /// <summary>The end caps of a <see cref="top"/> band of that colour.</summary>
+    public static Picture cap(Rgb color, bool blades)
     {
         var strip = new Picture(CAP_WIDTH * CAP_FRAMES, CAP_HEIGHT);
         for (int f = 0; f < CAP_FRAMES; f++)
         {
             var frame = new Picture(CAP_WIDTH, CAP_HEIGHT);
-            grassBody(frame, 10, CAP_WIDTH + 40, wrap: false);
+            grassBody(frame, color, 10, CAP_WIDTH + 40, wrap: false);
             int tufts = 3 + f % 2;
-            for (int i = 0; i < tufts; i++)
+            for (int i = 0; i < (blades ? tufts : 0); i++)
             {
                 double x = 20 + i * 24 + hash(f * 7 + i, 16) * 10;
-                blade(frame, x, 8 + hash(f * 7 + i, 17) * 9, (hash(f * 7 + i, 18) - 0.6) * 10);
+                blade(frame, color, x, 8 + hash(f * 7 + i, 17) * 9, (hash(f * 7 + i, 18) - 0.6) * 10);
             }
             strip.draw(frame, f * CAP_WIDTH, 0);
         }
@@ -133,9 +144,8 @@ public static class TerrainTextures
     /// with periods that divide the band's width (so the band repeats without a step); a cap's body
     /// starts with a rounded tip instead of running on past the left edge.
     /// </summary>
-    private static void grassBody(Picture p, double left, double right, bool wrap)
+    private static void grassBody(Picture p, Rgb grass, double left, double right, bool wrap)
     {
-        Rgb grass = Palette.GRASS;
         const double tipRadius = 18;
         double start = wrap ? -32 : left + tipRadius;
         double end = wrap ? BAND_WIDTH + 32 : right;
@@ -166,9 +176,8 @@ public static class TerrainTextures
         GrassBottom + Math.Sin(x / BAND_WIDTH * Math.PI * 4) * 4 + Math.Sin(x / BAND_WIDTH * Math.PI * 10) * 2;
 
     /// <summary>A grass blade standing on the body's top at x, leaning by <paramref name="lean"/>.</summary>
-    private static void blade(Picture p, double x, double height, double lean)
+    private static void blade(Picture p, Rgb grass, double x, double height, double lean)
     {
-        Rgb grass = Palette.GRASS;
         SKPath shape = Shapes.polygon((x - 4, GrassTop + 3), (x + lean, GrassTop + 2 - height), (x + 4, GrassTop + 3));
         p.outlined(shape, Paint.solid(grass.lighter(0.2)), grass.darker(0.55), 2);
     }

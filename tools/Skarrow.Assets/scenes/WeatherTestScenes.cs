@@ -37,7 +37,7 @@ public static class WeatherTestScenes
     }
 
     /// <summary>An emitter element with every number the set-up needs.</summary>
-    static SceneElement emitter(SceneLayer layer, string kind, string gfx, int frames, int quantity, double speed, double life,
+    internal static SceneElement emitter(SceneLayer layer, string kind, string gfx, int frames, int quantity, double speed, double life,
         double scale, double frequency, double direction = 180, double range = 0)
     {
         return layer.add(kind).name("weather").gfx(gfx).at(400, 0).size(800, 10)

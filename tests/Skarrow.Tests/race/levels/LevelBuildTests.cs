@@ -1,0 +1,50 @@
+using System.Collections.Generic;
+using System.Linq;
+using kestrow;
+using Skarrow.Assets.scenes.levels;
+using Skarrow.Game;
+using Skarrow.Platform.Logging;
+using Skarrow.Tests.gamekit;
+using Skarrow.Tests.host;
+using Xunit;
+
+namespace Skarrow.Tests.race.levels;
+
+/// <summary>Every shipped race level, raced headless from the command line's start up to the start lights.</summary>
+[Collection(GamekitCollection.Name)]
+public sealed class LevelBuildTests
+{
+    public static IEnumerable<object[]> Levels() => Enumerable.Range(1, LevelPlan.COUNT).Select(n => new object[] { n });
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EachLevelBuildsWithoutAWarningAndHoldsTheGridOnItsGround(int level)
+    {
+        using var h = new HostHarness();
+        vuz.Assets.UseStore(null);
+        Dictionary<string, string> saved = h.kes.save.assets;
+        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        using var log = LogCapture.Start();
+        try
+        {
+            h.start(1280, 720, () => RaceLaunch.start(level, 16));
+            var race = (PlayState)KesRegistry.state!;
+            for (int i = 0; i < 600 && race.racePosition == null; i++)
+                h.frame(GameHost.FrameTime);
+            Assert.NotNull(race.racePosition);
+            // Two seconds on, the player stands on the start run.
+            for (int i = 0; i < 120; i++)
+                h.frame(GameHost.FrameTime);
+            var player = Assert.IsAssignableFrom<Player>(KesRegistry.player);
+            Skarrow.Physics.Vec2 at = player.mainBody!.body!.position;
+            Assert.InRange(at.y, LevelTrack.BASE - 120, LevelTrack.BASE);
+            Assert.InRange(at.x, LevelTrack.START_X - 60, LevelTrack.START_RUN);
+        }
+        finally
+        {
+            PlayState.developmentRace = false;
+            KesRegistry.player = null;
+        }
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+}

@@ -1,0 +1,292 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Skarrow.Assets.gfx;
+
+namespace Skarrow.Assets.scenes.levels;
+
+/// <summary>
+/// Writes one race level from its plan: the sky and three parallax backdrops of its world, the terrain
+/// of its track, the start grid with the player's and the five opponents' slots, the start lights,
+/// the checkpoints, the finish line, the death sensors under every gap and along the bottom, the
+/// world's objects, the emitters that vehicles, objects and surfaces fire, and the weather.
+/// </summary>
+public static class LevelScene
+{
+    public const int AI_SLOTS = 5;
+    public const string TERRAIN = "terrain";
+    /// <summary>
+    /// The widest body of ground: the physics layer splits an outline into convex pieces and drops
+    /// corners that turn by less than its tolerance, which grows with the outline's size.
+    /// </summary>
+    public const double SOLID_WIDTH = 1600;
+    public const double GRAVITY = TestGroundScene.GRAVITY;
+
+    /// <summary>
+    /// Where each backdrop layer's strips stand, in the layer's own parallax: at the resting height
+    /// each ends a little above the ground line of the view, the nearest lowest.
+    /// </summary>
+    public static readonly double[] BACKDROP_Y = [1950, 1725, 1630];
+    public const int NIGHT_TINT = 0x46507A;
+
+    /// <summary>The bursts that vehicles and the objects that break fire, by name, with their colour.</summary>
+    public static readonly (string name, int color)[] BURSTS =
+    [
+        ("emitterSparks", 0xFFE070), ("emitterExplosion", 0xFF6020), ("emitterExplosionSmoke", 0x404040),
+        ("emitterExplosionSparks", 0xFFD040), ("emitterDestroyBox", 0xC9A36A), ("emitterDestroyCrate", 0xA8743A),
+        ("emitterDestroySnowball", 0xF4F8FF), ("emitterDestroySnowman", 0xE8F0FA), ("emitterDestroySnowmanObjects", 0x7A4A2A),
+    ];
+
+    /// <summary>Where the checkpoints stand: in the middle of the track's thirds, quarters, ... one about every 3500 units.</summary>
+    public static int checkpointCount(LevelPlan plan) => Math.Max(3, (int)Math.Round(plan.length / 3500.0));
+
+    public static SceneDocument level(LevelPlan plan)
+    {
+        var track = new LevelTrack(plan);
+        LevelWorld world = plan.world;
+        var scene = new SceneDocument((int)Math.Ceiling(track.endX + 400), (int)LevelTrack.HEIGHT).gravity(GRAVITY)
+            .set("time", plan.time).set("music", world.music).set("daytime", !plan.night);
+        int[] sky = plan.night ? world.nightSky : world.daySky;
+        scene.camera(SceneCamera.MAIN).zooming().background(0xFF000000u | (uint)sky[^1]);
+        // The interface camera "uiCamera" is the in-race interface's, which builds over the level and
+        // may not make a second camera of that name.
+
+        LevelSurface surface = world.surface;
+        scene.definition(TERRAIN).className("KesPhysVectorSprite")
+            .gfx(surface.fillTexture).set("fillSeamless", true)
+            .set("lineOffset", 10.0).set("lineSize", 40.0).set("lineData", surface.bands)
+            // No end caps: the renderer caps every change of the band's texture, and the unbanded upright
+            // sides between two solids of one piece would each get a pair.
+            .set("lineRotateToVector", true);
+
+        skyAndBackdrops(scene, plan, track);
+
+        SceneLayer ground = scene.layer("track", [SceneCamera.MAIN]);
+        scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
+        SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
+
+        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29)
+            .at(LevelTrack.START_X, LevelTrack.BASE - 100);
+        terrain(ground, track, surface);
+        sensors(ground, track);
+        objects(ground, plan, track);
+        grid(ground, front);
+        emitters(ground, surface);
+        weather(scene, plan);
+        return scene;
+    }
+
+    private static void terrain(SceneLayer layer, LevelTrack track, LevelSurface surface)
+    {
+        // Each piece is a row of convex solids under its top line, each drawn with the surface's band;
+        // the solids' shared upright sides take no band, so the band runs on along the top.
+        foreach (List<(double x, double y)> top in track.pieces)
+        {
+            foreach (List<(double x, double y)> solid in solids(withoutStraightCorners(top)))
+                layer.addVector(TERRAIN, closed(solid)).name("ground").set("bodyType", "STATIC")
+                    .set("dynamicFriction", surface.dynamicFriction).set("staticFriction", surface.staticFriction)
+                    .set("emitterName", surface.emitter).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+        }
+    }
+
+    /// <summary>
+    /// The top line without the corners where it runs on straight: the physics layer's splitting into
+    /// convex pieces does not finish on an outline with three corners in a line.
+    /// </summary>
+    public static List<(double x, double y)> withoutStraightCorners(List<(double x, double y)> top)
+    {
+        var kept = new List<(double x, double y)> { top[0] };
+        for (int i = 1; i < top.Count - 1; i++)
+        {
+            (double x0, double y0) = kept[^1];
+            (double x1, double y1) = top[i];
+            (double x2, double y2) = top[i + 1];
+            double cross = (x1 - x0) * (y2 - y1) - (y1 - y0) * (x2 - x1);
+            double a = Math.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0)), b = Math.Sqrt((x2 - x1) * (x2 - x1) + (y2 - y1) * (y2 - y1));
+            // Keep a corner that turns by more than about a tenth of a degree.
+            if (Math.Abs(cross) > 0.002 * a * b) kept.Add(top[i]);
+        }
+        kept.Add(top[^1]);
+        return kept;
+    }
+
+    /// <summary>
+    /// The top line cut into stretches that each make a convex body when closed down to the bottom:
+    /// a stretch runs on over crests and ends where the line starts to dip, and is never wider than
+    /// <see cref="SOLID_WIDTH"/>. Neighbours share their end points.
+    /// </summary>
+    public static List<List<(double x, double y)>> solids(List<(double x, double y)> top)
+    {
+        var list = new List<List<(double x, double y)>>();
+        var current = new List<(double x, double y)> { top[0] };
+        for (int i = 1; i < top.Count; i++)
+        {
+            if (current.Count >= 2)
+            {
+                (double x0, double y0) = current[^2];
+                (double x1, double y1) = current[^1];
+                (double x2, double y2) = top[i];
+                // On screen, y grows downwards: a dip turns the line the other way round from a crest.
+                bool dips = (x1 - x0) * (y2 - y1) - (y1 - y0) * (x2 - x1) < 0;
+                if (dips || x2 - current[0].x > SOLID_WIDTH)
+                {
+                    list.Add(current);
+                    current = new List<(double x, double y)> { current[^1] };
+                }
+            }
+            current.Add(top[i]);
+        }
+        list.Add(current);
+        return list;
+    }
+
+    /// <summary>A top line closed down to the bottom of the world.</summary>
+    private static List<(double x, double y)> closed(List<(double x, double y)> top) =>
+        new(top) { (top[^1].x, LevelTrack.BOTTOM), (top[0].x, LevelTrack.BOTTOM) };
+
+    private static void sensors(SceneLayer layer, LevelTrack track)
+    {
+        // Under every gap, a little below its lower side, and along the whole bottom of the world.
+        foreach ((double left, double right) in track.gaps)
+        {
+            double lower = Math.Max(track.groundAt(left), track.groundAt(right + 1));
+            int width = (int)Math.Ceiling(right - left);
+            death(layer, (left + right) / 2, lower + 260, width, 60);
+        }
+        int span = (int)Math.Ceiling(track.endX + 1400);
+        death(layer, span / 2.0 - 700, LevelTrack.BOTTOM + 150, span, 100);
+
+        double finishGround = track.groundAt(track.finishX);
+        layer.add("KesPhysSprite").name("finishLine").gfx(VehicleArt.GROUND).at(track.finishX, finishGround - 200).size(20, 400)
+            .set("gfxWidth", 40).set("gfxHeight", 40).set("alpha", 0.5).set("bodyType", "STATIC").set("shape", "BOX 20,400")
+            .set("sensor", true).set("callbackTypes", "finishLine,everything").set("collisionGroup", VehicleScenes.TRACK);
+    }
+
+    private static void death(SceneLayer layer, double x, double y, int width, int height) =>
+        layer.add("KesPhysSprite").name("death").at(x, y).size(width, height)
+            .set("bodyType", "STATIC").set("shape", "BOX " + width + "," + height).set("sensor", true)
+            .set("callbackTypes", "death,everything").set("collisionGroup", VehicleScenes.TRACK);
+
+    /// <summary>The player's slot at the front of the grid, the five opponents' behind it, and the start lights over it.</summary>
+    private static void grid(SceneLayer layer, SceneLayer front)
+    {
+        double y = LevelTrack.BASE - 60;
+        // The player's slot keeps its own colours; the opponents fill their slots from the lobby.
+        layer.add("Player").name("player").at(LevelTrack.START_X, y).set("color", "");
+        for (int i = 0; i < AI_SLOTS; i++)
+            layer.add("Ai").name("ai").at(LevelTrack.START_X - 120 - i * 110, y).set("color", "");
+        front.add("StartLight").name("startLight").gfx("gfx:" + RaceArt.START_LIGHT).size(120, 48)
+            .at(LevelTrack.START_X + 275, LevelTrack.BASE - 170).set("animation", "10 false 0");
+    }
+
+    /// <summary>The checkpoints (once the game builds them) and the world's objects along the track.</summary>
+    private static void objects(SceneLayer layer, LevelPlan plan, LevelTrack track)
+    {
+        var rules = plan.world.objects.Where(r => plan.allows(r.fromDifficulty) && LevelObjects.writers.ContainsKey(r.kind)).ToList();
+        if (LevelObjects.writers.TryGetValue("Checkpoint", out LevelObjects.Writer? checkpoint))
+            foreach (double x in checkpoints(plan, track))
+                checkpoint(layer, x, track.groundAt(x));
+        var random = new LevelRandom(plan.number * 104729 + 3);
+        foreach (LevelObjectRule rule in rules)
+        {
+            LevelObjects.Writer write = LevelObjects.writers[rule.kind];
+            for (double x = LevelTrack.START_RUN + rule.spacing * random.between(0.3, 1); x < track.finishX - 200;
+                 x += rule.spacing * random.between(0.7, 1.3))
+            {
+                // Ground objects stand only where the ground is nearly level, clear of the kickers.
+                double ground = track.groundAt(x);
+                if (double.IsNaN(ground) || track.slopeAt(x) > 0.12 || track.jumps.Any(j => Math.Abs(j - x) < 300)) continue;
+                write(layer, x, rule.placement == Placement.Line ? ground - 60 : ground);
+            }
+        }
+    }
+
+    /// <summary>Checkpoint posts spread evenly along the track, each moved forward off any gap or kicker.</summary>
+    public static IEnumerable<double> checkpoints(LevelPlan plan, LevelTrack track)
+    {
+        int count = checkpointCount(plan);
+        for (int i = 1; i <= count; i++)
+        {
+            double x = LevelTrack.START_X + plan.length * i / (count + 1.0);
+            while (double.IsNaN(track.groundAt(x)) || track.slopeAt(x) > 0.1 || track.jumps.Any(j => Math.Abs(j - x) < 200)) x += 40;
+            yield return Math.Round(x);
+        }
+    }
+
+    private static void emitters(SceneLayer layer, LevelSurface surface)
+    {
+        foreach ((string name, int color) in BURSTS)
+        {
+            SceneElement e = SceneEmitter.add(layer, "KesEmitter", name, 0, 0, color, true);
+            if (name == "emitterExplosionSmoke") e.set("gravity", -150);
+        }
+        SceneEmitter.add(layer, "KesEmitter", surface.emitter, 0, 0, surface.emitterColor, true, 180, 60);
+    }
+
+    private static void weather(SceneDocument scene, LevelPlan plan)
+    {
+        if (plan.weather == LevelWeather.Clear) return;
+        SceneLayer layer = scene.layer("weather", [SceneCamera.MAIN], 0, 0);
+        switch (plan.weather)
+        {
+            case LevelWeather.Rain:
+            case LevelWeather.Storm:
+                WeatherTestScenes.emitter(layer, "RainEmitterInGame", EffectArt.RAIN, 1, 160, 1.2, 1.2, 1, 0.008);
+                break;
+            case LevelWeather.Snow:
+                WeatherTestScenes.emitter(layer, "SnowEmitterInGame", EffectArt.SNOW, EffectArt.SNOW_FRAMES, 160, 0.12, 6, 1, 0.04);
+                break;
+            case LevelWeather.Embers:
+                WeatherTestScenes.emitter(layer, "EmbersEmitter", EffectArt.EMBER, 1, 80, 0.12, 3, 0.8, 0.05, direction: 0).name("embers");
+                break;
+        }
+    }
+
+    private static void skyAndBackdrops(SceneDocument scene, LevelPlan plan, LevelTrack track)
+    {
+        LevelWorld world = plan.world;
+        int[] sky = plan.night ? world.nightSky : world.daySky;
+        bool storm = plan.weather == LevelWeather.Storm;
+        SceneLayer back = scene.layer("sky", [SceneCamera.MAIN], 0, 0);
+        SceneElement gradient = back.add("KesGradientBackdrop").name("sky")
+            .set("backdropColors", string.Join(',', sky.Select(SceneValue.color)))
+            .set("offsets", "1190,2020,2110,2530").set("scrollFactors", "0.3,0.3,0.6,0.6");
+        if (storm)
+            gradient.set("lightningColors", string.Join(',', sky.Select(c => SceneValue.color(new Rgb(c).lighter(0.55).value))))
+                .set("lightningChance", 0.6);
+
+        double[] factors = [0.15, 0.3, 0.5];
+        for (int i = 0; i < LevelBackdrops.LAYERS; i++)
+        {
+            double f = factors[i];
+            SceneLayer layer = scene.layer("backdrop" + (i + 1), [SceneCamera.MAIN], f, f);
+            if (i == 0 && storm)
+            {
+                // Two bolts far off in the sky, which the storm's flashes set off.
+                for (int b = 0; b < 2; b++)
+                    layer.add("Lightning").name("lightning").gfx(EffectArt.LIGHTNING).size(64, 256).at(700 + b * 900, BACKDROP_Y[i] - 200)
+                        .set("gfxWidth", 64).set("gfxHeight", 256).set("animation", "1 false 0,1,2").set("alpha", 0.001);
+            }
+            // A row of strips over the stretch of the layer that the camera passes, placed as the
+            // parallax lays them out: a sprite's place is scaled by its layer's factor.
+            const int width = LevelBackdrops.WIDTH / 2, height = LevelBackdrops.HEIGHT / 2;
+            for (double x = -width; x * f < track.endX * f + 2000; x += (width - 2) / f)
+            {
+                SceneElement strip = layer.add("KesSprite").name("backdrop").gfx(LevelBackdrops.file(world, i)).size(width, height)
+                    .at(x, BACKDROP_Y[i]);
+                if (plan.night) strip.color(NIGHT_TINT);
+            }
+            if (i == 0 && world.skyline == Skyline.Volcanoes)
+                volcano(layer, plan, BACKDROP_Y[i]);
+        }
+    }
+
+    /// <summary>A smoking cone on the far layer, and the point its plume rises from, which the volcano emitter looks up.</summary>
+    private static void volcano(SceneLayer layer, LevelPlan plan, double y)
+    {
+        // The far strip's peaks stand some 30 units over its middle.
+        double cx = 900, top = y - 30;
+        layer.add("KesSprite").name("volcano").gfx(EffectArt.SMOKE).size(2, 2).at(cx, top).set("alpha", 0);
+        WeatherTestScenes.emitter(layer, "VolcanoEmitter", EffectArt.SMOKE, 1, 60, 40, 4, 1.5, 0.06, direction: 0, range: 30).name("plume");
+    }
+}

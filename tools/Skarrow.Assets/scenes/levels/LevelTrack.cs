@@ -1,0 +1,173 @@
+using System;
+using System.Collections.Generic;
+
+namespace Skarrow.Assets.scenes.levels;
+
+/// <summary>
+/// A level's ground, drawn from its plan: pieces of terrain (the top line of each, left to right) with
+/// gaps between them, rolling hills, climbs, drops and kickers whose steepness and gaps grow with the
+/// difficulty, the start run from x = 0 and the run-off past the finish up to a wall.
+/// </summary>
+public sealed class LevelTrack
+{
+    /// <summary>The ground's resting height: the track wanders between <see cref="HIGHEST"/> and <see cref="LOWEST"/>.</summary>
+    public const double BASE = 1800;
+    public const double HIGHEST = 1000;
+    public const double LOWEST = 2200;
+    /// <summary>The bottom of every terrain piece; the death sensor along the bottom lies under it.</summary>
+    public const double BOTTOM = 2700;
+    public const double HEIGHT = 3000;
+
+    /// <summary>The start run: the vehicles line up from x 340 to <see cref="START_X"/>.</summary>
+    public const double START_X = 900;
+    public const double START_RUN = 1600;
+    public const double RUN_OFF = 1000;
+    private const double Step = 40;
+
+    public readonly List<List<(double x, double y)>> pieces = new();
+    public readonly List<(double left, double right)> gaps = new();
+    /// <summary>The lips of kickers that launch over a gap or a bump, where a bot must jump.</summary>
+    public readonly List<double> jumps = new();
+    public readonly double finishX;
+    public readonly double endX;
+
+    private List<(double x, double y)> _piece = new();
+    private double _x, _y;
+    private readonly double _maxSlope;
+    private readonly LevelRandom _random;
+    private readonly LevelPlan _plan;
+
+    public LevelTrack(LevelPlan plan)
+    {
+        _plan = plan;
+        _random = new LevelRandom(plan.number * 7919 + 17);
+        double d = plan.difficulty;
+        // The first-ever races never climb more than 7°; the hardest levels up to 24°.
+        _maxSlope = Math.Tan((7 + 17 * d) * Math.PI / 180);
+        finishX = START_X + plan.length;
+        endX = finishX + RUN_OFF;
+
+        // A raised back stop behind the grid, then the flat start run.
+        _x = 0;
+        _y = BASE - 260;
+        add(_x, _y);
+        add(180, BASE);
+        flat(START_RUN - _x);
+        // The longest feature (three wide hills) runs about 2700 units: the last one ends before the finish.
+        while (_x < finishX - 2800)
+        {
+            double roll = _random.next();
+            if (roll < 0.3) hills();
+            else if (roll < 0.55) slope();
+            else if (roll < 0.75 && d >= 0.12) gapJump();
+            else if (roll < 0.85) kicker();
+            else flat(_random.between(300, 700));
+        }
+        // Level ground through the finish and the run-off, then a wall that stops everyone.
+        flat(endX - _x);
+        double wall = _y - 400;
+        add(endX + 10, wall);
+        add(endX + 200, wall);
+        pieces.Add(_piece);
+    }
+
+    /// <summary>The height of the ground at x, or NaN over a gap.</summary>
+    public double groundAt(double x)
+    {
+        foreach (List<(double x, double y)> piece in pieces)
+        {
+            for (int i = 1; i < piece.Count; i++)
+            {
+                (double x0, double y0) = piece[i - 1];
+                (double x1, double y1) = piece[i];
+                if (x >= x0 && x <= x1 && x1 > x0) return y0 + (y1 - y0) * (x - x0) / (x1 - x0);
+            }
+        }
+        return double.NaN;
+    }
+
+    /// <summary>How steep the ground is around x (the largest slope within 60 units), NaN near a gap.</summary>
+    public double slopeAt(double x)
+    {
+        double a = groundAt(x - 60), b = groundAt(x), c = groundAt(x + 60);
+        return Math.Max(Math.Abs(b - a), Math.Abs(c - b)) / 60;
+    }
+
+    private void add(double x, double y)
+    {
+        _x = Math.Round(x, 1);
+        _y = Math.Round(y, 1);
+        _piece.Add((_x, _y));
+    }
+
+    private void flat(double length)
+    {
+        double end = _x + length;
+        while (_x + Step * 10 < end) add(_x + Step * 10, _y);
+        add(end, _y);
+    }
+
+    /// <summary>Rolling bumps whose steepest point stays within the level's slope.</summary>
+    private void hills()
+    {
+        int bumps = 1 + (int)(_random.next() * 3);
+        for (int b = 0; b < bumps; b++)
+        {
+            double width = _random.between(500, 900);
+            double amplitude = _maxSlope * width / Math.PI * _random.between(0.5, 0.95);
+            double x0 = _x, y0 = _y;
+            for (double t = Step; t <= width; t += Step)
+                add(x0 + t, y0 - amplitude * (1 - Math.Cos(2 * Math.PI * t / width)) / 2);
+            _y = y0;
+        }
+    }
+
+    /// <summary>A climb or a descent eased in and out, leaning back towards the resting height.</summary>
+    private void slope()
+    {
+        double length = _random.between(700, 1400);
+        double rise = _maxSlope * length / Math.PI * 2 * _random.between(0.4, 0.9);
+        bool up = _y > BASE ? _random.chance(0.7) : _random.chance(0.3);
+        double dy = up ? -Math.Min(rise, _y - HIGHEST) : Math.Min(rise, LOWEST - _y);
+        double x0 = _x, y0 = _y;
+        for (double t = Step; t <= length; t += Step)
+            add(x0 + t, y0 + dy * (1 - Math.Cos(Math.PI * t / length)) / 2);
+    }
+
+    /// <summary>A short kicker over a bump: the vehicles fly and land on the far side.</summary>
+    private void kicker()
+    {
+        double x0 = _x, y0 = _y, angle = _maxSlope * 0.8, length = 160;
+        for (double t = Step; t <= length; t += Step) add(x0 + t, y0 - angle * t * t / (2 * length));
+        jumps.Add(_x);
+        double top = _y;
+        add(_x + 60, top);
+        // The back falls away gently to the ground it started from.
+        double back = (y0 - top) / (_maxSlope * 0.6);
+        double bx = _x;
+        for (double t = Step; t <= back; t += Step) add(bx + t, top + (y0 - top) * (1 - Math.Cos(Math.PI * t / back)) / 2);
+        add(bx + back + Step, y0);
+    }
+
+    /// <summary>A kicker up to a lip, a gap, and a lower landing that slopes away from it.</summary>
+    private void gapJump()
+    {
+        double d = _plan.difficulty;
+        double x0 = _x, y0 = _y, length = 200, angle = Math.Min(_maxSlope, Math.Tan(16 * Math.PI / 180));
+        for (double t = Step; t <= length; t += Step) add(x0 + t, y0 - angle * t * t / (2 * length));
+        jumps.Add(_x);
+        double lip = _x;
+        pieces.Add(_piece);
+        _piece = new List<(double x, double y)>();
+        double gap = Math.Round(120 + 200 * d * _random.between(0.7, 1));
+        double drop = Math.Min(60 + 160 * d, LOWEST - y0 + 40);
+        gaps.Add((lip, lip + gap));
+        double landing = y0 + drop;
+        add(lip + gap, landing - 40);
+        // The landing slopes down and away, so a vehicle that lands short rolls on, not back.
+        double run = 400;
+        double lx = _x;
+        for (double t = Step; t <= run; t += Step) add(lx + t, landing - 40 + 40 * t / run);
+        _y = landing;
+    }
+}
