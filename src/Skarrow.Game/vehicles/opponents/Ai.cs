@@ -37,11 +37,6 @@ public partial class Ai : Opponent
 
     public const string AI_COMPOUND = "aiCompound";
 
-    protected string _powerupsString = "";
-
-    /// <summary>The entry's powerups, numbers joined by "-".</summary>
-    public string powerupsString => _powerupsString;
-
     public bool catchupEnabled;
     public double catchupPlayerInfrontMinSpeed = 1, catchupPlayerInfrontMaxSpeed = 1;
     public double catchupPlayerBehindMinSpeed = 1, catchupPlayerBehindMaxSpeed = 1;
@@ -82,24 +77,6 @@ public partial class Ai : Opponent
     protected override bool aboutToFinish => _recordingAboutToFinish;
 
     /// <summary>The flags of the powerups the entry lists ("1-4-11"); other numbers are no powerup.</summary>
-    public override void setPowerups()
-    {
-        base.setPowerups();
-        foreach (string piece in (_powerupsString ?? "").Split('-'))
-        {
-            int kind = NumberText.parseInt(piece);
-            if (kind is >= 1 and <= POWERUP_KINDS)
-                setPowerup(kind, true);
-        }
-    }
-
-    public override void initPowerups()
-    {
-        if (powerupSuperTurbo)
-            initPowerUpSuperTurbo();
-        base.initPowerups();
-    }
-
     /// <summary>The replayed vehicle keeps only its rigid "pivot" wheel joints and takes the recorded paint job.</summary>
     public override bool xmlLoaded(Xml document)
     {

@@ -26,7 +26,6 @@ public partial class Bot : Opponent
     protected readonly IKesOpponentRecording _entry;
     protected readonly int _skillTable;
     protected int _recordingTime;
-    protected string _powerupsString;
 
     protected double _topSpeedRatio;
     protected double _accelerationRatio;
@@ -114,24 +113,6 @@ public partial class Bot : Opponent
     protected override ref int lastOvertakeSound => ref _lastBotOvertakeSound;
 
     /// <summary>The flags of the powerups the entry lists ("1-4-11"); other numbers are no powerup.</summary>
-    public override void setPowerups()
-    {
-        base.setPowerups();
-        foreach (string piece in (_powerupsString ?? "").Split('-'))
-        {
-            int kind = NumberText.parseInt(piece);
-            if (kind is >= 1 and <= POWERUP_KINDS)
-                setPowerup(kind, true);
-        }
-    }
-
-    public override void initPowerups()
-    {
-        if (powerupSuperTurbo)
-            initPowerUpSuperTurbo();
-        base.initPowerups();
-    }
-
     /// <summary>The bot's paint job, and its wheels hang on the file's sprung joints as the player's do.</summary>
     public override bool xmlLoaded(Xml document)
     {

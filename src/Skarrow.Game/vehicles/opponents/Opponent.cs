@@ -3,6 +3,7 @@ using System.Globalization;
 using gamekit;
 using kestrow;
 using Skarrow.Physics;
+using vuz;
 
 namespace Skarrow.Game;
 
@@ -36,6 +37,11 @@ public abstract partial class Opponent : Vehicle, IKesNamed
 
     /// <summary>Puts the player's avatar into the picture sprite; the profiles install theirs.</summary>
     public static Action<KesSprite, string, int> loadUserPicture = static (_, _, _) => { };
+
+    protected string _powerupsString = "";
+
+    /// <summary>The entry's powerups, numbers joined by "-".</summary>
+    public string powerupsString => _powerupsString;
 
     public string multiplayerId = "";
     public string multiplayerCountry = "";
@@ -82,6 +88,25 @@ public abstract partial class Opponent : Vehicle, IKesNamed
     protected override bool fadesInPowerups => true;
 
     protected IRaceScreen? raceScreen => _playState as IRaceScreen;
+
+    /// <summary>The powerups the entry names, every other flag cleared first.</summary>
+    public override void setPowerups()
+    {
+        base.setPowerups();
+        foreach (string piece in (_powerupsString ?? "").Split('-'))
+        {
+            int kind = NumberText.parseInt(piece);
+            if (kind is >= 1 and <= POWERUP_KINDS)
+                setPowerup(kind, true);
+        }
+    }
+
+    public override void initPowerups()
+    {
+        if (powerupSuperTurbo)
+            initPowerUpSuperTurbo();
+        base.initPowerups();
+    }
 
     public override void collisionEmitter(InteractionCallback cb)
     {
