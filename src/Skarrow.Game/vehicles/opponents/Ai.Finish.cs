@@ -14,23 +14,13 @@ public partial class Ai
     public override void createInteractions()
     {
         base.createInteractions();
-        if (_compound == null || parentState is not KesState { space: not null } state)
-            return;
-        _compound.cbTypes.add(state.getCallbackType(AI_COMPOUND));
-        state.addInteractionListener(FINISH_LINE_LISTENER, CbEvent.BEGIN, InteractionType.SENSOR, AI_COMPOUND, "finishLine",
-            aiCompoundToFinishLineBEGIN);
-        state.addInteractionListener(DEATH_LISTENER, CbEvent.BEGIN, InteractionType.SENSOR, AI_COMPOUND, "death",
-            aiCompoundToDeathBEGIN);
+        addLineSensors(AI_COMPOUND, FINISH_LINE_LISTENER, aiCompoundToFinishLineBEGIN, DEATH_LISTENER, aiCompoundToDeathBEGIN);
     }
 
     public override void destroyInteractions()
     {
         base.destroyInteractions();
-        if (_compound == null || parentState is not KesState { space: not null } state)
-            return;
-        _compound.cbTypes.remove(state.getCallbackType(AI_COMPOUND));
-        state.removeInteractionListener(FINISH_LINE_LISTENER);
-        state.removeInteractionListener(DEATH_LISTENER);
+        removeLineSensors(AI_COMPOUND, FINISH_LINE_LISTENER, DEATH_LISTENER);
     }
 
     /// <summary>A replay over the line stands in the results: at its recorded time in a live event, else at the race time now.</summary>

@@ -233,23 +233,13 @@ public partial class Bot
     public override void createInteractions()
     {
         base.createInteractions();
-        if (_compound == null || parentState is not KesState { space: not null } state)
-            return;
-        _compound.cbTypes.add(state.getCallbackType(BOT_COMPOUND));
-        state.addInteractionListener(FINISH_LINE_LISTENER, CbEvent.BEGIN, InteractionType.SENSOR, BOT_COMPOUND, "finishLine",
-            botCompoundToFinishLineBEGIN);
-        state.addInteractionListener(DEATH_LISTENER, CbEvent.BEGIN, InteractionType.SENSOR, BOT_COMPOUND, "death",
-            botCompoundToDeathBEGIN);
+        addLineSensors(BOT_COMPOUND, FINISH_LINE_LISTENER, botCompoundToFinishLineBEGIN, DEATH_LISTENER, botCompoundToDeathBEGIN);
     }
 
     public override void destroyInteractions()
     {
         base.destroyInteractions();
-        if (_compound == null || parentState is not KesState { space: not null } state)
-            return;
-        _compound.cbTypes.remove(state.getCallbackType(BOT_COMPOUND));
-        state.removeInteractionListener(FINISH_LINE_LISTENER);
-        state.removeInteractionListener(DEATH_LISTENER);
+        removeLineSensors(BOT_COMPOUND, FINISH_LINE_LISTENER, DEATH_LISTENER);
     }
 
     private static void botCompoundToFinishLineBEGIN(InteractionCallback cb) => (cb.int1.userData.parent as Bot)?.finishLineReached();

@@ -108,6 +108,29 @@ public abstract partial class Opponent : Vehicle, IKesNamed
         base.initPowerups();
     }
 
+    /// <summary>
+    /// Tags the vehicle's compound with the kind's own callback type and listens for it crossing the
+    /// finish line and falling into a death sensor; each kind names its compound and listeners.
+    /// </summary>
+    protected void addLineSensors(string compound, string finishListener, Action<InteractionCallback> finishLine,
+        string deathListener, Action<InteractionCallback> death)
+    {
+        if (_compound == null || parentState is not KesState { space: not null } state)
+            return;
+        _compound.cbTypes.add(state.getCallbackType(compound));
+        state.addInteractionListener(finishListener, CbEvent.BEGIN, InteractionType.SENSOR, compound, "finishLine", finishLine);
+        state.addInteractionListener(deathListener, CbEvent.BEGIN, InteractionType.SENSOR, compound, "death", death);
+    }
+
+    protected void removeLineSensors(string compound, string finishListener, string deathListener)
+    {
+        if (_compound == null || parentState is not KesState { space: not null } state)
+            return;
+        _compound.cbTypes.remove(state.getCallbackType(compound));
+        state.removeInteractionListener(finishListener);
+        state.removeInteractionListener(deathListener);
+    }
+
     public override void collisionEmitter(InteractionCallback cb)
     {
         if (!offScreen)
