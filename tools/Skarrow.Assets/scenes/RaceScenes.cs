@@ -197,8 +197,11 @@ public static class RaceScenes
             double y = 96 + i * 30;
             fitted(front.add("KesSprite").name("uiStandingsBackground").gfx("ui/uiPanelInner.png").size(200, 26).at(STANDINGS_X, y));
             fitted(text(front, "uiStandingsPlace", STANDINGS_X - 86, y, 24, 22, 0.7).set("text", ":" + (i + 1)));
-            fitted(text(front, "uiStandingsText", STANDINGS_X - 18, y, 120, 22, 0.6).set("textAlign", "left"));
-            fitted(text(front, "uiStandingsTimeText", STANDINGS_X + 66, y, 64, 22, 0.6).set("textAlign", "right"));
+            // A fitted text's box follows the screen's width and its letters the height, so on a 4:3
+            // screen a box holds fewer letters: the time's box reaches left under the name's end, both
+            // keeping the edges they are aligned to.
+            fitted(text(front, "uiStandingsText", STANDINGS_X - 23, y, 110, 22, 0.6).set("textAlign", "left"));
+            fitted(text(front, "uiStandingsTimeText", STANDINGS_X + 53, y, 90, 22, 0.6).set("textAlign", "right"));
         }
         fitted(front.add("KesSprite").name("uiPopupTutorial").gfx("ui/uiPanelInner.png").size(260, 50).at(400, 300).set("alpha", 0));
         fitted(text(front, "uiPopupTutorialText", 400, 300, 250, 44, 0.35).set("wordWrap", true).set("alpha", 0));
