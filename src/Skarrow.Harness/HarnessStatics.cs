@@ -59,16 +59,46 @@ internal sealed class HarnessStatics
         _developmentRace = PlayState.developmentRace,
     };
 
-    /// <summary>Ends the game the race ran in and puts everything back.</summary>
-    public void restore()
+    /// <summary>Destroys the game object's screen, takes it off the stage and shuts the host and the GPU front down.</summary>
+    internal static void endGame()
     {
-        // The screens go first, while the services they call on the way out still stand.
         KesRegistry.game?.state?.destroy();
         KesRegistry.game?.parent?.removeChild(KesRegistry.game);
         Lib.current.parent?.removeChild(Lib.current);
         GameHost.Shutdown();
         Lib.stage = null;
         Gpu.Shutdown();
+    }
+
+    /// <summary>
+    /// What the host, the navigation and the race controls keep between frames: the next game object
+    /// starts with none of it (the navigation's highlight, the input modes, the interpolation snapshot).
+    /// </summary>
+    internal static void clearHostStatics()
+    {
+        KesNavigation.reset();
+        FrameInterpolation.enabled = false;
+        FrameInterpolation.extraDraw = false;
+        FrameInterpolation.blend = FrameInterpolation.scene;
+        FrameInterpolation.scene.Clear();
+        controllers.Controllers.clearMode();
+        controllers.Controllers.raceIsCurrent = static () => false;
+        controllers.Controllers.modeChanged = null;
+        controllers.Controls.reset();
+        BaseState.selectedNavigationButtonSprite = null;
+        BaseState.selectedNavigationButton = null;
+        BaseState.selectedNavigationButtonScaler = 0;
+        ScreenServices.reset();
+        InputDispatch.nameEntry = null;
+        InputDispatch.hovering = false;
+        GameInput.Init();
+    }
+
+    /// <summary>Ends the game the race ran in and puts everything back.</summary>
+    public void restore()
+    {
+        // The screens go first, while the services they call on the way out still stand.
+        endGame();
         // Back to the real network; a test that fakes it installs its own again.
         Http.UseHandler(null);
 
@@ -92,22 +122,7 @@ internal sealed class HarnessStatics
         KesRegistry.disableButtons = 0;
         KesAssets.useLanguage("", null);
 
-        KesNavigation.reset();
-        FrameInterpolation.enabled = false;
-        FrameInterpolation.extraDraw = false;
-        FrameInterpolation.blend = FrameInterpolation.scene;
-        FrameInterpolation.scene.Clear();
-        controllers.Controllers.clearMode();
-        controllers.Controllers.raceIsCurrent = static () => false;
-        controllers.Controllers.modeChanged = null;
-        controllers.Controls.reset();
-        BaseState.selectedNavigationButtonSprite = null;
-        BaseState.selectedNavigationButton = null;
-        BaseState.selectedNavigationButtonScaler = 0;
-        ScreenServices.reset();
-        InputDispatch.nameEntry = null;
-        InputDispatch.hovering = false;
-        GameInput.Init();
+        clearHostStatics();
         RaceServices.reset();
         ResultsServices.reset();
         RaceOverlays.reset();

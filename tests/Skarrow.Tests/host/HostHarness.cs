@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Harness;
 using Skarrow.Platform.Graphics;
 using Skarrow.Tests.framework.game;
 using vuz;
@@ -79,37 +80,16 @@ internal sealed class HostHarness : IDisposable
 
     public void Dispose()
     {
-        KesRegistry.game?.state?.destroy();
-        KesRegistry.game?.parent?.removeChild(KesRegistry.game);
-        Lib.current.parent?.removeChild(Lib.current);
-        GameHost.Shutdown();
-        Lib.stage = null;
-        Gpu.Shutdown();
+        HarnessStatics.endGame();
         Timer.Clock = new StopwatchClock();
         KesUtil.unitText = _unitText;
         Sys.setting = _setting;
         // A screen's main scene points the shake at itself, and the host points buttons and scenes at the screen base.
         KesState.findMainCameraTarget = _findMainCameraTarget;
-        KesNavigation.reset();
         KesCreateObjects.services = new KesSceneServices();
-        FrameInterpolation.enabled = false;
-        FrameInterpolation.extraDraw = false;
-        FrameInterpolation.blend = FrameInterpolation.scene;
-        FrameInterpolation.scene.Clear();
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
-        controllers.Controllers.clearMode();
-        controllers.Controllers.raceIsCurrent = static () => false;
-        controllers.Controllers.modeChanged = null;
-        controllers.Controls.reset();
-        // The navigation's highlight belongs to this game object; the next game makes its own.
-        BaseState.selectedNavigationButtonSprite = null;
-        BaseState.selectedNavigationButton = null;
-        BaseState.selectedNavigationButtonScaler = 0;
-        ScreenServices.reset();
-        InputDispatch.nameEntry = null;
-        InputDispatch.hovering = false;
-        GameInput.Init();
+        HarnessStatics.clearHostStatics();
         kes.Dispose();
     }
 
