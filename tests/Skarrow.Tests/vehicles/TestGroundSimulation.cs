@@ -99,6 +99,9 @@ internal sealed class TestGroundSimulation : IDisposable
     {
         foreach (TestVehicle v in vehicles)
             v.destroy();
+        // The level ends as a race screen's does, so what its objects keep for a race (the cargo's burst
+        // emitters) is let go before the next test builds another.
+        state.destroy();
         KesRegistry.recordingSyncFrame = 0;
         rig.Dispose();
     }
