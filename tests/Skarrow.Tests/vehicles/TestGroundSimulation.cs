@@ -20,11 +20,13 @@ public enum VehicleForm { Player, Bot, Replay }
 internal sealed class TestGroundSimulation : IDisposable
 {
     public const int Seed = 20261229;
-    public readonly SceneRig rig = new();
+    public readonly SceneRig rig;
     public readonly List<TestVehicle> vehicles = new();
 
-    public TestGroundSimulation()
+    /// <param name="state">The state the level is built into (a race's, for opponents); a plain one by default.</param>
+    public TestGroundSimulation(KesState? state = null)
     {
+        rig = new SceneRig(state);
         Gk.random.seed = Seed;
         rig.assets[TestGroundScene.FILE] = TestGroundScene.testGround().text();
         foreach (VehicleDesign d in VehicleFleet.DESIGNS)
