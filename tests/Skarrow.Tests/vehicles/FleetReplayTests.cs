@@ -5,6 +5,7 @@ using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Physics;
+using Skarrow.Tests.framework.save;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -51,6 +52,9 @@ public sealed class FleetReplayTests
     [MemberData(nameof(FleetDrivingTests.Vehicles), MemberType = typeof(FleetDrivingTests))]
     public void Its_replay_follows_a_moving_pose_with_every_part_in_its_place(int type)
     {
+        // The default save: the grip the replay reads for its vehicle is there.
+        using var store = new SaveStoreHarness();
+        store.open();
         var race = new TestRaceState();
         using var sim = new TestGroundSimulation(race);
         VehicleDesign design = VehicleFleet.design(type);
