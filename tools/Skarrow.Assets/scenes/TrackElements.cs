@@ -43,11 +43,13 @@ public static class TrackElements
             .set("callbackTypes", "gravitySwitcher,everything").set("collisionGroup", VehicleScenes.TRACK);
 
     /// <summary>
-    /// An invisible bot trigger 200 high standing on the ground: a bot entering it jumps and reverses
+    /// An invisible bot trigger standing on the ground, 40 wide and 200 high unless given: a bot entering it jumps and reverses
     /// with these percent chances (a reverse chance of 0 ends a reversal).
     /// </summary>
-    public static SceneElement trigger(SceneLayer layer, string name, double x, double ground, double jump, double reverse) =>
-        layer.add("AutoplayActionActivator").name(name).at(x, ground - 100).set("bodyType", "STATIC").set("shape", "BOX 40,200")
+    public static SceneElement trigger(SceneLayer layer, string name, double x, double ground, double jump, double reverse,
+        int width = 40, int height = 200) =>
+        layer.add("AutoplayActionActivator").name(name).at(x, ground - height / 2.0).set("bodyType", "STATIC")
+            .set("shape", "BOX " + width + "," + height)
             .set("sensor", true).set("callbackTypes", "autoplayActionActivator,everything").set("collisionGroup", VehicleScenes.TRACK)
             .set("jumpChance", jump).set("reverseChance", reverse);
 
