@@ -98,7 +98,7 @@ public static class LevelObjects
     [
         .. Common, new("Crate", Some, Placement.Ground), new("CardboardBox", Some, Placement.Ground),
         new("OilDrum", Sparse, Placement.Ground, 0.3), new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
-        new("Spring", 4000, Placement.Ground, 0.6, 100, Launched), new("SeeSaw", 6000, Placement.Ground, 0.2, LevelComposites.SEE_SAW_LENGTH + 80),
+        new("Spring", 4000, Placement.Ground, 0.6, 100, Launched), new("SeeSaw", 6000, Placement.Ground, 0.2, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80),
         new("SwingGate", 7000, Placement.Ground, 0.3, 200), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceWind", 5000, Placement.Ground),
     ];
@@ -107,7 +107,7 @@ public static class LevelObjects
     [
         .. Common, new("BeachBall", Some, Placement.Ground), new("Person", Some, Placement.Ground),
         new("TrashCan", Sparse, Placement.Ground, ahead: Pushed), new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
-        new("SeeSaw", 6000, Placement.Ground, 0.3, LevelComposites.SEE_SAW_LENGTH + 80), new("Lift", 2000, Placement.InGap, 0.5),
+        new("SeeSaw", 6000, Placement.Ground, 0.3, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceSea", 3000, Placement.Ground),
     ];
 
