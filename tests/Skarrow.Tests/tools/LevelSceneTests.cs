@@ -203,12 +203,13 @@ public sealed class LevelSceneTests
             foreach (Xml roof in objects.Where(o => o.get("name") == "ceiling"))
             {
                 ceilings++;
-                double x = Number(roof, "x"), underside = Number(roof, "y") + 30, from = x - LevelCeilingRun.WIDTH / 2, to = x + LevelCeilingRun.WIDTH / 2;
+                double x = Number(roof, "x"), underside = Number(roof, "y") + LevelCeilingRun.THICKNESS / 2.0;
+                double from = x - LevelCeilingRun.WIDTH / 2, to = x + LevelCeilingRun.WIDTH / 2;
                 // The roof hangs clear over the whole stretch: a switcher under it sends vehicles up, one hanging from it brings them down.
                 for (double s = from; s <= to; s += 20)
                     Assert.True(track.groundAt(s) - underside >= LevelCeilingRun.CLEARANCE - 0.01, "level " + plan.number + " roof too low at " + s);
                 List<Xml> under = objects.Where(o => Number(o, "x") > from && Number(o, "x") < to && o.get("className") is { } c
-                    && c != "Cash" && c != "AutoplayActionActivator" && o.get("name") != "ceiling" && o.get("name") != "death").ToList();
+                    && c != "Cash" && c != "AutoplayActionActivator" && o.get("name") is not ("ceiling" or "ceilingBlock" or "death")).ToList();
                 Assert.Equal(["GravitySwitcher 0", "GravitySwitcher 180"], under.Select(o => o.get("className") + " " + o.get("angle")).Order());
                 Assert.All(under, o => Assert.Equal("GravitySwitcher", o.get("className")));
                 // Bots back off on the roof and drive on when down.

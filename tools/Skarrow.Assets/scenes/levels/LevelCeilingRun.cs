@@ -1,3 +1,5 @@
+using Skarrow.Assets.gfx;
+
 namespace Skarrow.Assets.scenes.levels;
 
 /// <summary>
@@ -15,11 +17,22 @@ public static class LevelCeilingRun
     public const double CLEARANCE = 190;
     /// <summary>Where the two switchers stand from the start of the stretch: a short run, which the vehicles ride on their speed.</summary>
     public const double UP = 300, DOWN = 650;
+    public const int THICKNESS = 50;
 
-    public static SceneElement write(SceneLayer layer, double x, double ground)
+    public static SceneElement write(SceneLayer layer, LevelWorld world, double x, double ground)
     {
         double start = x - WIDTH / 2, roof = ground - CLEARANCE;
-        TestGroundScene.solid(layer, "ceiling", x, roof - 30, (int)WIDTH, 60, 0);
+        // The roof: one solid slab, drawn as a row of blocks of the world's soil (a vector slab would draw
+        // under the backdrops, which reach down to it).
+        layer.add("KesPhysSprite").name("ceiling").at(x, roof - THICKNESS / 2).size((int)WIDTH, THICKNESS)
+            .set("bodyType", "STATIC").set("shape", "BOX " + (int)WIDTH + "," + THICKNESS)
+            .set("dynamicFriction", world.surface.dynamicFriction).set("staticFriction", world.surface.staticFriction)
+            .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+        for (double b = x - WIDTH / 2 + THICKNESS / 2; b < x + WIDTH / 2; b += THICKNESS)
+            layer.add("KesPhysSprite").name("ceilingBlock").gfx(world.surface.fillTexture).size(THICKNESS, THICKNESS)
+                .set("gfxWidth", TerrainTextures.FILL_SIZE / 2).set("gfxHeight", TerrainTextures.FILL_SIZE / 2).at(b, roof - THICKNESS / 2)
+                .set("bodyType", "STATIC").set("shape", "BOX " + THICKNESS + "," + THICKNESS).set("sensor", true)
+                .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         SceneElement up = TrackElements.switcher(layer, "gravitySwitcherUp", start + UP, ground - 40, 0);
         TrackElements.switcher(layer, "gravitySwitcherDown", start + DOWN, roof + 40, 180);
         // On the roof, between the switchers: reversing takes an upside-down bot forward.

@@ -37,7 +37,8 @@ public sealed record LevelObjectRule(string kind, double spacing, Placement plac
 /// </summary>
 public static class LevelObjects
 {
-    public delegate SceneElement Writer(SceneLayer layer, double x, double ground);
+    /// <summary>Writes one object of a kind at x on <c>ground</c>, in the world's look where the kind has one.</summary>
+    public delegate SceneElement Writer(SceneLayer layer, LevelWorld world, double x, double ground);
 
     /// <summary>The composite objects the levels place, each built from "complexObjects/&lt;name&gt;.oel".</summary>
     public const string SEE_SAW = "seeSaw", SWING_GATE = "swingGate";
@@ -52,36 +53,36 @@ public static class LevelObjects
     /// <summary>How each kind is written at x, standing on <c>ground</c> (for hovering kinds: centred there).</summary>
     public static readonly IReadOnlyDictionary<string, Writer> writers = new Dictionary<string, Writer>(StringComparer.Ordinal)
     {
-        ["Checkpoint"] = static (layer, x, ground) => TrackElements.checkpoint(layer, "checkpoint", x, ground),
-        ["Cash"] = static (layer, x, y) => TrackElements.cash(layer, "cash", x, y),
+        ["Checkpoint"] = static (layer, _, x, ground) => TrackElements.checkpoint(layer, "checkpoint", x, ground),
+        ["Cash"] = static (layer, _, x, y) => TrackElements.cash(layer, "cash", x, y),
         // Loose crates that a vehicle shoves along or knocks flying, in every race (the counted ones come
         // out only in a live event or for their mission).
-        ["looseCrate"] = static (layer, x, ground) => layer.add("KesPhysSprite").name("looseCrate").at(x, ground - 21).size(40, 40)
+        ["looseCrate"] = static (layer, _, x, ground) => layer.add("KesPhysSprite").name("looseCrate").at(x, ground - 21).size(40, 40)
             .gfx(VehicleArt.CRATE).set("bodyType", "DYNAMIC").set("shape", "BOX 40,40").set("density", 0.4)
             .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK),
-        ["Crate"] = static (layer, x, ground) => TrackElements.crate(layer, "crate", x, ground),
-        ["CardboardBox"] = static (layer, x, ground) => TrackElements.cardboardBox(layer, "cardboardBox", x, ground),
-        ["OilDrum"] = static (layer, x, ground) => TrackElements.oilDrum(layer, "oilDrum", x, ground),
-        ["TrafficCone"] = static (layer, x, ground) => TrackElements.trafficCone(layer, "trafficCone", x, ground),
-        ["TrashCan"] = static (layer, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground),
-        ["TrashCans"] = static (layer, x, ground) => TrackElements.composite(layer, "TrashCanComplex", CountedTestScene.TRASH_CANS, x, ground),
-        ["BeachBall"] = static (layer, x, ground) => TrackElements.beachball(layer, "beachball", x, ground),
+        ["Crate"] = static (layer, _, x, ground) => TrackElements.crate(layer, "crate", x, ground),
+        ["CardboardBox"] = static (layer, _, x, ground) => TrackElements.cardboardBox(layer, "cardboardBox", x, ground),
+        ["OilDrum"] = static (layer, _, x, ground) => TrackElements.oilDrum(layer, "oilDrum", x, ground),
+        ["TrafficCone"] = static (layer, _, x, ground) => TrackElements.trafficCone(layer, "trafficCone", x, ground),
+        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground),
+        ["TrashCans"] = static (layer, _, x, ground) => TrackElements.composite(layer, "TrashCanComplex", CountedTestScene.TRASH_CANS, x, ground),
+        ["BeachBall"] = static (layer, _, x, ground) => TrackElements.beachball(layer, "beachball", x, ground),
         // Facing alternates with the place, so a crowd along the beach looks both ways.
-        ["Person"] = static (layer, x, ground) => TrackElements.person(layer, "people", x, ground, (int)(x / 100) % CountedArt.POSES),
-        ["Snowball"] = static (layer, x, ground) => TrackElements.snowball(layer, "snowball", x, ground),
-        ["Snowman"] = static (layer, x, ground) => TrackElements.snowman(layer, "snowman", x, ground),
-        ["TrafficLight"] = static (layer, x, ground) => TrackElements.trafficLight(layer, "trafficLight", x, ground),
-        ["SpeedCamera"] = static (layer, x, ground) => TrackElements.composite(layer, "SpeedCamera", CountedTestScene.SPEED_CAMERA, x, ground),
-        ["SpeedBoost"] = static (layer, x, ground) => TrackElements.boost(layer, "speedBoost", x, ground),
-        ["Spring"] = static (layer, x, ground) => TrackElements.spring(layer, "spring", x, ground),
+        ["Person"] = static (layer, _, x, ground) => TrackElements.person(layer, "people", x, ground, (int)(x / 100) % CountedArt.POSES),
+        ["Snowball"] = static (layer, _, x, ground) => TrackElements.snowball(layer, "snowball", x, ground),
+        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground),
+        ["TrafficLight"] = static (layer, _, x, ground) => TrackElements.trafficLight(layer, "trafficLight", x, ground),
+        ["SpeedCamera"] = static (layer, _, x, ground) => TrackElements.composite(layer, "SpeedCamera", CountedTestScene.SPEED_CAMERA, x, ground),
+        ["SpeedBoost"] = static (layer, _, x, ground) => TrackElements.boost(layer, "speedBoost", x, ground),
+        ["Spring"] = static (layer, _, x, ground) => TrackElements.spring(layer, "spring", x, ground),
         ["GravitySwitcher"] = LevelCeilingRun.write,
-        ["Lift"] = LevelLift.write,
-        ["JumpTrigger"] = static (layer, x, ground) => TrackElements.trigger(layer, "jumpTrigger", x, ground, 100, 0),
-        ["SeeSaw"] = static (layer, x, ground) => TrackElements.composite(layer, "ComplexObject", SEE_SAW, x, ground),
-        ["SwingGate"] = static (layer, x, ground) => TrackElements.composite(layer, "ComplexObject", SWING_GATE, x, ground),
-        ["ambienceWind"] = static (layer, x, ground) => TrackElements.ambience(layer, "wind", x, ground - 300, "ambienceWind", 2, 0.5),
-        ["ambienceSea"] = static (layer, x, ground) => TrackElements.ambience(layer, "sea", x, ground, "ambienceSea", 2, 0.6),
-        ["ambienceCrowd"] = static (layer, x, ground) => TrackElements.ambience(layer, "crowd", x, ground - 300, "ambienceCrowd", 2, 0.7),
+        ["Lift"] = static (layer, _, x, landing) => LevelLift.write(layer, x, landing),
+        ["JumpTrigger"] = static (layer, _, x, ground) => TrackElements.trigger(layer, "jumpTrigger", x, ground, 100, 0),
+        ["SeeSaw"] = static (layer, _, x, ground) => TrackElements.composite(layer, "ComplexObject", SEE_SAW, x, ground),
+        ["SwingGate"] = static (layer, _, x, ground) => TrackElements.composite(layer, "ComplexObject", SWING_GATE, x, ground),
+        ["ambienceWind"] = static (layer, _, x, ground) => TrackElements.ambience(layer, "wind", x, ground - 300, "ambienceWind", 2, 0.5),
+        ["ambienceSea"] = static (layer, _, x, ground) => TrackElements.ambience(layer, "sea", x, ground, "ambienceSea", 2, 0.6),
+        ["ambienceCrowd"] = static (layer, _, x, ground) => TrackElements.ambience(layer, "crowd", x, ground - 300, "ambienceCrowd", 2, 0.7),
     };
 
     /// <summary>Room after a pushed kind, and after a launcher, which must not throw a vehicle into a gap or onto a kicker.</summary>

@@ -40,13 +40,13 @@ public static class LevelPlacement
         if (LevelObjects.writers.TryGetValue("Checkpoint", out LevelObjects.Writer? checkpoint))
             foreach (double x in LevelScene.checkpoints(plan, track))
             {
-                checkpoint(layer, x, track.groundAt(x));
+                checkpoint(layer, plan.world, x, track.groundAt(x));
                 taken.Add((x - ROOM, x + ROOM));
             }
 
         foreach (LevelObjectRule rule in rules.Where(r => r.placement is Placement.OverJump or Placement.BeforeGap or Placement.InGap))
             foreach ((double x, double y) in structural(rule, plan, track))
-                LevelObjects.writers[rule.kind](layer, x, y);
+                LevelObjects.writers[rule.kind](layer, plan.world, x, y);
 
         var random = new LevelRandom(plan.number * 104729 + 3);
         var spots = new List<Spot>();
@@ -75,7 +75,7 @@ public static class LevelPlacement
             }
         }
         foreach (Spot spot in withinMarkers(spots, markers))
-            LevelObjects.writers[spot.rule.kind](layer, spot.x, spot.ground);
+            LevelObjects.writers[spot.rule.kind](layer, plan.world, spot.x, spot.ground);
     }
 
     /// <summary>
