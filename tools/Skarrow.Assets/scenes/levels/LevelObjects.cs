@@ -55,11 +55,11 @@ public static class LevelObjects
     {
         ["Checkpoint"] = static (layer, _, x, ground) => TrackElements.checkpoint(layer, "checkpoint", x, ground),
         ["Cash"] = static (layer, _, x, y) => TrackElements.cash(layer, "cash", x, y),
-        // Loose crates that a vehicle shoves along or knocks flying, in every race (the counted ones come
-        // out only in a live event or for their mission).
-        ["looseCrate"] = static (layer, _, x, ground) => layer.add("KesPhysSprite").name("looseCrate").at(x, ground - 21).size(40, 40)
-            .gfx(VehicleArt.CRATE).set("bodyType", "DYNAMIC").set("shape", "BOX 40,40").set("density", 0.4)
-            .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK),
+        // Small light crates that a vehicle knocks flying, in every race (the counted ones come out only in a
+        // live event or for their mission). A big or heavy one wedges under a light vehicle's nose.
+        ["looseCrate"] = static (layer, _, x, ground) => layer.add("KesPhysSprite").name("looseCrate").at(x, ground - 13).size(24, 24)
+            .gfx(VehicleArt.CRATE).set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "DYNAMIC").set("shape", "BOX 24,24")
+            .set("density", 0.15).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK),
         ["Crate"] = static (layer, _, x, ground) => TrackElements.crate(layer, "crate", x, ground),
         ["CardboardBox"] = static (layer, _, x, ground) => TrackElements.cardboardBox(layer, "cardboardBox", x, ground),
         ["OilDrum"] = static (layer, _, x, ground) => TrackElements.oilDrum(layer, "oilDrum", x, ground),
