@@ -85,8 +85,11 @@ public static class LevelObjects
         ["ambienceCrowd"] = static (layer, _, x, ground) => TrackElements.ambience(layer, "crowd", x, ground - 300, "ambienceCrowd", 2, 0.7),
     };
 
-    /// <summary>Room after a pushed kind, and after a launcher, which must not throw a vehicle into a gap or onto a kicker.</summary>
-    private const double Sparse = 2400, Some = 1600, Pushed = 1500, Launched = 1500;
+    /// <summary>
+    /// Room after a pushed kind, after a launcher, which must not throw a vehicle into a gap or onto a
+    /// kicker, and after a kind that shakes a vehicle, which must be steady again before it takes off.
+    /// </summary>
+    private const double Sparse = 2400, Some = 1600, Pushed = 1500, Launched = 1500, Shaken = 1500;
 
     /// <summary>What every world has: coins on the line and over the jumps, and a bot trigger at every gap's lip.</summary>
     private static readonly LevelObjectRule[] Common =
@@ -99,8 +102,8 @@ public static class LevelObjects
     [
         .. Common, new("Crate", Some, Placement.Ground), new("CardboardBox", Some, Placement.Ground),
         new("OilDrum", Sparse, Placement.Ground, 0.3), new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
-        new("Spring", 4000, Placement.Ground, 0.6, 100, Launched), new("SeeSaw", 6000, Placement.Ground, 0.2, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80),
-        new("SwingGate", 7000, Placement.Ground, 0.3, 200), new("Lift", 2000, Placement.InGap, 0.5),
+        new("Spring", 4000, Placement.Ground, 0.6, 100, Launched), new("SeeSaw", 6000, Placement.Ground, 0.2, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken),
+        new("SwingGate", 7000, Placement.Ground, 0.3, 200, Shaken), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceWind", 5000, Placement.Ground),
     ];
 
@@ -108,7 +111,7 @@ public static class LevelObjects
     [
         .. Common, new("BeachBall", Some, Placement.Ground), new("Person", Some, Placement.Ground),
         new("TrashCan", Sparse, Placement.Ground, ahead: Pushed), new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
-        new("SeeSaw", 6000, Placement.Ground, 0.3, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80), new("Lift", 2000, Placement.InGap, 0.5),
+        new("SeeSaw", 6000, Placement.Ground, 0.3, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceSea", 3000, Placement.Ground),
     ];
 
@@ -123,7 +126,7 @@ public static class LevelObjects
     [
         .. Common, new("OilDrum", Some, Placement.Ground), new("Crate", Some, Placement.Ground),
         new("SpeedBoost", 3000, Placement.Ground, 0.3, 200, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.7, LevelCeilingRun.WIDTH),
-        new("SwingGate", 7000, Placement.Ground, 0, 200), new("Lift", 2000, Placement.InGap, 0.5),
+        new("SwingGate", 7000, Placement.Ground, 0, 200, Shaken), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceWind", 4000, Placement.Ground),
     ];
 
@@ -131,7 +134,7 @@ public static class LevelObjects
     [
         .. Common, new("TrafficCone", Some, Placement.Ground), new("TrafficLight", 4000, Placement.Ground),
         new("SpeedCamera", 5000, Placement.Ground), new("TrashCan", Sparse, Placement.Ground, ahead: Pushed),
-        new("TrashCans", 6000, Placement.Ground, 0, 200), new("SwingGate", 6000, Placement.Ground, 0, 200),
+        new("TrashCans", 6000, Placement.Ground, 0, 200), new("SwingGate", 6000, Placement.Ground, 0, 200, Shaken),
         new("ambienceCrowd", 4000, Placement.Ground),
     ];
 }
