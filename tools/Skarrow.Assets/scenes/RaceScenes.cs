@@ -105,7 +105,7 @@ public static class RaceScenes
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
 
-        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29).at(300, FLOOR - 100);
+        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView().at(300, FLOOR - 100);
 
         // The start run, a ramp up to the gap, the landing and the run to the finish.
         solid(track, "ground", 1200, FLOOR + 20, 3200, 40, 0);
