@@ -21,7 +21,7 @@ public sealed class InRaceLayoutTests
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void EveryStandingsRowHoldsTheWidestNameAndTimeAndNothingLeavesTheWindow(int width, int height)
+    public void TheStandingsHoldTheWidestNameAndTimeTheMinimapEndsAtItsFlagAndNothingLeavesTheWindow(int width, int height)
     {
         using var h = new RaceHarness(new RaceSetUp { width = width, height = height });
         h.runUntil(static v => v.race?.racePosition != null);
@@ -46,6 +46,18 @@ public sealed class InRaceLayoutTests
                 Assert.InRange(t.x, left, right - t.width);
             }
             Assert.True(names[i].x + names[i].width <= times[i].x + 2, "the name's box runs under the time");
+        }
+
+        // A marker at the finish touches the bar's chequered flag (drawn from 90.7 % to 93.3 % of its length) and stays there past it.
+        var bar = (GkSprite)ui.getObject("uiMiniMap")!;
+        var marker = (MiniMapObject)ui.getObject("uiMiniMapObject")!;
+        double finish = ((GkObject)KesRegistry.mainCreateObjects!.getObject("finishLine")!).x;
+        (double barLeft, double barRight) = drawnSpan(bar);
+        foreach (double x in new[] { finish, finish * 1.5 })
+        {
+            Assert.Equal(1, marker.updatePosition(x), 6);
+            double middle = marker.x + marker.width / 2, radius = marker.width * marker.scale.x / 2;
+            Assert.InRange(middle, barLeft + 0.907 * (barRight - barLeft) - radius, barLeft + 0.933 * (barRight - barLeft) + radius);
         }
 
         foreach (GkSprite s in (ui.objects ?? new List<object>()).OfType<GkSprite>())
