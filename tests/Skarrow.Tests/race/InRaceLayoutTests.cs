@@ -21,7 +21,7 @@ public sealed class InRaceLayoutTests
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void TheStandingsHoldTheWidestNameAndTimeTheMinimapEndsAtItsFlagAndNothingLeavesTheWindow(int width, int height)
+    public void TheStandingsHoldTheWidestNameAndTimeAndKeepClearOfTheSpectatingTextTheMinimapEndsAtItsFlagAndNothingLeavesTheWindow(int width, int height)
     {
         using var h = new RaceHarness(new RaceSetUp { width = width, height = height });
         h.runUntil(static v => v.race?.racePosition != null);
@@ -46,6 +46,17 @@ public sealed class InRaceLayoutTests
                 Assert.InRange(t.x, left, right - t.width);
             }
             Assert.True(names[i].x + names[i].width <= times[i].x + 2, "the name's box runs under the time");
+        }
+
+        // The spectating text shows over the standings after the finish: it must not run under them.
+        var spectating = (KesText)ui.getObject("uiSpectatingText")!;
+        foreach (GkSprite row in rows)
+        {
+            (double left, double right) = drawnSpan(row);
+            double middle = row.y + row.height / 2, half = row.height * row.scale.y / 2;
+            bool apart = spectating.x + spectating.width <= left || spectating.x >= right
+                || spectating.y + spectating.height <= middle - half || spectating.y >= middle + half;
+            Assert.True(apart, $"the spectating text runs under a standings row at {width}x{height}");
         }
 
         // A marker at the finish touches the bar's chequered flag (drawn from 90.7 % to 93.3 % of its length) and stays there past it.

@@ -198,7 +198,9 @@ public static class RaceScenes
             fitted(text(front, "uiMissionText", 400, 56, 290, 22, 0.7));
         }
 
-        fitted(text(front, "uiSpectatingText", 400, 110, 400, 40, 0.7).set("text", "uiInGame.spectating"));
+        // Shown after the player's finish, when the turbo bar and the touch controls have gone: low in the
+        // middle it stays clear of the standings, which on a 4:3 screen reach in past the middle.
+        fitted(text(front, "uiSpectatingText", 400, 350, 400, 40, 0.7).set("text", "uiInGame.spectating"));
 
         // Six standings rows, each a panel with the place, the name and the time. The name's box holds
         // the longest name the race shows: twelve letters and digits and a made-up name's four-digit number.
