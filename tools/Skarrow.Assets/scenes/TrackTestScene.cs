@@ -10,8 +10,8 @@ namespace Skarrow.Assets.scenes;
 /// checkpoints, two boosts in a row, a bot trigger before a jump, a spring, a pair of gravity
 /// switchers with a ceiling run between them, sliding, rising and swinging platforms with their
 /// delays and sounds, a rock falling onto ground that names an emitter, a hinged bridge of planks (the
-/// composite object "complexObjects/bridge.oel"), a positional crowd, a trigger before a reversal, and
-/// the finish.
+/// composite object "complexObjects/bridge.oel"), a positional crowd, a trigger before a reversal with
+/// the one behind it that ends the reversal, and the finish.
 /// </summary>
 public static class TrackTestScene
 {
@@ -29,6 +29,7 @@ public static class TrackTestScene
     public const double LIFT_X = 7500, LIFT_RISE = 160, LIFT_SPEED = 80;
     public const double SWING_X = 8400;
     public const double BRIDGE_X = 9300, BRIDGE_PLANKS = 8;
+    public const double JUMP_TRIGGER_X = 2700, REVERSE_END_X = 10150, REVERSE_X = 10450;
 
     /// <summary>Reverse distances are given as speed × frames: a travel of d at any speed is d × 60.</summary>
     public static double reverseDistance(double travel) => travel * 60;
@@ -96,12 +97,13 @@ public static class TrackTestScene
                     .set("callbackTypes", "cash,everything").set("collisionGroup", VehicleScenes.TRACK);
 
         checkpoint(track, "checkpoint1", 1200, FLOOR);
-        checkpoint(track, "checkpoint2", 4300, FLOOR);
+        // Far enough before the ceiling that a vehicle put back here has the speed to reach it again.
+        checkpoint(track, "checkpoint2", 3600, FLOOR);
         checkpoint(track, "checkpoint3", 10300, FLOOR - LIFT_RISE);
 
         boost(track, "speedBoost", 2000);
         boost(track, "speedBoost", 2250);
-        trigger(track, "jumpTrigger", 2700, FLOOR, 100, 0);
+        trigger(track, "jumpTrigger", JUMP_TRIGGER_X, FLOOR, 100, 0);
         track.add("Spring").name("spring").gfx("gfx:" + TrackArt.SPRING).size(TrackArt.SPRING_SIZE, TrackArt.SPRING_SIZE)
             .at(3800, FLOOR - TrackArt.SPRING_SIZE / 2.0).set("bodyType", "STATIC").set("shape", "BOX 64,64").set("sensor", true)
             .set("callbackTypes", "spring,everything").set("collisionGroup", VehicleScenes.TRACK);
@@ -146,7 +148,10 @@ public static class TrackTestScene
             .set("proximity", true).set("loop", true).set("radius", 2).set("volume", 0.8);
         track.add("Sound").name("sea").at(BRIDGE_X + 300, FLOOR).set("soundName", "ambienceSea")
             .set("proximity", true).set("loop", true).set("radius", 1.5).set("volume", 0.6);
-        trigger(track, "reverseTrigger", 9950, FLOOR - LIFT_RISE, 0, 50);
+        // Half the bots back up a little on the last straight: the trigger behind it, which never reverses,
+        // ends the reversal, so they turn again instead of driving the course backwards.
+        trigger(track, "reverseEndTrigger", REVERSE_END_X, FLOOR - LIFT_RISE, 0, 0);
+        trigger(track, "reverseTrigger", REVERSE_X, FLOOR - LIFT_RISE, 0, 50);
 
         track.add("Player").name("player").at(300, FLOOR - 60).set("color", "");
         for (int i = 0; i < 5; i++)
@@ -169,10 +174,12 @@ public static class TrackTestScene
         var scene = new SceneDocument(800, 200).inParentLayers();
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         double width = BRIDGE_PLANKS * TrackArt.PLANK_WIDTH;
-        track.add("KesPhysSprite").name("bridgePostLeft").gfx(VehicleArt.GROUND).at(-10, 20).size(20, 40)
+        // The posts' tops are level with the road on either side, under the planks' hinged ends: a sagging
+        // bridge leaves no lip at its ends for a wheel or a pushed rock to catch on.
+        track.add("KesPhysSprite").name("bridgePostLeft").gfx(VehicleArt.GROUND).at(-10, 28).size(20, 40)
             .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC").set("shape", "BOX 20,40")
             .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
-        track.add("KesPhysSprite").name("bridgePostRight").gfx(VehicleArt.GROUND).at(width + 10, 20).size(20, 40)
+        track.add("KesPhysSprite").name("bridgePostRight").gfx(VehicleArt.GROUND).at(width + 10, 28).size(20, 40)
             .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC").set("shape", "BOX 20,40")
             .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         string previous = "bridgePostLeft";
