@@ -396,11 +396,7 @@ public partial class Player : Vehicle, IControlledVehicle
     {
         if (KesRegistry.player == this)
             KesRegistry.player = null;
-        if (_angleJoint != null)
-        {
-            _angleJoint.space = null;
-            _angleJoint = null;
-        }
+        _wheelieJoint.destroy();
         destroyRecording();
         destroyEngineSound();
         dropStuntTexts();
