@@ -97,9 +97,12 @@ public static class TrackTestScene
                     .set("callbackTypes", "cash,everything").set("collisionGroup", VehicleScenes.TRACK);
 
         checkpoint(track, "checkpoint1", 1200, FLOOR);
-        // Far enough before the ceiling that a vehicle put back here has the speed to reach it again.
-        checkpoint(track, "checkpoint2", 3600, FLOOR);
-        checkpoint(track, "checkpoint3", 10300, FLOOR - LIFT_RISE);
+        // Past the spring, which turns over a vehicle that meets it slowly, and far enough before the ceiling
+        // that a vehicle put back here has the speed to reach it again.
+        checkpoint(track, "checkpoint2", 3950, FLOOR);
+        // Between the slider's slot and the climb: a vehicle that turns over on the climb starts it again
+        // instead of the ceiling run.
+        checkpoint(track, "checkpoint3", 7050, FLOOR);
 
         boost(track, "speedBoost", 2000);
         boost(track, "speedBoost", 2250);
@@ -112,7 +115,7 @@ public static class TrackTestScene
         // vehicle up, the one hanging from the ceiling sends it down again. The run between them is short, as
         // a vehicle driving upside down on the ceiling goes back the way it came.
         switcher(track, "gravitySwitcherUp", CEILING_START + 600, FLOOR - 40, 0);
-        switcher(track, "gravitySwitcherDown", CEILING_START + 950, CEILING_BOTTOM + 40, 180);
+        switcher(track, "gravitySwitcherDown", CEILING_START + 850, CEILING_BOTTOM + 40, 180);
         // A vehicle that misses the ceiling falls up into this and is wrecked, which gives its gravity back.
         track.add("KesPhysSprite").name("death").at((CEILING_START + CEILING_END) / 2, FLOOR - 900).size(4000, 60)
             .set("bodyType", "STATIC").set("shape", "BOX 4000,60").set("sensor", true)

@@ -134,13 +134,6 @@ public sealed class CountedPictureTests
                     vehicle = 5,
                     liveEvent = true,
                     input = new DrivingPolicy().input(),
-                    // The view sits on the vehicle, as it does at a standstill: at this speed the race's view trails
-                    // far enough behind that the camera would be off screen as the vehicle passes it.
-                    afterStep = static v =>
-                    {
-                        if (v.race?.mainCameraTarget is { } view)
-                            view.lerp = 1;
-                    },
                     seams = () =>
                     {
                         Gpu.UseDevice(device);

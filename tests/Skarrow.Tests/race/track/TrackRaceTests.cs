@@ -122,6 +122,8 @@ public sealed class TrackRaceTests
             {
                 if (v.race == null)
                     return;
+                if (v.player?.mainBody?.body is { } you)
+                    where["You"] = (int)you.position.x + "," + (int)you.position.y;
                 foreach (Bot b in v.race.aiVehicles.OfType<Bot>())
                 {
                     // A jump sets the count to its full length, which then runs down a step at a time.
