@@ -99,15 +99,23 @@ internal sealed class ContactRecord
         {
             var owner = (m.Type == ManifoldType.FaceA ? c.FixtureA : c.FixtureB).Tag as Shape;
             if (owner is Polygon or EdgeLoop && owner.owner != null)
-            {
-                _edge ??= new Edge();
-                var local = new Vec2(m.LocalNormal.X, m.LocalNormal.Y);
-                _edge.shape = owner;
-                _edge.localNormal = local;
-                _edge.worldNormal = owner.owner.localVectorToWorld(local);
-                _hasEdge = true;
-            }
+                setEdge(owner, new Vec2(m.LocalNormal.X, m.LocalNormal.Y));
         }
+        else if (c.FixtureA.Tag is EdgeLoop loop && loop.owner != null)
+        {
+            // A round shape on a corner of a loop (the engine's loop is always fixture A): the surface
+            // there faces the shape, as a polygon's corner does.
+            setEdge(loop, loop.owner.worldVectorToLocal(new Vec2(n.X, n.Y)));
+        }
+    }
+
+    private void setEdge(Shape owner, Vec2 local)
+    {
+        _edge ??= new Edge();
+        _edge.shape = owner;
+        _edge.localNormal = local;
+        _edge.worldNormal = owner.owner!.localVectorToWorld(local);
+        _hasEdge = true;
     }
 
     private bool hadKey(uint key)

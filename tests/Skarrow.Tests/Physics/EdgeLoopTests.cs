@@ -124,6 +124,34 @@ public class EdgeLoopTests
     }
 
     [Fact]
+    public void OnACornerOfTheLoopTheEdgeFacesTheRoundShape()
+    {
+        // A crest: the ball lands just right of its corner, off both edges' faces.
+        Space space = PhysicsScene.space();
+        var ground = new Body(BodyType.STATIC, Vec2.zero);
+        ground.addShape(new EdgeLoop(new[] { new Vec2(-200, 100), new Vec2(0, 0), new Vec2(200, 100) }));
+        ground.space = space;
+        Body ball = PhysicsScene.ball(space, new Vec2(3, -30), 20);
+        var ballType = new CbType();
+        var groundType = new CbType();
+        ball.cbTypes.add(ballType);
+        ground.cbTypes.add(groundType);
+        Vec2? first = null;
+        Vec2 centre = Vec2.zero;
+        new InteractionListener(CbEvent.BEGIN, InteractionType.COLLISION, ballType, groundType, cb =>
+        {
+            first ??= cb.arbiters[0].referenceEdge2?.worldNormal;
+            centre = ball.position;
+        }).space = space;
+
+        PhysicsScene.run(space, 30);
+
+        Assert.NotNull(first);
+        Vec2 towardBall = centre.unit();
+        Assert.True(first!.Value.dot(towardBall) > 0.99, "the corner's normal " + first + " does not face the ball at " + centre);
+    }
+
+    [Fact]
     public void QueriesTreatTheInsideOfALoopAsSolid()
     {
         Space space = PhysicsScene.space(0);

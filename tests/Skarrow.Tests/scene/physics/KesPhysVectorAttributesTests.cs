@@ -31,12 +31,24 @@ public sealed class KesPhysVectorAttributesTests : IDisposable
         (KesPhysSprite s, var alignment) = setUp("bodyType=\"STATIC\"");
         Body b = s.body!;
         Assert.Equal(new Vec2(100, 50), b.position);
-        var corners = ((Polygon)Assert.Single(b.shapes)).localVerts.Select(v => (Math.Round(v.x, 6) + 0.0, Math.Round(v.y, 6) + 0.0)).OrderBy(v => v).ToArray();
-        Assert.Equal(new[] { (0.0, 0.0), (0.0, 60.0), (60.0, 0.0) }, corners);
+        // Still solid ground is one edge loop along the outline.
+        Assert.Equal(new[] { (0.0, 0.0), (0.0, 60.0), (60.0, 0.0) }, sorted(((EdgeLoop)Assert.Single(b.shapes)).localVerts));
         // A still body is never centred.
         Assert.Equal((0.0, 0.0, true), alignment);
         Assert.Equal("everything", Assert.Single(b.cbTypes).name);
     }
+
+    [Fact]
+    public void A_still_sensor_keeps_convex_pieces_so_that_its_inside_senses()
+    {
+        (KesPhysSprite s, _) = setUp("bodyType=\"STATIC\" sensor=\"true\"");
+        Skarrow.Physics.Shape shape = Assert.Single(s.body!.shapes);
+        Assert.True(shape.sensorEnabled);
+        Assert.Equal(new[] { (0.0, 0.0), (0.0, 60.0), (60.0, 0.0) }, sorted(((Polygon)shape).localVerts));
+    }
+
+    private static (double, double)[] sorted(System.Collections.Generic.IReadOnlyList<Vec2> corners) =>
+        corners.Select(v => (Math.Round(v.x, 6) + 0.0, Math.Round(v.y, 6) + 0.0)).OrderBy(v => v).ToArray();
 
     [Theory]
     [InlineData("", true)]
