@@ -55,7 +55,7 @@ public sealed partial class KesCreateObjects
     /// <summary>
     /// The physics of a vector-drawn object: its body at (<paramref name="x"/>, <paramref name="y"/>), shaped by
     /// the outline from its own position through each of its element's <c>node</c> children (no scaling): one
-    /// edge loop for a still, solid body, else split into convex pieces. A moving body is then centred on its mass unless <c>dontAlignToCenter</c> says
+    /// edge loop for a still, solid body of a concave outline, else split into convex pieces. A moving body is then centred on its mass unless <c>dontAlignToCenter</c> says
     /// otherwise. Gives the offset the drawing must be moved by (the body's position before the centring minus
     /// after), and whether it was centred; a still body is never centred and counts as centred.
     /// </summary>
@@ -73,9 +73,10 @@ public sealed partial class KesCreateObjects
         bool sensor = KesSceneAttributes.flag(element, definition, "sensor");
         try
         {
-            // Still ground is one edge loop: convex pieces side by side, even in one body, catch a wheel
-            // where they meet. A moving body needs the pieces for its mass, a sensor for its inside.
-            if (body.type == BodyType.STATIC && !sensor)
+            // Still ground of a concave outline is one edge loop: convex pieces side by side, even in one
+            // body, catch a wheel where they meet. A convex outline is one polygon, which has no seams;
+            // a moving body needs the pieces for its mass, a sensor for its inside.
+            if (body.type == BodyType.STATIC && !sensor && !Polygon.isConvex(outline))
             {
                 spr.addShape(new EdgeLoop(outline), false);
             }

@@ -39,6 +39,15 @@ public sealed class LevelBuildTests
             Skarrow.Physics.Vec2 at = player.mainBody!.body!.position;
             Assert.InRange(at.y, LevelTrack.BASE - 120, LevelTrack.BASE);
             Assert.InRange(at.x, LevelTrack.START_X - 60, LevelTrack.START_RUN);
+            // The level's interface camera is the one the in-race interface draws through, so a storm
+            // flashes the screen the player sees.
+            KesCamera? ui = KesRegistry.mainCreateObjects!.getCamera("uiCamera");
+            Assert.NotNull(ui);
+            Assert.Same(ui, KesRegistry.inGameUiCreateObjects!.getCamera("uiCamera"));
+            // Each piece of ground is one still body.
+            List<KesPhysVectorSprite> ground = KesRegistry.mainCreateObjects.getObjects("ground", strict: true)!.OfType<KesPhysVectorSprite>().ToList();
+            Assert.NotEmpty(ground);
+            Assert.All(ground, g => Assert.IsType<Skarrow.Physics.EdgeLoop>(Assert.Single(g.body!.shapes)));
         }
         finally
         {

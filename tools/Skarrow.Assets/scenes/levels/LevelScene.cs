@@ -43,8 +43,7 @@ public static class LevelScene
             .set("time", plan.time).set("music", world.music).set("daytime", !plan.night);
         int[] sky = plan.night ? world.nightSky : world.daySky;
         scene.camera(SceneCamera.MAIN).zooming().background(0xFF000000u | (uint)sky[^1]);
-        // The interface camera "uiCamera" is the in-race interface's, which builds over the level and
-        // may not make a second camera of that name.
+        RaceScenes.interfaceCamera(scene);
 
         LevelSurface surface = world.surface;
         scene.definition(TERRAIN).className("KesPhysVectorSprite")
@@ -211,11 +210,14 @@ public static class LevelScene
         int[] sky = plan.night ? world.nightSky : world.daySky;
         bool storm = plan.weather == LevelWeather.Storm;
         SceneLayer back = scene.layer("sky", [SceneCamera.MAIN], 0, 0);
+        // The backdrop paints nothing above its first stop: the top colour is repeated far above the
+        // world, so the camera never looks past the sky, however high it climbs or far it zooms out.
+        int[] stops = [sky[0], .. sky];
         SceneElement gradient = back.add("KesGradientBackdrop").name("sky")
-            .set("backdropColors", string.Join(',', sky.Select(SceneValue.color)))
-            .set("offsets", "1190,2020,2110,2530").set("scrollFactors", "0.3,0.3,0.6,0.6");
+            .set("backdropColors", string.Join(',', stops.Select(SceneValue.color)))
+            .set("offsets", "-10000,1190,2020,2110,2530").set("scrollFactors", "0.3,0.3,0.3,0.6,0.6");
         if (storm)
-            gradient.set("lightningColors", string.Join(',', sky.Select(c => SceneValue.color(new Rgb(c).lighter(0.55).value))))
+            gradient.set("lightningColors", string.Join(',', stops.Select(c => SceneValue.color(new Rgb(c).lighter(0.55).value))))
                 .set("lightningChance", 0.6);
 
         double[] factors = [0.15, 0.3, 0.5];
