@@ -178,7 +178,8 @@ public sealed class LevelTrack
     private void gapJump()
     {
         double d = _plan.difficulty;
-        double x0 = _x, y0 = _y, length = 200, angle = Math.Min(_maxSlope, Math.Tan(16 * Math.PI / 180));
+        // A low lip: the steeper a vehicle leaves, the further it must pitch forward to meet the landing.
+        double x0 = _x, y0 = _y, length = 200, angle = Math.Min(_maxSlope, Math.Tan(10 * Math.PI / 180));
         for (double t = Step; t <= length; t += Step) add(x0 + t, y0 - angle * t * t / (2 * length));
         jumps.Add(_x);
         double lip = _x;
