@@ -15,6 +15,13 @@ public static class LevelScene
 {
     public const int AI_SLOTS = 5;
     public const string TERRAIN = "terrain";
+
+    /// <summary>
+    /// The camera of the sky and the backdrops, drawn before the main camera and following the same
+    /// target: a camera draws its vector sprites under its bitmaps, so on the main camera the backdrop
+    /// strips would cover the ground wherever it climbs above them.
+    /// </summary>
+    public const string BACKDROP_CAMERA = "backdropCamera";
     public const double GRAVITY = TestGroundScene.GRAVITY;
 
     /// <summary>
@@ -42,7 +49,8 @@ public static class LevelScene
         var scene = new SceneDocument((int)Math.Ceiling(track.endX + 400), (int)LevelTrack.HEIGHT).gravity(GRAVITY)
             .set("time", plan.time).set("music", world.music).set("daytime", !plan.night);
         int[] sky = plan.night ? world.nightSky : world.daySky;
-        scene.camera(SceneCamera.MAIN).zooming().background(0xFF000000u | (uint)sky[^1]);
+        scene.camera(BACKDROP_CAMERA).zooming().background(0xFF000000u | (uint)sky[^1]);
+        scene.camera(SceneCamera.MAIN).zooming();
         RaceScenes.interfaceCamera(scene);
 
         LevelSurface surface = world.surface;
@@ -60,7 +68,7 @@ public static class LevelScene
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
 
-        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29)
+        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN, BACKDROP_CAMERA]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29)
             .at(LevelTrack.START_X, LevelTrack.BASE - 100);
         terrain(ground, track, surface);
         sensors(ground, track);
@@ -209,7 +217,7 @@ public static class LevelScene
         LevelWorld world = plan.world;
         int[] sky = plan.night ? world.nightSky : world.daySky;
         bool storm = plan.weather == LevelWeather.Storm;
-        SceneLayer back = scene.layer("sky", [SceneCamera.MAIN], 0, 0);
+        SceneLayer back = scene.layer("sky", [BACKDROP_CAMERA], 0, 0);
         // The backdrop paints nothing above its first stop: the top colour is repeated far above the
         // world, so the camera never looks past the sky, however high it climbs or far it zooms out.
         int[] stops = [sky[0], .. sky];
@@ -224,7 +232,7 @@ public static class LevelScene
         for (int i = 0; i < LevelBackdrops.LAYERS; i++)
         {
             double f = factors[i];
-            SceneLayer layer = scene.layer("backdrop" + (i + 1), [SceneCamera.MAIN], f, f);
+            SceneLayer layer = scene.layer("backdrop" + (i + 1), [BACKDROP_CAMERA], f, f);
             if (i == 0 && storm)
             {
                 // Two bolts far off in the sky, which the storm's flashes set off.
