@@ -56,4 +56,32 @@ public sealed class LevelBuildTests
         }
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
+
+    [Fact]
+    public void AStormFlashesTheScreenThroughTheInterfaceCamera()
+    {
+        using var h = new HostHarness();
+        vuz.Assets.UseStore(null);
+        Dictionary<string, string> saved = h.kes.save.assets;
+        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        try
+        {
+            int storm = LevelPlan.ALL.First(p => p.weather == LevelWeather.Storm).number;
+            h.start(1280, 720, () => RaceLaunch.start(storm, 16));
+            var race = (PlayState)KesRegistry.state!;
+            for (int i = 0; i < 600 && race.racePosition == null; i++)
+                h.frame(GameHost.FrameTime);
+            var sky = Assert.IsType<KesGradientBackdrop>(KesRegistry.mainCreateObjects!.getObject("sky"));
+            KesCamera ui = KesRegistry.mainCreateObjects.getCamera("uiCamera")!;
+            sky.lightningChance = 100;
+            for (int i = 0; i < 3 && ui.flashAlpha <= 0; i++)
+                h.frame(GameHost.FrameTime);
+            Assert.True(ui.flashAlpha > 0);
+        }
+        finally
+        {
+            PlayState.developmentRace = false;
+            KesRegistry.player = null;
+        }
+    }
 }
