@@ -76,6 +76,40 @@ public sealed class Polygon : Shape
     }
 
     /// <summary>
+    /// Whether the outline (either winding, repeated corners allowed) is one convex area, which a
+    /// single polygon can take: every corner turns the same way, corners in a line aside.
+    /// </summary>
+    public static bool isConvex(IReadOnlyList<Vec2> outline)
+    {
+        ArgumentNullException.ThrowIfNull(outline);
+        Vec2List verts;
+        try
+        {
+            verts = withoutRepeats(outline);
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        double a = signedArea(verts);
+        if (verts.Count < 3 || Math.Abs(a) < 0.01)
+            return false;
+        if (a < 0)
+            verts.Reverse();
+        double tolerance = turnTolerance(verts);
+        int turns = 0;
+        for (int i = 0; i < verts.Count; i++)
+        {
+            double turn = turnAt(verts, i);
+            if (turn < -tolerance)
+                return false;
+            if (turn > tolerance)
+                turns++;
+        }
+        return turns >= 3;
+    }
+
+    /// <summary>
     /// Splits a simple (not self-crossing) outline, convex or concave, in either winding, into convex
     /// pieces that together cover it.
     /// </summary>
@@ -148,26 +182,40 @@ public sealed class Polygon : Shape
             verts.Reverse();
 
         // Convex: every turn goes the same way (collinear corners are dropped).
-        double size = 0;
-        foreach (Vec2 v in verts)
-            size = Math.Max(size, Math.Max(Math.Abs(v.x), Math.Abs(v.y)));
-        // Relative tolerance: pieces from a decomposition carry rounding of the engine's single precision.
-        double tolerance = 1e-6 * Math.Max(1, size * size);
+        double tolerance = turnTolerance(verts);
         var convex = new Vec2List(verts.Count);
         for (int i = 0; i < verts.Count; i++)
         {
-            Vec2 prev = verts[(i + verts.Count - 1) % verts.Count];
-            Vec2 cur = verts[i];
-            Vec2 next = verts[(i + 1) % verts.Count];
-            double turn = (cur - prev).cross(next - cur);
+            double turn = turnAt(verts, i);
             if (turn < -tolerance)
                 throw new ArgumentException("A polygon must be convex; split a concave outline with Polygon.convexDecomposition.", nameof(input));
             if (turn > tolerance)
-                convex.Add(cur);
+                convex.Add(verts[i]);
         }
         if (convex.Count < 3)
             throw new ArgumentException("A polygon must enclose an area.", nameof(input));
         return convex;
+    }
+
+    /// <summary>
+    /// How far a corner may turn the wrong way and still count as straight: relative, as pieces from a
+    /// decomposition carry rounding of the engine's single precision.
+    /// </summary>
+    private static double turnTolerance(Vec2List verts)
+    {
+        double size = 0;
+        foreach (Vec2 v in verts)
+            size = Math.Max(size, Math.Max(Math.Abs(v.x), Math.Abs(v.y)));
+        return 1e-6 * Math.Max(1, size * size);
+    }
+
+    /// <summary>The turn at corner i of a counter-clockwise outline: positive to the left.</summary>
+    private static double turnAt(Vec2List verts, int i)
+    {
+        Vec2 prev = verts[(i + verts.Count - 1) % verts.Count];
+        Vec2 cur = verts[i];
+        Vec2 next = verts[(i + 1) % verts.Count];
+        return (cur - prev).cross(next - cur);
     }
 
     private static Vec2List withoutRepeats(IReadOnlyList<Vec2> input)
