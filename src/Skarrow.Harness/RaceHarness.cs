@@ -33,7 +33,8 @@ public sealed class RaceHarness : IDisposable
     /// <summary>The pointer id of the harness's taps.</summary>
     public const int TapTouchId = 1;
 
-    private static readonly Dictionary<RaceKeys, Key> KeyOf = new()
+    /// <summary>The keyboard key of each race key, as the race controls read them in keyboard mode.</summary>
+    internal static readonly IReadOnlyDictionary<RaceKeys, Key> KeyOf = new Dictionary<RaceKeys, Key>
     {
         [RaceKeys.Accelerate] = Key.Up,
         [RaceKeys.Reverse] = Key.Down,
@@ -380,7 +381,23 @@ public sealed class RaceHarness : IDisposable
         }
         IReadOnlyList<IRaceOpponent> opponents = r.aiVehicles;
         for (int i = 0; i < opponents.Count; i++)
-            vehicles.Add(new VehicleResult("ai", opponents[i].crossedFinishLine, 0, 0, respawnsOf(vehicles.Count)));
+        {
+            // An opponent's finish is its row in the standings, at the race time it crossed the line; a bot
+            // wrecked for good on a level without checkpoints counts as over the line but has no row.
+            string name = opponents[i] is Opponent o ? o.multiplayerName : "ai";
+            int time = 0;
+            bool finished = false;
+            foreach (AiStanding s in r.aiStandings)
+            {
+                if (!s.localPlayer && s.name == name)
+                {
+                    time = s.time;
+                    finished = opponents[i].crossedFinishLine;
+                    break;
+                }
+            }
+            vehicles.Add(new VehicleResult(name, finished, time, 0, respawnsOf(vehicles.Count)));
+        }
         _result.vehicles = vehicles;
         _result.log = _log.Lines;
         return _result;
