@@ -14,7 +14,8 @@ namespace Skarrow.Tests.Support;
 /// worker loads its own copy of the game's assemblies and of this test assembly into an assembly load
 /// context of its own, where those statics are its own, and runs its jobs one after another as a
 /// separate process would. A job is a static method of this assembly taking and giving text; its copy in
-/// the worker's context is the one that runs, so it never touches the statics of the tests around it.
+/// the worker's context is the one that runs, so it never touches the statics of the tests around it. The
+/// workers' contexts are unloaded when the call ends.
 /// </summary>
 internal static class IsolatedGames
 {
@@ -30,53 +31,54 @@ internal static class IsolatedGames
             throw new ArgumentException("a job is a static method of the test assembly", nameof(job));
 
         var outputs = new string[inputs.Count];
+        var idle = new ConcurrentBag<Worker>();
+        var all = new ConcurrentBag<Worker>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, workers) };
-        Parallel.For(0, inputs.Count, options, i =>
+        try
         {
-            if (!Idle.TryTake(out Worker? worker))
-                worker = new Worker();
-            try
+            Parallel.For(0, inputs.Count, options, i =>
             {
-                outputs[i] = worker.job(method)(inputs[i]);
-            }
-            finally
-            {
-                Idle.Add(worker);
-            }
-        });
+                if (!idle.TryTake(out Worker? worker))
+                {
+                    worker = new Worker(method);
+                    all.Add(worker);
+                }
+                try
+                {
+                    outputs[i] = worker.run(inputs[i]);
+                }
+                finally
+                {
+                    idle.Add(worker);
+                }
+            });
+        }
+        finally
+        {
+            // The copies go once the call is over; a worker's harness has put its statics back by then.
+            foreach (Worker worker in all)
+                worker.unload();
+        }
         return outputs;
     }
 
     /// <summary>A worker count that leaves the machine's other users room: half its cores, at least two.</summary>
     public static int workers => Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
 
-    // The workers stay for the whole test run, so a game's assemblies are loaded no more often than there
-    // are workers; each harness race puts the statics of its context back when it ends.
-    private static readonly ConcurrentBag<Worker> Idle = new();
-
-    /// <summary>One context with its copy of the test assembly and the jobs found in it.</summary>
+    /// <summary>One context with its copy of the test assembly and the job found in it.</summary>
     private sealed class Worker
     {
-        private readonly Assembly _copy;
-        private readonly Dictionary<int, Func<string, string>> _jobs = new();
+        private readonly GameContext _context = new();
+        public readonly Func<string, string> run;
 
-        public Worker()
+        public Worker(MethodInfo method)
         {
-            var context = new GameContext();
-            _copy = context.LoadFromAssemblyName(typeof(IsolatedGames).Assembly.GetName());
+            Assembly copy = _context.LoadFromAssemblyName(typeof(IsolatedGames).Assembly.GetName());
+            var found = (MethodInfo)copy.ManifestModule.ResolveMethod(method.MetadataToken)!;
+            run = found.CreateDelegate<Func<string, string>>();
         }
 
-        /// <summary>The job's copy in this worker's context.</summary>
-        public Func<string, string> job(MethodInfo method)
-        {
-            if (!_jobs.TryGetValue(method.MetadataToken, out Func<string, string>? run))
-            {
-                var found = (MethodInfo)_copy.ManifestModule.ResolveMethod(method.MetadataToken)!;
-                run = found.CreateDelegate<Func<string, string>>();
-                _jobs[method.MetadataToken] = run;
-            }
-            return run;
-        }
+        public void unload() => _context.Unload();
     }
 
     /// <summary>
@@ -90,7 +92,7 @@ internal static class IsolatedGames
         private readonly AssemblyDependencyResolver _resolver = new(typeof(IsolatedGames).Assembly.Location);
 
         public GameContext()
-            : base("isolated game", isCollectible: false)
+            : base("isolated game", isCollectible: true)
         {
         }
 
