@@ -204,6 +204,18 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
                 text.Append(" | error: ").Append(e);
             text.AppendLine();
         }
+        // By level, over its seeds: how many bots finished in time, their respawns, and the vehicle-16 bot's times.
+        text.AppendLine("level | bots in time | respawns (most in a race) | vehicle 16 against the average");
+        foreach (IGrouping<int, DrivabilityOutcome> level in outcomes.Where(static o => !o.plan.playerDrives).GroupBy(static o => o.plan.level))
+        {
+            List<DrivabilityRun> runs = level.SelectMany(static o => o.bots).ToList();
+            int limit = level.First().limit;
+            int inTime = runs.Count(b => b.finished && b.time <= limit);
+            IEnumerable<string> v16 = level.Select(static o => o.bots.Single(static b => b.vehicle == 16))
+                .Select(static b => b.finished ? (b.time / (double)b.target).ToString("0.00", CultureInfo.InvariantCulture) : "out");
+            text.AppendLine(CultureInfo.InvariantCulture,
+                $"{level.Key,5} | {inTime,2} of {runs.Count} | {runs.Sum(static b => b.respawns),3} ({runs.Max(static b => b.respawns)}) | {string.Join(" ", v16)}");
+        }
         return text.ToString();
     }
 }
