@@ -59,7 +59,7 @@ public static class CountedTestScene
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
-        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29).at(300, FLOOR - 100);
+        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView().at(300, FLOOR - 100);
 
         track.addVector("groundVector", [(-100, FLOOR), (7000, FLOOR), (7000, FLOOR + 400), (-100, FLOOR + 400)]).name("ground")
             .set("bodyType", "STATIC").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);

@@ -57,7 +57,7 @@ public static class TrackTestScene
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
 
-        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29).at(300, FLOOR - 100);
+        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView().at(300, FLOOR - 100);
 
         // The ground in pieces: the start run to a ramp over a gap, the run under the ceiling to the
         // slider's slot, the climb under the lift to the step with the swing over it, the ground the rock

@@ -65,7 +65,7 @@ public static class LevelScene
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
 
-        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29)
+        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView()
             .at(LevelTrack.START_X, LevelTrack.BASE - 100);
         terrain(ground, track, surface);
         sensors(ground, track);
