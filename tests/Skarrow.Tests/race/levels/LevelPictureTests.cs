@@ -14,8 +14,8 @@ namespace Skarrow.Tests.race.levels;
 
 /// <summary>
 /// One level of each world (and a night level, a storm and a smaller screen) raced on the GL device with
-/// six vehicles: the scripted player in vehicle 16 against the made-up field, pictured a moment after half
-/// the level's average time into the temporary folder ("skarrow-level-N-WxH.png") for a look. The player
+/// six vehicles: the scripted player in vehicle 16 against the made-up field, pictured at half the level's
+/// average time into the temporary folder ("skarrow-level-N-WxH.png") for a look. The player
 /// is then on the ground or over it, not fallen through between two of the ground's bodies; whether it
 /// gets on to the finish is the drivability check's.
 /// </summary>
@@ -26,9 +26,6 @@ public sealed class LevelPictureTests
 
     /// <summary>Frames for the loading bar, the start lights and half of any level's average time.</summary>
     public const int MaxFrames = 60 * 120;
-
-    /// <summary>Frames the player coasts before the picture.</summary>
-    public const int CoastFrames = 75;
 
     private readonly XvfbFixture _gl;
 
@@ -55,6 +52,9 @@ public sealed class LevelPictureTests
             Dictionary<string, string> saved = h.kes.save.assets;
             KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
             Gpu.UseDevice(device);
+            // The race's chances from the seed too, so each picture shows the same moment run after run.
+            Func<int> seedSource = global::gamekit.Gk.random.seedSource;
+            global::gamekit.Gk.random.seedSource = static () => Seed;
             try
             {
                 h.start(width, height, () =>
@@ -80,15 +80,11 @@ public sealed class LevelPictureTests
                 }
                 opponents = race.aiVehicles.Count;
                 y = ((Player)KesRegistry.player!).mainBody!.body!.position.y;
-                // At full speed the camera trails the vehicle past the right edge of the view: off the
-                // pedal for a moment, the view catches up with it.
-                press(h, held, RaceKeys.None);
-                for (int i = 0; i < CoastFrames && !race.levelFinished; i++)
-                    h.frame(GameHost.FrameTime);
                 return HostPictures.draw(device, h.host, width, height);
             }
             finally
             {
+                global::gamekit.Gk.random.seedSource = seedSource;
                 PlayState.developmentRace = false;
                 KesRegistry.player = null;
             }
