@@ -33,7 +33,8 @@ public sealed class RaceHarness : IDisposable
     /// <summary>The pointer id of the harness's taps.</summary>
     public const int TapTouchId = 1;
 
-    private static readonly Dictionary<RaceKeys, Key> KeyOf = new()
+    /// <summary>The keyboard key of each race key, as the race controls read them in keyboard mode.</summary>
+    internal static readonly IReadOnlyDictionary<RaceKeys, Key> KeyOf = new Dictionary<RaceKeys, Key>
     {
         [RaceKeys.Accelerate] = Key.Up,
         [RaceKeys.Reverse] = Key.Down,
@@ -386,7 +387,10 @@ public sealed class RaceHarness : IDisposable
         }
         IReadOnlyList<IRaceOpponent> opponents = r.aiVehicles;
         for (int i = 0; i < opponents.Count; i++)
-            vehicles.Add(new VehicleResult("ai", opponents[i].crossedFinishLine, finishTimeOf(vehicles.Count), 0, respawnsOf(vehicles.Count)));
+        {
+            string name = opponents[i] is Opponent o ? o.multiplayerName : "ai";
+            vehicles.Add(new VehicleResult(name, opponents[i].crossedFinishLine, finishTimeOf(vehicles.Count), 0, respawnsOf(vehicles.Count)));
+        }
         _result.vehicles = vehicles;
         _result.log = _log.Lines;
         return _result;
