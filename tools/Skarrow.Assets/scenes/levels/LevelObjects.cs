@@ -118,14 +118,14 @@ public static class LevelObjects
     public static readonly IReadOnlyList<LevelObjectRule> SNOW =
     [
         .. Common, new("Snowball", Some, Placement.Ground), new("Snowman", Some, Placement.Ground),
-        new("Spring", 4000, Placement.Ground, 0.5, 100, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.8, LevelCeilingRun.WIDTH),
+        new("Spring", 4000, Placement.Ground, 0.5, 100, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.8, LevelCeilingRun.STRETCH),
         new("Lift", 2000, Placement.InGap, 0.5), new("ambienceWind", 4000, Placement.Ground),
     ];
 
     public static readonly IReadOnlyList<LevelObjectRule> VOLCANO =
     [
         .. Common, new("OilDrum", Some, Placement.Ground), new("Crate", Some, Placement.Ground),
-        new("SpeedBoost", 3000, Placement.Ground, 0.3, 200, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.7, LevelCeilingRun.WIDTH),
+        new("SpeedBoost", 3000, Placement.Ground, 0.3, 200, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.7, LevelCeilingRun.STRETCH),
         new("SwingGate", 7000, Placement.Ground, 0, 200, Shaken), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceWind", 4000, Placement.Ground),
     ];
