@@ -78,7 +78,7 @@ public sealed class LevelSceneTests
             foreach (double lip in track.jumps)
                 Assert.True(posts.Any(p => p > lip && p < lip + cover) || lip + cover > track.finishX
                     || track.gaps.Any(g => g.left > lip && g.left < lip + cover + LevelScene.RUN_UP), "level " + plan.number + " jump at " + lip);
-            Assert.All(posts, p => Assert.DoesNotContain(track.gaps, g => g.left > p && g.left < p + LevelScene.RUN_UP));
+            Assert.All(posts, p => Assert.DoesNotContain(track.gaps, g => g.left - LevelScene.RUN_UP < p && p < g.right + LevelScene.LANDING_EDGE));
         }
     }
 

@@ -189,6 +189,8 @@ public static class LevelScene
     public const double JUMP_COVER = 1500;
     /// <summary>The run a vehicle needs from a standstill to clear a gap.</summary>
     public const double RUN_UP = 1200;
+    /// <summary>How far past a gap's far edge a checkpoint stands at the least, so that no vehicle comes back hanging over it.</summary>
+    public const double LANDING_EDGE = 300;
 
     /// <summary>
     /// The first spot from x on level ground, off any kicker, and not just before a gap: from a standing
@@ -196,8 +198,8 @@ public static class LevelScene
     /// </summary>
     private static double onLevelGround(LevelTrack track, double x)
     {
-        while (double.IsNaN(track.groundAt(x)) || track.slopeAt(x) > 0.1 || track.jumps.Any(j => Math.Abs(j - x) < 200)
-               || track.gaps.Any(g => g.left > x && g.left < x + RUN_UP)) x += 40;
+        while (!(track.slopeAt(x) <= 0.1) || track.jumps.Any(j => Math.Abs(j - x) < 200)
+               || track.gaps.Any(g => g.left - RUN_UP < x && x < g.right + LANDING_EDGE)) x += 40;
         return Math.Round(x);
     }
 
