@@ -63,6 +63,7 @@ public sealed class RaceHarness : IDisposable
 
     private readonly List<(double x, double y)> _lastPositions = new();
     private readonly List<int> _respawns = new();
+
     private readonly GameHost _host;
     private RaceKeys _held;
     private int _tapState;

@@ -152,7 +152,8 @@ public static class RaceScenes
     public static SceneDocument inGame(bool liveEvent)
     {
         var scene = new SceneDocument(800, 400);
-        scene.camera(UI_CAMERA).zooming().keepBackground();
+        // A clear background that fills: nothing shows through the race, but the camera's screen flashes do.
+        scene.camera(UI_CAMERA).zooming().background(0x00000000);
         SceneLayer world = scene.layer("racePosition", [SceneCamera.MAIN]);
         world.add("RacePosition").name("racePosition").gfx("gfx:" + RaceArt.RACE_POSITION).size(48, 48).at(0, 0)
             .set("animation", "1 false 0");
