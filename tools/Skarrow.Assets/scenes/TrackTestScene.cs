@@ -47,6 +47,7 @@ public static class TrackTestScene
         var scene = new SceneDocument(12000, 1600).gravity(TestGroundScene.GRAVITY).set("daytime", true)
             .set("time", TIME_LIMIT).set("music", audio.SoundAssets.MENU_MUSIC);
         scene.camera(SceneCamera.MAIN).zooming().background(0xFF8CB4D8);
+        RaceScenes.interfaceCamera(scene);
         scene.definition("platformVector").className("DynamicPhysVectorSprite")
             .gfx(TrackArt.PLATFORM).set("fillSeamless", true)
             .set("lineOffset", 4.0).set("lineSize", 12.0).set("lineData", TrackArt.PLATFORM_BAND).set("lineRotateToVector", true);
