@@ -40,10 +40,10 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
     /// Why the bots' drivability checks do not run yet. The races still run and their table is printed by
     /// <see cref="EveryRaceComesToItsEndWithoutAnError"/>; take this away once the levels pass.
     /// </summary>
-    public const string NotYetDrivable = "the levels are not yet drivable by every bot: on the harder levels the fast vehicles"
-        + " crash-land again and again after crests and kickers (up to 23 respawns in a race), a few bots run out of time,"
-        + " and the bot in vehicle 16 runs up to 40 % over the average time; the race table is in the output of"
-        + " EveryRaceComesToItsEndWithoutAnError";
+    public const string NotYetDrivable = "the levels are not yet drivable by every bot: bots are wrecked again and again where"
+        + " a gravity switcher turns them up into a ceiling run (up to 48 respawns in a race on level 20), a few stop at the"
+        + " town objects before the finish of level 27, and the bot in vehicle 16 runs up to half again over the average"
+        + " time; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
 
     public static readonly int[] FirstRaces = LevelPlan.ORDER.Take(3).ToArray();
 
