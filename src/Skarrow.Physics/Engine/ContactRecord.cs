@@ -26,6 +26,7 @@ internal sealed class ContactRecord
     public double normalImpulse;
 
     public readonly Contact[] points = { new Contact(), new Contact() };
+    public readonly MatchCache matches = new MatchCache();
     public readonly ContactsView contactsView;
     public readonly Arbiter forward;
     public readonly Arbiter reversed;
@@ -53,6 +54,7 @@ internal sealed class ContactRecord
         _hasEdge = false;
         normal = Vec2.zero;
         normalImpulse = 0;
+        matches.forget();
     }
 
     public Edge? edgeOf(Shape shape) => _hasEdge && ReferenceEquals(_edge!.polygon, shape) ? _edge : null;

@@ -155,6 +155,14 @@ internal sealed class InteractionTracker
         _chainA.build(record.shapeA.owner!);
         _chainB.build(record.shapeB.owner!);
         InteractorChain.dropShared(_chainA, _chainB);
+        MatchCache cache = record.matches;
+        long types = CbTypeList.changes;
+        if (cache.holdsFor(_chainA, _chainB, record.type, index.version, types))
+        {
+            cache.feed(record);
+            return;
+        }
+        cache.start(_chainA, _chainB, record.type, index.version, types);
 
         for (int i = 0; i < _chainA.count; i++)
         {
@@ -211,5 +219,6 @@ internal sealed class InteractionTracker
         }
         entry.count++;
         entry.arbiters.Add(forward ? record.forward : record.reversed);
+        record.matches.add(entry, forward);
     }
 }

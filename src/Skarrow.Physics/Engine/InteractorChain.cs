@@ -32,6 +32,26 @@ internal sealed class InteractorChain
         }
     }
 
+    /// <summary>Whether the chain holds exactly the first <paramref name="count"/> interactors of <paramref name="items"/>.</summary>
+    public bool sameAs(Interactor[] items, int count)
+    {
+        if (count != this.count)
+            return false;
+        for (int i = 0; i < count; i++)
+            if (!ReferenceEquals(items[i], _items[i]))
+                return false;
+        return true;
+    }
+
+    /// <summary>Copies the chain into <paramref name="items"/>, growing it as needed; returns the count.</summary>
+    public int copyTo(ref Interactor[] items)
+    {
+        if (items.Length < count)
+            items = new Interactor[_items.Length];
+        System.Array.Copy(_items, items, count);
+        return count;
+    }
+
     public bool anyHas(CbType type)
     {
         for (int i = 0; i < count; i++)

@@ -15,10 +15,25 @@ internal sealed class JointSolver
     /// <summary>Share of a stiff constraint's error corrected per step.</summary>
     private const double Baumgarte = 0.2;
 
+    /// <summary>A row as the relaxation loop reads it: the row itself and where its two bodies' states are.</summary>
+    private struct Relaxed
+    {
+        public ConstraintRow row;
+        public int body1;
+        public int body2;
+        public bool linear1;
+        public bool linear2;
+    }
+
     private readonly List<Constraint> _solving = new List<Constraint>();
-    // The bodies of this step's rows with their velocities and inverse masses read once: the rows are
-    // relaxed on these, and the velocities go back to the engine once at the end.
+    // The bodies of this step's rows with their poses, velocities and inverse masses read once: the rows
+    // are set up from these and relaxed on them, and the velocities go back to the engine once at the end.
     private readonly List<Body> _bodies = new List<Body>();
+    private SolverBody[] _states = new SolverBody[16];
+    // All rows of the step side by side, in the order of their constraints, so that each iteration runs
+    // through one array instead of from constraint to body to state.
+    private Relaxed[] _rows = new Relaxed[32];
+    private int _rowCount;
     private static long s_stamps;
     private long _stamp;
 
@@ -32,6 +47,7 @@ internal sealed class JointSolver
         _gravity = gravity;
         _solving.Clear();
         _bodies.Clear();
+        _rowCount = 0;
         // Stamps are shared by every space's solver, so a body moved to another space never meets a stale copy.
         _stamp = System.Threading.Interlocked.Increment(ref s_stamps);
         foreach (Constraint c in constraints)
@@ -47,12 +63,13 @@ internal sealed class JointSolver
         }
         if (_solving.Count == 0)
             return;
+        gatherRows();
         for (int it = 0; it < iterations; it++)
-            foreach (Constraint c in _solving)
-                for (int r = 0; r < c.rowCount; r++)
-                    solveRow(c, ref c.rows[r]);
-        foreach (Body b in _bodies)
-            b.solverState.store(b);
+            for (int r = 0; r < _rowCount; r++)
+                solveRow(ref _rows[r]);
+        scatterImpulses();
+        for (int i = 0; i < _bodies.Count; i++)
+            _states[i].store(_bodies[i]);
         foreach (Constraint c in _solving)
             if (c.breakUnderForce && c.nativeJoint == null && rowForce(c) > c.maxForce)
             {
@@ -196,22 +213,58 @@ internal sealed class JointSolver
             + s2.inverseMass * row.linear2.lengthSquared + s2.inverseInertia * row.angular2 * row.angular2;
     }
 
+    /// <summary>The body's pose at the start of this step, for setting up its rows.</summary>
+    public ref readonly StepPose pose(Body b) => ref state(b).pose;
+
     /// <summary>The body's cached state of this step, read from the engine the first time it is asked for.</summary>
     private ref SolverBody state(Body b)
     {
         if (b.solverStamp != _stamp)
         {
             b.solverStamp = _stamp;
-            b.solverState.load(b);
+            b.solverIndex = _bodies.Count;
+            if (_bodies.Count == _states.Length)
+                Array.Resize(ref _states, _states.Length * 2);
+            _states[_bodies.Count].load(b);
             _bodies.Add(b);
         }
-        return ref b.solverState;
+        return ref _states[b.solverIndex];
     }
 
-    private static void solveRow(Constraint c, ref ConstraintRow row)
+    private void gatherRows()
     {
-        ref SolverBody s1 = ref c.body1.solverState;
-        ref SolverBody s2 = ref c.body2.solverState;
+        foreach (Constraint c in _solving)
+        {
+            int body1 = c.body1.solverIndex;
+            int body2 = c.body2.solverIndex;
+            for (int r = 0; r < c.rowCount; r++)
+            {
+                if (_rowCount == _rows.Length)
+                    Array.Resize(ref _rows, _rows.Length * 2);
+                ref Relaxed x = ref _rows[_rowCount++];
+                x.row = c.rows[r];
+                x.body1 = body1;
+                x.body2 = body2;
+                x.linear1 = x.row.linear1.lengthSquared > 0;
+                x.linear2 = x.row.linear2.lengthSquared > 0;
+            }
+        }
+    }
+
+    /// <summary>The accumulated impulses go back to their constraints, which measure their force by them.</summary>
+    private void scatterImpulses()
+    {
+        int i = 0;
+        foreach (Constraint c in _solving)
+            for (int r = 0; r < c.rowCount; r++)
+                c.rows[r].accumulated = _rows[i++].row.accumulated;
+    }
+
+    private void solveRow(ref Relaxed x)
+    {
+        ref ConstraintRow row = ref x.row;
+        ref SolverBody s1 = ref _states[x.body1];
+        ref SolverBody s2 = ref _states[x.body2];
         double rate = row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel
             + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel;
         double impulse = -row.effectiveMass * (rate + row.bias + row.gamma * row.accumulated);
@@ -220,8 +273,8 @@ internal sealed class JointSolver
         impulse = row.accumulated - old;
         if (impulse == 0)
             return;
-        s1.push(row.linear1, row.angular1, impulse);
-        s2.push(row.linear2, row.angular2, impulse);
+        s1.push(row.linear1, x.linear1, row.angular1, impulse);
+        s2.push(row.linear2, x.linear2, row.angular2, impulse);
     }
 
     /// <summary>Nothing to do while neither body can move: both asleep, static or standing still.</summary>
