@@ -6,6 +6,7 @@ namespace Skarrow.Physics;
 /// <summary>One listener's view of one pair of interactors that are (or were last step) interacting.</summary>
 internal sealed class InteractionEntry
 {
+    public EntryKey key;
     public InteractionListener listener = null!;
     public Interactor int1 = null!;
     public Interactor int2 = null!;

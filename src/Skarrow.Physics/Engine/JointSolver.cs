@@ -30,8 +30,8 @@ internal sealed class JointSolver
     // are set up from these and relaxed on them, and the velocities go back to the engine once at the end.
     private readonly List<Body> _bodies = new List<Body>();
     private SolverBody[] _states = new SolverBody[16];
-    // All rows of the step side by side, in the order of their constraints, so that each iteration runs
-    // through one array instead of from constraint to body to state.
+    // All rows of the step side by side, each constraint's together in the order of the constraints, so
+    // that each iteration runs through one array instead of from constraint to body to state.
     private Relaxed[] _rows = new Relaxed[32];
     private int _rowCount;
     private static long s_stamps;
@@ -55,19 +55,25 @@ internal sealed class JointSolver
             c.rowCount = 0;
             if (!c.active || !c.isSimulated || c.breakRequested || !canMove(c))
                 continue;
+            c.rowStart = _rowCount;
             c.prepareRows(this);
             if (c.breakRequested)
+            {
                 broken.Add(c);
+                // A joint that breaks now sits the step out.
+                _rowCount = c.rowStart;
+                c.rowCount = 0;
+            }
             else if (c.rowCount > 0)
+            {
                 _solving.Add(c);
+            }
         }
         if (_solving.Count == 0)
             return;
-        gatherRows();
         for (int it = 0; it < iterations; it++)
             for (int r = 0; r < _rowCount; r++)
                 solveRow(ref _rows[r]);
-        scatterImpulses();
         for (int i = 0; i < _bodies.Count; i++)
             _states[i].store(_bodies[i]);
         foreach (Constraint c in _solving)
@@ -82,19 +88,19 @@ internal sealed class JointSolver
     public double rowForce(Constraint c)
     {
         double sum = 0;
-        for (int r = 0; r < c.rowCount; r++)
-            sum += c.rows[r].accumulated * c.rows[r].accumulated;
+        for (int r = c.rowStart; r < c.rowStart + c.rowCount; r++)
+            sum += _rows[r].row.accumulated * _rows[r].row.accumulated;
         return dt > 0 ? Math.Sqrt(sum) / dt : 0;
     }
 
     /// <summary>A row that drives its error to zero.</summary>
     public void equality(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double error)
     {
-        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        ref ConstraintRow row = ref addRow(c, linear1, angular1, linear2, angular2);
         double k = inverseMass(c, ref row);
         if (k <= 0)
         {
-            c.rowCount--;
+            dropRow(c);
             return;
         }
         spring(c, ref row, k, c.limitError(error));
@@ -110,11 +116,11 @@ internal sealed class JointSolver
         bool crossed = lower ? error < 0 : error > 0;
         if (!crossed && !c.stiff)
             return; // a soft limit only pushes back once it is crossed
-        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        ref ConstraintRow row = ref addRow(c, linear1, angular1, linear2, angular2);
         double k = inverseMass(c, ref row);
         if (k <= 0)
         {
-            c.rowCount--;
+            dropRow(c);
             return;
         }
         if (lower)
@@ -152,11 +158,11 @@ internal sealed class JointSolver
     /// <summary>A row that drives the rate of its error to <paramref name="rate"/> (a motor).</summary>
     public void velocity(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double rate)
     {
-        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        ref ConstraintRow row = ref addRow(c, linear1, angular1, linear2, angular2);
         double k = inverseMass(c, ref row);
         if (k <= 0)
         {
-            c.rowCount--;
+            dropRow(c);
             return;
         }
         row.effectiveMass = 1 / k;
@@ -190,7 +196,8 @@ internal sealed class JointSolver
     private void finish(Constraint c, ref ConstraintRow row)
     {
         // Gravity acts during the engine's step, after these impulses; allow for it now.
-        row.bias += row.linear1.dot(gravityDelta(c.body1)) + row.linear2.dot(gravityDelta(c.body2));
+        ref Relaxed x = ref lastRow;
+        row.bias += row.linear1.dot(_states[x.body1].gravityDelta) + row.linear2.dot(_states[x.body2].gravityDelta);
         if (!c.breakUnderForce && !double.IsPositiveInfinity(c.maxForce))
         {
             double most = c.maxForce * dt;
@@ -199,16 +206,14 @@ internal sealed class JointSolver
         }
     }
 
-    private Vec2 gravityDelta(Body b)
-    {
-        double share = state(b).gravityShare;
-        return share != 0 ? _gravity * (share * dt) : Vec2.zero;
-    }
+    /// <summary>The row being set up: the last one added.</summary>
+    private ref Relaxed lastRow => ref _rows[_rowCount - 1];
 
     private double inverseMass(Constraint c, ref ConstraintRow row)
     {
-        ref SolverBody s1 = ref state(c.body1);
-        ref SolverBody s2 = ref state(c.body2);
+        ref Relaxed x = ref lastRow;
+        ref SolverBody s1 = ref _states[x.body1];
+        ref SolverBody s2 = ref _states[x.body2];
         return s1.inverseMass * row.linear1.lengthSquared + s1.inverseInertia * row.angular1 * row.angular1
             + s2.inverseMass * row.linear2.lengthSquared + s2.inverseInertia * row.angular2 * row.angular2;
     }
@@ -225,41 +230,53 @@ internal sealed class JointSolver
             b.solverIndex = _bodies.Count;
             if (_bodies.Count == _states.Length)
                 Array.Resize(ref _states, _states.Length * 2);
-            _states[_bodies.Count].load(b);
+            ref SolverBody s = ref _states[_bodies.Count];
+            s.load(b);
+            s.gravityDelta = s.gravityShare != 0 ? _gravity * (s.gravityShare * dt) : Vec2.zero;
             _bodies.Add(b);
         }
         return ref _states[b.solverIndex];
     }
 
-    private void gatherRows()
+    /// <summary>A new row of the constraint, whose rows are the last ones so far; the row's bodies get their state.</summary>
+    private ref ConstraintRow addRow(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2)
     {
-        foreach (Constraint c in _solving)
+        int body1 = indexOf(c.body1);
+        int body2 = indexOf(c.body2);
+        if (_rowCount == _rows.Length)
+            Array.Resize(ref _rows, _rows.Length * 2);
+        ref Relaxed x = ref _rows[_rowCount++];
+        c.rowCount++;
+        x.body1 = body1;
+        x.body2 = body2;
+        x.linear1 = linear1.lengthSquared > 0;
+        x.linear2 = linear2.lengthSquared > 0;
+        x.row = new ConstraintRow
         {
-            int body1 = c.body1.solverIndex;
-            int body2 = c.body2.solverIndex;
-            for (int r = 0; r < c.rowCount; r++)
-            {
-                if (_rowCount == _rows.Length)
-                    Array.Resize(ref _rows, _rows.Length * 2);
-                ref Relaxed x = ref _rows[_rowCount++];
-                x.row = c.rows[r];
-                x.body1 = body1;
-                x.body2 = body2;
-                x.linear1 = x.row.linear1.lengthSquared > 0;
-                x.linear2 = x.row.linear2.lengthSquared > 0;
-            }
-        }
+            linear1 = linear1,
+            angular1 = angular1,
+            linear2 = linear2,
+            angular2 = angular2,
+            lower = double.NegativeInfinity,
+            upper = double.PositiveInfinity,
+        };
+        return ref x.row;
     }
 
-    /// <summary>The accumulated impulses go back to their constraints, which measure their force by them.</summary>
-    private void scatterImpulses()
+    /// <summary>Takes back the row just added.</summary>
+    private void dropRow(Constraint c)
     {
-        int i = 0;
-        foreach (Constraint c in _solving)
-            for (int r = 0; r < c.rowCount; r++)
-                c.rows[r].accumulated = _rows[i++].row.accumulated;
+        _rowCount--;
+        c.rowCount--;
     }
 
+    private int indexOf(Body b)
+    {
+        state(b);
+        return b.solverIndex;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void solveRow(ref Relaxed x)
     {
         ref ConstraintRow row = ref x.row;

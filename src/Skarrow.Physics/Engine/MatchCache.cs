@@ -18,8 +18,8 @@ internal sealed class MatchCache
     }
 
     private readonly List<Fed> _fed = new List<Fed>(2);
-    private Interactor[] _chainA = new Interactor[4];
-    private Interactor[] _chainB = new Interactor[4];
+    private InteractorChain.Slot[] _chainA = new InteractorChain.Slot[4];
+    private InteractorChain.Slot[] _chainB = new InteractorChain.Slot[4];
     private int _countA;
     private int _countB;
     private ArbiterType _type;

@@ -13,6 +13,8 @@ internal struct SolverBody
     public double inverseInertia;
     /// <summary>Gravity mass times inverse mass for a movable body that is awake, else 0: gravity's share of the step.</summary>
     public double gravityShare;
+    /// <summary>The velocity gravity gives the body during the step.</summary>
+    public Vec2 gravityDelta;
     public Vec2 velocity;
     public double angularVel;
     public StepPose pose;
@@ -34,7 +36,8 @@ internal struct SolverBody
     }
 
     /// <summary>Applies a row's impulse along its body's part of the row (<paramref name="hasLinear"/>: that part has a linear term).</summary>
-    public void push(Vec2 linear, bool hasLinear, double angular, double impulse)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public void push(in Vec2 linear, bool hasLinear, double angular, double impulse)
     {
         if (!movable)
             return;
