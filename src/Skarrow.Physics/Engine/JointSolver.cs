@@ -282,8 +282,10 @@ internal sealed class JointSolver
         ref ConstraintRow row = ref x.row;
         ref SolverBody s1 = ref _states[x.body1];
         ref SolverBody s2 = ref _states[x.body2];
-        double rate = row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel
-            + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel;
+        // Angle rows and motors have no linear part: their rate is the angular terms alone.
+        double rate = x.linear1 || x.linear2
+            ? row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel
+            : row.angular1 * s1.angularVel + row.angular2 * s2.angularVel;
         double impulse = -row.effectiveMass * (rate + row.bias + row.gamma * row.accumulated);
         double old = row.accumulated;
         row.accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
