@@ -13,7 +13,8 @@ namespace Skarrow.Bench;
 /// two sides taking turns: each round times a batch of the one and then of the other, the order
 /// flipping every round, so that whatever else the machine is doing falls on both sides alike. It
 /// prints one table: each side's median time and bytes allocated per operation, the median of the
-/// rounds' ratios and the goal. Run as <c>--side-by-side [rounds]</c>; the drawing rows need a display.
+/// rounds' ratios and the goal. Run as <c>--side-by-side [rounds] [words]</c> (words: only the rows
+/// whose description holds them); the drawing rows need a display.
 /// </summary>
 internal static class SideBySide
 {
@@ -30,12 +31,14 @@ internal static class SideBySide
     private sealed record Row(string what, string ours, string theirs, string oursTime, string theirsTime,
         string oursBytes, string theirsBytes, string ratio, string goal);
 
-    public static int Run(int rounds)
+    public static int Run(int rounds, string only)
     {
         var rows = new List<Row>();
         int failed = 0;
         foreach (Comparison c in comparisons())
         {
+            if (!c.what.Contains(only, StringComparison.OrdinalIgnoreCase))
+                continue;
             Pair pair;
             try
             {
