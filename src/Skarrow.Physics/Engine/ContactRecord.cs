@@ -122,10 +122,7 @@ internal sealed class ContactRecord
             if (owner?.owner != null)
             {
                 _edge ??= new Edge();
-                var local = new Vec2(m.LocalNormal.X, m.LocalNormal.Y);
-                _edge.polygon = owner;
-                _edge.localNormal = local;
-                _edge.worldNormal = owner.owner.localVectorToWorld(local);
+                _edge.set(owner, new Vec2(m.LocalNormal.X, m.LocalNormal.Y), owner.owner.rotation);
                 _hasEdge = true;
             }
         }
