@@ -40,9 +40,12 @@ public class MiniMapObject : KesSprite, IVehicleMiniMapMarker
             GkObject? bar = KesRegistry.inGameUiCreateObjects?.getObject("uiMiniMap") as GkObject;
             GkObject? finish = KesRegistry.mainCreateObjects?.getObject("finishLine") as GkObject;
             // The race screen refuses a level or interface without them; elsewhere the marker stays hidden.
-            if (bar == null || finish == null || finish.x == 0 || bar.width == 0)
+            double barWidth = bar is GkSprite picture ? picture.width * System.Math.Abs(picture.scale.x) : bar?.width ?? 0;
+            if (bar == null || finish == null || finish.x == 0 || barWidth == 0)
                 return 0;
-            double length = bar.width * MINI_MAP_FINISH_DISTANCE;
+            // The bar is drawn at its layout's scale: its picture's own width would run the markers past its end on a
+            // screen that stretches it less.
+            double length = barWidth * MINI_MAP_FINISH_DISTANCE;
             _startX = x;
             _endX = _startX + length;
             _finishX = finish.x;

@@ -83,6 +83,62 @@ public sealed class PlayStateStartTests
         Assert.True(((kestrow.KesSprite)race.ui!.getObject("uiStandingsBackground")!).alive);
     }
 
+    [Theory]
+    // live event, checkpoints -> no checkpoints
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 0, false)]
+    public void OnlyALiveEventLevelWithAtMostOneCheckpointHasNoCheckpoints(bool live, int checkpoints, bool expected)
+    {
+        string posts = "";
+        for (int i = 0; i < checkpoints; i++)
+            posts += "<KesSprite className=\"KesSprite\" name=\"checkpoint\" x=\"" + (1000 + 1000 * i) + "\" y=\"0\" width=\"10\" height=\"10\"/>";
+        using var rig = new RaceRig(posts);
+        if (live)
+        {
+            rig.assets[PlayState.UI_IN_GAME_LIVE_EVENTS] = rig.assets[PlayState.UI_IN_GAME];
+            rig.assets[PlayState.UI_LEVEL_FINISHED_LIVE_EVENTS] = rig.assets[PlayState.UI_LEVEL_FINISHED];
+            rig.assets["live/level9.oel"] = rig.assets[PlayState.levelFile(RaceRig.Level)];
+            RaceServices.liveEventLevel = () => 9;
+            RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
+        }
+        PlayState race = rig.start(() =>
+        {
+            KesSharedObject.setData("player.level", RaceRig.Level);
+            KesCreateObjects.services.liveEventActive = () => live;
+        });
+
+        Assert.NotNull(race.racePosition);
+        Assert.Equal(expected, race.noCheckpoints);
+    }
+
+    [Theory]
+    // best time, keys drive -> the give-up button slides back in at the start
+    [InlineData("48000", false, true)]
+    [InlineData("999999", false, false)]
+    [InlineData("48000", true, false)]
+    public void TheGiveUpButtonComesBackAtTheStartUnlessItIsAFirstEverRaceOrTheKeysDrive(string best, bool keys, bool shown)
+    {
+        using var rig = new RaceRig();
+        PlayState race = rig.start(() =>
+        {
+            KesSharedObject.setData("player.level", RaceRig.Level);
+            KesSharedObject.setData("levels.level" + RaceRig.Level + ".bestTime", best);
+            KesCreateObjects.services.xpLevel = () => 1;
+            KesCreateObjects.services.keyboardActive = () => keys;
+        });
+        var quit = (kestrow.KesSprite)race.ui!.getObject("uiButtonQuit")!;
+        double hidden = quit.y;
+
+        race.levelStarted = true;
+        rig.screens.pass(30);
+
+        Assert.True(race.levelStarted);
+        Assert.Equal(shown, quit.alive);
+        Assert.Equal(shown ? hidden + 3 * quit.height : hidden, quit.y, 3);
+    }
+
     [Fact]
     public void ALevelWithoutItsCameraTargetLeavesTheRaceAndCountsNothing()
     {

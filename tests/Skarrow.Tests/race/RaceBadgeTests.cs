@@ -58,6 +58,41 @@ public sealed class RaceBadgeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePlaceBadgeFollowsTheTrackerAlsoInALiveEventAndStopsOnceThePlayerHasFinished(bool live)
+    {
+        using var rig = new RaceRig();
+        if (live)
+        {
+            rig.assets[PlayState.UI_IN_GAME_LIVE_EVENTS] = rig.assets[PlayState.UI_IN_GAME];
+            rig.assets[PlayState.UI_LEVEL_FINISHED_LIVE_EVENTS] = rig.assets[PlayState.UI_LEVEL_FINISHED];
+            rig.assets["live/level9.oel"] = rig.assets[PlayState.levelFile(RaceRig.Level)];
+            RaceServices.liveEventLevel = () => 9;
+            RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
+        }
+        PlayState race = rig.start(() =>
+        {
+            KesSharedObject.setData("player.level", RaceRig.Level);
+            KesCreateObjects.services.liveEventActive = () => live;
+        });
+        RacePosition badge = race.racePosition!;
+        var player = new TestPlayer();
+        KesRegistry.player = player;
+        race.levelStarted = true;
+
+        badge.positionTracker = 2;
+        badge.update();
+        // A live event neither shows nor places the badge, but it keeps the place all the same.
+        Assert.Equal(2, badge.position);
+
+        player.crossedFinishLine = true;
+        badge.positionTracker = 4;
+        badge.update();
+        Assert.Equal(2, badge.position);
+    }
+
+    [Theory]
     // level x -> share of the bar, marker shown
     [InlineData(-500, 0, true)]
     [InlineData(0, 0, true)]
@@ -99,5 +134,13 @@ public sealed class RaceBadgeTests
         {
             AlertSprite.ticks = static () => global::gamekit.Gk.game?.ticks ?? 0;
         }
+    }
+
+    private sealed class TestPlayer : global::gamekit.GkObject, IRacePlayer
+    {
+        public bool crossedFinishLine { get; set; }
+        public void crashed() { }
+        public void moveCamera(object? timer = null) { }
+        public void stuntPerfectStart() { }
     }
 }

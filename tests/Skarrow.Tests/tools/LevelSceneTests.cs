@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Skarrow.Assets.gfx;
 using Skarrow.Assets.scenes;
 using Skarrow.Assets.scenes.levels;
 using vuz;
@@ -12,6 +13,7 @@ namespace Skarrow.Tests.tools;
 public sealed class LevelSceneTests
 {
     private static readonly double Tallest = LevelAssets.tallestVehicle;
+    private static readonly IReadOnlyDictionary<string, string> Composites = LevelComposites.all();
 
     [Fact]
     public void EveryLevelFollowsTheRulesAndComesOutTheSameTwice()
@@ -20,7 +22,9 @@ public sealed class LevelSceneTests
         {
             string text = LevelScene.level(plan).text();
             Assert.Equal(text, LevelScene.level(plan).text());
-            Assert.Empty(LevelRules.check(text, Tallest, LevelAssets.miniMapMarkers, LevelObjects.writers.ContainsKey("Checkpoint")));
+            Assert.Empty(LevelRules.check(text, Tallest, LevelAssets.miniMapMarkers, LevelObjects.writers.ContainsKey("Checkpoint"), Composites));
+            MiniMapMarkerCheck.require("level" + plan.number, text, f => Composites.GetValueOrDefault(f), LevelAssets.miniMapMarkers,
+                LevelAssets.miniMapMarkers);
 
             Xml root = Xml.parse(text).firstElement()!;
             Assert.Equal("levelMusic" + plan.world.number, root.get("music"));
@@ -120,13 +124,109 @@ public sealed class LevelSceneTests
     {
         // The level without its own checkpoints, then one too high and thirteen crates.
         string text = System.Text.RegularExpressions.Regex.Replace(LevelScene.level(LevelPlan.of(26)).text(), "<Checkpoint [^>]*/>", "");
+        int already = MiniMapMarkerCheck.markersNeeded(text, f => Composites.GetValueOrDefault(f), null);
         string crates = string.Concat(Enumerable.Repeat("<Crate className=\"Crate\" name=\"crate\" x=\"900\" y=\"1700\"/>", 13));
         string checkpoint = "<Checkpoint className=\"Checkpoint\" name=\"checkpoint\" x=\"900\" y=\"40\"/>";
-        string broken = ReplaceFirst(text, "</track>", crates + checkpoint + "</track>");
-        List<string> rules = LevelRules.check(broken, Tallest, 12, checkpointsBuilt: true);
-        Assert.Contains(rules, r => r.StartsWith("13 counted objects but only 12", StringComparison.Ordinal));
+        string gate = "<ComplexObject className=\"ComplexObject\" name=\"gate\" x=\"900\" y=\"1700\"/>";
+        string broken = ReplaceFirst(text, "</track>", crates + checkpoint + gate + "</track>");
+        List<string> rules = LevelRules.check(broken, Tallest, already + 12, checkpointsBuilt: true, Composites);
+        // The speed cameras and can groups count the objects inside them.
+        Assert.True(already > text.Split("<Crate ").Length - 1);
+        Assert.Contains(rules, r => r.StartsWith(already + 13 + " counted objects but only " + (already + 12), StringComparison.Ordinal));
+        Assert.Contains(rules, r => r == "no composite scene \"complexObjects/gate.oel\"");
         Assert.Contains(rules, r => r.StartsWith("a checkpoint's respawn point", StringComparison.Ordinal));
         Assert.Contains(rules, r => r.StartsWith("it has 1 checkpoints", StringComparison.Ordinal));
+    }
+
+    private static List<Xml> Objects(LevelPlan plan) =>
+        Xml.parse(LevelScene.level(plan).text()).firstElement()!.elements().Where(s => s.nodeName == "track")
+            .SelectMany(s => s.elements()).Where(o => o.get("x") != null).ToList();
+
+    private static double Number(Xml o, string name) => double.Parse(o.get(name)!, System.Globalization.CultureInfo.InvariantCulture);
+
+    private static readonly string[] Launchers = ["SpeedBoost", "Spring", "GravitySwitcher"];
+
+    [Fact]
+    public void ObjectsStandOnTheGroundClearOfTakeOffsAndLandingsAndABotJumpsAtEveryGap()
+    {
+        var kinds = new HashSet<string>();
+        foreach (LevelPlan plan in LevelPlan.ALL)
+        {
+            var track = new LevelTrack(plan);
+            string at(Xml o) => "level " + plan.number + ": " + o.get("name") + " at " + o.get("x");
+            List<Xml> objects = Objects(plan);
+            foreach (Xml o in objects)
+            {
+                string kind = o.get("className") ?? o.nodeName;
+                kinds.Add(kind);
+                double x = Number(o, "x");
+                bool loose = o.get("bodyType") == "DYNAMIC";
+                bool standing = loose || LevelRules.COMPOSITES.Contains(kind) || Launchers.Contains(kind) && o.get("angle") == "0";
+                if (!standing) continue;
+                // Its bottom rests on the highest ground under it: never inside the ground, never dropped from high.
+                double half = loose ? Number(o, "width") / 2 : 0;
+                double bottom = Number(o, "y") + (loose ? Number(o, "height") / 2 : 0);
+                double top = Math.Min(track.groundAt(x - half), track.groundAt(x + half));
+                if (kind == "Spring") bottom += TrackArt.SPRING_SIZE / 2.0;
+                if (kind == "SpeedBoost") bottom += 6;
+                if (kind == "GravitySwitcher") bottom += 40;
+                Assert.False(double.IsNaN(top), at(o) + " stands over a gap");
+                Assert.True(bottom <= top + 0.5 && bottom >= top - (loose ? 5 : LevelPlacement.LEVEL_WITHIN), at(o) + " stands at " + bottom + " on ground at " + top);
+                Assert.DoesNotContain(track.jumps, j => x > j - LevelPlacement.BEFORE_JUMP && x < j + LevelPlacement.AFTER_JUMP);
+            }
+            // Each gap's kicker carries a trigger that makes every bot jump, on the ground just before the lip.
+            foreach ((double lip, double _) in track.gaps)
+                Assert.Contains(objects, o => o.get("className") == "AutoplayActionActivator" && o.get("jumpChance") == "100"
+                    && Number(o, "x") < lip && Number(o, "x") > lip - 100 && Math.Abs(Number(o, "y") + 100 - track.groundAt(Number(o, "x"))) < 1);
+            // Coins over a jump hang over the ground, clear of it.
+            foreach (Xml coin in objects.Where(o => o.get("className") == "Cash"))
+            {
+                double ground = track.groundAt(Number(coin, "x"));
+                Assert.True(double.IsNaN(ground) || Number(coin, "y") <= ground - 60 + 0.1, at(coin) + " sits in the ground");
+            }
+        }
+        // Every kind the worlds name is placed somewhere.
+        foreach (string kind in new[] { "Cash", "Checkpoint", "Crate", "CardboardBox", "OilDrum", "TrafficCone", "TrashCan", "TrashCanComplex",
+                     "Beachball", "People", "Snowball", "Snowman", "TrafficLight", "SpeedCamera", "SpeedBoost", "Spring", "GravitySwitcher",
+                     "DynamicPhysSprite", "ComplexObject", "Sound", "AutoplayActionActivator" })
+            Assert.Contains(kind, kinds);
+    }
+
+    [Fact]
+    public void ACeilingRunAndALiftLeaveTheWayOpen()
+    {
+        int ceilings = 0, lifts = 0;
+        foreach (LevelPlan plan in LevelPlan.ALL)
+        {
+            var track = new LevelTrack(plan);
+            List<Xml> objects = Objects(plan);
+            foreach (Xml roof in objects.Where(o => o.get("name") == "ceiling"))
+            {
+                ceilings++;
+                double x = Number(roof, "x"), underside = Number(roof, "y") + LevelCeilingRun.THICKNESS / 2.0;
+                double from = x - LevelCeilingRun.WIDTH / 2, to = x + LevelCeilingRun.WIDTH / 2;
+                // The roof hangs clear over the whole stretch: a switcher under it sends vehicles up, one hanging from it brings them down.
+                for (double s = from; s <= to; s += 20)
+                    Assert.True(track.groundAt(s) - underside >= LevelCeilingRun.CLEARANCE - 0.01, "level " + plan.number + " roof too low at " + s);
+                List<Xml> under = objects.Where(o => Number(o, "x") > from && Number(o, "x") < to && o.get("className") is { } c
+                    && c != "Cash" && c != "AutoplayActionActivator" && o.get("name") is not ("ceiling" or "ceilingBlock" or "death")).ToList();
+                Assert.Equal(["GravitySwitcher 0", "GravitySwitcher 180"], under.Select(o => o.get("className") + " " + o.get("angle")).Order());
+                Assert.All(under, o => Assert.Equal("GravitySwitcher", o.get("className")));
+                // Bots back off on the roof and drive on when down.
+                Assert.Equal(["0", "100"], objects.Where(o => o.get("className") == "AutoplayActionActivator" && Number(o, "x") > from
+                    && Number(o, "x") < to + 500 && o.get("jumpChance") == "0").Select(o => o.get("reverseChance")).Order());
+            }
+            foreach (Xml lift in objects.Where(o => o.get("name") == "lift"))
+            {
+                lifts++;
+                double x = Number(lift, "x"), w = Number(lift, "width") / 2;
+                (double left, double right) = track.gaps.Single(g => x - w > g.left && x + w < g.right);
+                // At its highest the lift is level with the landing's edge and never in the way of a flight.
+                Assert.Equal(track.groundAt(right + 1), Number(lift, "y") - Number(lift, "height") / 2, 3);
+                Assert.True(Number(lift, "velocityY") > 0, "a lift starts up and sinks first");
+            }
+        }
+        Assert.True(ceilings >= 2 && lifts >= 5);
     }
 
     private static string ReplaceFirst(string text, string from, string to)

@@ -59,7 +59,7 @@ public static class CountedTestScene
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
-        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29).at(300, FLOOR - 100);
+        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView().at(300, FLOOR - 100);
 
         track.addVector("groundVector", [(-100, FLOOR), (7000, FLOOR), (7000, FLOOR + 400), (-100, FLOOR + 400)]).name("ground")
             .set("bodyType", "STATIC").set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
@@ -68,30 +68,21 @@ public static class CountedTestScene
             .set("gfxWidth", 40).set("gfxHeight", 40).set("alpha", 0.5).set("bodyType", "STATIC").set("shape", "BOX 20,400")
             .set("sensor", true).set("callbackTypes", "finishLine,everything").set("collisionGroup", VehicleScenes.TRACK);
 
-        loose(track, "Crate", "crate1", CountedArt.CRATE, CRATE_X, CountedArt.CRATE_SIZE, CountedArt.CRATE_SIZE, "crate");
-        loose(track, "Crate", "crate2", CountedArt.CRATE, CRATE_X + 60, CountedArt.CRATE_SIZE, CountedArt.CRATE_SIZE, "crate");
-        loose(track, "CardboardBox", "cardboardBox", CountedArt.BOX, BOX_X, CountedArt.BOX_WIDTH, CountedArt.BOX_HEIGHT, "cardboardBox");
-        loose(track, "TrashCan", "trashCan", CountedArt.TRASH_CAN, CAN_X, CountedArt.CAN_WIDTH, CountedArt.CAN_HEIGHT, "trashCan");
-        loose(track, "TrafficCone", "trafficCone", CountedArt.CONE, CONE_X, CountedArt.CONE_WIDTH, CountedArt.CONE_HEIGHT, "trafficCone");
-        loose(track, "OilDrum", "oilDrum", CountedArt.OIL_DRUM, DRUM_X, CountedArt.DRUM_WIDTH, CountedArt.DRUM_HEIGHT, "oilDrum");
-        loose(track, "Snowball", "snowball", CountedArt.SNOWBALL, SNOWBALL_X, CountedArt.SNOWBALL_SIZE, CountedArt.SNOWBALL_SIZE, "snowball",
-            "CIRCLE 20");
-        loose(track, "Snowman", "snowman", CountedArt.SNOWMAN, SNOWMAN_X, CountedArt.SNOWMAN_WIDTH, CountedArt.SNOWMAN_HEIGHT, "snowman")
-            .set("animation", "0 false 0");
-        track.add("TrafficLight").name("trafficLight").gfx("gfx:" + CountedArt.TRAFFIC_LIGHT).size(CountedArt.LIGHT_WIDTH, CountedArt.LIGHT_HEIGHT)
-            .at(LIGHT_X, FLOOR - CountedArt.LIGHT_HEIGHT / 2.0).set("animation", "1 false 0,1,2,3").set("bodyType", "STATIC")
-            .set("shape", "BOX 60,400").set("sensor", true).set("callbackTypes", "trafficLight,everything")
-            .set("collisionGroup", VehicleScenes.TRACK);
-        track.add("SpeedCamera").name(SPEED_CAMERA).at(CAMERA_X, FLOOR).set("color", "");
-        track.add("TrashCanComplex").name(TRASH_CANS).at(TRASH_CANS_X, FLOOR).set("color", "");
-        loose(track, "Beachball", "beachball", CountedArt.BEACHBALL, BALL_X, CountedArt.BALL_SIZE, CountedArt.BALL_SIZE, "beachball", "CIRCLE 20")
-            .set("density", 0.2).set("elasticity", 0.8);
+        TrackElements.crate(track, "crate1", CRATE_X, FLOOR);
+        TrackElements.crate(track, "crate2", CRATE_X + 60, FLOOR);
+        TrackElements.cardboardBox(track, "cardboardBox", BOX_X, FLOOR);
+        TrackElements.trashCan(track, "trashCan", CAN_X, FLOOR);
+        TrackElements.trafficCone(track, "trafficCone", CONE_X, FLOOR);
+        TrackElements.oilDrum(track, "oilDrum", DRUM_X, FLOOR);
+        TrackElements.snowball(track, "snowball", SNOWBALL_X, FLOOR);
+        TrackElements.snowman(track, "snowman", SNOWMAN_X, FLOOR);
+        TrackElements.trafficLight(track, "trafficLight", LIGHT_X, FLOOR);
+        TrackElements.composite(track, "SpeedCamera", SPEED_CAMERA, CAMERA_X, FLOOR);
+        TrackElements.composite(track, "TrashCanComplex", TRASH_CANS, TRASH_CANS_X, FLOOR);
+        TrackElements.beachball(track, "beachball", BALL_X, FLOOR);
         for (int i = 0; i < 3; i++)
         {
-            SceneElement person = track.add("People").name("people" + i).gfx("gfx:" + CountedArt.PEOPLE)
-                .size(CountedArt.PERSON_WIDTH, CountedArt.PERSON_HEIGHT).at(PEOPLE_X + i * PEOPLE_SPACING, FLOOR - CountedArt.PERSON_HEIGHT / 2.0)
-                .set("animation", "0 false " + i).set("bodyType", "STATIC").set("shape", "BOX 60,200").set("sensor", true)
-                .set("callbackTypes", "people,everything").set("collisionGroup", VehicleScenes.TRACK);
+            SceneElement person = TrackElements.person(track, "people" + i, PEOPLE_X + i * PEOPLE_SPACING, FLOOR, i);
             if (liveEvent && i % 2 == 1)
                 person.set("reverse", true);
         }
@@ -110,13 +101,6 @@ public static class CountedTestScene
             SceneEmitter.add(track, "KesEmitter", name, 0, 0, color, true).set("gravity", gravity);
         return scene;
     }
-
-    /// <summary>A loose object standing on the floor.</summary>
-    private static SceneElement loose(SceneLayer layer, string className, string name, string sheet, double x, int width, int height,
-        string callbackType, string? shape = null) =>
-        layer.add(className).name(name).gfx("gfx:" + sheet).size(width, height).at(x, FLOOR - height / 2.0)
-            .set("bodyType", "DYNAMIC").set("shape", shape ?? "BOX " + width + "," + height).set("density", 1)
-            .set("callbackTypes", callbackType + ",everything").set("collisionGroup", VehicleScenes.TRACK);
 
     /// <summary>The speed camera: its post with the sensor across the road, and the flash lamp at its lens.</summary>
     public static SceneDocument speedCamera()
@@ -137,9 +121,7 @@ public static class CountedTestScene
         var scene = new SceneDocument(300, 100).inParentLayers();
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         for (int i = 0; i < 3; i++)
-            track.add("TrashCan").name("trashCan" + i).gfx("gfx:" + CountedArt.TRASH_CAN).size(CountedArt.CAN_WIDTH, CountedArt.CAN_HEIGHT)
-                .at(i * 60, -CountedArt.CAN_HEIGHT / 2.0).set("bodyType", "DYNAMIC").set("shape", "BOX " + CountedArt.CAN_WIDTH + "," + CountedArt.CAN_HEIGHT)
-                .set("density", 1).set("callbackTypes", "trashCan,everything").set("collisionGroup", VehicleScenes.TRACK);
+            TrackElements.trashCan(track, "trashCan" + i, i * 60, 0);
         return scene;
     }
 }

@@ -29,11 +29,13 @@ public static class RaceScenes
     public const int TIME_LIMIT = 60;
 
     /// <summary>
-    /// The centre line of the standings rows. Fitted pictures grow with the screen's height, so at 4:3 a
-    /// row grows wider than its share of the width: this keeps the rows' right ends inside the window
-    /// from 4:3 to 21:9.
+    /// The centre line of the standings rows. They stand in a panel scaled by the screen's height and
+    /// kept at the right edge, so a row keeps its shape and its texts their room on every screen.
     /// </summary>
-    public const int STANDINGS_X = 650;
+    public const int STANDINGS_X = 655;
+
+    /// <summary>The standings panel's area in the design: the rows and, in live events, the clock above them.</summary>
+    public const int STANDINGS_LEFT = 540, STANDINGS_RIGHT = 770, STANDINGS_TOP = 10, STANDINGS_BOTTOM = 270;
 
     /// <summary>The world whose music and finish-line stinger the race test level plays: the first races' world.</summary>
     public const int TEST_LEVEL_WORLD = 5;
@@ -105,7 +107,7 @@ public static class RaceScenes
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
 
-        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29).at(300, FLOOR - 100);
+        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView().at(300, FLOOR - 100);
 
         // The start run, a ramp up to the gap, the landing and the run to the finish.
         solid(track, "ground", 1200, FLOOR + 20, 3200, 40, 0);
@@ -178,8 +180,15 @@ public static class RaceScenes
         fitted(marker(markers, "uiMiniMapPlayer", 0x3DBE4F, 18));
         SceneLayer front = scene.layer("uiFront", [UI_CAMERA], 0, 0);
 
+        // The standings and the event clock: fitted to a panel that follows the screen's height and keeps
+        // to its right edge. A fitted text's box follows its panel's width and its letters the height, so
+        // on the screen's own rectangle a 4:3 screen would give a name fewer letters' room than 16:9;
+        // in this panel both follow the height and a name of the longest length fits on every screen.
+        front.add("KesParentRectangle").name(STANDINGS_PANEL).at(STANDINGS_LEFT, STANDINGS_TOP)
+            .size(STANDINGS_RIGHT - STANDINGS_LEFT, STANDINGS_BOTTOM - STANDINGS_TOP)
+            .set("parentRectangle", "screen").set("scaleToHeight", true).set("align", "RIGHT");
         if (liveEvent)
-            fitted(text(front, "uiEventTime", STANDINGS_X + 10, 30, 180, 28, 0.5).set("textAlign", "right"));
+            inStandings(text(front, "uiEventTime", STANDINGS_X + 10, 30, 200, 28, 0.5).set("textAlign", "right"));
         else
         {
             fitted(front.add("KesSprite").name("uiMissionBackground").gfx("ui/uiBarTrough.png").size(300, 26).at(400, 56));
@@ -189,19 +198,19 @@ public static class RaceScenes
             fitted(text(front, "uiMissionText", 400, 56, 290, 22, 0.7));
         }
 
-        fitted(text(front, "uiSpectatingText", 400, 110, 400, 40, 0.7).set("text", "uiInGame.spectating"));
+        // Shown after the player's finish, when the turbo bar and the touch controls have gone: low in the
+        // middle it stays clear of the standings, which on a 4:3 screen reach in past the middle.
+        fitted(text(front, "uiSpectatingText", 400, 350, 400, 40, 0.7).set("text", "uiInGame.spectating"));
 
-        // Six standings rows, each a panel with the place, the name and the time.
+        // Six standings rows, each a panel with the place, the name and the time. The name's box holds
+        // the longest name the race shows: twelve letters and digits and a made-up name's four-digit number.
         for (int i = 0; i < STANDINGS_ROWS; i++)
         {
             double y = 96 + i * 30;
-            fitted(front.add("KesSprite").name("uiStandingsBackground").gfx("ui/uiPanelInner.png").size(200, 26).at(STANDINGS_X, y));
-            fitted(text(front, "uiStandingsPlace", STANDINGS_X - 86, y, 24, 22, 0.7).set("text", ":" + (i + 1)));
-            // A fitted text's box follows the screen's width and its letters the height, so on a 4:3
-            // screen a box holds fewer letters: the time's box reaches left under the name's end, both
-            // keeping the edges they are aligned to.
-            fitted(text(front, "uiStandingsText", STANDINGS_X - 23, y, 110, 22, 0.6).set("textAlign", "left"));
-            fitted(text(front, "uiStandingsTimeText", STANDINGS_X + 53, y, 90, 22, 0.6).set("textAlign", "right"));
+            inStandings(front.add("KesSprite").name("uiStandingsBackground").gfx("ui/uiPanelInner.png").size(220, 26).at(STANDINGS_X, y));
+            inStandings(text(front, "uiStandingsPlace", STANDINGS_X - 97, y, 22, 22, 0.7).set("text", ":" + (i + 1)));
+            inStandings(text(front, "uiStandingsText", STANDINGS_X - 25, y, 124, 22, 0.55).set("textAlign", "left"));
+            inStandings(text(front, "uiStandingsTimeText", STANDINGS_X + 73, y, 72, 22, 0.55).set("textAlign", "right"));
         }
         fitted(front.add("KesSprite").name("uiPopupTutorial").gfx("ui/uiPanelInner.png").size(260, 50).at(400, 300).set("alpha", 0));
         fitted(text(front, "uiPopupTutorialText", 400, 300, 250, 44, 0.35).set("wordWrap", true).set("alpha", 0));
@@ -229,6 +238,12 @@ public static class RaceScenes
             .set("gfxWidth", 48).set("gfxHeight", 48);
 
     private static SceneElement fitted(SceneElement element) => ScreenLayouts.fitted(element);
+
+    /// <summary>The parent rectangle of the standings and the event clock.</summary>
+    public const string STANDINGS_PANEL = "standingsPanel";
+
+    private static SceneElement inStandings(SceneElement element) =>
+        element.set("parentRectangle", STANDINGS_PANEL).set("maintainAspectRatio", "height");
 
     private static SceneElement text(SceneLayer layer, string name, double x, double y, int width, int height, double lineHeight) =>
         ScreenLayouts.text(layer, name, x, y, width, height, lineHeight);

@@ -26,6 +26,18 @@ public sealed class SceneCameraTarget : SceneElement
         return this;
     }
 
+    /// <summary>
+    /// A race level's camera: the view sits a little behind and above the vehicle and leads it at speed.
+    /// A vehicle's velocity is its travel per step and the follow closes 1/60 of the gap a step, so the
+    /// view trails a vehicle by about a second of its travel unless the lead makes that up: at full lead
+    /// (0.65 of the range, times 1.05 to 1.15 by the screen's shape) it is some 60 to 67 steps, which
+    /// keeps a vehicle at top speed in view, a little left of the middle.
+    /// </summary>
+    public SceneCameraTarget raceView() => lead(0, RACE_LEAD_X, 0, 0.2).offsetPercent(-15, 29);
+
+    /// <summary>The top of a race camera's horizontal lead range, in steps of the vehicle's travel.</summary>
+    public const double RACE_LEAD_X = 90;
+
     /// <summary>Where the view sits from the followed object, in percent of the view.</summary>
     public SceneCameraTarget offsetPercent(double x, double y)
     {

@@ -57,7 +57,7 @@ public static class TrackTestScene
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
 
-        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29).at(300, FLOOR - 100);
+        track.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView().at(300, FLOOR - 100);
 
         // The ground in pieces: the start run to a ramp over a gap, the run under the ceiling to the
         // slider's slot, the climb under the lift to the step with the swing over it, the ground the rock
@@ -91,9 +91,7 @@ public static class TrackTestScene
         int coins = 0;
         foreach ((double from, double to, double ground) in new[] { (600.0, 1700.0, FLOOR), (3500.0, 4400.0, FLOOR), (8650.0, 9150.0, FLOOR - LIFT_RISE), (10100.0, 10900.0, FLOOR - LIFT_RISE) })
             for (double x = from; x <= to; x += 110)
-                track.add("Cash").name("cash" + coins++).gfx("gfx:" + CoinSpin.SHEET).size(32, 32).at(x, ground - 60)
-                    .set("animation", "12 true 0,1,2,3,4,5,6,7").set("bodyType", "STATIC").set("sensor", true)
-                    .set("callbackTypes", "cash,everything").set("collisionGroup", VehicleScenes.TRACK);
+                TrackElements.cash(track, "cash" + coins++, x, ground - 60);
 
         checkpoint(track, "checkpoint1", 1200, FLOOR);
         checkpoint(track, "checkpoint2", 4300, FLOOR);
@@ -102,9 +100,7 @@ public static class TrackTestScene
         boost(track, "speedBoost", 2000);
         boost(track, "speedBoost", 2250);
         trigger(track, "jumpTrigger", 2700, FLOOR, 100, 0);
-        track.add("Spring").name("spring").gfx("gfx:" + TrackArt.SPRING).size(TrackArt.SPRING_SIZE, TrackArt.SPRING_SIZE)
-            .at(3800, FLOOR - TrackArt.SPRING_SIZE / 2.0).set("bodyType", "STATIC").set("shape", "BOX 64,64").set("sensor", true)
-            .set("callbackTypes", "spring,everything").set("collisionGroup", VehicleScenes.TRACK);
+        TrackElements.spring(track, "spring", 3800, FLOOR);
 
         // Gravity turns over under the ceiling and back a little further on: the upright switcher sends the
         // vehicle up, the one hanging from the ceiling sends it down again. The run between them is short, as
@@ -141,11 +137,9 @@ public static class TrackTestScene
             .set("callbackTypes", "dynamic,everything").set("collisionGroup", VehicleScenes.TRACK);
 
         // A little above the road: loaded, it sags level with the far side instead of below its edge.
-        track.add("ComplexObject").name(BRIDGE).at(BRIDGE_X, FLOOR - LIFT_RISE - 8).set("color", "");
-        track.add("Sound").name("crowd").at(FINISH_X - 300, FLOOR - 300).set("soundName", "ambienceCrowd")
-            .set("proximity", true).set("loop", true).set("radius", 2).set("volume", 0.8);
-        track.add("Sound").name("sea").at(BRIDGE_X + 300, FLOOR).set("soundName", "ambienceSea")
-            .set("proximity", true).set("loop", true).set("radius", 1.5).set("volume", 0.6);
+        TrackElements.composite(track, "ComplexObject", BRIDGE, BRIDGE_X, FLOOR - LIFT_RISE - 8);
+        TrackElements.ambience(track, "crowd", FINISH_X - 300, FLOOR - 300, "ambienceCrowd", 2, 0.8);
+        TrackElements.ambience(track, "sea", BRIDGE_X + 300, FLOOR, "ambienceSea", 1.5, 0.6);
         trigger(track, "reverseTrigger", 9950, FLOOR - LIFT_RISE, 0, 50);
 
         track.add("Player").name("player").at(300, FLOOR - 60).set("color", "");
@@ -195,30 +189,15 @@ public static class TrackTestScene
         return scene;
     }
 
-    /// <summary>The sheet's frames loaded but not played: the objects step through them on their own count.</summary>
-    private const string STEPPED = "0 false 0";
+    private static void checkpoint(SceneLayer layer, string name, double x, double ground) => TrackElements.checkpoint(layer, name, x, ground);
 
-    /// <summary>A post standing on the ground: once passed, its half turn brings the chequered flag on top.</summary>
-    private static void checkpoint(SceneLayer layer, string name, double x, double ground) =>
-        layer.add("Checkpoint").name(name).gfx("gfx:" + TrackArt.CHECKPOINT).size(TrackArt.CHECKPOINT_WIDTH, TrackArt.CHECKPOINT_HEIGHT)
-            .at(x, ground - TrackArt.CHECKPOINT_HEIGHT / 2.0).set("animation", STEPPED).set("bodyType", "STATIC").set("shape", "BOX 60,400").set("sensor", true)
-            .set("callbackTypes", "checkpoint,everything").set("collisionGroup", VehicleScenes.TRACK);
-
-    private static void boost(SceneLayer layer, string name, double x) =>
-        layer.add("SpeedBoost").name(name).gfx("gfx:" + TrackArt.SPEED_BOOST).size(TrackArt.SPEED_BOOST_WIDTH, TrackArt.SPEED_BOOST_HEIGHT)
-            .at(x, FLOOR - 6).set("animation", STEPPED).set("bodyType", "STATIC").set("shape", "BOX 160,80").set("sensor", true)
-            .set("callbackTypes", "speedBoost,everything").set("collisionGroup", VehicleScenes.TRACK);
+    private static void boost(SceneLayer layer, string name, double x) => TrackElements.boost(layer, name, x, FLOOR);
 
     private static void switcher(SceneLayer layer, string name, double x, double y, double angle) =>
-        layer.add("GravitySwitcher").name(name).gfx("gfx:" + TrackArt.GRAVITY_SWITCHER)
-            .size(TrackArt.GRAVITY_SWITCHER_SIZE, TrackArt.GRAVITY_SWITCHER_SIZE).at(x, y).angle(angle).set("animation", STEPPED)
-            .set("bodyType", "STATIC").set("shape", "BOX 80,120").set("sensor", true)
-            .set("callbackTypes", "gravitySwitcher,everything").set("collisionGroup", VehicleScenes.TRACK);
+        TrackElements.switcher(layer, name, x, y, angle);
 
     private static void trigger(SceneLayer layer, string name, double x, double ground, double jump, double reverse) =>
-        layer.add("AutoplayActionActivator").name(name).at(x, ground - 100).set("bodyType", "STATIC").set("shape", "BOX 40,200")
-            .set("sensor", true).set("callbackTypes", "autoplayActionActivator,everything").set("collisionGroup", VehicleScenes.TRACK)
-            .set("jumpChance", jump).set("reverseChance", reverse);
+        TrackElements.trigger(layer, name, x, ground, jump, reverse);
 
     private static void vectorGround(SceneLayer layer, string name, double from, double to, double top) =>
         ground(layer, name, from, to, top).set("emitterName", "emitterDirt");

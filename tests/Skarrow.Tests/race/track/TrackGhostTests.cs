@@ -40,7 +40,7 @@ public sealed class TrackGhostTests : IDisposable
 
     public void Dispose()
     {
-        OpponentCache.fill = null;
+        OpponentCache.fill = OpponentCache.gameCache;
         RaceHarness.recordingText = static _ => "";
     }
 

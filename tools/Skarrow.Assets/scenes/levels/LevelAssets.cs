@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using Skarrow.Assets.output;
 
@@ -15,11 +16,16 @@ public static class LevelAssets
 
     public static void addAll(AssetSet assets)
     {
+        foreach ((string file, SceneDocument scene) in LevelComposites.own())
+            assets.addText(file, scene.text());
+        IReadOnlyDictionary<string, string> composites = LevelComposites.all();
         foreach (LevelPlan plan in LevelPlan.ALL)
         {
             string file = RaceScenes.levelFile(plan.number);
             string text = LevelScene.level(plan).text();
-            LevelRules.require(file, text, tallestVehicle, miniMapMarkers, LevelObjects.writers.ContainsKey("Checkpoint"));
+            LevelRules.require(file, text, tallestVehicle, miniMapMarkers, LevelObjects.writers.ContainsKey("Checkpoint"), composites);
+            // Each mission target too: a mission marks the objects of its class.
+            MiniMapMarkerCheck.require(file, text, f => composites.GetValueOrDefault(f), miniMapMarkers, miniMapMarkers);
             assets.addText(file, text);
         }
     }

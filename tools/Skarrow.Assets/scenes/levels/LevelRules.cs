@@ -20,20 +20,26 @@ public static class LevelRules
     /// <summary>Objects the race looks up by name, which every level holds.</summary>
     public static readonly string[] REQUIRED_NAMES = ["mainCameraTarget", "finishLine", "death", "player", "startLight"];
 
-    /// <summary>The counted kinds, each shown by one minimap marker in a live event.</summary>
-    public static readonly string[] COUNTED =
-        ["Crate", "CardboardBox", "OilDrum", "TrafficCone", "TrashCan", "BeachBall", "Snowball", "Snowman", "TrafficLight", "SpeedCamera", "Person"];
+    /// <summary>The object kinds that build a composite from "complexObjects/&lt;name&gt;.oel".</summary>
+    public static readonly string[] COMPOSITES = ["ComplexObject", "SpeedCamera", "TrashCanComplex"];
 
     /// <summary>Throws naming the level and every rule it breaks.</summary>
-    public static void require(string file, string text, double tallestVehicle, int miniMapMarkers, bool checkpointsBuilt)
+    public static void require(string file, string text, double tallestVehicle, int miniMapMarkers, bool checkpointsBuilt,
+        IReadOnlyDictionary<string, string>? composites = null)
     {
-        List<string> broken = check(text, tallestVehicle, miniMapMarkers, checkpointsBuilt);
+        List<string> broken = check(text, tallestVehicle, miniMapMarkers, checkpointsBuilt, composites);
         if (broken.Count > 0)
             throw new InvalidOperationException("The level " + file + " breaks a rule: " + string.Join("; ", broken) + ".");
     }
 
-    public static List<string> check(string text, double tallestVehicle, int miniMapMarkers, bool checkpointsBuilt)
+    /// <summary>
+    /// The rules the level breaks. <paramref name="composites"/> holds the composite scenes by file, which
+    /// count their own counted objects; every composite the level places must be among them.
+    /// </summary>
+    public static List<string> check(string text, double tallestVehicle, int miniMapMarkers, bool checkpointsBuilt,
+        IReadOnlyDictionary<string, string>? composites = null)
     {
+        composites ??= new Dictionary<string, string>();
         var broken = new List<string>();
         Xml root = Xml.parse(text).firstElement()!;
         var objects = new List<Xml>();
@@ -104,7 +110,12 @@ public static class LevelRules
         foreach (string emitter in named.Distinct().Where(n => !emitters.Contains(n)))
             broken.Add("no emitter is named \"" + emitter + "\"");
 
-        int counted = objects.Count(o => COUNTED.Contains(kind(o)));
+        foreach (string file in objects.Where(o => COMPOSITES.Contains(kind(o))).Select(o => "complexObjects/" + o.get("name") + ".oel").Distinct())
+            if (!composites.ContainsKey(file))
+                broken.Add("no composite scene \"" + file + "\"");
+
+        // A live event marks every counted object, those inside composites too.
+        int counted = MiniMapMarkerCheck.markersNeeded(text, f => composites.GetValueOrDefault(f), null);
         if (counted > miniMapMarkers)
             broken.Add(counted + " counted objects but only " + miniMapMarkers + " \"uiMiniMapObject\" markers");
         return broken;

@@ -65,7 +65,7 @@ public static class LevelScene
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
 
-        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).lead(0, 0.6, 0, 0.2).offsetPercent(-15, 29)
+        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView()
             .at(LevelTrack.START_X, LevelTrack.BASE - 100);
         terrain(ground, track, surface);
         sensors(ground, track);
@@ -180,26 +180,8 @@ public static class LevelScene
     }
 
     /// <summary>The checkpoints (once the game builds them) and the world's objects along the track.</summary>
-    private static void objects(SceneLayer layer, LevelPlan plan, LevelTrack track)
-    {
-        var rules = plan.world.objects.Where(r => plan.allows(r.fromDifficulty) && LevelObjects.writers.ContainsKey(r.kind)).ToList();
-        if (LevelObjects.writers.TryGetValue("Checkpoint", out LevelObjects.Writer? checkpoint))
-            foreach (double x in checkpoints(plan, track))
-                checkpoint(layer, x, track.groundAt(x));
-        var random = new LevelRandom(plan.number * 104729 + 3);
-        foreach (LevelObjectRule rule in rules)
-        {
-            LevelObjects.Writer write = LevelObjects.writers[rule.kind];
-            for (double x = LevelTrack.START_RUN + rule.spacing * random.between(0.3, 1); x < track.finishX - 200;
-                 x += rule.spacing * random.between(0.7, 1.3))
-            {
-                // Ground objects stand only where the ground is nearly level, clear of the kickers.
-                double ground = track.groundAt(x);
-                if (double.IsNaN(ground) || track.slopeAt(x) > 0.12 || track.jumps.Any(j => Math.Abs(j - x) < 300)) continue;
-                write(layer, x, rule.placement == Placement.Line ? ground - 60 : ground);
-            }
-        }
-    }
+    private static void objects(SceneLayer layer, LevelPlan plan, LevelTrack track) =>
+        LevelPlacement.place(layer, plan, track, LevelPlacement.markers);
 
     /// <summary>Checkpoint posts spread evenly along the track, each moved forward off any gap or kicker.</summary>
     public static IEnumerable<double> checkpoints(LevelPlan plan, LevelTrack track)
