@@ -163,6 +163,9 @@ internal sealed class InteractionTracker
             _seen.Add(record);
         }
 
+        // Each record is seen at most once a step, so with as many seen as kept none has ended.
+        if (_seen.Count == _records.Count)
+            return;
         foreach (KeyValuePair<PairKey, ContactRecord> pair in _records)
             if (pair.Value.seenStamp != stamp)
             {
@@ -173,17 +176,18 @@ internal sealed class InteractionTracker
 
     private void match(ContactRecord record, ListenerIndex index)
     {
-        _chainA.build(record.shapeA.owner!);
-        _chainB.build(record.shapeB.owner!);
-        InteractorChain.dropShared(_chainA, _chainB);
         MatchCache cache = record.matches;
+        Body a = record.shapeA.owner!, b = record.shapeB.owner!;
         long types = CbTypeList.changes;
-        if (cache.holdsFor(_chainA, _chainB, record.type, index.version, types))
+        if (cache.holdsFor(a, b, record.type, index.version, types))
         {
             cache.feed(record);
             return;
         }
+        _chainA.build(a);
+        _chainB.build(b);
         cache.start(_chainA, _chainB, record.type, index.version, types);
+        InteractorChain.dropShared(_chainA, _chainB);
 
         for (int i = 0; i < _chainA.count; i++)
         {

@@ -39,15 +39,14 @@ internal sealed class InteractorChain
         }
     }
 
-    /// <summary>Whether the chain holds exactly the first <paramref name="count"/> interactors of <paramref name="items"/>.</summary>
-    public bool sameAs(Slot[] items, int count)
+    /// <summary>Whether the chain of <paramref name="body"/> is exactly the first <paramref name="count"/> interactors of <paramref name="items"/>, without building it.</summary>
+    public static bool leadsThrough(Body body, Slot[] items, int count)
     {
-        if (count != this.count)
-            return false;
-        for (int i = 0; i < count; i++)
-            if (!ReferenceEquals(items[i].item, _items[i].item))
+        Interactor? i = body;
+        for (int k = 0; k < count; k++, i = i.compound)
+            if (i == null || !ReferenceEquals(items[k].item, i))
                 return false;
-        return true;
+        return i == null;
     }
 
     /// <summary>Copies the chain into <paramref name="items"/>, growing it as needed; returns the count.</summary>

@@ -30,11 +30,12 @@ internal sealed class MatchCache
 
     public void forget() => _listeners = -1;
 
-    public bool holdsFor(InteractorChain a, InteractorChain b, ArbiterType type, long listeners, long types) =>
+    /// <summary>Whether the match still holds for shapes on <paramref name="a"/> and <paramref name="b"/>: the same interactors around them, kind, listeners and types.</summary>
+    public bool holdsFor(Body a, Body b, ArbiterType type, long listeners, long types) =>
         _listeners == listeners && _types == types && _type == type
-        && a.sameAs(_chainA, _countA) && b.sameAs(_chainB, _countB);
+        && InteractorChain.leadsThrough(a, _chainA, _countA) && InteractorChain.leadsThrough(b, _chainB, _countB);
 
-    /// <summary>Starts a new match of the pair under these conditions.</summary>
+    /// <summary>Starts a new match of the pair under these conditions; the chains are taken whole, before the compounds they share are dropped.</summary>
     public void start(InteractorChain a, InteractorChain b, ArbiterType type, long listeners, long types)
     {
         _fed.Clear();
