@@ -19,8 +19,7 @@ internal readonly struct StepPose
     {
         position = b.position;
         rotation = b.rotation;
-        _cos = Math.Cos(rotation);
-        _sin = Math.Sin(rotation);
+        (_sin, _cos) = Math.SinCos(rotation);
         worldCOM = default;
         worldCOM = localPointToWorld(b.localCOM);
     }
