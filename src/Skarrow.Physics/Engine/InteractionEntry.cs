@@ -17,7 +17,7 @@ internal sealed class InteractionEntry
     /// <summary>Whether BEGIN has been raised and END not yet.</summary>
     public bool active;
 
-    public readonly List<Arbiter> arbiters = new List<Arbiter>(1);
+    public readonly ArbiterList arbiters = new ArbiterList();
 }
 
 internal readonly struct EntryKey : IEquatable<EntryKey>

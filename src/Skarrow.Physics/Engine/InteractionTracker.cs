@@ -38,7 +38,7 @@ internal sealed class InteractionTracker
         for (int i = 0; i < _live.Count; i++)
         {
             _live[i].count = 0;
-            _live[i].arbiters.Clear();
+            _live[i].arbiters.reset();
         }
         if (index.interactionCount > 0)
         {
@@ -87,7 +87,7 @@ internal sealed class InteractionTracker
             e.int1 = null!;
             e.int2 = null!;
             e.active = false;
-            e.arbiters.Clear();
+            e.arbiters.reset();
             _entryPool.Push(e);
         }
         _ended.Clear();
