@@ -13,7 +13,7 @@ public sealed record CommandLineOptions
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--opponents K] [--seed S] [--headless]] [--help]";
+    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--mission CLASS | --live-event] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--opponents K] [--seed S] [--headless]] [--help]";
 
     /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
     public const int MaxGhosts = 5;
@@ -26,9 +26,11 @@ public sealed record CommandLineOptions
         $"  --frames N         run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)",
         $"  --size WxH         the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)",
         "  --scene ID         show one scene file of the assets instead of the game's first screen",
-        "  --race LEVEL       race a level (1 to 28, \"test\" for the race test level or \"track\" for the track objects' test level)",
-        "                     instead of the first screen",
+        "  --race LEVEL       race a level (1 to 28, \"test\" for the race test level, \"track\" for the track objects' or",
+        "                     \"counted\" for the counted track objects' test level) instead of the first screen",
         "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
+        "  --mission CLASS    with --race: the race's mission counts that class of track object",
+        "  --live-event       with --race: the race is a live event on that level (on \"counted\" its live-event variant)",
         "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
         "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
         $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
@@ -66,6 +68,9 @@ public sealed record CommandLineOptions
 
     /// <summary>With <c>--mission</c>: the class of track object the race's mission counts; null for no mission.</summary>
     public string? Mission { get; init; }
+
+    /// <summary><c>--live-event</c>: the race is a live event on the <c>--race</c> level (<see cref="RaceLevel"/> is then the level raced).</summary>
+    public bool LiveEvent { get; init; }
 
     /// <summary>The level number to race (<c>--race</c>); null to start at the first screen.</summary>
     public int? RaceLevel { get; init; }
@@ -248,6 +253,9 @@ public sealed record CommandLineOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--live-event":
+                    options = options with { LiveEvent = true };
+                    break;
                 default:
                     throw new FormatException($"unknown option \"{name}\"");
             }
@@ -291,6 +299,22 @@ public sealed record CommandLineOptions
         if (options.Mission != null && options.RaceLevel == null)
         {
             throw new FormatException("--mission needs --race");
+        }
+
+        if (options.LiveEvent && options.RaceLevel == null)
+        {
+            throw new FormatException("--live-event needs --race");
+        }
+
+        if (options.LiveEvent && options.Mission != null)
+        {
+            // A live event has no mission: its objects all count toward the event's items.
+            throw new FormatException("--live-event and --mission cannot be given together");
+        }
+
+        if (options.LiveEvent)
+        {
+            options = options with { RaceLevel = DesktopLiveEvent.levelFor(options.RaceLevel!.Value) };
         }
 
         if (options.Headless && options.RaceLevel == null)

@@ -69,7 +69,10 @@ internal static class HeadlessRace
                         DesktopAdverts.install(watched);
                     if (options.Mission is string mission)
                         CountedMission.install(mission);
+                    if (options.LiveEvent)
+                        DesktopLiveEvent.install(level);
                 },
+                liveEvent = options.LiveEvent,
                 opponents = opponents,
                 seed = seed,
                 width = options.Width,

@@ -76,6 +76,8 @@ public static class Program
                 DesktopAdverts.install(watched);
             if (options.Mission is string mission)
                 CountedMission.install(mission);
+            if (options.LiveEvent)
+                DesktopLiveEvent.install(level);
             return () => RaceLaunch.start(level, vehicle);
         }
 

@@ -62,6 +62,9 @@ public sealed class RaceHarness : IDisposable
 
     private readonly List<(double x, double y)> _lastPositions = new();
     private readonly List<int> _respawns = new();
+
+    // The race time at which each sampled vehicle was first seen over the finish line; -1 before.
+    private readonly List<int> _finishTimes = new();
     private readonly GameHost _host;
     private RaceKeys _held;
     private int _tapState;
@@ -325,7 +328,10 @@ public sealed class RaceHarness : IDisposable
             {
                 _lastPositions.Add((x, y));
                 _respawns.Add(0);
+                _finishTimes.Add(-1);
             }
+            if (_finishTimes[i] < 0 && _vehicles[i].crossedFinishLine)
+                _finishTimes[i] = r.time;
             (double lx, double ly) = _lastPositions[i];
             if (racing && (x - lx) * (x - lx) + (y - ly) * (y - ly) > RespawnJump * RespawnJump)
                 _respawns[i]++;
@@ -380,13 +386,16 @@ public sealed class RaceHarness : IDisposable
         }
         IReadOnlyList<IRaceOpponent> opponents = r.aiVehicles;
         for (int i = 0; i < opponents.Count; i++)
-            vehicles.Add(new VehicleResult("ai", opponents[i].crossedFinishLine, 0, 0, respawnsOf(vehicles.Count)));
+            vehicles.Add(new VehicleResult("ai", opponents[i].crossedFinishLine, finishTimeOf(vehicles.Count), 0, respawnsOf(vehicles.Count)));
         _result.vehicles = vehicles;
         _result.log = _log.Lines;
         return _result;
     }
 
     private int respawnsOf(int vehicle) => vehicle < _respawns.Count ? _respawns[vehicle] : 0;
+
+    /// <summary>The race time of the step after which the vehicle was first over the line; 0 if it never was.</summary>
+    private int finishTimeOf(int vehicle) => vehicle < _finishTimes.Count ? Math.Max(0, _finishTimes[vehicle]) : 0;
 
     /// <summary>
     /// Leaves the race screen for an empty screen, as the game leaves it for another one: the race

@@ -26,8 +26,8 @@ public partial class Player
     public const double WHEELIE_ACCELEROMETER_DEADZONE = 0.05;
     public const double WHEELIE_MIN_SPEED = 300;
     public const double WHEELIE_MAX_SLOPE_ANGLE = 45;
-    public const double SELF_RIGHT_ANGLE = 80;
-    public const double SELF_RIGHT_MULTIPLIER = 0.01;
+    public const double SELF_RIGHT_ANGLE = WheelieJoint.SELF_RIGHT_ANGLE;
+    public const double SELF_RIGHT_MULTIPLIER = WheelieJoint.SELF_RIGHT_MULTIPLIER;
     public const double BODY_FRICTION_ON_WHEELS = ImpulseDriving.BODY_FRICTION_ON_WHEELS;
     public const double BODY_FRICTION_FINISHED = ImpulseDriving.BODY_FRICTION_FINISHED;
     public const double FINISH_BRAKE_DIVIDER = 1.7;
@@ -35,11 +35,7 @@ public partial class Player
     protected int _jumping;
     protected bool _doubleJumping;
     protected bool _invertedJumping;
-    protected AngleJoint? _angleJoint;
-    protected double _angleJointAngle;
-    protected double _angleJointAngleTarget;
-    protected double _angleJointFrequency;
-    protected double _angleJointFrequencyTarget;
+    protected readonly WheelieJoint _wheelieJoint = new();
     protected double _wheelieOverflow;
     protected int _wheelieOffCounter;
     protected int _autoWheelie;
@@ -51,9 +47,9 @@ public partial class Player
 
     /// <summary>The rotation as the last limit left it, in the step before the driving.</summary>
     public double limitedRotation => _limitVelocityOldRotation;
-    public AngleJoint? angleJoint => _angleJoint;
-    public double angleJointFrequency => _angleJointFrequency;
-    public double angleJointAngle => _angleJointAngle;
+    public AngleJoint? angleJoint => _wheelieJoint.joint;
+    public double angleJointFrequency => _wheelieJoint.frequency;
+    public double angleJointAngle => _wheelieJoint.angle;
 
     /// <summary>Steps of an automatic wheelie after a perfect landing or start; the stunts set it.</summary>
     public int autoWheelie
@@ -482,96 +478,35 @@ public partial class Player
             || (!manual && fast && !touches(_leftWheel) && reversing && !halves && Gk.random.chance(85))
             || (_autoWheelie >= 1 && v >= 0.1 && !_travelingForwards));
 
-        double level;
-        if (back)
+        if (back && halves && reversing)
         {
-            if (halves && reversing)
-            {
-                _autoWheelie = 0;
-                level = vx * SELF_RIGHT_MULTIPLIER;
-            }
-            else
-            {
-                if (!(b < _wheelieAngle))
-                    return;
-                if (!touches(_leftWheel))
-                    level = vx * 3;
-                else if (_wheelieAngle <= 25)
-                {
-                    holdWheelie(b, sb * vx);
-                    return;
-                }
-                else
-                    level = 3;
-            }
-        }
-        else if (front)
-        {
-            if (!(f > _wheelieAngle))
-                return;
-            if (!touches(_rightWheel))
-                level = vx * 3;
-            else if (_wheelieAngle >= -25)
-            {
-                holdWheelie(f, sf * vx);
-                return;
-            }
-            else
-                level = 3;
-        }
-        else
-        {
-            if (Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE)
-            {
-                _angleJointAngleTarget = 0;
-                _angleJointFrequencyTarget = 0;
-                return;
-            }
-            // Tipped far over: the joint rights the vehicle.
+            // On the screen halves, reversing ends a back wheelie: the joint rights the vehicle.
             _autoWheelie = 0;
-            level = vx * SELF_RIGHT_MULTIPLIER;
-        }
-        holdWheelie(0, level);
-    }
-
-    private void holdWheelie(double angle, double frequency)
-    {
-        _angleJointAngleTarget = angle;
-        _angleJointFrequencyTarget = frequency;
-        if (_angleJoint != null)
-            _angleJoint.active = true;
-    }
-
-    public void createAngleJoint()
-    {
-        if (ImpulseDriving.createAngleJoint(_body?.body, KesRegistry.space) is not { } joint)
+            _wheelieJoint.hold(0, vx * SELF_RIGHT_MULTIPLIER);
             return;
-        _angleJoint = joint;
-        _angleJointFrequency = _angleJointFrequencyTarget = _angleJoint.frequency;
+        }
+        if (_wheelieJoint.lean(back, front, b, sb, f, sf, _wheelieAngle, vx, touches(_leftWheel), touches(_rightWheel)))
+            _autoWheelie = 0;
     }
+
+    public void createAngleJoint() => _wheelieJoint.create(_body?.body, KesRegistry.space);
 
     public void resetAngleJoint()
     {
-        if (_angleJoint != null)
-            _angleJoint.active = false;
+        _wheelieJoint.release();
         IPlayerControls c = controls;
         double left = c.left(), right = c.right();
         bool leanLeft = counts(left, WHEELIE_ACCELEROMETER_DEADZONE), leanRight = counts(right, WHEELIE_ACCELEROMETER_DEADZONE);
         bool against = _collidingWheelsCount == 1 && Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE
             && ((touches(_leftWheel) && leanRight && !leanLeft) || (touches(_rightWheel) && leanLeft && !leanRight));
         if (braking || _collidingWheelsCount == 0 || (_collidingWheelsCount >= 2 && steepSlope()) || against)
-        {
-            _angleJointFrequency = _angleJointFrequencyTarget = ANGLEJOINT_MIN_FREQUENCY;
-            _angleJointAngle = _angleJointAngleTarget = 0;
-        }
+            _wheelieJoint.rest();
     }
 
     /// <summary>One step of easing toward a target: a tenth of the whole-number part of the gap.</summary>
     public static double easeTruncated(double value, double target) => ImpulseDriving.easeTruncated(value, target);
 
-    public void updateAngleJoint() =>
-        ImpulseDriving.updateAngleJoint(_angleJoint, _body?.body, ref _angleJointFrequency, _angleJointFrequencyTarget,
-            ref _angleJointAngle, _angleJointAngleTarget, _wheelieAngle);
+    public void updateAngleJoint() => _wheelieJoint.update(_body?.body, _wheelieAngle);
 
     public void resetBodyAngularDamping() =>
         _body!.angularDamping = ImpulseDriving.bodyAngularDamping(_collidingWheelsCount, braking, _crossedFinishLine,

@@ -28,20 +28,6 @@ public partial class Player : Vehicle, IControlledVehicle
     // The order the powerups are listed in the uploaded runs' text; it is part of the upload format.
     public static readonly int[] POWERUPS_STRING_ORDER = { 1, 6, 9, 4, 3, 2, 7, 8, 5, 10, 11, 12 };
 
-    protected double _topSpeedRatio;
-    protected double _accelerationRatio;
-    protected double _brakes;
-    protected double _handling;
-    protected double _jumpPower;
-    protected double _turbo;
-    protected double _turboDecrease;
-
-    protected double _spinSpeed;
-    protected double _backWheelieSpeed;
-    protected double _backWheelieAngle;
-    protected double _frontWheelieSpeed;
-    protected double _frontWheelieAngle;
-
     protected double _handlingCurrent;
     protected double _spinOldDirection;
 
@@ -308,11 +294,7 @@ public partial class Player : Vehicle, IControlledVehicle
 
     public void getStats(Xml? root)
     {
-        _spinSpeed = rootStat(root, "spinSpeed");
-        _backWheelieSpeed = rootStat(root, "backWheelieSpeed");
-        _backWheelieAngle = rootStat(root, "backWheelieAngle");
-        _frontWheelieSpeed = rootStat(root, "frontWheelieSpeed");
-        _frontWheelieAngle = rootStat(root, "frontWheelieAngle");
+        readDrivingTuning(root);
 
         double p = PlayerServices.vehiclePercent(_type);
         double r(string stat)
@@ -321,15 +303,7 @@ public partial class Player : Vehicle, IControlledVehicle
             return (1 - UPGRADE_TO_STATS_RATIO) * s + UPGRADE_TO_STATS_RATIO * p;
         }
 
-        _topSpeedRatio = 0.6 * r("topSpeed");
-        _accelerationRatio = 0.6 * r("acceleration");
-        _brakes = lerp(BRAKES_MIN, BRAKES_MAX, r("brakes"));
-        _handling = lerp(SPIN_SPEED_MIN * _spinSpeed, SPIN_SPEED_MAX * _spinSpeed, r("handling"));
-        _grip = lerp(GRIP_MIN, GRIP_MAX, r("grip"));
-        _jumpPower = lerp(JUMP_POWER_MIN, JUMP_POWER_MAX, r("jumpPower"));
-        double t = r("turbo");
-        _turbo = lerp(TURBO_MIN, TURBO_MAX, t);
-        _turboDecrease = lerp(TURBO_DECREASE_MIN, TURBO_DECREASE_MAX, 1 - t);
+        double t = setDrivingStats(r);
         for (int i = 0; i < _turboLevelMaxMultipliers.Length; i++)
             _turboLevelMaxMultipliers[i] = lerp(TURBO_LEVEL_MIN_MULTIPLIERS[i], TURBO_LEVEL_MAX_MULTIPLIERS[i], t);
 
@@ -353,12 +327,6 @@ public partial class Player : Vehicle, IControlledVehicle
         updateTurboing();
     }
 
-    // The file was checked at load; a stat read without one (a test, a scene torn down) counts as 0.
-    private static double rootStat(Xml? root, string name)
-    {
-        double v = NumberText.parseFloat(root?.get(name));
-        return double.IsFinite(v) ? v : 0;
-    }
 
     protected GkBasic? _cashMagnet;
 
@@ -396,11 +364,7 @@ public partial class Player : Vehicle, IControlledVehicle
     {
         if (KesRegistry.player == this)
             KesRegistry.player = null;
-        if (_angleJoint != null)
-        {
-            _angleJoint.space = null;
-            _angleJoint = null;
-        }
+        _wheelieJoint.destroy();
         destroyRecording();
         destroyEngineSound();
         dropStuntTexts();

@@ -37,9 +37,9 @@ public sealed class Arbiter
     /// <summary>The contact points (one or two for a collision), first one first.</summary>
     public IReadOnlyList<Contact> contacts => _record.contactsView;
 
-    /// <summary>The edge of <see cref="shape1"/> that the contact lies on, when shape1 is a polygon and supplies it.</summary>
+    /// <summary>The edge of <see cref="shape1"/> that the contact lies on, when shape1 is a polygon or an edge loop and supplies it.</summary>
     public Edge? referenceEdge1 => _record.edgeOf(shape1);
 
-    /// <summary>The edge of <see cref="shape2"/> that the contact lies on, when shape2 is a polygon and supplies it.</summary>
+    /// <summary>The edge of <see cref="shape2"/> that the contact lies on, when shape2 is a polygon or an edge loop and supplies it.</summary>
     public Edge? referenceEdge2 => _record.edgeOf(shape2);
 }

@@ -60,7 +60,7 @@ internal sealed class ContactRecord
         matches.forget();
     }
 
-    public Edge? edgeOf(Shape shape) => _hasEdge && ReferenceEquals(_edge!.polygon, shape) ? _edge : null;
+    public Edge? edgeOf(Shape shape) => _hasEdge && ReferenceEquals(_edge!.shape, shape) ? _edge : null;
 
     /// <summary>A sensor overlap has no geometry.</summary>
     public void readSensor()
@@ -118,15 +118,24 @@ internal sealed class ContactRecord
         _hasEdge = false;
         if (m.Type == ManifoldType.FaceA || m.Type == ManifoldType.FaceB)
         {
-            var owner = (m.Type == ManifoldType.FaceA ? c.FixtureA : c.FixtureB).Tag as Polygon;
-            if (owner?.owner != null)
-            {
-                _edge ??= new Edge();
-                _edge.set(owner, new Vec2(m.LocalNormal.X, m.LocalNormal.Y), owner.owner.rotation);
-                _hasEdge = true;
-            }
+            var owner = (m.Type == ManifoldType.FaceA ? c.FixtureA : c.FixtureB).Tag as Shape;
+            if (owner is Polygon or EdgeLoop && owner.owner != null)
+                setEdge(owner, new Vec2(m.LocalNormal.X, m.LocalNormal.Y));
+        }
+        else if (c.FixtureA.Tag is EdgeLoop loop && loop.owner != null)
+        {
+            // A round shape on a corner of a loop (the engine's loop is always fixture A): the surface
+            // there faces the shape, as a polygon's corner does.
+            setEdge(loop, loop.owner.worldVectorToLocal(new Vec2(n.X, n.Y)));
         }
         _engineContact = null;
+    }
+
+    private void setEdge(Shape owner, Vec2 local)
+    {
+        _edge ??= new Edge();
+        _edge.set(owner, local, owner.owner!.rotation);
+        _hasEdge = true;
     }
 
     private bool hadKey(uint key)

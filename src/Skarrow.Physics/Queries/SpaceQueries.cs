@@ -23,6 +23,8 @@ internal sealed class SpaceQueries
     private static readonly Comparison<Body> s_byId = (a, b) => a.id.CompareTo(b.id);
 
     private Vec2 _centre;
+    private Vec2 _pointInScene;
+    private Vec2 _rayOrigin;
     private double _radius;
     private bool _containment;
     private InteractionFilter? _filter;
@@ -52,7 +54,7 @@ internal sealed class SpaceQueries
         _containment = containment;
         _filter = filter;
         var aabb = new AABB(Units.toEngine(centre - new Vec2(radius, radius)), Units.toEngine(centre + new Vec2(radius, radius)));
-        run(ref aabb, _onCircleFixture, output);
+        run(ref aabb, _onCircleFixture, output, centre);
         return output;
     }
 
@@ -62,10 +64,11 @@ internal sealed class SpaceQueries
             throw new ArgumentOutOfRangeException(nameof(point), point, "The point must be finite.");
         output ??= new List<Body>();
         _point = Units.toEngine(point);
+        _pointInScene = point;
         _filter = filter;
         var d = new AVec(1e-4f, 1e-4f);
         var aabb = new AABB(_point - d, _point + d);
-        run(ref aabb, _onPointFixture, output);
+        run(ref aabb, _onPointFixture, output, point);
         return output;
     }
 
@@ -78,6 +81,7 @@ internal sealed class SpaceQueries
         if (direction.lengthSquared == 0 || length <= 0)
             return null;
         _filter = filter;
+        _rayOrigin = ray.origin;
         _rayShape = null;
         _rayFraction = 1;
         _space.engine.RayCast(_onRayFixture, Units.toEngine(ray.origin), Units.toEngine(ray.origin + direction * length));
@@ -89,12 +93,33 @@ internal sealed class SpaceQueries
         return new RayResult(_rayFraction * length, new Vec2(_rayNormal.X, _rayNormal.Y), Units.fromEngine(_rayPoint), hit);
     }
 
-    private void run(ref AABB aabb, QueryReportFixtureDelegate callback, List<Body> output)
+    private void run(ref AABB aabb, QueryReportFixtureDelegate callback, List<Body> output, Vec2 centre)
     {
         _testedShapes.Clear();
         _foundSet.Clear();
         _found.Clear();
         _space.engine.QueryAABB(callback, ref aabb);
+        // The engine files an edge loop by its edges: a place deep inside one touches none of them. A
+        // loop wholly inside the circle has its edges in the box and is found above.
+        IReadOnlyList<Body> bodies = _space.bodies;
+        for (int b = 0; b < bodies.Count && !_containment; b++)
+        {
+            Body body = bodies[b];
+            if (_foundSet.Contains(body))
+                continue;
+            IReadOnlyList<Shape> shapes = body.shapes;
+            for (int i = 0; i < shapes.Count; i++)
+            {
+                if (shapes[i] is EdgeLoop loop && loop.fixtures.Count > 0 && loop.containsWorld(centre)
+                    && (_filter == null || _filter.shouldCollide(loop.filter)))
+                {
+                    _foundSet.Add(body);
+                    _found.Add(body);
+                    break;
+                }
+            }
+        }
+        _containment = false;
         _found.Sort(s_byId);
         output.AddRange(_found);
         _filter = null;
@@ -110,9 +135,7 @@ internal sealed class SpaceQueries
         bool hit;
         if (_containment)
         {
-            hit = true;
-            foreach (Shape s in body.shapes)
-                hit &= s.insideCircle(_centre, _radius);
+            hit = insideCircle(body);
         }
         else
         {
@@ -130,8 +153,17 @@ internal sealed class SpaceQueries
         Body body = shape.owner!;
         if (_foundSet.Contains(body) || (_filter != null && !_filter.shouldCollide(shape.filter)))
             return true;
-        if (fixture.TestPoint(ref _point) && _foundSet.Add(body))
+        bool hit = shape is EdgeLoop loop ? loop.containsWorld(_pointInScene) : fixture.TestPoint(ref _point);
+        if (hit && _foundSet.Add(body))
             _found.Add(body);
+        return true;
+    }
+
+    private bool insideCircle(Body body)
+    {
+        foreach (Shape s in body.shapes)
+            if (!s.insideCircle(_centre, _radius))
+                return false;
         return true;
     }
 
@@ -141,6 +173,9 @@ internal sealed class SpaceQueries
         if (fixture.Tag is not Shape shape || fixture.IsSensor)
             return -1;
         if (_filter != null && !_filter.shouldCollide(shape.filter))
+            return -1;
+        // An edge loop is hit from inside too; as for a solid, a ray that starts inside it does not hit it.
+        if (shape is EdgeLoop loop && loop.containsWorld(_rayOrigin))
             return -1;
         _rayShape = shape;
         _rayNormal = normal;
@@ -154,6 +189,11 @@ internal sealed class SpaceQueries
         Body body = shape.owner!;
         if (shape is Circle circle)
             return Vec2.distance(body.localPointToWorld(circle.localCOM), _centre) <= circle.radius + _radius;
+        if (shape is EdgeLoop loop)
+        {
+            Vec2 local = body.worldPointToLocal(_centre);
+            return loop.containsLocal(local) || loop.distanceToEdges(local) <= _radius;
+        }
         var polygon = (Polygon)shape;
         Vec2 c = body.worldPointToLocal(_centre);
         IReadOnlyList<Vec2> v = polygon.localVerts;

@@ -30,25 +30,9 @@ public sealed class Polygon : Shape
     /// <summary>The corners, counter-clockwise in the engine's sense (positive signed area).</summary>
     public IReadOnlyList<Vec2> localVerts => _verts;
 
-    public override double area => signedArea(_verts);
+    public override double area => Outline.signedArea(_verts);
 
-    public override Vec2 localCOM
-    {
-        get
-        {
-            double a = 0, cx = 0, cy = 0;
-            for (int i = 0; i < _verts.Count; i++)
-            {
-                Vec2 p = _verts[i];
-                Vec2 q = _verts[(i + 1) % _verts.Count];
-                double c = p.cross(q);
-                a += c;
-                cx += (p.x + q.x) * c;
-                cy += (p.y + q.y) * c;
-            }
-            return new Vec2(cx / (3 * a), cy / (3 * a));
-        }
-    }
+    public override Vec2 localCOM => Outline.centroid(_verts);
 
     /// <summary>A width x height rectangle centred on the origin.</summary>
     public static Vec2List box(double width, double height)
@@ -73,6 +57,40 @@ public sealed class Polygon : Shape
             list.Add(new Vec2(xRadius * Math.Cos(a), yRadius * Math.Sin(a)));
         }
         return list;
+    }
+
+    /// <summary>
+    /// Whether the outline (either winding, repeated corners allowed) is one convex area, which a
+    /// single polygon can take: every corner turns the same way, corners in a line aside.
+    /// </summary>
+    public static bool isConvex(IReadOnlyList<Vec2> outline)
+    {
+        ArgumentNullException.ThrowIfNull(outline);
+        Vec2List verts;
+        try
+        {
+            verts = withoutRepeats(outline);
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        double a = Outline.signedArea(verts);
+        if (verts.Count < 3 || Math.Abs(a) < 0.01)
+            return false;
+        if (a < 0)
+            verts.Reverse();
+        double tolerance = turnTolerance(verts);
+        int turns = 0;
+        for (int i = 0; i < verts.Count; i++)
+        {
+            double turn = turnAt(verts, i);
+            if (turn < -tolerance)
+                return false;
+            if (turn > tolerance)
+                turns++;
+        }
+        return turns >= 3;
     }
 
     /// <summary>
@@ -101,7 +119,7 @@ public sealed class Polygon : Shape
             var list = new Vec2List(convex.Count);
             foreach (AVec v in convex)
                 list.Add(new Vec2(v.X, v.Y));
-            if (list.Count >= 3 && Math.Abs(signedArea(list)) > 1e-6)
+            if (list.Count >= 3 && Math.Abs(Outline.signedArea(list)) > 1e-6)
                 result.Add(list);
         }
         return result;
@@ -141,33 +159,47 @@ public sealed class Polygon : Shape
         Vec2List verts = withoutRepeats(input);
         if (verts.Count < 3)
             throw new ArgumentException("A polygon needs at least 3 distinct corners.", nameof(input));
-        double a = signedArea(verts);
+        double a = Outline.signedArea(verts);
         if (Math.Abs(a) < 0.01)
             throw new ArgumentException("A polygon must enclose an area.", nameof(input));
         if (a < 0)
             verts.Reverse();
 
         // Convex: every turn goes the same way (collinear corners are dropped).
-        double size = 0;
-        foreach (Vec2 v in verts)
-            size = Math.Max(size, Math.Max(Math.Abs(v.x), Math.Abs(v.y)));
-        // Relative tolerance: pieces from a decomposition carry rounding of the engine's single precision.
-        double tolerance = 1e-6 * Math.Max(1, size * size);
+        double tolerance = turnTolerance(verts);
         var convex = new Vec2List(verts.Count);
         for (int i = 0; i < verts.Count; i++)
         {
-            Vec2 prev = verts[(i + verts.Count - 1) % verts.Count];
-            Vec2 cur = verts[i];
-            Vec2 next = verts[(i + 1) % verts.Count];
-            double turn = (cur - prev).cross(next - cur);
+            double turn = turnAt(verts, i);
             if (turn < -tolerance)
                 throw new ArgumentException("A polygon must be convex; split a concave outline with Polygon.convexDecomposition.", nameof(input));
             if (turn > tolerance)
-                convex.Add(cur);
+                convex.Add(verts[i]);
         }
         if (convex.Count < 3)
             throw new ArgumentException("A polygon must enclose an area.", nameof(input));
         return convex;
+    }
+
+    /// <summary>
+    /// How far a corner may turn the wrong way and still count as straight: relative, as pieces from a
+    /// decomposition carry rounding of the engine's single precision.
+    /// </summary>
+    private static double turnTolerance(Vec2List verts)
+    {
+        double size = 0;
+        foreach (Vec2 v in verts)
+            size = Math.Max(size, Math.Max(Math.Abs(v.x), Math.Abs(v.y)));
+        return 1e-6 * Math.Max(1, size * size);
+    }
+
+    /// <summary>The turn at corner i of a counter-clockwise outline: positive to the left.</summary>
+    private static double turnAt(Vec2List verts, int i)
+    {
+        Vec2 prev = verts[(i + verts.Count - 1) % verts.Count];
+        Vec2 cur = verts[i];
+        Vec2 next = verts[(i + 1) % verts.Count];
+        return (cur - prev).cross(next - cur);
     }
 
     private static Vec2List withoutRepeats(IReadOnlyList<Vec2> input)
@@ -185,11 +217,4 @@ public sealed class Polygon : Shape
         return list;
     }
 
-    private static double signedArea(IReadOnlyList<Vec2> verts)
-    {
-        double a = 0;
-        for (int i = 0; i < verts.Count; i++)
-            a += verts[i].cross(verts[(i + 1) % verts.Count]);
-        return a / 2;
-    }
 }

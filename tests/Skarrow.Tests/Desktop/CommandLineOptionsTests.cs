@@ -79,6 +79,8 @@ public class CommandLineOptionsTests
     [InlineData("--headless")]
     [InlineData("--headless", "--race", "test", "--frames", "3")]
     [InlineData("--headless", "--race", "test", "--screenshot", "a.png")]
+    [InlineData("--live-event")]
+    [InlineData("--live-event", "--race", "counted", "--mission", "Crate")]
     public void ABadArgumentSaysWhatIsWrong(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
@@ -130,4 +132,19 @@ public class CommandLineOptionsTests
     [InlineData("declined", false)]
     public void ARaceMayOfferRewardedAdvertsThatAreWatchedOrDeclined(string adverts, bool watched) =>
         Assert.Equal(watched, CommandLineOptions.Parse(["--race", "test", "--adverts", adverts]).AdvertsWatched);
+
+    [Theory]
+    [InlineData(new[] { "--race", "counted", "--live-event" }, 102)]
+    [InlineData(new[] { "--live-event", "--race", "track" }, 100)]
+    [InlineData(new[] { "--race", "7", "--live-event", "--headless" }, 7)]
+    public void ALiveEventRacesItsLevelAndOnTheCountedTestLevelItsLiveEventVariant(string[] args, int level)
+    {
+        CommandLineOptions options = CommandLineOptions.Parse(args);
+
+        Assert.True(options.LiveEvent);
+        Assert.Equal(level, options.RaceLevel);
+        Assert.False(CommandLineOptions.Parse(["--race", "counted"]).LiveEvent);
+        Assert.Contains("  --live-event ", CommandLineOptions.Help);
+        Assert.Contains("--live-event", CommandLineOptions.Usage);
+    }
 }

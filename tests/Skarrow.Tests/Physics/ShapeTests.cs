@@ -22,6 +22,22 @@ public class ShapeTests
         Assert.Throws<ArgumentException>(() => new Polygon(vertices));
     }
 
+    public static IEnumerable<object[]> ConvexOrNot => new[]
+    {
+        new object[] { new[] { new Vec2(0, 0), new Vec2(0, 10), new Vec2(10, 10), new Vec2(10, 0) }, true },
+        new object[] { new[] { new Vec2(0, 0), new Vec2(5, 0), new Vec2(10, 0), new Vec2(10, 10), new Vec2(10, 10) }, true },
+        new object[] { new[] { new Vec2(0, 0), new Vec2(200, 0), new Vec2(200, 100), new Vec2(100, 100), new Vec2(100, 50), new Vec2(0, 50) }, false },
+        new object[] { new[] { new Vec2(0, 0), new Vec2(10, 0), new Vec2(20, 0) }, false },
+        new object[] { new[] { new Vec2(0, 0), new Vec2(10, 0), new Vec2(10, double.NaN) }, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConvexOrNot))]
+    public void AnOutlineIsConvexWhenOnePolygonCanTakeIt(Vec2[] outline, bool convex)
+    {
+        Assert.Equal(convex, Polygon.isConvex(outline));
+    }
+
     [Fact]
     public void PolygonAcceptsEitherWindingAndManyCorners()
     {

@@ -75,24 +75,29 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
-    public void TheGroundIsCutIntoConvexBodiesThatFollowTheWholeTopLine()
+    public void EachPieceOfGroundIsOneBodyAlongItsWholeTopLineBandedAllRoundAndCapped()
     {
         foreach (LevelPlan plan in LevelPlan.ALL)
-            foreach (List<(double x, double y)> top in new LevelTrack(plan).pieces)
+        {
+            var track = new LevelTrack(plan);
+            Xml root = Xml.parse(LevelScene.level(plan).text()).firstElement()!;
+            List<Xml> grounds = root.elements().SelectMany(s => s.elements()).Where(o => o.get("name") == "ground").ToList();
+            Assert.Equal(track.pieces.Count, grounds.Count);
+            for (int p = 0; p < grounds.Count; p++)
             {
-                List<(double x, double y)> line = LevelScene.withoutStraightCorners(top);
-                List<List<(double x, double y)>> solids = LevelScene.solids(line);
-                Assert.Equal(line, solids.SelectMany((s, i) => i == 0 ? s : s.Skip(1)));
-                foreach (List<(double x, double y)> s in solids)
-                {
-                    Assert.True(s[^1].x - s[0].x <= LevelScene.SOLID_WIDTH || s.Count == 2);
-                    for (int i = 1; i < s.Count - 1; i++)
-                    {
-                        double cross = (s[i].x - s[i - 1].x) * (s[i + 1].y - s[i].y) - (s[i].y - s[i - 1].y) * (s[i + 1].x - s[i].x);
-                        Assert.True(cross > 0, "level " + plan.number + ": a body dips at " + s[i]);
-                    }
-                }
+                var outline = new List<(double x, double y)> { (double.Parse(grounds[p].get("x")!), double.Parse(grounds[p].get("y")!)) };
+                outline.AddRange(grounds[p].elements().Select(n => (double.Parse(n.get("x")!), double.Parse(n.get("y")!))));
+                List<(double x, double y)> top = track.pieces[p];
+                Assert.Equal(LevelScene.closed(LevelScene.withoutStraightCorners(top)), outline);
+                Assert.Equal(top[0], outline[0]);
+                Assert.Equal(top[^1], outline[^3]);
             }
+        }
+        // Every direction has a band (the cliffs at the gaps are rock), and the top band ends in caps.
+        Xml terrain = Xml.parse(LevelScene.level(LevelPlan.of(1)).text()).firstElement()!.elements()
+            .First(e => e.nodeName == "definitions").elements().First(e => e.nodeName == LevelScene.TERRAIN);
+        Assert.DoesNotContain("", terrain.get("lineData")!.Split(','));
+        Assert.Equal(LevelWorld.of(1).surface.capTexture, terrain.get("lineEndBitmap"));
     }
 
     public static IEnumerable<object[]> Breaks() =>

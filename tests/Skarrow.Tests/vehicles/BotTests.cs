@@ -39,6 +39,15 @@ internal sealed class TestBot : Bot
     public void setTurbo(double level) => _turboLevel = level;
     public void setCrossedFinishLine(bool on) => _crossedFinishLine = on;
     public int wasCollidingWheels => _wasCollidingWheelsCount;
+
+    /// <summary>What the step's bookkeeping would have found, for a stuck test asked on its own.</summary>
+    public void setContact(int wheels, bool body, double bodyAngle, double speed)
+    {
+        _wasCollidingWheelsCount = _collidingWheelsCount = wheels;
+        _bodyColliding = body;
+        _bodyAngle = bodyAngle;
+        _vehicleVelocity = speed;
+    }
 }
 
 internal sealed record BotEntry(string username = "Bot [1]", int vehicle = 16, int paintJob = 2, int table = 0,
@@ -352,6 +361,62 @@ public sealed class BotTests : IDisposable
         _rig.step();
         Assert.Equal(0, b.crashedCounter);
         Assert.Equal(-200, b.mainBody!.body!.position.x, 3);
+    }
+
+    [Theory]
+    // On its roof on one wheel, rocking or carried along: stuck, whichever way gravity pulls.
+    [InlineData(1, false, 170, 1, true)]
+    [InlineData(1, true, -150, 1, true)]
+    [InlineData(1, false, 10, -1, true)]
+    // Upright on one wheel, upside down on two (a loop) or in the air: not.
+    [InlineData(1, false, 10, 1, false)]
+    [InlineData(1, false, 110, 1, false)]
+    [InlineData(2, false, 180, 1, false)]
+    [InlineData(0, false, 180, 1, false)]
+    [InlineData(1, false, 170, -1, false)]
+    public void A_bot_on_its_roof_on_one_wheel_is_stuck_however_fast_it_rocks(int wheels, bool body, double angle, double gravity, bool stuck)
+    {
+        _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
+        TestBot b = bot();
+        _rig.step(10);
+        foreach (Body part in b.compound!.bodies)
+            part.gravMass = gravity;
+        b.setContact(wheels, body, angle, speed: 150);
+        Assert.Equal(stuck, b.checkCrashed());
+        // Stuck without the essential-jump attempts: it counts on towards its wreck.
+        Assert.Equal(stuck ? 1 : 0, b.crashedCounter);
+        Assert.Equal(0, b.jumping);
+    }
+
+    [Fact]
+    public void A_bot_that_gets_no_further_for_5_s_is_stuck_however_much_it_shakes()
+    {
+        _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
+        TestBot b = bot();
+        _rig.step(10);
+        Body main = b.mainBody!.body!;
+        bool ask(int time, double dx = 0)
+        {
+            _rig.race.raceTime = time;
+            main.position = main.position + new Vec2(dx, 0);
+            // Two wheels down and fast: none of the other tests would call it stuck.
+            b.setContact(2, false, 0, speed: 150);
+            return b.checkCrashed();
+        }
+
+        Assert.False(ask(10_000));
+        Assert.False(ask(15_000, Bot.STALL_DISTANCE - 1));
+        Assert.True(ask(15_016, -20));
+        Assert.Equal(1, b.crashedCounter);
+        // A stall distance further on it is racing again.
+        Assert.False(ask(15_032, Bot.STALL_DISTANCE + 1));
+        Assert.False(ask(20_032));
+        Assert.True(ask(20_048));
+        // Past the line it may stand where it likes.
+        b.setCrossedFinishLine(true);
+        Assert.False(ask(40_000));
     }
 
     [Fact]

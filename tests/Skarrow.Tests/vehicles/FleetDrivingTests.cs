@@ -214,10 +214,8 @@ public sealed class FleetDrivingTests
         Assert.Equal(0, p.crashTotal);
     }
 
-    // The buggy (16) still loses its crate off the back of its short open deck when the start lifts its
-    // nose; it is left out until its deck holds the crate.
     public static IEnumerable<object[]> Loaded() =>
-        VehicleFleet.DESIGNS.Where(d => d.has(VehicleExtras.Load) && d.number != 16).Select(d => new object[] { d.number });
+        VehicleFleet.DESIGNS.Where(d => d.has(VehicleExtras.Load)).Select(d => new object[] { d.number });
 
     [Theory]
     [MemberData(nameof(Loaded))]

@@ -29,15 +29,20 @@ public sealed class PlayerStuntPictureTests
 
     public const string Layout = "ui/global/stuntPictureUi.oel";
 
-    /// <summary>The in-race layout's screen rectangle and stunt texts, as the game's layout has them.</summary>
+    /// <summary>
+    /// The in-race layout's screen rectangle and stunt texts, as the game's layout has them, drawn through
+    /// the interface camera that a race level makes for it.
+    /// </summary>
     private static string layout()
     {
         string shipped = ShippedAssets.text(RaceScenes.IN_GAME);
         var parts = System.Text.RegularExpressions.Regex.Matches(shipped,
-            "<camera [^>]*/>|<KesParentRectangle [^>]*/>|<KesText [^>]*name=\"uiDisplayStunt\"[^>]*/>");
-        string camera = parts[0].Value;
+            "<KesParentRectangle [^>]*/>|<KesText [^>]*name=\"uiDisplayStunt\"[^>]*/>");
+        string camera = System.Text.RegularExpressions.Regex.Match(ShippedAssets.text(RaceScenes.levelFile(RaceScenes.TEST_LEVEL)),
+            "<camera [^>]*\"" + RaceScenes.UI_CAMERA + "\"[^>]*/>").Value;
+        Assert.NotEmpty(camera);
         return "<level layers=\"ui layer uiCamera 0:0\"><width>800</width><height>400</height><cameras>" + camera
-            + "</cameras><ui>" + string.Concat(parts.Skip(1).Select(m => m.Value)) + "</ui></level>";
+            + "</cameras><ui>" + string.Concat(parts.Select(m => m.Value)) + "</ui></level>";
     }
 
     private byte[] picture(string code, System.Action<PlayerDrive> drive) => GlRenderer.WithDevice(_gl, device =>

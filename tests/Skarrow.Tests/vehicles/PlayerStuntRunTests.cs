@@ -66,6 +66,20 @@ public sealed class PlayerStuntRunTests
         p.setxya(at, angle + 2 * Math.PI * Math.Round((r - angle) / (2 * Math.PI)));
     }
 
+    /// <summary>
+    /// Turns the body toward the angle, taken the whole turns nearest its rotation now, easing in and no
+    /// faster than the step lets a body turn: a hand on the vehicle, so the script does not hang on how
+    /// it happens to bounce.
+    /// </summary>
+    private static void steer(Player p, double angle)
+    {
+        double r = body(p).rotation;
+        double target = angle + 2 * Math.PI * Math.Round((r - angle) / (2 * Math.PI));
+        body(p).angularVel = Math.Clamp(30 * (target - r), -12, 12);
+    }
+
+    private static bool onItsWheels(Player p) => p.wheels.All(w => w.colliding());
+
     private static string pose(Player p) =>
         string.Format(CultureInfo.InvariantCulture, "{0:F3} {1:F3} {2:F4}", body(p).position.x, body(p).position.y, body(p).rotation);
 
@@ -103,17 +117,21 @@ public sealed class PlayerStuntRunTests
         seen["turboGained"] = p.turboLevel + p.turboSubLevel - turboBefore;
         note("flipped");
 
-        // On its roof it is pushed up; a strong spin (set by hand: the lean is weak on this vehicle) turns
-        // it over before it comes down.
+        // On its roof, held level on the roll cage with its wheels in the air (let go tipped or still
+        // turning, it can roll onto its front wheel and lie there), it is pushed up; turned over by hand on
+        // the way (the lean is weak on this vehicle) and held level until it is down on its wheels.
         int crashesBefore = p.crashTotal;
         for (int i = 0; i < 300 && p.crashedCounterSelfRights == 0; i++)
+        {
+            steer(p, Math.PI);
             d.step();
+        }
         seen["pushes"] = p.crashedCounterSelfRights;
         seen["pushUp"] = body(p).velocity.y;
         note("pushed");
-        for (int i = 0; i < 40 && Math.Abs(Math.IEEERemainder(body(p).rotation, 2 * Math.PI)) > 0.3; i++)
+        for (int i = 0; i < 150 && !onItsWheels(p); i++)
         {
-            body(p).angularVel = 12;
+            steer(p, 0);
             d.step();
         }
         body(p).angularVel = 0;

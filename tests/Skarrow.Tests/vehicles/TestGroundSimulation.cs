@@ -20,11 +20,13 @@ public enum VehicleForm { Player, Bot, Replay }
 internal sealed class TestGroundSimulation : IDisposable
 {
     public const int Seed = 20261229;
-    public readonly SceneRig rig = new();
+    public readonly SceneRig rig;
     public readonly List<TestVehicle> vehicles = new();
 
-    public TestGroundSimulation()
+    /// <param name="state">The state the level is built into (a race's, for opponents); a plain one by default.</param>
+    public TestGroundSimulation(KesState? state = null)
     {
+        rig = new SceneRig(state);
         Gk.random.seed = Seed;
         rig.assets[TestGroundScene.FILE] = TestGroundScene.testGround().text();
         foreach (VehicleDesign d in VehicleFleet.DESIGNS)
@@ -99,6 +101,9 @@ internal sealed class TestGroundSimulation : IDisposable
     {
         foreach (TestVehicle v in vehicles)
             v.destroy();
+        // The level ends as a race screen's does, so what its objects keep for a race (the cargo's burst
+        // emitters) is let go before the next test builds another.
+        state.destroy();
         KesRegistry.recordingSyncFrame = 0;
         rig.Dispose();
     }

@@ -52,6 +52,7 @@ public static class CountedTestScene
         var scene = new SceneDocument(7000, 1600).gravity(TestGroundScene.GRAVITY).set("daytime", true)
             .set("time", TIME_LIMIT).set("music", audio.SoundAssets.MENU_MUSIC);
         scene.camera(SceneCamera.MAIN).zooming().background(0xFF8CB4D8);
+        RaceScenes.interfaceCamera(scene);
         scene.definition("groundVector").className("KesPhysVectorSprite")
             .gfx("terrain/terrainDirt.png").set("fillSeamless", true)
             .set("lineOffset", 10.0).set("lineSize", 40.0).set("lineData", "terrain/terrainGrass.png").set("lineRotateToVector", true);

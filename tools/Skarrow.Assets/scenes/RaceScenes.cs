@@ -46,7 +46,7 @@ public static class RaceScenes
 
     private const int TEXT = 0xFFFFFF;
     private const int OUTLINE = 0x1B2A4A;
-    private const string UI_CAMERA = "uiCamera";
+    public const string UI_CAMERA = "uiCamera";
 
     public static void addAll(AssetSet assets)
     {
@@ -59,6 +59,15 @@ public static class RaceScenes
         requireRecordableRespawns(level, levelFile(TEST_LEVEL));
         assets.addText(levelFile(TEST_LEVEL), level.text());
     }
+
+    /// <summary>
+    /// The interface camera of a race level, made after its main camera. The in-race interface builds
+    /// over the level and draws through it (a scene may not make a camera its parent has), and the
+    /// level's own pieces reach it there: a storm's white flash, a speed camera's, an overlay that hides
+    /// the race's interface. Its background is clear but fills: nothing of it shows over the race, and
+    /// only a camera that fills draws its screen flashes.
+    /// </summary>
+    public static void interfaceCamera(SceneDocument level) => level.camera(UI_CAMERA).zooming().background(0x00000000);
 
     /// <summary>A level without a time limit would time out at the start of every race: the tool refuses to write it.</summary>
     public static void requireTime(SceneDocument level, string file)
@@ -103,6 +112,7 @@ public static class RaceScenes
         var scene = new SceneDocument(7000, 1600).gravity(TestGroundScene.GRAVITY).set("daytime", true)
             .set("time", TIME_LIMIT).set("music", audio.WorldMusic.musicName(TEST_LEVEL_WORLD));
         scene.camera(SceneCamera.MAIN).zooming().background(0xFF8CB4D8);
+        interfaceCamera(scene);
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
@@ -151,8 +161,8 @@ public static class RaceScenes
     /// </summary>
     public static SceneDocument inGame(bool liveEvent)
     {
+        // It draws through the level's interface camera, which it inherits: see interfaceCamera.
         var scene = new SceneDocument(800, 400);
-        scene.camera(UI_CAMERA).zooming().keepBackground();
         SceneLayer world = scene.layer("racePosition", [SceneCamera.MAIN]);
         world.add("RacePosition").name("racePosition").gfx("gfx:" + RaceArt.RACE_POSITION).size(48, 48).at(0, 0)
             .set("animation", "1 false 0");

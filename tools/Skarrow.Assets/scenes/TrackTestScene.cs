@@ -10,8 +10,8 @@ namespace Skarrow.Assets.scenes;
 /// checkpoints, two boosts in a row, a bot trigger before a jump, a spring, a pair of gravity
 /// switchers with a ceiling run between them, sliding, rising and swinging platforms with their
 /// delays and sounds, a rock falling onto ground that names an emitter, a hinged bridge of planks (the
-/// composite object "complexObjects/bridge.oel"), a positional crowd, a trigger before a reversal, and
-/// the finish.
+/// composite object "complexObjects/bridge.oel"), a positional crowd, a trigger before a reversal with
+/// the one behind it that ends the reversal, and the finish.
 /// </summary>
 public static class TrackTestScene
 {
@@ -29,6 +29,7 @@ public static class TrackTestScene
     public const double LIFT_X = 7500, LIFT_RISE = 160, LIFT_SPEED = 80;
     public const double SWING_X = 8400;
     public const double BRIDGE_X = 9300, BRIDGE_PLANKS = 8;
+    public const double JUMP_TRIGGER_X = 2700, REVERSE_END_X = 10150, REVERSE_X = 10450;
 
     /// <summary>Reverse distances are given as speed × frames: a travel of d at any speed is d × 60.</summary>
     public static double reverseDistance(double travel) => travel * 60;
@@ -46,6 +47,7 @@ public static class TrackTestScene
         var scene = new SceneDocument(12000, 1600).gravity(TestGroundScene.GRAVITY).set("daytime", true)
             .set("time", TIME_LIMIT).set("music", audio.SoundAssets.MENU_MUSIC);
         scene.camera(SceneCamera.MAIN).zooming().background(0xFF8CB4D8);
+        RaceScenes.interfaceCamera(scene);
         scene.definition("platformVector").className("DynamicPhysVectorSprite")
             .gfx(TrackArt.PLATFORM).set("fillSeamless", true)
             .set("lineOffset", 4.0).set("lineSize", 12.0).set("lineData", TrackArt.PLATFORM_BAND).set("lineRotateToVector", true);
@@ -94,19 +96,23 @@ public static class TrackTestScene
                 TrackElements.cash(track, "cash" + coins++, x, ground - 60);
 
         checkpoint(track, "checkpoint1", 1200, FLOOR);
-        checkpoint(track, "checkpoint2", 4300, FLOOR);
-        checkpoint(track, "checkpoint3", 10300, FLOOR - LIFT_RISE);
+        // Past the spring, which turns over a vehicle that meets it slowly, and far enough before the ceiling
+        // that a vehicle put back here has the speed to reach it again.
+        checkpoint(track, "checkpoint2", 3950, FLOOR);
+        // Between the slider's slot and the climb: a vehicle that turns over on the climb starts it again
+        // instead of the ceiling run.
+        checkpoint(track, "checkpoint3", 7050, FLOOR);
 
         boost(track, "speedBoost", 2000);
         boost(track, "speedBoost", 2250);
-        trigger(track, "jumpTrigger", 2700, FLOOR, 100, 0);
+        trigger(track, "jumpTrigger", JUMP_TRIGGER_X, FLOOR, 100, 0);
         TrackElements.spring(track, "spring", 3800, FLOOR);
 
         // Gravity turns over under the ceiling and back a little further on: the upright switcher sends the
         // vehicle up, the one hanging from the ceiling sends it down again. The run between them is short, as
         // a vehicle driving upside down on the ceiling goes back the way it came.
         switcher(track, "gravitySwitcherUp", CEILING_START + 600, FLOOR - 40, 0);
-        switcher(track, "gravitySwitcherDown", CEILING_START + 950, CEILING_BOTTOM + 40, 180);
+        switcher(track, "gravitySwitcherDown", CEILING_START + 850, CEILING_BOTTOM + 40, 180);
         // A vehicle that misses the ceiling falls up into this and is wrecked, which gives its gravity back.
         track.add("KesPhysSprite").name("death").at((CEILING_START + CEILING_END) / 2, FLOOR - 900).size(4000, 60)
             .set("bodyType", "STATIC").set("shape", "BOX 4000,60").set("sensor", true)
@@ -140,7 +146,10 @@ public static class TrackTestScene
         TrackElements.composite(track, "ComplexObject", BRIDGE, BRIDGE_X, FLOOR - LIFT_RISE - 8);
         TrackElements.ambience(track, "crowd", FINISH_X - 300, FLOOR - 300, "ambienceCrowd", 2, 0.8);
         TrackElements.ambience(track, "sea", BRIDGE_X + 300, FLOOR, "ambienceSea", 1.5, 0.6);
-        trigger(track, "reverseTrigger", 9950, FLOOR - LIFT_RISE, 0, 50);
+        // Half the bots back up a little on the last straight: the trigger behind it, which never reverses,
+        // ends the reversal, so they turn again instead of driving the course backwards.
+        trigger(track, "reverseEndTrigger", REVERSE_END_X, FLOOR - LIFT_RISE, 0, 0);
+        trigger(track, "reverseTrigger", REVERSE_X, FLOOR - LIFT_RISE, 0, 50);
 
         track.add("Player").name("player").at(300, FLOOR - 60).set("color", "");
         for (int i = 0; i < 5; i++)
@@ -163,10 +172,12 @@ public static class TrackTestScene
         var scene = new SceneDocument(800, 200).inParentLayers();
         SceneLayer track = scene.layer("track", [SceneCamera.MAIN]);
         double width = BRIDGE_PLANKS * TrackArt.PLANK_WIDTH;
-        track.add("KesPhysSprite").name("bridgePostLeft").gfx(VehicleArt.GROUND).at(-10, 20).size(20, 40)
+        // The posts' tops are level with the road on either side, under the planks' hinged ends: a sagging
+        // bridge leaves no lip at its ends for a wheel or a pushed rock to catch on.
+        track.add("KesPhysSprite").name("bridgePostLeft").gfx(VehicleArt.GROUND).at(-10, 28).size(20, 40)
             .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC").set("shape", "BOX 20,40")
             .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
-        track.add("KesPhysSprite").name("bridgePostRight").gfx(VehicleArt.GROUND).at(width + 10, 20).size(20, 40)
+        track.add("KesPhysSprite").name("bridgePostRight").gfx(VehicleArt.GROUND).at(width + 10, 28).size(20, 40)
             .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC").set("shape", "BOX 20,40")
             .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         string previous = "bridgePostLeft";

@@ -60,8 +60,8 @@ public sealed record VehicleDesign(
 
     public bool has(VehicleExtras extra) => (extras & extra) != 0;
 
-    /// <summary>The truck's and the pickup's beds end in a tailgate; the buggy's open deck has none.</summary>
-    public bool hasTailgate => has(VehicleExtras.Load) && !openCab;
+    /// <summary>Every bed that carries a loose load ends in a tailgate that holds it through a hard start.</summary>
+    public bool hasTailgate => has(VehicleExtras.Load);
 
     /// <summary>The tailgate at the back of a bed that carries a load.</summary>
     public const double TAILGATE_WIDTH = 5, TAILGATE_HEIGHT = 12;

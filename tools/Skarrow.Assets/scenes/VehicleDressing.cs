@@ -197,17 +197,138 @@ public static class VehicleDressing
         public (double x, double y) magnet =>
             (_d.has(VehicleExtras.IceCream) ? _cabR - 8 : _cabL + 7, _cabTop - BadgeRadius + 1);
 
-        /// <summary>The rocket's centre: on the hood, else at the front of the roof, else on the deck.</summary>
+        /// <summary>
+        /// The rocket's centre: on the hood, else at the front of the roof, else on the deck; the first of
+        /// these that a tyre shown in front does not cover (and, on the roof, clear of the magnet).
+        /// </summary>
         public (double x, double y) rocket
         {
             get
             {
-                double length = VehicleDressingArt.ROCKET_LENGTH;
-                double x = hood is (double from, double to) ? (from + to) / 2
-                    : _d.cabWidth >= 50 && !_d.has(VehicleExtras.IceCream) ? _cabR - length / 2 - 2
-                    : (-_half + 14 + _deckFront) / 2;
-                return (x, restingOn(x, length) - VehicleDressingArt.ROCKET_HEIGHT / 2.0);
+                double length = VehicleDressingArt.ROCKET_LENGTH, half = length / 2;
+                var spots = new List<double>();
+                if (hood is (double from, double to))
+                    spots.Add((from + to) / 2);
+                if (_d.cabWidth >= 50 && !_d.has(VehicleExtras.IceCream))
+                    spots.Add(_cabR - half - 2);
+                spots.Add((-_half + 14 + _deckFront) / 2);
+                (double x, double y) at(double x) => (x, restingOn(x, length) - VehicleDressingArt.ROCKET_HEIGHT / 2.0);
+                foreach (double x in spots)
+                {
+                    bool clearOfMagnet = Math.Abs(at(x).y - magnet.y) > BadgeRadius + VehicleDressingArt.ROCKET_HEIGHT / 2.0
+                        || Math.Abs(x - magnet.x) >= half + BadgeRadius + 1;
+                    if (clearOfMagnet && clearOfTyres(at(x), half, VehicleDressingArt.ROCKET_HEIGHT / 2.0, 0))
+                        return at(x);
+                }
+                return at(spots[0]);
             }
+        }
+
+        /// <summary>
+        /// Whether a box (its centre, half its length along the angle in degrees, half its width) keeps off
+        /// every tyre shown in front of the body.
+        /// </summary>
+        private bool clearOfTyres((double x, double y) centre, double halfLength, double halfWidth, double angle)
+        {
+            if (_d.wheelsBehindBody)
+                return true;
+            double a = angle * Math.PI / 180, c = Math.Cos(a), s = Math.Sin(a);
+            for (double u = -halfLength; u <= halfLength + 1e-9; u += 1)
+                for (double v = -halfWidth; v <= halfWidth + 1e-9; v += 1)
+                {
+                    double x = centre.x + c * u - s * v, y = centre.y + s * u + c * v;
+                    foreach ((double wx, double r) in _d.wheels)
+                        if (Math.Sqrt(Math.Pow(x - wx, 2) + Math.Pow(y - (_d.groundY - r), 2)) < r + 1)
+                            return false;
+                }
+            return true;
+        }
+
+        /// <summary>Whether a pipe with its mouth there, and with <paramref name="flame"/> the flame out of it, keeps off the tyres.</summary>
+        private bool pipeClear(((double x, double y) mouth, double angle) p, bool flame)
+        {
+            double a = p.angle * Math.PI / 180;
+            (double x, double y) along(double d) => (p.mouth.x + Math.Cos(a) * d, p.mouth.y + Math.Sin(a) * d);
+            return clearOfTyres(along(-VehicleDressingArt.PIPE_LENGTH / 2.0 + 1), VehicleDressingArt.PIPE_LENGTH / 2.0,
+                    VehicleDressingArt.PIPE_WIDTH / 2.0, p.angle)
+                && (!flame || clearOfTyres(along(VehicleDressingArt.FLAME_LENGTH / 2.0 - 1), VehicleDressingArt.FLAME_LENGTH / 2.0,
+                    VehicleDressingArt.FLAME_WIDTH / 2.0 - 2, p.angle));
+        }
+
+        /// <summary>
+        /// The first of the spots that keeps the pipe and its flame off the tyres, else the first that
+        /// keeps the pipe off them, else the one it would have without tyres in the way. A spot moved from
+        /// the one it would have must also keep pipe and flame off what stands on the deck and the roof.
+        /// </summary>
+        private ((double x, double y) mouth, double angle) clearest(((double x, double y) mouth, double angle) preferred,
+            IEnumerable<((double x, double y) mouth, double angle)> others, bool isAirDrop = false)
+        {
+            var spots = new List<((double x, double y) mouth, double angle)> { preferred };
+            spots.AddRange(others.Where(o => !overStanding(o, withAirDrop: !isAirDrop)));
+            foreach (var spot in spots)
+                if (pipeClear(spot, true))
+                    return spot;
+            foreach (var spot in spots)
+                if (pipeClear(spot, false))
+                    return spot;
+            return preferred;
+        }
+
+        /// <summary>Whether a pipe or its flame, pointing back or forward, crosses what stands up from the deck or the roof.</summary>
+        private bool overStanding(((double x, double y) mouth, double angle) p, bool withAirDrop)
+        {
+            double dir = Math.Cos(p.angle * Math.PI / 180);
+            double from = Math.Min(p.mouth.x, p.mouth.x + dir * VehicleDressingArt.FLAME_LENGTH) - 1;
+            double to = Math.Max(p.mouth.x - dir * VehicleDressingArt.PIPE_LENGTH, p.mouth.x + dir * VehicleDressingArt.FLAME_LENGTH) + 1;
+            double low = p.mouth.y + VehicleDressingArt.FLAME_WIDTH / 2.0;
+            return risers(withAirDrop).Any(r => r.to > from && r.from < to && low > r.top);
+        }
+
+        /// <summary>What stands up from the deck or the roof: its stretch along the vehicle and how high it reaches.</summary>
+        private IEnumerable<(double from, double to, double top)> risers(bool withAirDrop)
+        {
+            if (_d.has(VehicleExtras.Seats))
+                yield return (_cabL - 44, _cabL + 20, _top - 22);
+            if (_d.has(VehicleExtras.Load))
+            {
+                (double rear, double front, double deck) = _d.bed;
+                yield return ((rear + front) / 2 - 14, (rear + front) / 2 + 14, deck - 25);
+            }
+            foreach (Cargo c in cargo(_d))
+                yield return (c.x - c.width / 2.0, c.x + c.width / 2.0, restingOn(c.x, c.width) - c.height);
+            // The air-drop pipe itself; its flame burns only in the air, the others' mostly on the ground.
+            if (withAirDrop)
+            {
+                ((double x, double y) drop, _) = pipe("airDrop");
+                yield return (drop.x - VehicleDressingArt.PIPE_WIDTH / 2.0, drop.x + VehicleDressingArt.PIPE_WIDTH / 2.0, drop.y - 1);
+            }
+            if (_d.has(VehicleExtras.Stack))
+                yield return (_cabR + _d.rake - 6, _cabR + _d.rake + 24, _top - _d.cabHeight - 14);
+            if (_d.has(VehicleExtras.IceCream))
+                yield return (_d.cabX - 16, _d.cabX + 16, _cabTop - 26);
+        }
+
+        /// <summary>Where the outline's back (or front) edge crosses the height y: its rearmost (or frontmost) x, if any.</summary>
+        private double? edge(double y, bool front)
+        {
+            double? best = null;
+            for (int i = 0; i < _outline.Length; i++)
+            {
+                (double x, double y) a = _outline[i], b = _outline[(i + 1) % _outline.Length];
+                if (Math.Abs(a.y - b.y) < 1e-9 || y < Math.Min(a.y, b.y) || y > Math.Max(a.y, b.y))
+                    continue;
+                double x = a.x + (b.x - a.x) * (y - a.y) / (b.y - a.y);
+                if (best == null || (front ? x > best : x < best))
+                    best = x;
+            }
+            return best;
+        }
+
+        /// <summary>Heights up the back (or front) of the body, cab included, from just above <paramref name="from"/>.</summary>
+        private IEnumerable<double> heightsUp(double from)
+        {
+            for (double y = Math.Floor(from) - 1; y >= _cabTop + VehicleDressingArt.PIPE_WIDTH / 2.0 + 1; y -= 1)
+                yield return y;
         }
 
         /// <summary>The highest point of the outline's top over [x - width/2, x + width/2], a unit above it.</summary>
@@ -245,9 +366,12 @@ public static class VehicleDressing
             {
                 case "wheelieBoost":
                     {
-                        // Out of the tail, above a rear wheel that stands out behind the body.
+                        // Out of the tail, above a rear wheel that stands out behind the body; where the tyre
+                        // covers the tail, higher up out of the back of the cab.
                         double y = Math.Max(Math.Min(_top + h * 0.32, wheelTop(-_half) - 5), _top - _d.tail + 4);
-                        return ((-_half - 6, y), 180);
+                        return clearest(((-_half - 6, y), 180), heightsUp(y)
+                            .Where(up => edge(up, front: false) != null)
+                            .Select(up => ((edge(up, front: false)!.Value - 6, up), 180.0)));
                     }
                 case "perfectLandingBoost":
                     {
@@ -256,7 +380,10 @@ public static class VehicleDressing
                         double y = _d.has(VehicleExtras.Bumper) ? _bottom - 19 : (_top + _d.nose + _bottom) / 2 + 2;
                         y = Math.Max(Math.Min(y, wheelTop(_half) - 5), _top + 4);
                         double front = y < _top + _d.nose ? _half - _d.nose + (y - _top) : _half;
-                        return ((front + 7, y), 0);
+                        // Where the front tyre covers the nose, higher up out of the front of the cab.
+                        return clearest(((front + 7, y), 0), heightsUp(y)
+                            .Where(up => edge(up, front: true) != null)
+                            .Select(up => ((edge(up, front: true)!.Value + 7, up), 0.0)));
                     }
                 case "airJump":
                     {
@@ -280,7 +407,14 @@ public static class VehicleDressing
                         // something, clear of a wing or fin at the back.
                         double rear = -_half + (_d.has(VehicleExtras.Fin) ? 46 : _d.has(VehicleExtras.Spoiler) ? 32 : 6);
                         double x = hasBed || _d.has(VehicleExtras.IceCream) ? -_half + 7 : (rear + _deckFront - 4) / 2;
-                        return ((x, surface(x) - 9), -90);
+                        // Where a tyre covers that spot, the nearest flat and free place on top that it does not.
+                        List<(double from, double to)> taken = standing(withAirDrop: false);
+                        var others = new List<((double x, double y) mouth, double angle)>();
+                        for (double at = -_half + 6; at <= _half - 6; at += 1)
+                            if (taken.All(t => at < t.from || at > t.to) && Math.Abs(surface(at - 4) - surface(at)) < 2
+                                && Math.Abs(surface(at + 4) - surface(at)) < 2)
+                                others.Add(((at, surface(at) - 9), -90));
+                        return clearest(((x, surface(x) - 9), -90), others.OrderBy(o => Math.Abs(o.mouth.x - x)), isAirDrop: true);
                     }
             }
         }
@@ -320,15 +454,33 @@ public static class VehicleDressing
                 }
             }
             // What the flank cannot hold rides on top: on the roof or the deck, nearest the cab first, clear
-            // of everything else that stands there.
+            // of everything else that stands there and of the tyres.
             double gap = BadgeRadius * 2 + 2;
             foreach (double x in topSlots().OrderBy(x => Math.Abs(x - _d.cabX)))
             {
                 if (chosen.Count >= count)
                     break;
                 (double x, double y) spot = (x, surface(x) - BadgeRadius + 1);
-                if (chosen.All(c => Math.Abs(c.x - spot.x) >= gap || Math.Abs(c.y - spot.y) >= gap))
+                if (chosen.All(c => Math.Abs(c.x - spot.x) >= gap || Math.Abs(c.y - spot.y) >= gap)
+                    && clearOfTyres(spot, BadgeRadius, BadgeRadius, 0))
                     chosen.Add(spot);
+            }
+            // Still short (a small open vehicle whose tyres cover its ends): on the cab's back and front
+            // pillars, above the deck and clear of the tyres and of the pipes that come out of them.
+            List<(double left, double top, double right, double bottom)> dressing = pipeAndRocketBoxes();
+            for (double y = _top - BadgeRadius - 2; y >= _cabTop + BadgeRadius + 2 && chosen.Count < count; y -= 1)
+            {
+                foreach (bool front in new[] { false, true })
+                {
+                    if (chosen.Count >= count || edge(y, front) is not double x)
+                        continue;
+                    (double x, double y) spot = (x, y);
+                    double r = BadgeRadius + 1;
+                    if (chosen.All(c => Math.Abs(c.x - spot.x) >= gap || Math.Abs(c.y - spot.y) >= gap)
+                        && dressing.All(b => x + r <= b.left || x - r >= b.right || y + r <= b.top || y - r >= b.bottom)
+                        && clearOfTyres(spot, BadgeRadius, BadgeRadius, 0))
+                        chosen.Add(spot);
+                }
             }
             // Never short, even on a design with no room at all: the rest line up over the cab.
             for (int i = 0; chosen.Count < count; i++)
@@ -336,15 +488,46 @@ public static class VehicleDressing
             return chosen.OrderBy(c => c.x).Take(count).ToList();
         }
 
+        /// <summary>The boxes the four pipes with their flames and the rocket cover.</summary>
+        private List<(double left, double top, double right, double bottom)> pipeAndRocketBoxes()
+        {
+            var boxes = new List<(double left, double top, double right, double bottom)>();
+            foreach ((string name, _) in PIPES)
+            {
+                ((double x, double y) m, double angle) = pipe(name);
+                double a = angle * Math.PI / 180, c = Math.Cos(a), s = Math.Sin(a);
+                // From the pipe's far end to the flame's tip, as wide as the flame.
+                (double x, double y) back = (m.x - c * VehicleDressingArt.PIPE_LENGTH, m.y - s * VehicleDressingArt.PIPE_LENGTH);
+                (double x, double y) tip = (m.x + c * VehicleDressingArt.FLAME_LENGTH, m.y + s * VehicleDressingArt.FLAME_LENGTH);
+                double w = VehicleDressingArt.FLAME_WIDTH / 2.0;
+                boxes.Add((Math.Min(back.x, tip.x) - w * Math.Abs(s), Math.Min(back.y, tip.y) - w * Math.Abs(c),
+                    Math.Max(back.x, tip.x) + w * Math.Abs(s), Math.Max(back.y, tip.y) + w * Math.Abs(c)));
+            }
+            (double rx, double ry) = rocket;
+            boxes.Add((rx - VehicleDressingArt.ROCKET_LENGTH / 2.0, ry - VehicleDressingArt.ROCKET_HEIGHT / 2.0,
+                rx + VehicleDressingArt.ROCKET_LENGTH / 2.0, ry + VehicleDressingArt.ROCKET_HEIGHT / 2.0));
+            return boxes;
+        }
+
         /// <summary>Where a badge can sit on top of the outline: flat, and clear of what else stands up there.</summary>
         private IEnumerable<double> topSlots()
+        {
+            List<(double from, double to)> taken = standing(withAirDrop: true);
+            for (double x = -_half + 8; x <= _half - 8; x += 1)
+                if (taken.All(t => x < t.from || x > t.to) && Math.Abs(surface(x - 6) - surface(x)) < 2 && Math.Abs(surface(x + 6) - surface(x)) < 2)
+                    yield return x;
+        }
+
+        /// <summary>The stretches along the top where something already stands (the air-drop pipe's own when asked).</summary>
+        private List<(double from, double to)> standing(bool withAirDrop)
         {
             var taken = new List<(double from, double to)>
             {
                 (magnet.x - 13, magnet.x + 13),
                 (rocket.x - VehicleDressingArt.ROCKET_LENGTH / 2.0 - 8, rocket.x + VehicleDressingArt.ROCKET_LENGTH / 2.0 + 8),
-                (pipe("airDrop").mouth.x - 12, pipe("airDrop").mouth.x + 12),
             };
+            if (withAirDrop)
+                taken.Add((pipe("airDrop").mouth.x - 12, pipe("airDrop").mouth.x + 12));
             foreach (Cargo c in cargo(_d))
                 taken.Add((c.x - c.width / 2.0 - 8, c.x + c.width / 2.0 + 8));
             if (_d.has(VehicleExtras.Load))
@@ -364,9 +547,7 @@ public static class VehicleDressing
                 taken.Add((-_half - 2, -_half + 50));
             if (_d.openCab)
                 taken.Add((_d.cabX + 2 - 14, _d.cabX + 2 + 14));
-            for (double x = -_half + 8; x <= _half - 8; x += 1)
-                if (taken.All(t => x < t.from || x > t.to) && Math.Abs(surface(x - 6) - surface(x)) < 2 && Math.Abs(surface(x + 6) - surface(x)) < 2)
-                    yield return x;
+            return taken;
         }
 
         /// <summary>How high a wheel shown in front of the body reaches at x (no limit where none does, or when the body covers the wheels).</summary>

@@ -17,6 +17,7 @@ public class SpeedCamera : ComplexObject
     public const uint FLASH_COLOR = 0xFFFFFFFE;
     public const double FLASH_DURATION = 0.2;
     public const double LIGHT_FADE = 0.01;
+    public const string UI_CAMERA = "uiCamera";
 
     private ICountedRace? _playState;
     private KesCamera? _uiCamera;
@@ -28,7 +29,7 @@ public class SpeedCamera : ComplexObject
     public SpeedCamera(GkState? parentState, double x, double y, int color) : base(parentState, x, y, color)
     {
         _playState = parentState as ICountedRace;
-        _uiCamera = KesRegistry.mainCreateObjects?.getCamera("uiCamera");
+        _uiCamera = KesRegistry.mainCreateObjects?.getCamera(UI_CAMERA);
     }
 
     public MissionObject? camera => _camera;
@@ -69,9 +70,15 @@ public class SpeedCamera : ComplexObject
         _speeding = true;
         if (_light != null)
             _light.alpha = 1;
+        // The level is built before the in-race interface that brings "uiCamera", so a camera built with
+        // the level finds it only now.
+        _uiCamera ??= uiCamera();
         _uiCamera?.flash(FLASH_COLOR, FLASH_DURATION);
         KesSound.playSound("speedCamera", 1, 1);
     }
+
+    private static KesCamera? uiCamera() =>
+        KesRegistry.mainCreateObjects?.getCamera(UI_CAMERA) ?? KesRegistry.inGameUiCreateObjects?.getCamera(UI_CAMERA);
 
     private void onEnd()
     {

@@ -54,8 +54,8 @@ public sealed partial class KesCreateObjects
 
     /// <summary>
     /// The physics of a vector-drawn object: its body at (<paramref name="x"/>, <paramref name="y"/>), shaped by
-    /// the outline from its own position through each of its element's <c>node</c> children (no scaling), split
-    /// into convex pieces. A moving body is then centred on its mass unless <c>dontAlignToCenter</c> says
+    /// the outline from its own position through each of its element's <c>node</c> children (no scaling): one
+    /// edge loop for a still, solid body of a concave outline, else split into convex pieces. A moving body is then centred on its mass unless <c>dontAlignToCenter</c> says
     /// otherwise. Gives the offset the drawing must be moved by (the body's position before the centring minus
     /// after), and whether it was centred; a still body is never centred and counts as centred.
     /// </summary>
@@ -73,8 +73,18 @@ public sealed partial class KesCreateObjects
         bool sensor = KesSceneAttributes.flag(element, definition, "sensor");
         try
         {
-            foreach (Vec2List piece in Polygon.convexDecomposition(outline))
-                spr.addShape(new Polygon(piece), sensor);
+            // Still ground of a concave outline is one edge loop: convex pieces side by side, even in one
+            // body, catch a wheel where they meet. A convex outline is one polygon, which has no seams;
+            // a moving body needs the pieces for its mass, a sensor for its inside.
+            if (body.type == BodyType.STATIC && !sensor && !Polygon.isConvex(outline))
+            {
+                spr.addShape(new EdgeLoop(outline), false);
+            }
+            else
+            {
+                foreach (Vec2List piece in Polygon.convexDecomposition(outline))
+                    spr.addShape(new Polygon(piece), sensor);
+            }
         }
         catch (ArgumentException e)
         {

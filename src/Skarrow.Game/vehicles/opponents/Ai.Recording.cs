@@ -128,6 +128,7 @@ public partial class Ai
             main.rotation = _recordingAngle / (double)RECORDING_ANGLE_MULTIPLIER;
             // Keeps it awake.
             main.applyImpulse(Vec2.zero);
+            carryParts();
             return;
         }
         if (_recordingFinished)
@@ -158,6 +159,7 @@ public partial class Ai
         main.position = new Vec2(lerp(_recordingOldX, _recordingX, t), lerp(_recordingOldY, _recordingY, t));
         main.angularVel = (a - main.rotation) * updateRate;
         main.rotation = a;
+        carryParts();
         updateRecordingPosition();
     }
 
@@ -167,6 +169,8 @@ public partial class Ai
         _recordingFinished = true;
         _stateBrake = _stateAccelerate = _stateTurbo = _stateJump = false;
         unmodifyForPlayback();
+        // From here the parts ride by physics, at the speed they were carried at.
+        _carriedParts = null;
         // A run without a finish is wrecked a moment later and never stands in the results.
         if (!_crossedFinishLine && _recordingTime == RaceRecordingFormat.NO_FINISH_TIME)
             (_finishedCrashTimer = new GkTimer()).start(RECORDING_FINISHED_CRASH_DELAY, _ => doRecordingFinishedCrash());

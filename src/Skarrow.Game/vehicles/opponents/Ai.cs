@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using gamekit;
 using kestrow;
 using Skarrow.Physics;
@@ -91,6 +92,7 @@ public partial class Ai : Opponent
         if (_vehicle == null || _body?.body == null)
             return;
         modifyForPlayback();
+        findCarriedParts();
         initCatchup();
         setxya(new Vec2(_recordingX, _recordingY), _recordingAngle / (double)RECORDING_ANGLE_MULTIPLIER);
         initPowerups();
@@ -108,6 +110,55 @@ public partial class Ai : Opponent
         foreach (Wheel wheel in wheels)
             if (wheel.body != null)
                 wheel.body.mass = 0.1;
+    }
+
+    /// <summary>
+    /// How the parts follow the recorded main body while the samples lead. The main body is made light
+    /// and put on each pose by hand; held by their joints alone the other parts would trail it by a step
+    /// or more and hang off it in a fast turn, and a part held by no joint would be left at the start.
+    /// So every part that still belongs to the vehicle rides where it was loaded (a bumper, the turbo-start
+    /// rocket until it flies off, a loose load, carried cargo), and each wheel moves with its pin while it
+    /// keeps turning as it rolls.
+    /// </summary>
+    private List<(CompoundChildPosition child, CarriedPart kind)>? _carriedParts;
+
+    private enum CarriedPart { Loose, Jointed, Wheel }
+
+    private void findCarriedParts()
+    {
+        _carriedParts = null;
+        if (_recording == null || _compoundChildPositions == null)
+            return;
+        foreach (CompoundChildPosition child in _compoundChildPositions)
+        {
+            if (child.body is not { } b)
+                continue;
+            CarriedPart kind = b.userData.parent is Wheel ? CarriedPart.Wheel
+                : b.constraints.Count > 0 ? CarriedPart.Jointed : CarriedPart.Loose;
+            (_carriedParts ??= new List<(CompoundChildPosition, CarriedPart)>()).Add((child, kind));
+        }
+    }
+
+    /// <summary>Moves every part with the main body as it was loaded; a part whose joint has gone is let go.</summary>
+    private void carryParts()
+    {
+        Body? main = _body?.body;
+        if (_carriedParts == null || main == null)
+            return;
+        for (int i = 0; i < _carriedParts.Count; i++)
+        {
+            (CompoundChildPosition child, CarriedPart kind) = _carriedParts[i];
+            Body b = child.body!;
+            if (kind != CarriedPart.Loose && b.constraints.Count == 0)
+                continue;
+            Vec2 offset = child.position.rotated(main.rotation);
+            b.position = main.position + offset;
+            b.velocity = main.velocity + new Vec2(-main.angularVel * offset.y, main.angularVel * offset.x);
+            if (kind == CarriedPart.Wheel)
+                continue;
+            b.rotation = main.rotation + child.rotation;
+            b.angularVel = main.angularVel;
+        }
     }
 
     /// <summary>Masses for rolling on by physics once the samples have run out.</summary>

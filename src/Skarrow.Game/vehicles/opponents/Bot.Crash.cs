@@ -13,6 +13,13 @@ public partial class Bot
     public const double CRASHED_VELOCITY_MIN = 2;
     public const double CRASHED_ANGULAR_VELOCITY_MIN = 0.125;
     public const int CRASH_COUNT_FROM = 4000;
+
+    /// <summary>Degrees between the wheels' line and level beyond which a bot lies on its roof.</summary>
+    public const double OVERTURNED_ANGLE = 120;
+
+    /// <summary>A racing bot that gets no further along than this (px) in <see cref="STALL_TIME"/> ms is stalled.</summary>
+    public const double STALL_DISTANCE = 50;
+    public const int STALL_TIME = 5000;
     public const double PARK_DISTANCE = 15000;
     public const double DEAD_PARK = -15000;
     public const string FINISH_LINE_LISTENER = "botCompoundToFinishLineBEGIN";
@@ -20,6 +27,10 @@ public partial class Bot
 
     protected int _crashedCounter;
     protected bool _dead;
+
+    // The furthest x the bot had reached when it last got a stall distance further, and the race time then.
+    private double _progressX = double.NegativeInfinity;
+    private int _progressTime;
 
     public int crashedCounter => _crashedCounter;
     public bool dead => _dead;
@@ -145,7 +156,11 @@ public partial class Bot
         if (main == null)
             return false;
         double w = main.angularVel - (_bodyColliding ? _bodyWereCollidingWith?.angularVel ?? 0 : 0);
+        bool overturned = this.overturned(main);
+        bool stalled = this.stalled(main);
         bool stuck = belowWorld
+            || overturned
+            || stalled
             || (_wasCollidingWheelsCount < 1 && _bodyColliding && Math.Abs(w) < CRASHED_ANGULAR_VELOCITY_MIN)
             || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && (controlsAccelerate() || (_reversing && !_crossedFinishLine)))
             || (_wasCollidingWheelsCount >= 2 && !_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN
@@ -158,7 +173,7 @@ public partial class Bot
         }
         if ((_playState?.raceTime ?? 0) > CRASH_COUNT_FROM)
             _crashedCounter++;
-        if (!_bodyColliding && !belowWorld && _wasCollidingWheelsCount >= 1 && _crashedCounter > ESSENTIAL_JUMP_COUNT)
+        if (!overturned && !stalled && !_bodyColliding && !belowWorld && _wasCollidingWheelsCount >= 1 && _crashedCounter > ESSENTIAL_JUMP_COUNT)
         {
             autoplayActionJump(100);
             return true;
@@ -166,6 +181,36 @@ public partial class Bot
         if (_crashedCounter > CRASHED_COUNTER_MAX)
             crashed();
         return true;
+    }
+
+    /// <summary>
+    /// Upside down against its own gravity with exactly one wheel on anything. Rocking on that wheel, or
+    /// carried along by a platform, such a bot never stands still enough for the other tests and would
+    /// stay there for the rest of the race. Two wheels on the ground upside down is a loop; a roof
+    /// sliding along a ceiling without a wheel on it is left to the other tests.
+    /// </summary>
+    private bool overturned(Body main)
+    {
+        if (_wasCollidingWheelsCount != 1)
+            return false;
+        double tilt = Math.Abs(_bodyAngle);
+        return main.gravMass >= 0 ? tilt > OVERTURNED_ANGLE : tilt < 180 - OVERTURNED_ANGLE;
+    }
+
+    /// <summary>
+    /// No further along the track for a while. Wedged between the ground and a ceiling, or jostled on a
+    /// bridge's planks, a bot can shake in place with its pedal down for ever, never slow or still enough
+    /// for the other tests.
+    /// </summary>
+    private bool stalled(Body main)
+    {
+        int now = _playState?.raceTime ?? 0;
+        if (main.position.x > _progressX + STALL_DISTANCE || now < _progressTime)
+        {
+            _progressX = main.position.x;
+            _progressTime = now;
+        }
+        return !_crossedFinishLine && now - _progressTime > STALL_TIME;
     }
 
     /// <summary>
@@ -213,6 +258,7 @@ public partial class Bot
 
         _reversing = _causeCrash = false;
         _crashedCounter = 0;
+        _progressX = double.NegativeInfinity;
         _jumping = 0;
         _doubleJumping = _invertedJumping = false;
         _limitVelocityOldRotation = _body?.body?.rotation ?? 0;

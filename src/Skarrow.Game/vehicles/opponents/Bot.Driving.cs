@@ -10,8 +10,8 @@ public partial class Bot
     public const double SPIN_LERP_MULTIPLIER = 0.07;
     public const double WHEELIE_MIN_SPEED = 300;
     public const double WHEELIE_MAX_SLOPE_ANGLE = 40;
-    public const double SELF_RIGHT_ANGLE = 80;
-    public const double SELF_RIGHT_MULTIPLIER = 0.01;
+    public const double SELF_RIGHT_ANGLE = WheelieJoint.SELF_RIGHT_ANGLE;
+    public const double SELF_RIGHT_MULTIPLIER = WheelieJoint.SELF_RIGHT_MULTIPLIER;
     public const int JUMP_MIN_AIRTIME = 15;
     public const int JUMPING_FRAMES = 20;
     public const int SUPER_TURBO_LEVELS = 2;
@@ -22,15 +22,11 @@ public partial class Bot
     protected bool _invertedJumping;
     protected double _handlingCurrent;
     protected double _spinOldDirection;
-    protected AngleJoint? _angleJoint;
-    protected double _angleJointAngle;
-    protected double _angleJointAngleTarget;
-    protected double _angleJointFrequency;
-    protected double _angleJointFrequencyTarget;
+    protected readonly WheelieJoint _wheelieJoint = new();
     protected double _limitVelocityOldRotation;
 
     public int jumping => _jumping;
-    public AngleJoint? angleJoint => _angleJoint;
+    public AngleJoint? angleJoint => _wheelieJoint.joint;
     public double speedPercent => _speedPercent;
 
     /// <summary>The turbo level the top speed is read at: the super turbo adds two levels, up to the top.</summary>
@@ -199,68 +195,18 @@ public partial class Bot
                 sf = _backWheelieSpeed;
             }
         }
-        double vx = Math.Abs(_velocityVector.x);
-        double level;
-        if (controlsLeft() && _vehicleVelocity >= WHEELIE_MIN_SPEED)
-        {
-            if (!(b < _wheelieAngle))
-                return;
-            if (!touches(_leftWheel))
-                level = vx * 3;
-            else if (_wheelieAngle <= 25)
-            {
-                holdWheelie(b, sb * vx);
-                return;
-            }
-            else
-                level = 3;
-        }
-        else if (controlsRight() && _vehicleVelocity >= WHEELIE_MIN_SPEED)
-        {
-            if (!(f > _wheelieAngle))
-                return;
-            if (!touches(_rightWheel))
-                level = vx * 3;
-            else if (_wheelieAngle >= -25)
-            {
-                holdWheelie(f, sf * vx);
-                return;
-            }
-            else
-                level = 3;
-        }
-        else
-        {
-            if (Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE)
-            {
-                _angleJointAngleTarget = 0;
-                _angleJointFrequencyTarget = 0;
-                return;
-            }
-            // Tipped far over: the joint rights the vehicle.
-            level = vx * SELF_RIGHT_MULTIPLIER;
-        }
-        holdWheelie(0, level);
-    }
-
-    private void holdWheelie(double angle, double frequency)
-    {
-        _angleJointAngleTarget = angle;
-        _angleJointFrequencyTarget = frequency;
-        if (_angleJoint != null)
-            _angleJoint.active = true;
+        // Each decision is asked only when the one before did not hold: a hold counts its queries.
+        bool back = controlsLeft() && _vehicleVelocity >= WHEELIE_MIN_SPEED;
+        bool front = !back && controlsRight() && _vehicleVelocity >= WHEELIE_MIN_SPEED;
+        _wheelieJoint.lean(back, front, b, sb, f, sf, _wheelieAngle, Math.Abs(_velocityVector.x), touches(_leftWheel), touches(_rightWheel));
     }
 
     public void resetAngleJoint()
     {
-        if (_angleJoint != null)
-            _angleJoint.active = false;
+        _wheelieJoint.release();
         if (braking || _collidingWheelsCount == 0 || (_collidingWheelsCount >= 2 && steepSlope())
             || (_collidingWheelsCount == 1 && leaningAgainstWheelie()))
-        {
-            _angleJointFrequency = _angleJointFrequencyTarget = ImpulseDriving.ANGLEJOINT_MIN_FREQUENCY;
-            _angleJointAngle = _angleJointAngleTarget = 0;
-        }
+            _wheelieJoint.rest();
     }
 
     // On one wheel, leaning the other way drops the wheelie.
@@ -268,25 +214,11 @@ public partial class Bot
         (touches(_leftWheel) && !controlsLeft() && controlsRight() && Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE)
         || (touches(_rightWheel) && !controlsRight() && controlsLeft() && Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE);
 
-    public void createAngleJoint()
-    {
-        if (ImpulseDriving.createAngleJoint(_body?.body, KesRegistry.space) is not { } joint)
-            return;
-        _angleJoint = joint;
-        _angleJointFrequency = _angleJointFrequencyTarget = joint.frequency;
-    }
+    public void createAngleJoint() => _wheelieJoint.create(_body?.body, KesRegistry.space);
 
-    public void destroyAngleJoint()
-    {
-        if (_angleJoint == null)
-            return;
-        _angleJoint.space = null;
-        _angleJoint = null;
-    }
+    public void destroyAngleJoint() => _wheelieJoint.destroy();
 
-    public void updateAngleJoint() =>
-        ImpulseDriving.updateAngleJoint(_angleJoint, _body?.body, ref _angleJointFrequency, _angleJointFrequencyTarget,
-            ref _angleJointAngle, _angleJointAngleTarget, _wheelieAngle);
+    public void updateAngleJoint() => _wheelieJoint.update(_body?.body, _wheelieAngle);
 
     // ---- the per-step pieces shared with the player ----
 

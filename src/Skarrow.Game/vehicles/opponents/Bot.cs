@@ -27,19 +27,6 @@ public partial class Bot : Opponent
     protected readonly int _skillTable;
     protected int _recordingTime;
 
-    protected double _topSpeedRatio;
-    protected double _accelerationRatio;
-    protected double _brakes;
-    protected double _handling;
-    protected double _jumpPower;
-    protected double _turbo;
-    protected double _turboDecrease;
-    protected double _spinSpeed;
-    protected double _backWheelieSpeed;
-    protected double _backWheelieAngle;
-    protected double _frontWheelieSpeed;
-    protected double _frontWheelieAngle;
-
     protected double _turboLevel;
     protected double _turboSubLevel;
     protected double[] _turboLevelRatios;
@@ -158,24 +145,12 @@ public partial class Bot : Opponent
         double difficulty = _skillTable * 0.25;
         updateSkills(difficulty);
 
-        _spinSpeed = rootStat(root, "spinSpeed");
-        _backWheelieSpeed = rootStat(root, "backWheelieSpeed");
-        _backWheelieAngle = rootStat(root, "backWheelieAngle");
-        _frontWheelieSpeed = rootStat(root, "frontWheelieSpeed");
-        _frontWheelieAngle = rootStat(root, "frontWheelieAngle");
+        readDrivingTuning(root);
 
         double d = 0.1 * difficulty;
         double r(string stat) => statRatio(d, PlayerServices.savedNumber(vehicleKey(stat)));
 
-        _topSpeedRatio = 0.6 * r("topSpeed");
-        _accelerationRatio = 0.6 * r("acceleration");
-        _brakes = lerp(BRAKES_MIN, BRAKES_MAX, r("brakes"));
-        _handling = lerp(SPIN_SPEED_MIN * _spinSpeed, SPIN_SPEED_MAX * _spinSpeed, r("handling"));
-        _grip = lerp(GRIP_MIN, GRIP_MAX, r("grip"));
-        _jumpPower = lerp(JUMP_POWER_MIN, JUMP_POWER_MAX, r("jumpPower"));
-        double t = r("turbo");
-        _turbo = lerp(TURBO_MIN, TURBO_MAX, t);
-        _turboDecrease = lerp(TURBO_DECREASE_MIN, TURBO_DECREASE_MAX, 1 - t);
+        double t = setDrivingStats(r);
         for (int i = 0; i < _turboLevelMaxMultipliers.Length; i++)
             _turboLevelMaxMultipliers[i] = lerp(_turboLevelMinMultipliers[i], Player.TURBO_LEVEL_MAX_MULTIPLIERS[i], t);
 
@@ -201,11 +176,6 @@ public partial class Bot : Opponent
 
     private string vehicleKey(string stat) => "vehicles.vehicle" + _type.ToString(CultureInfo.InvariantCulture) + "." + stat;
 
-    private static double rootStat(Xml? root, string name)
-    {
-        double v = NumberText.parseFloat(root?.get(name));
-        return double.IsFinite(v) ? v : 0;
-    }
 
     /// <summary>
     /// With a number: the set-up draws of this bot's skills. With NaN, once per step: from its own wait

@@ -1,8 +1,10 @@
+using System;
 using System.Collections.Generic;
 using kestrow;
 using Skarrow.Assets.gfx;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
+using Skarrow.Harness;
 using Skarrow.Platform.Input;
 using Skarrow.Tests.host;
 using Skarrow.Tests.Support;
@@ -89,6 +91,8 @@ public sealed class CountedPictureTests
             var camera = (SpeedCamera)KesRegistry.mainCreateObjects!.getObject("speedCamera")!;
             Assert.NotNull(camera.light);
             camera.light!.alpha = 1;
+            // The game draws inside its step: what changes after it shows in the next step's picture.
+            d.step();
             standing = HostPictures.draw(device, d.h.host, Width, Height);
 
             var box = (Crate)KesRegistry.mainCreateObjects.getObject("crate")!;
@@ -109,5 +113,54 @@ public sealed class CountedPictureTests
         HostPictures.save($"skarrow-counted-standing-{Width}x{Height}.png", standing!, Width, Height);
         HostPictures.save($"skarrow-counted-crate-{Width}x{Height}.png", crate!, Width, Height);
         HostPictures.save($"skarrow-counted-drum-{Width}x{Height}.png", drum!, Width, Height);
+    }
+
+    /// <summary>
+    /// Vehicle 5 on the harness's driving policy takes the live-event variant of the counted test level flat
+    /// out: the speed camera catches it, and the picture of that step shows the screen's white flash over
+    /// the race, with the camera's lamp lit ("skarrow-counted-flash-1280x720.png").
+    /// </summary>
+    [Fact]
+    public void ASpeedCameraCatchingThePlayerFlashesTheScreenAndLightsItsLamp()
+    {
+        double flash = 0, lamp = 0;
+        byte[] picture = GlRenderer.WithDevice(_gl, device =>
+        {
+            try
+            {
+                using var h = new RaceHarness(new RaceSetUp
+                {
+                    level = CountedTestScene.LIVE_EVENT_LEVEL,
+                    vehicle = 5,
+                    liveEvent = true,
+                    input = new DrivingPolicy().input(),
+                    seams = () =>
+                    {
+                        Gpu.UseDevice(device);
+                        RaceServices.liveEventLevel = static () => CountedTestScene.LIVE_EVENT_LEVEL;
+                        RaceServices.liveEventLevelAddress = static n => PlayState.levelFile(n);
+                        RaceServices.liveEventRemainingTime = static () => 3_600_000;
+                    },
+                });
+                h.runUntil(static _ => KesRegistry.mainCreateObjects?.getObject(CountedTestScene.SPEED_CAMERA) is SpeedCamera { speeding: true });
+                var camera = (SpeedCamera)KesRegistry.mainCreateObjects!.getObject(CountedTestScene.SPEED_CAMERA)!;
+                Assert.True(camera.speeding, "the player was never caught; it stopped at x " + h.player?.x);
+                // The catch comes in the physics of one step; the next step draws it.
+                h.runSteps(1);
+                flash = (KesRegistry.mainCreateObjects.getCamera(SpeedCamera.UI_CAMERA) ?? KesRegistry.inGameUiCreateObjects?.getCamera(SpeedCamera.UI_CAMERA))?.flashAlpha ?? 0;
+                lamp = camera.light?.alpha ?? 0;
+                return HostPictures.draw(device, h.host, Width, Height);
+            }
+            finally
+            {
+                RaceServices.reset();
+            }
+        });
+        HostPictures.save($"skarrow-counted-flash-{Width}x{Height}.png", picture, Width, Height);
+        Assert.InRange(flash, 0.5, 1);
+        // The flash whitens the sky, over the race and its interface alike.
+        byte[] sky = HostPictures.pixel(picture, Width, Height, Width / 2, 120);
+        Assert.All(sky[..3], c => Assert.True(c > 225, "the sky shows " + string.Join(",", sky[..3])));
+        Assert.InRange(lamp, 0.9, 1);
     }
 }

@@ -82,7 +82,19 @@ public sealed class PassedTests : IDisposable
     public void ACameraCatchesAFastPassWhichThenDoesNotCountAndItsLightFades()
     {
         (CountedRig r, SpeedCamera c, Player p) = cameraRig(seen: true);
-        drive(r, p, 200, 700, 1000);
+        // The in-race interface, with the "uiCamera" the catch flashes, is built after the level.
+        r.scene.assets["uiFlash.oel"] = scene.SceneRig.scene("<cameras>" + scene.SceneRig.camera(SpeedCamera.UI_CAMERA) + "</cameras><objects></objects>",
+            "layers=\"objects layer " + SpeedCamera.UI_CAMERA + " 1:1\"");
+        KesCamera flashed = (KesRegistry.inGameUiCreateObjects = r.scene.build("uiFlash.oel", main: false)).getCamera(SpeedCamera.UI_CAMERA)!;
+        double flash = 0;
+        CountedRig.set(p, 200, Y, new Vec2(1000, 0));
+        for (int i = 0; i < 400 && p.x < 700; i++)
+        {
+            TrackRig.drive(p, new Vec2(1000, p.compound!.bodies[0].velocity.y));
+            r.step();
+            flash = Math.Max(flash, flashed.flashAlpha);
+        }
+        Assert.InRange(flash, 0.5, 1);
         Assert.Equal(1, CountedRig.started("speedCamera"));
         Assert.Equal(0, r.count(RaceCounter.Passed));
         Assert.False(c.speeding);

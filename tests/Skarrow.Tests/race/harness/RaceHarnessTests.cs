@@ -193,6 +193,12 @@ public sealed class RaceHarnessTests
         Assert.Equal(0, Gk.tweens.count);
         Assert.Equal(0, Gk.timers.count);
         Assert.Empty(vuz.Timer.Active);
+        // An effect that plays once may still be sounding as the race ends (a bump just before leaving);
+        // it finishes by itself. Nothing else of the race's sound stays, and the one-shots run out.
+        Assert.All(Gk.sound.list.members, s => Assert.True(s is not { exists: true } || (s.autoDestroy && !s.looped && s.playing),
+            "left sounding: " + s?.name));
+        for (int i = 0; i < 120 && (vuz.SoundChannel.playingCount > 0 || Gk.sound.list.countLiving() > 0); i++)
+            h.frame();
         Assert.Equal(0, vuz.SoundChannel.playingCount);
         Assert.Equal(0, Gk.sound.list.countLiving());
         // The game object's own four and the harness's step listener, nothing of the race.

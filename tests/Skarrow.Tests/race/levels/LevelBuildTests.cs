@@ -39,6 +39,15 @@ public sealed class LevelBuildTests
             Skarrow.Physics.Vec2 at = player.mainBody!.body!.position;
             Assert.InRange(at.y, LevelTrack.BASE - 120, LevelTrack.BASE);
             Assert.InRange(at.x, LevelTrack.START_X - 60, LevelTrack.START_RUN);
+            // The level's interface camera is the one the in-race interface draws through, so a storm
+            // flashes the screen the player sees.
+            KesCamera? ui = KesRegistry.mainCreateObjects!.getCamera("uiCamera");
+            Assert.NotNull(ui);
+            Assert.Same(ui, KesRegistry.inGameUiCreateObjects!.getCamera("uiCamera"));
+            // Each piece of ground is one still body.
+            List<KesPhysVectorSprite> ground = KesRegistry.mainCreateObjects.getObjects("ground", strict: true)!.OfType<KesPhysVectorSprite>().ToList();
+            Assert.NotEmpty(ground);
+            Assert.All(ground, g => Assert.IsType<Skarrow.Physics.EdgeLoop>(Assert.Single(g.body!.shapes)));
         }
         finally
         {
@@ -46,5 +55,33 @@ public sealed class LevelBuildTests
             KesRegistry.player = null;
         }
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void AStormFlashesTheScreenThroughTheInterfaceCamera()
+    {
+        using var h = new HostHarness();
+        vuz.Assets.UseStore(null);
+        Dictionary<string, string> saved = h.kes.save.assets;
+        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        try
+        {
+            int storm = LevelPlan.ALL.First(p => p.weather == LevelWeather.Storm).number;
+            h.start(1280, 720, () => RaceLaunch.start(storm, 16));
+            var race = (PlayState)KesRegistry.state!;
+            for (int i = 0; i < 600 && race.racePosition == null; i++)
+                h.frame(GameHost.FrameTime);
+            var sky = Assert.IsType<KesGradientBackdrop>(KesRegistry.mainCreateObjects!.getObject("sky"));
+            KesCamera ui = KesRegistry.mainCreateObjects.getCamera("uiCamera")!;
+            sky.lightningChance = 100;
+            for (int i = 0; i < 3 && ui.flashAlpha <= 0; i++)
+                h.frame(GameHost.FrameTime);
+            Assert.True(ui.flashAlpha > 0);
+        }
+        finally
+        {
+            PlayState.developmentRace = false;
+            KesRegistry.player = null;
+        }
     }
 }

@@ -15,11 +15,13 @@ public static class LevelScene
 {
     public const int AI_SLOTS = 5;
     public const string TERRAIN = "terrain";
+
     /// <summary>
-    /// The widest body of ground: the physics layer splits an outline into convex pieces and drops
-    /// corners that turn by less than its tolerance, which grows with the outline's size.
+    /// The camera of the sky and the backdrops, drawn before the main camera and following the same
+    /// target: a camera draws its vector sprites under its bitmaps, so on the main camera the backdrop
+    /// strips would cover the ground wherever it climbs above them.
     /// </summary>
-    public const double SOLID_WIDTH = 1600;
+    public const string BACKDROP_CAMERA = "backdropCamera";
     public const double GRAVITY = TestGroundScene.GRAVITY;
 
     /// <summary>
@@ -47,17 +49,18 @@ public static class LevelScene
         var scene = new SceneDocument((int)Math.Ceiling(track.endX + 400), (int)LevelTrack.HEIGHT).gravity(GRAVITY)
             .set("time", plan.time).set("music", world.music).set("daytime", !plan.night);
         int[] sky = plan.night ? world.nightSky : world.daySky;
-        scene.camera(SceneCamera.MAIN).zooming().background(0xFF000000u | (uint)sky[^1]);
-        // The interface camera "uiCamera" is the in-race interface's, which builds over the level and
-        // may not make a second camera of that name.
+        scene.camera(BACKDROP_CAMERA).zooming().background(0xFF000000u | (uint)sky[^1]);
+        scene.camera(SceneCamera.MAIN).zooming();
+        RaceScenes.interfaceCamera(scene);
 
         LevelSurface surface = world.surface;
         scene.definition(TERRAIN).className("KesPhysVectorSprite")
             .gfx(surface.fillTexture).set("fillSeamless", true)
             .set("lineOffset", 10.0).set("lineSize", 40.0).set("lineData", surface.bands)
-            // No end caps: the renderer caps every change of the band's texture, and the unbanded upright
-            // sides between two solids of one piece would each get a pair.
-            .set("lineRotateToVector", true);
+            .set("lineRotateToVector", true)
+            // A cap rounds off the top band wherever it gives way to rock: at the lips and cliffs of
+            // the gaps, the back stop and the wall.
+            .set("lineEndOffset", 10.0).set("lineEndFrames", TerrainTextures.CAP_FRAMES).set("lineEndBitmap", surface.capTexture);
 
         skyAndBackdrops(scene, plan, track);
 
@@ -65,7 +68,7 @@ public static class LevelScene
         scene.layer(VehicleScenes.LAYER, [SceneCamera.MAIN]);
         SceneLayer front = scene.layer("start", [SceneCamera.MAIN]);
 
-        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN]).raceView()
+        ground.addCameraTarget("mainCameraTarget", [SceneCamera.MAIN, BACKDROP_CAMERA]).raceView()
             .at(LevelTrack.START_X, LevelTrack.BASE - 100);
         terrain(ground, track, surface);
         sensors(ground, track);
@@ -78,20 +81,17 @@ public static class LevelScene
 
     private static void terrain(SceneLayer layer, LevelTrack track, LevelSurface surface)
     {
-        // Each piece is a row of convex solids under its top line, each drawn with the surface's band;
-        // the solids' shared upright sides take no band, so the band runs on along the top.
+        // Each piece is one still body: the physics makes it one smooth surface, and its band runs
+        // on unbroken from the back stop or the landing to the lip or the wall.
         foreach (List<(double x, double y)> top in track.pieces)
-        {
-            foreach (List<(double x, double y)> solid in solids(withoutStraightCorners(top)))
-                layer.addVector(TERRAIN, closed(solid)).name("ground").set("bodyType", "STATIC")
-                    .set("dynamicFriction", surface.dynamicFriction).set("staticFriction", surface.staticFriction)
-                    .set("emitterName", surface.emitter).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
-        }
+            layer.addVector(TERRAIN, closed(withoutStraightCorners(top))).name("ground").set("bodyType", "STATIC")
+                .set("dynamicFriction", surface.dynamicFriction).set("staticFriction", surface.staticFriction)
+                .set("emitterName", surface.emitter).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
     }
 
     /// <summary>
-    /// The top line without the corners where it runs on straight: the physics layer's splitting into
-    /// convex pieces does not finish on an outline with three corners in a line.
+    /// The top line without the corners where it runs on straight: the band has no joint at a corner
+    /// between two edges in one line, and leaves both edges undrawn there.
     /// </summary>
     public static List<(double x, double y)> withoutStraightCorners(List<(double x, double y)> top)
     {
@@ -110,38 +110,8 @@ public static class LevelScene
         return kept;
     }
 
-    /// <summary>
-    /// The top line cut into stretches that each make a convex body when closed down to the bottom:
-    /// a stretch runs on over crests and ends where the line starts to dip, and is never wider than
-    /// <see cref="SOLID_WIDTH"/>. Neighbours share their end points.
-    /// </summary>
-    public static List<List<(double x, double y)>> solids(List<(double x, double y)> top)
-    {
-        var list = new List<List<(double x, double y)>>();
-        var current = new List<(double x, double y)> { top[0] };
-        for (int i = 1; i < top.Count; i++)
-        {
-            if (current.Count >= 2)
-            {
-                (double x0, double y0) = current[^2];
-                (double x1, double y1) = current[^1];
-                (double x2, double y2) = top[i];
-                // On screen, y grows downwards: a dip turns the line the other way round from a crest.
-                bool dips = (x1 - x0) * (y2 - y1) - (y1 - y0) * (x2 - x1) < 0;
-                if (dips || x2 - current[0].x > SOLID_WIDTH)
-                {
-                    list.Add(current);
-                    current = new List<(double x, double y)> { current[^1] };
-                }
-            }
-            current.Add(top[i]);
-        }
-        list.Add(current);
-        return list;
-    }
-
     /// <summary>A top line closed down to the bottom of the world.</summary>
-    private static List<(double x, double y)> closed(List<(double x, double y)> top) =>
+    public static List<(double x, double y)> closed(List<(double x, double y)> top) =>
         new(top) { (top[^1].x, LevelTrack.BOTTOM), (top[0].x, LevelTrack.BOTTOM) };
 
     private static void sensors(SceneLayer layer, LevelTrack track)
@@ -229,19 +199,22 @@ public static class LevelScene
         LevelWorld world = plan.world;
         int[] sky = plan.night ? world.nightSky : world.daySky;
         bool storm = plan.weather == LevelWeather.Storm;
-        SceneLayer back = scene.layer("sky", [SceneCamera.MAIN], 0, 0);
+        SceneLayer back = scene.layer("sky", [BACKDROP_CAMERA], 0, 0);
+        // The backdrop paints nothing above its first stop: the top colour is repeated far above the
+        // world, so the camera never looks past the sky, however high it climbs or far it zooms out.
+        int[] stops = [sky[0], .. sky];
         SceneElement gradient = back.add("KesGradientBackdrop").name("sky")
-            .set("backdropColors", string.Join(',', sky.Select(SceneValue.color)))
-            .set("offsets", "1190,2020,2110,2530").set("scrollFactors", "0.3,0.3,0.6,0.6");
+            .set("backdropColors", string.Join(',', stops.Select(SceneValue.color)))
+            .set("offsets", "-10000,1190,2020,2110,2530").set("scrollFactors", "0.3,0.3,0.3,0.6,0.6");
         if (storm)
-            gradient.set("lightningColors", string.Join(',', sky.Select(c => SceneValue.color(new Rgb(c).lighter(0.55).value))))
+            gradient.set("lightningColors", string.Join(',', stops.Select(c => SceneValue.color(new Rgb(c).lighter(0.55).value))))
                 .set("lightningChance", 0.6);
 
         double[] factors = [0.15, 0.3, 0.5];
         for (int i = 0; i < LevelBackdrops.LAYERS; i++)
         {
             double f = factors[i];
-            SceneLayer layer = scene.layer("backdrop" + (i + 1), [SceneCamera.MAIN], f, f);
+            SceneLayer layer = scene.layer("backdrop" + (i + 1), [BACKDROP_CAMERA], f, f);
             if (i == 0 && storm)
             {
                 // Two bolts far off in the sky, which the storm's flashes set off.

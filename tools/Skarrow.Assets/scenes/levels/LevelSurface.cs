@@ -30,8 +30,7 @@ public sealed record LevelSurface(string name, Rgb top, bool blades, Rgb soil, d
         get
         {
             var list = new string[8];
-            // Straight down and straight up are the sides two solids of one piece share: no band there.
-            for (int i = 0; i < 8; i++) list[i] = i is 0 or 7 ? topTexture : i is 2 or 6 ? "" : TerrainTextures.ROCK;
+            for (int i = 0; i < 8; i++) list[i] = i is 0 or 7 ? topTexture : TerrainTextures.ROCK;
             return string.Join(',', list);
         }
     }

@@ -24,6 +24,21 @@ public sealed class LevelTrack
     public const double RUN_OFF = 1000;
     private const double Step = 40;
 
+    /// <summary>
+    /// The tightest bend of a crest: a vehicle leaves the ground over one tighter than v² / g, so a
+    /// bend this wide holds the vehicles down up to about 1000 units a second.
+    /// </summary>
+    public const double CREST_RADIUS = 900;
+
+    /// <summary>The longest feature: the main loop stops this far before the finish.</summary>
+    private const double LongestFeature = 2400;
+
+    /// <summary>How far a landing runs on downhill after a gap: a fast vehicle flies some 1100 units.</summary>
+    public const double LANDING = 1300;
+
+    /// <summary>Level ground after a landing, before the next feature.</summary>
+    public const double RUN_OUT = 400;
+
     public readonly List<List<(double x, double y)>> pieces = new();
     public readonly List<(double left, double right)> gaps = new();
     /// <summary>The lips of kickers that launch over a gap or a bump, where a bot must jump.</summary>
@@ -53,8 +68,8 @@ public sealed class LevelTrack
         add(_x, _y);
         add(180, BASE);
         flat(START_RUN - _x);
-        // The longest feature (three wide hills) runs about 2700 units: the last one ends before the finish.
-        while (_x < finishX - 2800)
+        // No feature runs longer than LongestFeature (the hills stop short of the finish themselves).
+        while (_x < finishX - LongestFeature)
         {
             double roll = _random.next();
             if (roll < 0.3) hills();
@@ -107,14 +122,20 @@ public sealed class LevelTrack
         add(end, _y);
     }
 
-    /// <summary>Rolling bumps whose steepest point stays within the level's slope.</summary>
+    /// <summary>
+    /// Rolling bumps whose steepest point stays within the level's slope and whose crests are no
+    /// tighter than <see cref="CREST_RADIUS"/>, so that they roll under the wheels rather than throw
+    /// the vehicles onto the next bump's rise.
+    /// </summary>
     private void hills()
     {
         int bumps = 1 + (int)(_random.next() * 3);
         for (int b = 0; b < bumps; b++)
         {
-            double width = _random.between(500, 900);
-            double amplitude = _maxSlope * width / Math.PI * _random.between(0.5, 0.95);
+            double width = _random.between(800, 1600);
+            if (_x + width > finishX - RUN_OFF) break;
+            double amplitude = Math.Min(_maxSlope * width / Math.PI * _random.between(0.5, 0.95),
+                width * width / (2 * Math.PI * Math.PI * CREST_RADIUS));
             double x0 = _x, y0 = _y;
             for (double t = Step; t <= width; t += Step)
                 add(x0 + t, y0 - amplitude * (1 - Math.Cos(2 * Math.PI * t / width)) / 2);
@@ -125,8 +146,10 @@ public sealed class LevelTrack
     /// <summary>A climb or a descent eased in and out, leaning back towards the resting height.</summary>
     private void slope()
     {
-        double length = _random.between(700, 1400);
-        double rise = _maxSlope * length / Math.PI * 2 * _random.between(0.4, 0.9);
+        double length = _random.between(900, 1800);
+        // The eased ends bend by rise × π² / (2 × length²): no tighter than a crest may.
+        double rise = Math.Min(_maxSlope * length / Math.PI * 2 * _random.between(0.4, 0.9),
+            2 * length * length / (Math.PI * Math.PI * CREST_RADIUS));
         bool up = _y > BASE ? _random.chance(0.7) : _random.chance(0.3);
         double dy = up ? -Math.Min(rise, _y - HIGHEST) : Math.Min(rise, LOWEST - _y);
         double x0 = _x, y0 = _y;
@@ -147,13 +170,16 @@ public sealed class LevelTrack
         double bx = _x;
         for (double t = Step; t <= back; t += Step) add(bx + t, top + (y0 - top) * (1 - Math.Cos(Math.PI * t / back)) / 2);
         add(bx + back + Step, y0);
+        // Room to come down on before whatever comes next.
+        flat(RUN_OUT);
     }
 
     /// <summary>A kicker up to a lip, a gap, and a lower landing that slopes away from it.</summary>
     private void gapJump()
     {
         double d = _plan.difficulty;
-        double x0 = _x, y0 = _y, length = 200, angle = Math.Min(_maxSlope, Math.Tan(16 * Math.PI / 180));
+        // A low lip: the steeper a vehicle leaves, the further it must pitch forward to meet the landing.
+        double x0 = _x, y0 = _y, length = 200, angle = Math.Min(_maxSlope, Math.Tan(10 * Math.PI / 180));
         for (double t = Step; t <= length; t += Step) add(x0 + t, y0 - angle * t * t / (2 * length));
         jumps.Add(_x);
         double lip = _x;
@@ -162,12 +188,13 @@ public sealed class LevelTrack
         double gap = Math.Round(120 + 200 * d * _random.between(0.7, 1));
         double drop = Math.Min(60 + 160 * d, LOWEST - y0 + 40);
         gaps.Add((lip, lip + gap));
-        double landing = y0 + drop;
-        add(lip + gap, landing - 40);
-        // The landing slopes down and away, so a vehicle that lands short rolls on, not back.
-        double run = 400;
+        double landing = y0 + drop - 40;
+        add(lip + gap, landing);
+        // The landing runs downhill as far as a fast vehicle flies, steepest at the gap and levelling
+        // out, so a vehicle meets it at a glancing angle wherever it comes down and rolls on, not back.
+        double fall = Math.Max(0, Math.Min(120, LOWEST - landing));
         double lx = _x;
-        for (double t = Step; t <= run; t += Step) add(lx + t, landing - 40 + 40 * t / run);
-        _y = landing;
+        for (double t = Step; t <= LANDING; t += Step) add(lx + t, landing + fall * Math.Sin(Math.PI / 2 * t / LANDING));
+        flat(RUN_OUT);
     }
 }
