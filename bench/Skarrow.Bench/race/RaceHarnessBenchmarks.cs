@@ -46,7 +46,7 @@ public class RaceHarnessBenchmarks
     {
         var profile = new RaceStepProfile(8000);
         var wall = Stopwatch.StartNew();
-        long allocatedFrom = 0, warmStep = -1;
+        long allocatedFrom = 0, warmStep = -1, finishedStep = -1, racingBytes = 0;
         using var h = new RaceHarness(new RaceSetUp { vehicle = Vehicle, input = RaceInput.hold(RaceKeys.Accelerate), tapAfterFinish = true });
         KesStepProfile.current = profile;
         try
@@ -54,6 +54,7 @@ public class RaceHarnessBenchmarks
             while (!h.resultsOpened && h.view.step < h.setUp.stepLimit)
             {
                 long steps = h.view.step;
+                long frameStart = GC.GetAllocatedBytesForCurrentThread() - allocatedFrom;
                 long t0 = Stopwatch.GetTimestamp();
                 h.frameUpdate();
                 long t1 = Stopwatch.GetTimestamp();
@@ -64,6 +65,8 @@ public class RaceHarnessBenchmarks
                     if (profile.steps.Count == WarmSteps)
                     {
                         warmStep = h.view.step;
+                        // The harness's own record of every step's poses is not the race's.
+                        h.result.trace.reserve((int)(h.setUp.stepLimit - warmStep) * h.result.vehicles.Count);
                         allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
                     }
                 }
@@ -76,6 +79,12 @@ public class RaceHarnessBenchmarks
                 h.frameDraw();
                 if (warmStep >= 0)
                     allocatedFrom += GC.GetAllocatedBytesForCurrentThread() - beforeDraw;
+                // The finish (or the time limit) and the results that follow are once a race, not every step.
+                if (warmStep >= 0 && finishedStep < 0 && h.view.finished)
+                {
+                    finishedStep = steps;
+                    racingBytes = frameStart;
+                }
             }
         }
         finally
@@ -86,21 +95,21 @@ public class RaceHarnessBenchmarks
         RaceResult r = h.result;
         if (!r.resultsOpened)
             throw new InvalidOperationException("the race did not end within " + h.setUp.stepLimit + " steps");
-        long measuredSteps = r.steps - warmStep;
-        double bytesPerStep = warmStep < 0 || measuredSteps <= 0 ? double.NaN
-            : (GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / (double)measuredSteps;
+        long racingSteps = finishedStep - warmStep;
+        double bytesPerStep = warmStep < 0 || racingSteps <= 0 ? double.NaN : racingBytes / (double)racingSteps;
+        long endBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedFrom - racingBytes;
         double raceSeconds = h.clock.elapsedSeconds;
 
         int vehicles = r.vehicles.Count;
-        Console.WriteLine($"// whole race: level {h.setUp.level} (the race test level; the full levels are not built yet) with {vehicles} vehicle(s):"
-            + $" the player alone in vehicle {Vehicle} holding the accelerator, since no opponent kind exists yet");
+        Console.WriteLine($"// whole race: level {h.setUp.level} (the race test level) with {vehicles} vehicle(s):"
+            + $" the player alone in vehicle {Vehicle} holding the accelerator");
         Console.WriteLine($"// race step ({profile.steps.Count} steps from the start): {RaceStepProfile.summary(profile.steps)}");
         Console.WriteLine($"//   physics step: {RaceStepProfile.summary(profile.physicsMs)}");
         Console.WriteLine($"//   vehicles: {RaceStepProfile.summary(profile.vehiclesMs)}");
         Console.WriteLine($"//   track objects, effects and interface: {RaceStepProfile.summary(profile.membersMs)}");
         Console.WriteLine($"//   level scene: {RaceStepProfile.summary(profile.sceneMs)}");
         Console.WriteLine(FormattableString.Invariant(
-            $"// bytes allocated per race step once warm (after {WarmSteps} steps, draws left out): {bytesPerStep:0.0}"));
+            $"// bytes allocated per race step once warm (from {WarmSteps} steps to the end of the racing, {racingSteps} steps, draws left out): {bytesPerStep:0.0}; the end of the race and the results after it: {endBytes} bytes in all"));
         Console.WriteLine(FormattableString.Invariant(
             $"// whole race headless: {wall.Elapsed.TotalSeconds:0.000} s wall clock for {raceSeconds:0.000} s of game time ({r.frames} frames, {r.steps} steps, the loading bar and the start lights included), ratio {wall.Elapsed.TotalSeconds / raceSeconds:0.000}"));
         Console.WriteLine($"// ended by {(r.timeOut ? "the time limit" : "the finish at " + r.vehicles[0].finishTime + " ms")}, levelFinished at race time {r.levelFinishedRaceTime} ms"
