@@ -16,7 +16,8 @@ public static class Program
         Summary[] summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args).ToArray();
 
         // The runner shows a benchmark that could not run (no display for the GL ones, a crash in its
-        // set-up) as "NA" and still exits 0; a run that measured less than it was asked to has failed.
+        // set-up, a bound it gates broken) as "NA" and still exits 0; a run that measured less than it
+        // was asked to has failed.
         int failed = summaries.Sum(summary => summary.BenchmarksCases.Count(benchmark =>
             !summary.Reports.Any(report => report.BenchmarkCase == benchmark && report.Success)));
         if (summaries.Any(summary => summary.HasCriticalValidationErrors))
@@ -27,7 +28,7 @@ public static class Program
 
         if (failed > 0)
         {
-            Console.Error.WriteLine($"skarrow-bench: {failed} benchmark(s) could not run; the reasons are above"
+            Console.Error.WriteLine($"skarrow-bench: {failed} benchmark(s) could not run or broke a bound they gate; the reasons are above"
                 + " (the benchmarks that draw need a display: xvfb-run -a dotnet run -c Release --project bench/Skarrow.Bench)");
             return 1;
         }

@@ -33,7 +33,8 @@ public sealed class RaceHarness : IDisposable
     /// <summary>The pointer id of the harness's taps.</summary>
     public const int TapTouchId = 1;
 
-    private static readonly Dictionary<RaceKeys, Key> KeyOf = new()
+    /// <summary>The keyboard key of each race key, as the race controls read them in keyboard mode.</summary>
+    internal static readonly IReadOnlyDictionary<RaceKeys, Key> KeyOf = new Dictionary<RaceKeys, Key>
     {
         [RaceKeys.Accelerate] = Key.Up,
         [RaceKeys.Reverse] = Key.Down,
@@ -63,8 +64,6 @@ public sealed class RaceHarness : IDisposable
     private readonly List<(double x, double y)> _lastPositions = new();
     private readonly List<int> _respawns = new();
 
-    // The race time at which each sampled vehicle was first seen over the finish line; -1 before.
-    private readonly List<int> _finishTimes = new();
     private readonly GameHost _host;
     private RaceKeys _held;
     private int _tapState;
@@ -328,10 +327,7 @@ public sealed class RaceHarness : IDisposable
             {
                 _lastPositions.Add((x, y));
                 _respawns.Add(0);
-                _finishTimes.Add(-1);
             }
-            if (_finishTimes[i] < 0 && _vehicles[i].crossedFinishLine)
-                _finishTimes[i] = r.time;
             (double lx, double ly) = _lastPositions[i];
             if (racing && (x - lx) * (x - lx) + (y - ly) * (y - ly) > RespawnJump * RespawnJump)
                 _respawns[i]++;
@@ -386,16 +382,29 @@ public sealed class RaceHarness : IDisposable
         }
         IReadOnlyList<IRaceOpponent> opponents = r.aiVehicles;
         for (int i = 0; i < opponents.Count; i++)
-            vehicles.Add(new VehicleResult("ai", opponents[i].crossedFinishLine, finishTimeOf(vehicles.Count), 0, respawnsOf(vehicles.Count)));
+        {
+            // An opponent's finish is its row in the standings, at the race time it crossed the line; a bot
+            // wrecked for good on a level without checkpoints counts as over the line but has no row.
+            string name = opponents[i] is Opponent o ? o.multiplayerName : "ai";
+            int time = 0;
+            bool finished = false;
+            foreach (AiStanding s in r.aiStandings)
+            {
+                if (!s.localPlayer && s.name == name)
+                {
+                    time = s.time;
+                    finished = opponents[i].crossedFinishLine;
+                    break;
+                }
+            }
+            vehicles.Add(new VehicleResult(name, finished, time, 0, respawnsOf(vehicles.Count)));
+        }
         _result.vehicles = vehicles;
         _result.log = _log.Lines;
         return _result;
     }
 
     private int respawnsOf(int vehicle) => vehicle < _respawns.Count ? _respawns[vehicle] : 0;
-
-    /// <summary>The race time of the step after which the vehicle was first over the line; 0 if it never was.</summary>
-    private int finishTimeOf(int vehicle) => vehicle < _finishTimes.Count ? Math.Max(0, _finishTimes[vehicle]) : 0;
 
     /// <summary>
     /// Leaves the race screen for an empty screen, as the game leaves it for another one: the race

@@ -5,8 +5,9 @@ using Skarrow.Platform.Logging;
 namespace Skarrow.Harness;
 
 /// <summary>
-/// How one vehicle's race went: the opponents' finish times and crashes come with their kinds; the
-/// respawns are the times its main body was put elsewhere while the race ran.
+/// How one vehicle's race went: the player by its multiplayer name with its finish time and crashes, an
+/// opponent by its name with the race time of its row in the standings (its crashes are its respawns);
+/// the respawns are the times its main body was put elsewhere while the race ran.
 /// </summary>
 public sealed record VehicleResult(string name, bool finished, int finishTime, int crashes, int respawns);
 

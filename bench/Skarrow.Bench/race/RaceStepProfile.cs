@@ -58,6 +58,18 @@ internal sealed class RaceStepProfile : IKesStepProfile
 
     private static double ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
+    /// <summary>The middle value (the upper one of an even count); NaN for none.</summary>
+    public static double median(List<double> values, bool sorted = false)
+    {
+        if (values.Count == 0)
+            return double.NaN;
+        if (sorted)
+            return values[values.Count / 2];
+        var copy = new List<double>(values);
+        copy.Sort();
+        return copy[copy.Count / 2];
+    }
+
     /// <summary>"median 0.123 ms, p95 0.456 ms, max 1.234 ms".</summary>
     public static string summary(List<double> values)
     {
@@ -65,8 +77,8 @@ internal sealed class RaceStepProfile : IKesStepProfile
             return "no steps";
         var sorted = new List<double>(values);
         sorted.Sort();
-        double median = sorted[sorted.Count / 2];
+        double middle = median(sorted, sorted: true);
         double p95 = sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.95) - 1)];
-        return FormattableString.Invariant($"median {median:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms");
+        return FormattableString.Invariant($"median {middle:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms");
     }
 }

@@ -33,6 +33,14 @@ public sealed class BotHarnessTests
         // The bots that finished stand in the results with their race times.
         Assert.Equal(first.vehicles.Count(v => v.finished), first.standings.Count);
         Assert.Contains(first.standings, s => !s.localPlayer);
+        // Each bot comes with its name, and one over the line with the race time of its row.
+        foreach (VehicleResult bot in first.vehicles.Skip(1))
+        {
+            AiStanding? row = first.standings.FirstOrDefault(s => !s.localPlayer && s.name == bot.name);
+            Assert.Equal(bot.finished, row != null);
+            Assert.Equal(row?.time ?? 0, bot.finishTime);
+        }
+        Assert.Equal(5, first.vehicles.Skip(1).Select(v => v.name).Distinct().Count());
 
         RaceResult again = race(4);
         Assert.Equal(first.vehicles, again.vehicles);
@@ -65,6 +73,7 @@ public sealed class BotHarnessTests
         // reachable, and so are somewhat slower ones.
         int? fastest = lone(seed, 1);
         Assert.NotNull(fastest);
+        Assert.True(fastest > 0);
         int target = (int)(share * fastest!.Value);
         int? time = lone(seed, target);
         Assert.NotNull(time);
