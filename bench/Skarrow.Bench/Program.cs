@@ -9,6 +9,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--side-by-side")
+            return SideBySide.Run(args.Length > 1 && int.TryParse(args[1], out int rounds) && rounds > 0 ? rounds : 15,
+                args.Length > 2 ? string.Join(' ', args[2..]) : "");
+
         Summary[] summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args).ToArray();
 
         // The runner shows a benchmark that could not run (no display for the GL ones, a crash in its

@@ -32,6 +32,9 @@ public sealed class PoseTrace
 
     internal void add(VehiclePose pose) => _poses.Add(pose);
 
+    /// <summary>Makes room for <paramref name="poses"/> more, so that a benchmark counting a race's allocations does not count the trace's own growth.</summary>
+    internal void reserve(int poses) => _poses.EnsureCapacity(_poses.Count + poses);
+
     /// <summary>Where the two traces first part, in words; null when they are the same bit for bit.</summary>
     public string? firstDifference(PoseTrace other)
     {

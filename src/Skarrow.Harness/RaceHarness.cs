@@ -64,8 +64,6 @@ public sealed class RaceHarness : IDisposable
     private readonly List<(double x, double y)> _lastPositions = new();
     private readonly List<int> _respawns = new();
 
-    // The race time at which each sampled vehicle was first seen over the finish line; -1 before.
-    private readonly List<int> _finishTimes = new();
     private readonly GameHost _host;
     private RaceKeys _held;
     private int _tapState;
@@ -329,10 +327,7 @@ public sealed class RaceHarness : IDisposable
             {
                 _lastPositions.Add((x, y));
                 _respawns.Add(0);
-                _finishTimes.Add(-1);
             }
-            if (_finishTimes[i] < 0 && _vehicles[i].crossedFinishLine)
-                _finishTimes[i] = r.time;
             (double lx, double ly) = _lastPositions[i];
             if (racing && (x - lx) * (x - lx) + (y - ly) * (y - ly) > RespawnJump * RespawnJump)
                 _respawns[i]++;
@@ -397,9 +392,6 @@ public sealed class RaceHarness : IDisposable
     }
 
     private int respawnsOf(int vehicle) => vehicle < _respawns.Count ? _respawns[vehicle] : 0;
-
-    /// <summary>The race time of the step after which the vehicle was first over the line; 0 if it never was.</summary>
-    private int finishTimeOf(int vehicle) => vehicle < _finishTimes.Count ? Math.Max(0, _finishTimes[vehicle]) : 0;
 
     /// <summary>
     /// Leaves the race screen for an empty screen, as the game leaves it for another one: the race

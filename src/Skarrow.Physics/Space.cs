@@ -286,14 +286,15 @@ public sealed class Space
             if (wanted && c.nativeJoint == null)
             {
                 c.nativeJoint = c.createNative();
-                // The layer decides which bodies collide, joints included.
-                c.nativeJoint.CollideConnected = true;
                 c.nativeJoint.Tag = c;
                 engine.Add(c.nativeJoint);
             }
             if (c.nativeJoint != null)
             {
                 c.nativeJoint.Enabled = c.active;
+                // The layer's filter decides which bodies collide; a joint that ignores its bodies also
+                // tells the engine, which then turns their pair away before asking the filter every step.
+                c.nativeJoint.CollideConnected = !c.ignore;
                 c.updateNative();
             }
         }

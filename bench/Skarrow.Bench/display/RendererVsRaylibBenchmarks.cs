@@ -29,9 +29,12 @@ public class RendererVsRaylibBenchmarks
     public int RunLength { get; set; }
 
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => Setup(new RendererWindow());
+
+    /// <summary>Sets the scene up on a window of the caller's, which stays open after <see cref="Release"/>.</summary>
+    internal void Setup(RendererWindow window)
     {
-        _window = new RendererWindow();
+        _window = window;
         _tree = new SpriteTree(_window.Device, RunLength);
         _camera = _window.Device.CreateRenderTarget(1280, 720);
         for (int i = 0; i < _raylibTextures.Length; i++)
@@ -52,13 +55,23 @@ public class RendererVsRaylibBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        Release();
+        _window?.Close(RunLength);
+    }
+
+    /// <summary>Gives back the targets and raylib's textures, leaving the window open.</summary>
+    internal void Release()
+    {
+        if (_camera != null)
+        {
+            _window!.Device.Destroy(_camera);
+        }
+
         Raylib.UnloadRenderTexture(_raylibTarget);
         foreach (Texture2D texture in _raylibTextures)
         {
             Raylib.UnloadTexture(texture);
         }
-
-        _window?.Close(RunLength);
     }
 
     [Benchmark]

@@ -10,7 +10,8 @@ namespace Skarrow.Bench.race;
 /// <summary>
 /// One whole harness race timed step by step until its results open: every logic step from the start
 /// lights' "go" (the loading bar and the lights are left out), its parts through the step profile, the
-/// bytes allocated per step once warm (the draws left out) and the wall time of the whole race.
+/// bytes allocated per step once warm, over the racing up to the finish or the time limit (the draws
+/// left out), and the wall time of the whole race.
 /// </summary>
 internal sealed class MeasuredRace
 {
@@ -23,12 +24,14 @@ internal sealed class MeasuredRace
     public double wallSeconds;
     public double raceSeconds;
     public double bytesPerStep = double.NaN;
+    public long racingSteps;
+    public long endBytes;
 
     public static MeasuredRace run(RaceSetUp setUp)
     {
         var m = new MeasuredRace { setUp = setUp };
         var wall = Stopwatch.StartNew();
-        long allocatedFrom = 0, warmStep = -1;
+        long allocatedFrom = 0, warmStep = -1, finishedStep = -1, racingBytes = 0;
         using var h = new RaceHarness(setUp);
         KesStepProfile.current = m.profile;
         try
@@ -36,6 +39,7 @@ internal sealed class MeasuredRace
             while (!h.resultsOpened && h.view.step < h.setUp.stepLimit)
             {
                 long steps = h.view.step;
+                long frameStart = GC.GetAllocatedBytesForCurrentThread() - allocatedFrom;
                 long t0 = Stopwatch.GetTimestamp();
                 h.frameUpdate();
                 long t1 = Stopwatch.GetTimestamp();
@@ -46,6 +50,8 @@ internal sealed class MeasuredRace
                     if (m.profile.steps.Count == WarmSteps)
                     {
                         warmStep = h.view.step;
+                        // The harness's own record of every step's poses is not the race's.
+                        h.result.trace.reserve((int)(h.setUp.stepLimit - warmStep) * h.result.vehicles.Count);
                         allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
                     }
                 }
@@ -57,6 +63,12 @@ internal sealed class MeasuredRace
                 h.frameDraw();
                 if (warmStep >= 0)
                     allocatedFrom += GC.GetAllocatedBytesForCurrentThread() - beforeDraw;
+                // The finish (or the time limit) and the results that follow are once a race, not every step.
+                if (warmStep >= 0 && finishedStep < 0 && h.view.finished)
+                {
+                    finishedStep = steps;
+                    racingBytes = frameStart;
+                }
             }
         }
         finally
@@ -67,9 +79,10 @@ internal sealed class MeasuredRace
         m.result = h.result;
         if (!m.result.resultsOpened)
             throw new InvalidOperationException("the race did not end within " + h.setUp.stepLimit + " steps");
-        long measuredSteps = m.result.steps - warmStep;
-        if (warmStep >= 0 && measuredSteps > 0)
-            m.bytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / (double)measuredSteps;
+        m.racingSteps = finishedStep - warmStep;
+        if (warmStep >= 0 && m.racingSteps > 0)
+            m.bytesPerStep = racingBytes / (double)m.racingSteps;
+        m.endBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedFrom - racingBytes;
         m.wallSeconds = wall.Elapsed.TotalSeconds;
         m.raceSeconds = h.clock.elapsedSeconds;
         return m;
@@ -102,7 +115,7 @@ internal sealed class MeasuredRace
         Console.WriteLine($"//   track objects, effects and interface: {RaceStepProfile.summary(profile.membersMs)}");
         Console.WriteLine($"//   level scene: {RaceStepProfile.summary(profile.sceneMs)}");
         Console.WriteLine(FormattableString.Invariant(
-            $"// bytes allocated per race step once warm (after {WarmSteps} steps, draws left out): {bytesPerStep:0.0}"));
+            $"// bytes allocated per race step once warm (from {WarmSteps} steps to the end of the racing, {racingSteps} steps, draws left out): {bytesPerStep:0.0}; the end of the race and the results after it: {endBytes} bytes in all"));
         Console.WriteLine(FormattableString.Invariant(
             $"// whole race headless: {wallSeconds:0.000} s wall clock for {raceSeconds:0.000} s of game time ({r.frames} frames, {r.steps} steps, the loading bar and the start lights included), ratio {wallSeconds / raceSeconds:0.000}"));
         string end = r.timeOut ? "the time limit" : r.vehicles.Count > 0 && r.vehicles[0].finished ? "the finish at " + r.vehicles[0].finishTime + " ms" : "the results";

@@ -456,8 +456,8 @@ public sealed class Body : Interactor
 
     internal bool isMovable => native.BodyType == AetherBodyType.Dynamic;
 
-    /// <summary>The joint solver's copy of this body for the step whose stamp it carries.</summary>
-    internal SolverBody solverState;
+    /// <summary>Where the joint solver keeps its copy of this body, for the step whose stamp it carries.</summary>
+    internal int solverIndex;
     internal long solverStamp;
 
     internal void ensureUnlocked() => attachedSpace?.ensureUnlocked();

@@ -9,6 +9,12 @@ public sealed class CbTypeList : IReadOnlyList<CbType>
 {
     internal readonly List<CbType> items = new List<CbType>(2);
 
+    /// <summary>
+    /// Grows whenever any list anywhere changes: contacts remember which listeners they matched and
+    /// match again only after this (or the listeners, or their interactors) changed.
+    /// </summary>
+    internal static long changes;
+
     public int count => items.Count;
 
     int IReadOnlyCollection<CbType>.Count => items.Count;
@@ -20,11 +26,20 @@ public sealed class CbTypeList : IReadOnlyList<CbType>
     {
         ArgumentNullException.ThrowIfNull(type);
         if (!items.Contains(type))
+        {
             items.Add(type);
+            changed();
+        }
     }
 
     /// <summary>Removes the type; false when it was not there.</summary>
-    public bool remove(CbType type) => type != null && items.Remove(type);
+    public bool remove(CbType type)
+    {
+        if (type == null || !items.Remove(type))
+            return false;
+        changed();
+        return true;
+    }
 
     public bool has(CbType type)
     {
@@ -35,7 +50,15 @@ public sealed class CbTypeList : IReadOnlyList<CbType>
         return false;
     }
 
-    public void clear() => items.Clear();
+    public void clear()
+    {
+        if (items.Count == 0)
+            return;
+        items.Clear();
+        changed();
+    }
+
+    private static void changed() => System.Threading.Interlocked.Increment(ref changes);
 
     public List<CbType>.Enumerator GetEnumerator() => items.GetEnumerator();
 

@@ -26,11 +26,14 @@ internal sealed class ContactRecord
     public double normalImpulse;
 
     public readonly Contact[] points = { new Contact(), new Contact() };
+    public readonly MatchCache matches = new MatchCache();
     public readonly ContactsView contactsView;
     public readonly Arbiter forward;
     public readonly Arbiter reversed;
 
     private Edge? _edge;
+    private EngineContact? _engineContact;
+    private bool _swapped;
     private bool _hasEdge;
     private readonly uint[] _previousKeys = new uint[2];
     private int _previousCount;
@@ -51,8 +54,10 @@ internal sealed class ContactRecord
         pointCount = 0;
         _previousCount = 0;
         _hasEdge = false;
+        _engineContact = null;
         normal = Vec2.zero;
         normalImpulse = 0;
+        matches.forget();
     }
 
     public Edge? edgeOf(Shape shape) => _hasEdge && ReferenceEquals(_edge!.shape, shape) ? _edge : null;
@@ -64,25 +69,28 @@ internal sealed class ContactRecord
         pointCount = 0;
         _previousCount = 0;
         _hasEdge = false;
+        _engineContact = null;
         normal = Vec2.zero;
         normalImpulse = 0;
     }
 
-    /// <summary>Reads the engine contact; <paramref name="swapped"/> when its fixture A belongs to shapeB.</summary>
+    /// <summary>
+    /// Reads the engine contact's points, their freshness and impulses; <paramref name="swapped"/> when its
+    /// fixture A belongs to shapeB. Where the contact lies waits for <see cref="readGeometry"/>, which
+    /// must follow within the same step.
+    /// </summary>
     public void readCollision(EngineContact c, bool swapped, bool began)
     {
         type = ArbiterType.COLLISION;
-        c.GetWorldManifold(out AVec n, out FixedArray2<AVec> worldPoints);
+        _engineContact = c;
+        _swapped = swapped;
         ref Manifold m = ref c.Manifold;
-        normal = swapped ? new Vec2(-n.X, -n.Y) : new Vec2(n.X, n.Y);
-
         int count = Math.Min(m.PointCount, 2);
         double impulse = 0;
         for (int i = 0; i < count; i++)
         {
             uint key = m.Points[i].Id.Key;
             Contact p = points[i];
-            p.position = Units.fromEngine(worldPoints[i]);
             p.fresh = began || !hadKey(key);
             p.key = key;
             impulse += m.Points[i].NormalImpulse;
@@ -92,6 +100,19 @@ internal sealed class ContactRecord
         _previousCount = count;
         for (int i = 0; i < count; i++)
             _previousKeys[i] = points[i].key;
+    }
+
+    /// <summary>Where the collision read last lies: its normal, its points in the world and the reference edge.</summary>
+    public void readGeometry()
+    {
+        if (type != ArbiterType.COLLISION || _engineContact == null)
+            return;
+        EngineContact c = _engineContact;
+        c.GetWorldManifold(out AVec n, out FixedArray2<AVec> worldPoints);
+        ref Manifold m = ref c.Manifold;
+        normal = _swapped ? new Vec2(-n.X, -n.Y) : new Vec2(n.X, n.Y);
+        for (int i = 0; i < pointCount; i++)
+            points[i].position = Units.fromEngine(worldPoints[i]);
 
         // The reference face belongs to the engine's fixture A or B; its normal is in that body's frame.
         _hasEdge = false;
@@ -107,14 +128,13 @@ internal sealed class ContactRecord
             // there faces the shape, as a polygon's corner does.
             setEdge(loop, loop.owner.worldVectorToLocal(new Vec2(n.X, n.Y)));
         }
+        _engineContact = null;
     }
 
     private void setEdge(Shape owner, Vec2 local)
     {
         _edge ??= new Edge();
-        _edge.shape = owner;
-        _edge.localNormal = local;
-        _edge.worldNormal = owner.owner!.localVectorToWorld(local);
+        _edge.set(owner, local, owner.owner!.rotation);
         _hasEdge = true;
     }
 

@@ -6,6 +6,7 @@ namespace Skarrow.Physics;
 /// <summary>One listener's view of one pair of interactors that are (or were last step) interacting.</summary>
 internal sealed class InteractionEntry
 {
+    public EntryKey key;
     public InteractionListener listener = null!;
     public Interactor int1 = null!;
     public Interactor int2 = null!;
@@ -16,7 +17,7 @@ internal sealed class InteractionEntry
     /// <summary>Whether BEGIN has been raised and END not yet.</summary>
     public bool active;
 
-    public readonly List<Arbiter> arbiters = new List<Arbiter>(1);
+    public readonly ArbiterList arbiters = new ArbiterList();
 }
 
 internal readonly struct EntryKey : IEquatable<EntryKey>

@@ -18,6 +18,8 @@ internal sealed class InteractionTracker
     private readonly Stack<ContactRecord> _recordPool = new Stack<ContactRecord>();
     private readonly List<ContactRecord> _seen = new List<ContactRecord>();
     private readonly Dictionary<EntryKey, InteractionEntry> _entries = new Dictionary<EntryKey, InteractionEntry>();
+    // The same entries in a list, for the walks over all of them that every step makes.
+    private readonly List<InteractionEntry> _live = new List<InteractionEntry>();
     private readonly Stack<InteractionEntry> _entryPool = new Stack<InteractionEntry>();
     private readonly List<InteractionEntry> _ended = new List<InteractionEntry>();
     private readonly InteractorChain _chainA = new InteractorChain();
@@ -33,18 +35,26 @@ internal sealed class InteractionTracker
     {
         readContacts(stamp);
 
-        foreach (InteractionEntry entry in _entries.Values)
+        for (int i = 0; i < _live.Count; i++)
         {
-            entry.count = 0;
-            entry.arbiters.Clear();
+            _live[i].count = 0;
+            _live[i].arbiters.reset();
         }
         if (index.interactionCount > 0)
-            foreach (ContactRecord record in _seen)
-                match(record, index);
-
-        foreach (KeyValuePair<EntryKey, InteractionEntry> pair in _entries)
         {
-            InteractionEntry entry = pair.Value;
+            foreach (ContactRecord record in _seen)
+            {
+                match(record, index);
+                // Only a pair that some listener hears is ever seen through an arbiter.
+                if (record.matches.count > 0)
+                    record.readGeometry();
+            }
+        }
+
+        int kept = 0;
+        for (int i = 0; i < _live.Count; i++)
+        {
+            InteractionEntry entry = _live[i];
             if (entry.count > 0)
             {
                 if (!entry.active)
@@ -55,15 +65,17 @@ internal sealed class InteractionTracker
                 }
                 if (entry.listener.@event == CbEvent.ONGOING)
                     queue.addInteraction(CbEvent.ONGOING, entry);
+                _live[kept++] = entry;
             }
             else
             {
                 if (entry.active && entry.listener.@event == CbEvent.END)
                     queue.addInteraction(CbEvent.END, entry);
-                _entries.Remove(pair.Key);
+                _entries.Remove(entry.key);
                 _ended.Add(entry);
             }
         }
+        _live.RemoveRange(kept, _live.Count - kept);
     }
 
     /// <summary>Returns the entries that ended to the pool once their END events have been dispatched.</summary>
@@ -75,7 +87,7 @@ internal sealed class InteractionTracker
             e.int1 = null!;
             e.int2 = null!;
             e.active = false;
-            e.arbiters.Clear();
+            e.arbiters.reset();
             _entryPool.Push(e);
         }
         _ended.Clear();
@@ -84,18 +96,27 @@ internal sealed class InteractionTracker
     /// <summary>A listener taken out of the space hears nothing more, not even END.</summary>
     public void forget(InteractionListener listener)
     {
-        foreach (KeyValuePair<EntryKey, InteractionEntry> pair in _entries)
-            if (pair.Value.listener == listener)
+        int kept = 0;
+        for (int i = 0; i < _live.Count; i++)
+        {
+            InteractionEntry entry = _live[i];
+            if (entry.listener == listener)
             {
-                _entries.Remove(pair.Key);
-                _ended.Add(pair.Value);
+                _entries.Remove(entry.key);
+                _ended.Add(entry);
             }
+            else
+            {
+                _live[kept++] = entry;
+            }
+        }
+        _live.RemoveRange(kept, _live.Count - kept);
     }
 
     public void clear()
     {
-        foreach (InteractionEntry e in _entries.Values)
-            _ended.Add(e);
+        _ended.AddRange(_live);
+        _live.Clear();
         _entries.Clear();
         releaseEnded();
         foreach (ContactRecord r in _records.Values)
@@ -142,6 +163,9 @@ internal sealed class InteractionTracker
             _seen.Add(record);
         }
 
+        // Each record is seen at most once a step, so with as many seen as kept none has ended.
+        if (_seen.Count == _records.Count)
+            return;
         foreach (KeyValuePair<PairKey, ContactRecord> pair in _records)
             if (pair.Value.seenStamp != stamp)
             {
@@ -152,8 +176,17 @@ internal sealed class InteractionTracker
 
     private void match(ContactRecord record, ListenerIndex index)
     {
-        _chainA.build(record.shapeA.owner!);
-        _chainB.build(record.shapeB.owner!);
+        MatchCache cache = record.matches;
+        Body a = record.shapeA.owner!, b = record.shapeB.owner!;
+        long types = CbTypeList.changes;
+        if (cache.holdsFor(a, b, record.type, index.version, types))
+        {
+            cache.feed(record);
+            return;
+        }
+        _chainA.build(a);
+        _chainB.build(b);
+        cache.start(_chainA, _chainB, record.type, index.version, types);
         InteractorChain.dropShared(_chainA, _chainB);
 
         for (int i = 0; i < _chainA.count; i++)
@@ -205,11 +238,14 @@ internal sealed class InteractionTracker
             entry.listener = listener;
             entry.int1 = int1;
             entry.int2 = int2;
+            entry.key = key;
             entry.count = 0;
             entry.active = false;
             _entries.Add(key, entry);
+            _live.Add(entry);
         }
         entry.count++;
         entry.arbiters.Add(forward ? record.forward : record.reversed);
+        record.matches.add(entry, forward);
     }
 }

@@ -15,10 +15,25 @@ internal sealed class JointSolver
     /// <summary>Share of a stiff constraint's error corrected per step.</summary>
     private const double Baumgarte = 0.2;
 
+    /// <summary>A row as the relaxation loop reads it: the row itself and where its two bodies' states are.</summary>
+    private struct Relaxed
+    {
+        public ConstraintRow row;
+        public int body1;
+        public int body2;
+        public bool linear1;
+        public bool linear2;
+    }
+
     private readonly List<Constraint> _solving = new List<Constraint>();
-    // The bodies of this step's rows with their velocities and inverse masses read once: the rows are
-    // relaxed on these, and the velocities go back to the engine once at the end.
+    // The bodies of this step's rows with their poses, velocities and inverse masses read once: the rows
+    // are set up from these and relaxed on them, and the velocities go back to the engine once at the end.
     private readonly List<Body> _bodies = new List<Body>();
+    private SolverBody[] _states = new SolverBody[16];
+    // All rows of the step side by side, each constraint's together in the order of the constraints, so
+    // that each iteration runs through one array instead of from constraint to body to state.
+    private Relaxed[] _rows = new Relaxed[32];
+    private int _rowCount;
     private static long s_stamps;
     private long _stamp;
 
@@ -32,6 +47,7 @@ internal sealed class JointSolver
         _gravity = gravity;
         _solving.Clear();
         _bodies.Clear();
+        _rowCount = 0;
         // Stamps are shared by every space's solver, so a body moved to another space never meets a stale copy.
         _stamp = System.Threading.Interlocked.Increment(ref s_stamps);
         foreach (Constraint c in constraints)
@@ -39,20 +55,27 @@ internal sealed class JointSolver
             c.rowCount = 0;
             if (!c.active || !c.isSimulated || c.breakRequested || !canMove(c))
                 continue;
+            c.rowStart = _rowCount;
             c.prepareRows(this);
             if (c.breakRequested)
+            {
                 broken.Add(c);
+                // A joint that breaks now sits the step out.
+                _rowCount = c.rowStart;
+                c.rowCount = 0;
+            }
             else if (c.rowCount > 0)
+            {
                 _solving.Add(c);
+            }
         }
         if (_solving.Count == 0)
             return;
         for (int it = 0; it < iterations; it++)
-            foreach (Constraint c in _solving)
-                for (int r = 0; r < c.rowCount; r++)
-                    solveRow(c, ref c.rows[r]);
-        foreach (Body b in _bodies)
-            b.solverState.store(b);
+            for (int r = 0; r < _rowCount; r++)
+                solveRow(ref _rows[r]);
+        for (int i = 0; i < _bodies.Count; i++)
+            _states[i].store(_bodies[i]);
         foreach (Constraint c in _solving)
             if (c.breakUnderForce && c.nativeJoint == null && rowForce(c) > c.maxForce)
             {
@@ -65,19 +88,19 @@ internal sealed class JointSolver
     public double rowForce(Constraint c)
     {
         double sum = 0;
-        for (int r = 0; r < c.rowCount; r++)
-            sum += c.rows[r].accumulated * c.rows[r].accumulated;
+        for (int r = c.rowStart; r < c.rowStart + c.rowCount; r++)
+            sum += _rows[r].row.accumulated * _rows[r].row.accumulated;
         return dt > 0 ? Math.Sqrt(sum) / dt : 0;
     }
 
     /// <summary>A row that drives its error to zero.</summary>
     public void equality(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double error)
     {
-        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        ref ConstraintRow row = ref addRow(c, linear1, angular1, linear2, angular2);
         double k = inverseMass(c, ref row);
         if (k <= 0)
         {
-            c.rowCount--;
+            dropRow(c);
             return;
         }
         spring(c, ref row, k, c.limitError(error));
@@ -93,11 +116,11 @@ internal sealed class JointSolver
         bool crossed = lower ? error < 0 : error > 0;
         if (!crossed && !c.stiff)
             return; // a soft limit only pushes back once it is crossed
-        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        ref ConstraintRow row = ref addRow(c, linear1, angular1, linear2, angular2);
         double k = inverseMass(c, ref row);
         if (k <= 0)
         {
-            c.rowCount--;
+            dropRow(c);
             return;
         }
         if (lower)
@@ -135,11 +158,11 @@ internal sealed class JointSolver
     /// <summary>A row that drives the rate of its error to <paramref name="rate"/> (a motor).</summary>
     public void velocity(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2, double rate)
     {
-        ref ConstraintRow row = ref c.addRow(linear1, angular1, linear2, angular2);
+        ref ConstraintRow row = ref addRow(c, linear1, angular1, linear2, angular2);
         double k = inverseMass(c, ref row);
         if (k <= 0)
         {
-            c.rowCount--;
+            dropRow(c);
             return;
         }
         row.effectiveMass = 1 / k;
@@ -173,7 +196,8 @@ internal sealed class JointSolver
     private void finish(Constraint c, ref ConstraintRow row)
     {
         // Gravity acts during the engine's step, after these impulses; allow for it now.
-        row.bias += row.linear1.dot(gravityDelta(c.body1)) + row.linear2.dot(gravityDelta(c.body2));
+        ref Relaxed x = ref lastRow;
+        row.bias += row.linear1.dot(_states[x.body1].gravityDelta) + row.linear2.dot(_states[x.body2].gravityDelta);
         if (!c.breakUnderForce && !double.IsPositiveInfinity(c.maxForce))
         {
             double most = c.maxForce * dt;
@@ -182,19 +206,20 @@ internal sealed class JointSolver
         }
     }
 
-    private Vec2 gravityDelta(Body b)
-    {
-        double share = state(b).gravityShare;
-        return share != 0 ? _gravity * (share * dt) : Vec2.zero;
-    }
+    /// <summary>The row being set up: the last one added.</summary>
+    private ref Relaxed lastRow => ref _rows[_rowCount - 1];
 
     private double inverseMass(Constraint c, ref ConstraintRow row)
     {
-        ref SolverBody s1 = ref state(c.body1);
-        ref SolverBody s2 = ref state(c.body2);
+        ref Relaxed x = ref lastRow;
+        ref SolverBody s1 = ref _states[x.body1];
+        ref SolverBody s2 = ref _states[x.body2];
         return s1.inverseMass * row.linear1.lengthSquared + s1.inverseInertia * row.angular1 * row.angular1
             + s2.inverseMass * row.linear2.lengthSquared + s2.inverseInertia * row.angular2 * row.angular2;
     }
+
+    /// <summary>The body's pose at the start of this step, for setting up its rows.</summary>
+    public ref readonly StepPose pose(Body b) => ref state(b).pose;
 
     /// <summary>The body's cached state of this step, read from the engine the first time it is asked for.</summary>
     private ref SolverBody state(Body b)
@@ -202,26 +227,73 @@ internal sealed class JointSolver
         if (b.solverStamp != _stamp)
         {
             b.solverStamp = _stamp;
-            b.solverState.load(b);
+            b.solverIndex = _bodies.Count;
+            if (_bodies.Count == _states.Length)
+                Array.Resize(ref _states, _states.Length * 2);
+            ref SolverBody s = ref _states[_bodies.Count];
+            s.load(b);
+            s.gravityDelta = s.gravityShare != 0 ? _gravity * (s.gravityShare * dt) : Vec2.zero;
             _bodies.Add(b);
         }
-        return ref b.solverState;
+        return ref _states[b.solverIndex];
     }
 
-    private static void solveRow(Constraint c, ref ConstraintRow row)
+    /// <summary>A new row of the constraint, whose rows are the last ones so far; the row's bodies get their state.</summary>
+    private ref ConstraintRow addRow(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2)
     {
-        ref SolverBody s1 = ref c.body1.solverState;
-        ref SolverBody s2 = ref c.body2.solverState;
-        double rate = row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel
-            + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel;
+        int body1 = indexOf(c.body1);
+        int body2 = indexOf(c.body2);
+        if (_rowCount == _rows.Length)
+            Array.Resize(ref _rows, _rows.Length * 2);
+        ref Relaxed x = ref _rows[_rowCount++];
+        c.rowCount++;
+        x.body1 = body1;
+        x.body2 = body2;
+        x.linear1 = linear1.lengthSquared > 0;
+        x.linear2 = linear2.lengthSquared > 0;
+        x.row = new ConstraintRow
+        {
+            linear1 = linear1,
+            angular1 = angular1,
+            linear2 = linear2,
+            angular2 = angular2,
+            lower = double.NegativeInfinity,
+            upper = double.PositiveInfinity,
+        };
+        return ref x.row;
+    }
+
+    /// <summary>Takes back the row just added.</summary>
+    private void dropRow(Constraint c)
+    {
+        _rowCount--;
+        c.rowCount--;
+    }
+
+    private int indexOf(Body b)
+    {
+        state(b);
+        return b.solverIndex;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void solveRow(ref Relaxed x)
+    {
+        ref ConstraintRow row = ref x.row;
+        ref SolverBody s1 = ref _states[x.body1];
+        ref SolverBody s2 = ref _states[x.body2];
+        // Angle rows and motors have no linear part: their rate is the angular terms alone.
+        double rate = x.linear1 || x.linear2
+            ? row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel
+            : row.angular1 * s1.angularVel + row.angular2 * s2.angularVel;
         double impulse = -row.effectiveMass * (rate + row.bias + row.gamma * row.accumulated);
         double old = row.accumulated;
         row.accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
         impulse = row.accumulated - old;
         if (impulse == 0)
             return;
-        s1.push(row.linear1, row.angular1, impulse);
-        s2.push(row.linear2, row.angular2, impulse);
+        s1.push(row.linear1, x.linear1, row.angular1, impulse);
+        s2.push(row.linear2, x.linear2, row.angular2, impulse);
     }
 
     /// <summary>Nothing to do while neither body can move: both asleep, static or standing still.</summary>

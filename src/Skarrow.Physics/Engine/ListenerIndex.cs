@@ -15,10 +15,14 @@ internal sealed class ListenerIndex
 
     public int interactionCount { get; private set; }
 
+    /// <summary>Grows with every rebuild, so that what was matched against the old listeners is matched again.</summary>
+    public long version { get; private set; }
+
     public int preCount { get; private set; }
 
     public void rebuild(List<Listener> listeners)
     {
+        version++;
         _interaction.Clear();
         _pre.Clear();
         interactionCount = 0;

@@ -118,6 +118,7 @@ internal sealed class PreSolveHandler
 
         _scratch.reset(a, b, stamp);
         _scratch.readCollision(c, false, began: false);
+        _scratch.readGeometry();
         for (int i = 0; i < _scratch.pointCount; i++)
             _scratch.points[i].fresh = !hasKey(ref oldManifold, _scratch.points[i].key);
         PreCallback cb = _callback;

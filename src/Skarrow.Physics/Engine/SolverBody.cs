@@ -1,9 +1,10 @@
 namespace Skarrow.Physics;
 
 /// <summary>
-/// A body as the joint solver sees it during one step: velocities and inverse masses read from the
-/// engine once, changed by the rows' impulses, and written back once. A velocity no row changed is
-/// left to the engine untouched, so that a joint at rest costs the body no rounding.
+/// A body as the joint solver sees it during one step: its pose, velocities and inverse masses read
+/// from the engine once, the velocities changed by the rows' impulses and written back once. A
+/// velocity no row changed is left to the engine untouched, so that a joint at rest costs the body no
+/// rounding.
 /// </summary>
 internal struct SolverBody
 {
@@ -12,8 +13,11 @@ internal struct SolverBody
     public double inverseInertia;
     /// <summary>Gravity mass times inverse mass for a movable body that is awake, else 0: gravity's share of the step.</summary>
     public double gravityShare;
+    /// <summary>The velocity gravity gives the body during the step.</summary>
+    public Vec2 gravityDelta;
     public Vec2 velocity;
     public double angularVel;
+    public StepPose pose;
     private bool _linearChanged;
     private bool _angularChanged;
 
@@ -26,20 +30,23 @@ internal struct SolverBody
         gravityShare = movable && b.native.Awake ? b.gravMass * inverseMass : 0;
         velocity = b.velocity;
         angularVel = b.angularVel;
+        pose = new StepPose(b);
         _linearChanged = false;
         _angularChanged = false;
     }
 
-    public void push(Vec2 linear, double angular, double impulse)
+    /// <summary>Applies a row's impulse along its body's part of the row (<paramref name="hasLinear"/>: that part has a linear term).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public void push(in Vec2 linear, bool hasLinear, double angular, double impulse)
     {
         if (!movable)
             return;
-        if (inverseMass > 0 && linear.lengthSquared > 0)
+        if (hasLinear && inverseMass > 0)
         {
             velocity += linear * (impulse * inverseMass);
             _linearChanged = true;
         }
-        if (inverseInertia > 0 && angular != 0)
+        if (angular != 0 && inverseInertia > 0)
         {
             angularVel += angular * impulse * inverseInertia;
             _angularChanged = true;

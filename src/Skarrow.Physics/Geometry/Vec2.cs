@@ -36,8 +36,7 @@ public struct Vec2 : IEquatable<Vec2>
 
     public readonly Vec2 rotated(double radians)
     {
-        double c = Math.Cos(radians);
-        double s = Math.Sin(radians);
+        (double s, double c) = Math.SinCos(radians);
         return new Vec2(x * c - y * s, x * s + y * c);
     }
 

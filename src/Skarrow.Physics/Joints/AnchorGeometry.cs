@@ -8,7 +8,7 @@ internal readonly struct AnchorGeometry
     public readonly Vec2 r1;
     public readonly Vec2 r2;
 
-    public AnchorGeometry(Body body1, Vec2 anchor1, Body body2, Vec2 anchor2)
+    public AnchorGeometry(in StepPose body1, Vec2 anchor1, in StepPose body2, Vec2 anchor2)
     {
         p1 = body1.localPointToWorld(anchor1);
         p2 = body2.localPointToWorld(anchor2);

@@ -30,7 +30,11 @@ public abstract class AnchoredConstraint : Constraint
     }
 
     /// <summary>Where the anchors are in the world now, and their offsets from each body's centre of mass.</summary>
-    private protected AnchorGeometry anchors => new AnchorGeometry(body1, _anchor1, body2, _anchor2);
+    private protected AnchorGeometry anchors => new AnchorGeometry(new StepPose(body1), _anchor1, new StepPose(body2), _anchor2);
+
+    /// <summary>The same at the start of the solver's step, from the poses it has read.</summary>
+    private protected AnchorGeometry anchorsIn(JointSolver solver) =>
+        new AnchorGeometry(solver.pose(body1), _anchor1, solver.pose(body2), _anchor2);
 
     /// <summary>
     /// Two rows (along x and along y) that pull the anchors onto each other, correcting at most
@@ -38,7 +42,7 @@ public abstract class AnchoredConstraint : Constraint
     /// </summary>
     private protected void addPointRows(JointSolver solver)
     {
-        AnchorGeometry g = anchors;
+        AnchorGeometry g = anchorsIn(solver);
         Vec2 error = g.separation;
         double length = error.length;
         double allowed = limitError(length);

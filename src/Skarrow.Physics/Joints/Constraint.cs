@@ -36,7 +36,8 @@ public abstract class Constraint
 
     internal bool mappingDirty = true;
     internal bool breakRequested;
-    internal readonly ConstraintRow[] rows = new ConstraintRow[4];
+    /// <summary>Where this joint's rows of the step are among the joint solver's, and how many.</summary>
+    internal int rowStart;
     internal int rowCount;
 
     private protected Constraint(Body body1, Body body2)
@@ -220,21 +221,6 @@ public abstract class Constraint
 
     /// <summary>The error left after the last step, in pixels or radians.</summary>
     internal abstract double currentError();
-
-    internal ref ConstraintRow addRow(Vec2 linear1, double angular1, Vec2 linear2, double angular2)
-    {
-        ref ConstraintRow row = ref rows[rowCount++];
-        row = new ConstraintRow
-        {
-            linear1 = linear1,
-            angular1 = angular1,
-            linear2 = linear2,
-            angular2 = angular2,
-            lower = double.NegativeInfinity,
-            upper = double.PositiveInfinity,
-        };
-        return ref row;
-    }
 
     /// <summary>The error a row may correct this step; asks for a break when it is too large.</summary>
     internal double limitError(double error)

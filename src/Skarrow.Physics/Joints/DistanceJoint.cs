@@ -54,7 +54,7 @@ public sealed class DistanceJoint : AnchoredConstraint
     {
         if (nativeJoint != null)
             return;
-        var g = anchors;
+        var g = anchorsIn(solver);
         Vec2 d = g.separation;
         double length = d.length;
         // Coincident anchors give no direction; any will do to push them apart.

@@ -73,8 +73,8 @@ public sealed class LineJoint : AnchoredConstraint
 
     internal override void prepareRows(JointSolver solver)
     {
-        var g = anchors;
-        Vec2 n = body1.localVectorToWorld(_direction);
+        var g = anchorsIn(solver);
+        Vec2 n = solver.pose(body1).localVectorToWorld(_direction);
         Vec2 d = g.separation;
         Vec2 arm1 = d + g.r1;
         if (nativeJoint == null)

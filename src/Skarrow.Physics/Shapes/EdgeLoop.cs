@@ -38,25 +38,9 @@ public sealed class EdgeLoop : Shape
     public IReadOnlyList<Vec2> localVerts => _verts;
 
     /// <summary>The area the outline encloses.</summary>
-    public override double area => signedArea(_verts);
+    public override double area => Outline.signedArea(_verts);
 
-    public override Vec2 localCOM
-    {
-        get
-        {
-            double a = 0, cx = 0, cy = 0;
-            for (int i = 0; i < _verts.Count; i++)
-            {
-                Vec2 p = _verts[i];
-                Vec2 q = _verts[(i + 1) % _verts.Count];
-                double c = p.cross(q);
-                a += c;
-                cx += (p.x + q.x) * c;
-                cy += (p.y + q.y) * c;
-            }
-            return new Vec2(cx / (3 * a), cy / (3 * a));
-        }
-    }
+    public override Vec2 localCOM => Outline.centroid(_verts);
 
     /// <summary>Whether a point of the body's coordinates lies inside the outline (on an edge counts as inside).</summary>
     public bool containsLocal(Vec2 p)
@@ -132,7 +116,7 @@ public sealed class EdgeLoop : Shape
             verts.RemoveAt(verts.Count - 1);
         if (verts.Count < 3)
             throw new ArgumentException("An outline needs at least 3 distinct points.", nameof(input));
-        double a = signedArea(verts);
+        double a = Outline.signedArea(verts);
         if (Math.Abs(a) < 0.01)
             throw new ArgumentException("An outline must enclose an area.", nameof(input));
         if (crossesItself(verts))
@@ -221,11 +205,4 @@ public sealed class EdgeLoop : Shape
         return Vec2.distance(a + edge * t, p);
     }
 
-    private static double signedArea(IReadOnlyList<Vec2> verts)
-    {
-        double a = 0;
-        for (int i = 0; i < verts.Count; i++)
-            a += verts[i].cross(verts[(i + 1) % verts.Count]);
-        return a / 2;
-    }
 }

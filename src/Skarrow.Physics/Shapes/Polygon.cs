@@ -30,25 +30,9 @@ public sealed class Polygon : Shape
     /// <summary>The corners, counter-clockwise in the engine's sense (positive signed area).</summary>
     public IReadOnlyList<Vec2> localVerts => _verts;
 
-    public override double area => signedArea(_verts);
+    public override double area => Outline.signedArea(_verts);
 
-    public override Vec2 localCOM
-    {
-        get
-        {
-            double a = 0, cx = 0, cy = 0;
-            for (int i = 0; i < _verts.Count; i++)
-            {
-                Vec2 p = _verts[i];
-                Vec2 q = _verts[(i + 1) % _verts.Count];
-                double c = p.cross(q);
-                a += c;
-                cx += (p.x + q.x) * c;
-                cy += (p.y + q.y) * c;
-            }
-            return new Vec2(cx / (3 * a), cy / (3 * a));
-        }
-    }
+    public override Vec2 localCOM => Outline.centroid(_verts);
 
     /// <summary>A width x height rectangle centred on the origin.</summary>
     public static Vec2List box(double width, double height)
@@ -91,7 +75,7 @@ public sealed class Polygon : Shape
         {
             return false;
         }
-        double a = signedArea(verts);
+        double a = Outline.signedArea(verts);
         if (verts.Count < 3 || Math.Abs(a) < 0.01)
             return false;
         if (a < 0)
@@ -139,7 +123,7 @@ public sealed class Polygon : Shape
             var list = new Vec2List(convex.Count);
             foreach (AVec v in convex)
                 list.Add(new Vec2(v.X, v.Y));
-            if (list.Count >= 3 && Math.Abs(signedArea(list)) > 1e-6)
+            if (list.Count >= 3 && Math.Abs(Outline.signedArea(list)) > 1e-6)
                 result.Add(list);
         }
         return result;
@@ -179,7 +163,7 @@ public sealed class Polygon : Shape
         Vec2List verts = withoutRepeats(input);
         if (verts.Count < 3)
             throw new ArgumentException("A polygon needs at least 3 distinct corners.", nameof(input));
-        double a = signedArea(verts);
+        double a = Outline.signedArea(verts);
         if (Math.Abs(a) < 0.01)
             throw new ArgumentException("A polygon must enclose an area.", nameof(input));
         if (a < 0)
@@ -240,11 +224,4 @@ public sealed class Polygon : Shape
         return list;
     }
 
-    private static double signedArea(IReadOnlyList<Vec2> verts)
-    {
-        double a = 0;
-        for (int i = 0; i < verts.Count; i++)
-            a += verts[i].cross(verts[(i + 1) % verts.Count]);
-        return a / 2;
-    }
 }

@@ -100,6 +100,50 @@ public class InteractionListenerTests
     }
 
     [Fact]
+    public void LastingContactHearsWhatItsInteractorsComeToCarry()
+    {
+        Space space = PhysicsScene.space();
+        Body ground = PhysicsScene.ground(space);
+        Body ball = PhysicsScene.ball(space, new Vec2(0, -20));
+        var ballType = new CbType("ball");
+        var groundType = new CbType("ground");
+        ground.cbTypes.add(groundType);
+        var log = new EventLog();
+        log.listen(space, InteractionType.COLLISION, ballType, groundType);
+        PhysicsScene.run(space, 30);
+        Assert.Empty(log.events);
+
+        // The ball rests on the ground throughout: only what the interactors carry changes.
+        ball.cbTypes.add(ballType);
+        PhysicsScene.run(space, 5);
+        Assert.Equal((1, 5, 0), (log.count(CbEvent.BEGIN), log.count(CbEvent.ONGOING), log.count(CbEvent.END)));
+
+        ball.cbTypes.remove(ballType);
+        PhysicsScene.run(space, 5);
+        Assert.Equal((1, 5, 1), (log.count(CbEvent.BEGIN), log.count(CbEvent.ONGOING), log.count(CbEvent.END)));
+
+        // Through a compound that carries the type instead.
+        var carrier = new Compound();
+        carrier.cbTypes.add(ballType);
+        carrier.space = space;
+        ball.compound = carrier;
+        PhysicsScene.run(space, 5);
+        Assert.Equal((2, 10, 1), (log.count(CbEvent.BEGIN), log.count(CbEvent.ONGOING), log.count(CbEvent.END)));
+
+        // A listener added while the contact lasts hears it from its first step.
+        int late = 0;
+        new InteractionListener(CbEvent.ONGOING, InteractionType.COLLISION, groundType, ballType, _ => late++).space = space;
+        PhysicsScene.run(space, 5);
+        Assert.Equal(5, late);
+
+        ball.compound = null;
+        PhysicsScene.run(space, 5);
+        Assert.Equal((2, 15, 2), (log.count(CbEvent.BEGIN), log.count(CbEvent.ONGOING), log.count(CbEvent.END)));
+        Assert.Equal(5, late);
+        Assert.Same(space, ball.space);
+    }
+
+    [Fact]
     public void HandlerMayMoveAddAndRemoveBodiesAndJointsInsideBegin()
     {
         Space space = PhysicsScene.space();

@@ -38,6 +38,7 @@ internal sealed class TestBot : Bot
     public void setRay(double distance, double angle) => (_rayResultDistance, _rayResultAngle) = (distance, angle);
     public void setTurbo(double level) => _turboLevel = level;
     public void setCrossedFinishLine(bool on) => _crossedFinishLine = on;
+    public void setCrashedCounter(int count) => _crashedCounter = count;
     public int wasCollidingWheels => _wasCollidingWheelsCount;
 
     /// <summary>What the step's bookkeeping would have found, for a stuck test asked on its own.</summary>
@@ -383,6 +384,10 @@ public sealed class BotTests : IDisposable
         foreach (Body part in b.compound!.bodies)
             part.gravMass = gravity;
         b.setContact(wheels, body, angle, speed: 150);
+        // Long enough after any turn of its gravity for the bot to have reached the ceiling.
+        b.checkCrashed();
+        _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;
+        b.setCrashedCounter(0);
         Assert.Equal(stuck, b.checkCrashed());
         // Stuck without the essential-jump attempts: it counts on towards its wreck.
         Assert.Equal(stuck ? 1 : 0, b.crashedCounter);
@@ -417,6 +422,25 @@ public sealed class BotTests : IDisposable
         // Past the line it may stand where it likes.
         b.setCrossedFinishLine(true);
         Assert.False(ask(40_000));
+    }
+
+    [Fact]
+    public void A_bot_whose_gravity_has_just_turned_up_is_not_overturned_until_it_has_had_time_to_reach_the_ceiling()
+    {
+        _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
+        TestBot b = bot();
+        _rig.step(10);
+        // A gravity switcher turns it up: still upright in the world on one wheel, it is on its way up.
+        foreach (Body part in b.compound!.bodies)
+            part.gravMass = -1;
+        b.setContact(1, false, 10, speed: 150);
+        Assert.False(b.checkCrashed());
+        _rig.race.raceTime = 10_000 + Bot.GRAVITY_TURN_GRACE - 16;
+        Assert.False(b.checkCrashed());
+        // Still there once the time is up: upside down against its gravity on one wheel, it is stuck.
+        _rig.race.raceTime = 10_000 + Bot.GRAVITY_TURN_GRACE;
+        Assert.True(b.checkCrashed());
     }
 
     [Fact]

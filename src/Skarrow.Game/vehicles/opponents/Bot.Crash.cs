@@ -32,6 +32,15 @@ public partial class Bot
     private double _progressX = double.NegativeInfinity;
     private int _progressTime;
 
+    /// <summary>
+    /// For this long (ms) after its gravity turns, a bot is not counted as overturned: it is still on its
+    /// way from the floor to the ceiling (or back), the right way up for the gravity it has just left.
+    /// </summary>
+    public const int GRAVITY_TURN_GRACE = 2000;
+
+    private bool _gravityUp;
+    private int _gravityTurnedAt = -GRAVITY_TURN_GRACE;
+
     public int crashedCounter => _crashedCounter;
     public bool dead => _dead;
 
@@ -191,7 +200,14 @@ public partial class Bot
     /// </summary>
     private bool overturned(Body main)
     {
-        if (_wasCollidingWheelsCount != 1)
+        int now = _playState?.raceTime ?? 0;
+        bool up = main.gravMass < 0;
+        if (up != _gravityUp)
+        {
+            _gravityUp = up;
+            _gravityTurnedAt = now;
+        }
+        if (_wasCollidingWheelsCount != 1 || now - _gravityTurnedAt < GRAVITY_TURN_GRACE)
             return false;
         double tilt = Math.Abs(_bodyAngle);
         return main.gravMass >= 0 ? tilt > OVERTURNED_ANGLE : tilt < 180 - OVERTURNED_ANGLE;

@@ -37,13 +37,13 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
     public const int MaxRespawns = 4;
 
     /// <summary>
-    /// Why the checks of the drivability itself do not run yet. The races still run and their table is
-    /// printed by <see cref="EveryRaceComesToItsEndWithoutAnError"/>; take this away once the levels pass.
+    /// Why the bots' drivability checks do not run yet. The races still run and their table is printed by
+    /// <see cref="EveryRaceComesToItsEndWithoutAnError"/>; take this away once the levels pass.
     /// </summary>
-    public const string NotYetDrivable = "the levels are not yet drivable by every bot: the loose crates wedge under front wheels"
-        + " (bots and the scripted player push them at walking pace or flip over them), the fastest vehicles crash again and"
-        + " again on the harder levels' hills and gaps, and the bots in vehicle 16 run up to half again over the average time;"
-        + " the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
+    public const string NotYetDrivable = "the levels are not yet drivable by every bot: bots are wrecked again and again where"
+        + " a gravity switcher turns them up into a ceiling run (up to 48 respawns in a race on level 20), a few stop at the"
+        + " town objects before the finish of level 27, and the bot in vehicle 16 runs up to half again over the average"
+        + " time; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
 
     public static readonly int[] FirstRaces = LevelPlan.ORDER.Take(3).ToArray();
 
@@ -168,7 +168,7 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact(Skip = NotYetDrivable)]
+    [Fact]
     public void TheScriptedPlayerFinishesTheFirstRacesInTheStartingVehicle()
     {
         var faults = new List<string>();
