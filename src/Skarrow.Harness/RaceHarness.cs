@@ -383,8 +383,21 @@ public sealed class RaceHarness : IDisposable
         IReadOnlyList<IRaceOpponent> opponents = r.aiVehicles;
         for (int i = 0; i < opponents.Count; i++)
         {
+            // An opponent's finish is its row in the standings, at the race time it crossed the line; a bot
+            // wrecked for good on a level without checkpoints counts as over the line but has no row.
             string name = opponents[i] is Opponent o ? o.multiplayerName : "ai";
-            vehicles.Add(new VehicleResult(name, opponents[i].crossedFinishLine, finishTimeOf(vehicles.Count), 0, respawnsOf(vehicles.Count)));
+            int time = 0;
+            bool finished = false;
+            foreach (AiStanding s in r.aiStandings)
+            {
+                if (!s.localPlayer && s.name == name)
+                {
+                    time = s.time;
+                    finished = opponents[i].crossedFinishLine;
+                    break;
+                }
+            }
+            vehicles.Add(new VehicleResult(name, finished, time, 0, respawnsOf(vehicles.Count)));
         }
         _result.vehicles = vehicles;
         _result.log = _log.Lines;
