@@ -80,11 +80,15 @@ public sealed class Polygon : Shape
             return false;
         if (a < 0)
             verts.Reverse();
-        double tolerance = turnTolerance(verts);
+        // Each corner against its own edges: a tolerance from the outline's size alone takes every corner
+        // between short edges of a long or far-off outline for a straight one, so a long piece of ground
+        // with its dips would pass for convex.
         int turns = 0;
         for (int i = 0; i < verts.Count; i++)
         {
             double turn = turnAt(verts, i);
+            Vec2 prev = verts[(i + verts.Count - 1) % verts.Count], cur = verts[i], next = verts[(i + 1) % verts.Count];
+            double tolerance = StraightSine * (cur - prev).length * (next - cur).length;
             if (turn < -tolerance)
                 return false;
             if (turn > tolerance)
@@ -185,6 +189,9 @@ public sealed class Polygon : Shape
     /// How far a corner may turn the wrong way and still count as straight: relative, as pieces from a
     /// decomposition carry rounding of the engine's single precision.
     /// </summary>
+    /// <summary>A corner whose turn has a sine under this runs on straight, for <see cref="isConvex"/>.</summary>
+    private const double StraightSine = 1e-6;
+
     private static double turnTolerance(Vec2List verts)
     {
         double size = 0;

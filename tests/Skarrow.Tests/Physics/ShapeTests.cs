@@ -29,7 +29,12 @@ public class ShapeTests
         new object[] { new[] { new Vec2(0, 0), new Vec2(200, 0), new Vec2(200, 100), new Vec2(100, 100), new Vec2(100, 50), new Vec2(0, 50) }, false },
         new object[] { new[] { new Vec2(0, 0), new Vec2(10, 0), new Vec2(20, 0) }, false },
         new object[] { new[] { new Vec2(0, 0), new Vec2(10, 0), new Vec2(10, double.NaN) }, false },
+        // A long strip of ground far from the origin with a shallow dip in its top line of short edges.
+        new object[] { LongGroundWithADip(), false },
     };
+
+    private static Vec2[] LongGroundWithADip() =>
+        [new Vec2(0, 2700), new Vec2(60000, 2700), new Vec2(60000, 1800), new Vec2(50040, 1800), new Vec2(50000, 1802), new Vec2(49960, 1800), new Vec2(0, 1800)];
 
     [Theory]
     [MemberData(nameof(ConvexOrNot))]

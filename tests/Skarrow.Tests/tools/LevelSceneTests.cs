@@ -69,8 +69,16 @@ public sealed class LevelSceneTests
                 for (int i = 1; i < top.Count; i++)
                     Assert.True(top[i].x > top[i - 1].x, "level " + plan.number + " turns back at " + top[i]);
             Assert.True(track.pieces[^1][^1].x > track.endX);
-            Assert.Equal(LevelScene.checkpointCount(plan), LevelScene.checkpoints(plan, track).Count());
-            Assert.All(LevelScene.checkpoints(plan, track), x => Assert.False(double.IsNaN(track.groundAt(x))));
+            List<double> posts = LevelScene.checkpoints(plan, track).ToList();
+            Assert.True(posts.Count >= LevelScene.checkpointCount(plan));
+            Assert.All(posts, x => Assert.False(double.IsNaN(track.groundAt(x))));
+            // A checkpoint soon after every jump, so a crash landing costs that jump alone; none just before a
+            // gap, which a vehicle from a standstill would come short of.
+            const double cover = LevelScene.AFTER_LIP + LevelScene.JUMP_COVER;
+            foreach (double lip in track.jumps)
+                Assert.True(posts.Any(p => p > lip && p < lip + cover) || lip + cover > track.finishX
+                    || track.gaps.Any(g => g.left > lip && g.left < lip + cover + LevelScene.RUN_UP), "level " + plan.number + " jump at " + lip);
+            Assert.All(posts, p => Assert.DoesNotContain(track.gaps, g => g.left - LevelScene.RUN_UP < p && p < g.right + LevelScene.LANDING_EDGE));
         }
     }
 
@@ -103,12 +111,12 @@ public sealed class LevelSceneTests
     public static IEnumerable<object[]> Breaks() =>
     [
         [" time=\"", " tiime=\"", "\"time\""],
-        ["<Player x=\"900\"", "<Player x=\"-50\"", "not near x = 0"],
+        ["<Player x=\"40\"", "<Player x=\"-50\"", "not near x = 0"],
         ["name=\"player\" color=\"\"", "name=\"player\"", "color=\"\""],
         ["callbackTypes=\"finishLine,everything\"", "callbackTypes=\"finishLine\"", "\"finishLine\" has no \"everything\""],
         ["name=\"emitterSparks\"", "name=\"emitterSpark\"", "no emitter is named \"emitterSparks\""],
         ["name=\"mainCameraTarget\"", "name=\"cameraTarget\"", "\"mainCameraTarget\""],
-        ["<Ai x=\"780\" y=\"1740\"", "<Ai x=\"780\" y=\"-3\"", "outside 0..16777215"],
+        ["<Ai x=\"360\" y=\"1740\"", "<Ai x=\"360\" y=\"-3\"", "outside 0..16777215"],
     ];
 
     [Theory]
@@ -150,6 +158,28 @@ public sealed class LevelSceneTests
     private static double Number(Xml o, string name) => double.Parse(o.get(name)!, System.Globalization.CultureInfo.InvariantCulture);
 
     private static readonly string[] Launchers = ["SpeedBoost", "Spring", "GravitySwitcher"];
+
+    [Fact]
+    public void TheGridHoldsTheLongestVehiclesSideBySideOnTheFlatAndTheSkyAboveTheTrackIsADeath()
+    {
+        double longest = VehicleFleet.DESIGNS.Max(d => d.bounds().width);
+        foreach (LevelPlan plan in LevelPlan.ALL)
+        {
+            var track = new LevelTrack(plan);
+            List<Xml> objects = Objects(plan);
+            // Each vehicle stands half a thousand units past its slot, on level ground clear of the back stop.
+            List<double> slots = objects.Where(o => o.get("className") is "Player" or "Ai").Select(o => Number(o, "x") + 500).Order().ToList();
+            Assert.Equal(1 + LevelScene.AI_SLOTS, slots.Count);
+            for (int i = 1; i < slots.Count; i++)
+                Assert.True(slots[i] - slots[i - 1] >= longest + 20, "level " + plan.number + " grid slots " + slots[i - 1] + ", " + slots[i]);
+            for (double x = slots[0] - longest / 2; x <= slots[^1] + longest / 2 + 200; x += 20)
+                Assert.Equal(LevelTrack.BASE, track.groundAt(x));
+            // A vehicle falling up anywhere meets a death sensor over the whole track, out of reach from the ground.
+            double top = track.pieces.SelectMany(p => p).Min(p => p.y);
+            Assert.Contains(objects, o => o.get("name") == "death" && Number(o, "width") >= track.endX
+                && Number(o, "y") + Number(o, "height") / 2 < top - LevelScene.SKY_DEATH_MARGIN / 2 && Number(o, "y") > 0);
+        }
+    }
 
     [Fact]
     public void ObjectsStandOnTheGroundClearOfTakeOffsAndLandingsAndABotJumpsAtEveryGap()

@@ -64,7 +64,8 @@ public static class LevelObjects
         ["CardboardBox"] = static (layer, _, x, ground) => TrackElements.cardboardBox(layer, "cardboardBox", x, ground),
         ["OilDrum"] = static (layer, _, x, ground) => TrackElements.oilDrum(layer, "oilDrum", x, ground),
         ["TrafficCone"] = static (layer, _, x, ground) => TrackElements.trafficCone(layer, "trafficCone", x, ground),
-        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground),
+        // Light, like the loose crates: a can of full weight wedges under a vehicle's nose and holds it up.
+        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground).set("density", LIGHT_CAN),
         ["TrashCans"] = static (layer, _, x, ground) => TrackElements.composite(layer, "TrashCanComplex", CountedTestScene.TRASH_CANS, x, ground),
         ["BeachBall"] = static (layer, _, x, ground) => TrackElements.beachball(layer, "beachball", x, ground),
         // Facing alternates with the place, so a crowd along the beach looks both ways.
@@ -89,6 +90,9 @@ public static class LevelObjects
     /// Room after a pushed kind, after a launcher, which must not throw a vehicle into a gap or onto a
     /// kicker, and after a kind that shakes a vehicle, which must be steady again before it takes off.
     /// </summary>
+    /// <summary>The density of a trash can out on a race track.</summary>
+    public const double LIGHT_CAN = 0.2;
+
     private const double Sparse = 2400, Some = 1600, Pushed = 1500, Launched = 1500, Shaken = 1500;
 
     /// <summary>What every world has: coins on the line and over the jumps, and a bot trigger at every gap's lip.</summary>
@@ -118,14 +122,14 @@ public static class LevelObjects
     public static readonly IReadOnlyList<LevelObjectRule> SNOW =
     [
         .. Common, new("Snowball", Some, Placement.Ground), new("Snowman", Some, Placement.Ground),
-        new("Spring", 4000, Placement.Ground, 0.5, 100, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.8, LevelCeilingRun.WIDTH),
+        new("Spring", 4000, Placement.Ground, 0.5, 100, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.8, LevelCeilingRun.STRETCH),
         new("Lift", 2000, Placement.InGap, 0.5), new("ambienceWind", 4000, Placement.Ground),
     ];
 
     public static readonly IReadOnlyList<LevelObjectRule> VOLCANO =
     [
         .. Common, new("OilDrum", Some, Placement.Ground), new("Crate", Some, Placement.Ground),
-        new("SpeedBoost", 3000, Placement.Ground, 0.3, 200, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.7, LevelCeilingRun.WIDTH),
+        new("SpeedBoost", 3000, Placement.Ground, 0.3, 200, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.7, LevelCeilingRun.STRETCH),
         new("SwingGate", 7000, Placement.Ground, 0, 200, Shaken), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceWind", 4000, Placement.Ground),
     ];

@@ -64,7 +64,8 @@ public static class LevelPlacement
                 double ground = double.NaN, reach = x + rule.spacing * SEARCH;
                 bool found = false;
                 while (x < reach && !(found = room(x, out ground))) x += 40;
-                if (!found || x >= track.finishX - 200) continue;
+                // The whole of a wide kind stands before the finish line.
+                if (!found || x + half >= track.finishX - 200) continue;
                 if (rule.placement == Placement.Line)
                 {
                     spots.Add(new Spot(rule, x, ground - 60));

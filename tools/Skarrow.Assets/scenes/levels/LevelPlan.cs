@@ -30,9 +30,10 @@ public sealed record LevelPlan(int number, LevelWorld world, int position, doubl
 
     /// <summary>
     /// The speed (units per second) at which a good run of a mid-range vehicle covers a track of this
-    /// generator's mix of hills and jumps, so that it lands between the fast and the average time.
+    /// generator's mix of hills and jumps, so that it lands between the fast and the average time. The
+    /// starting vehicle held flat out averages about 900 on every level, from the first races to the hardest.
     /// </summary>
-    public const double RUN_SPEED = 600;
+    public const double RUN_SPEED = 720;
 
     private static readonly int[] Night = [9, 16, 19, 24];
     private static readonly int[] Storms = [7, 17, 25];

@@ -14,6 +14,8 @@ namespace Skarrow.Assets.scenes.levels;
 public static class LevelScene
 {
     public const int AI_SLOTS = 5;
+    /// <summary>How far above the highest ground the death sensor over the track lies: higher than any jump or spring throws.</summary>
+    public const double SKY_DEATH_MARGIN = 900;
     public const string TERRAIN = "terrain";
 
     /// <summary>
@@ -125,6 +127,10 @@ public static class LevelScene
         }
         int span = (int)Math.Ceiling(track.endX + 1400);
         death(layer, span / 2.0 - 700, LevelTrack.BOTTOM + 150, span, 100);
+        // And over the whole track, well above its highest ground: a vehicle that turns over under a
+        // ceiling run and falls up past the end of the roof comes back wherever it drifts.
+        double top = track.pieces.SelectMany(p => p).Min(p => p.y);
+        death(layer, span / 2.0 - 700, Math.Max(SKY_DEATH_MARGIN / 10, top - SKY_DEATH_MARGIN), span, 100);
 
         double finishGround = track.groundAt(track.finishX);
         layer.add("KesPhysSprite").name("finishLine").gfx(VehicleArt.GROUND).at(track.finishX, finishGround - 200).size(20, 400)
@@ -137,14 +143,17 @@ public static class LevelScene
             .set("bodyType", "STATIC").set("shape", "BOX " + width + "," + height).set("sensor", true)
             .set("callbackTypes", "death,everything").set("collisionGroup", VehicleScenes.TRACK);
 
-    /// <summary>The player's slot at the front of the grid, the five opponents' behind it, and the start lights over it.</summary>
+    /// <summary>
+    /// The player's slot at the back of the grid, the five opponents' ahead of it, and the start lights.
+    /// The whole grid cannot stand behind a player who starts near x 0 with every slot at a positive x.
+    /// </summary>
     private static void grid(SceneLayer layer, SceneLayer front)
     {
         double y = LevelTrack.BASE - 60;
         // The player's slot keeps its own colours; the opponents fill their slots from the lobby.
         layer.add("Player").name("player").at(LevelTrack.START_X, y).set("color", "");
         for (int i = 0; i < AI_SLOTS; i++)
-            layer.add("Ai").name("ai").at(LevelTrack.START_X - 120 - i * 110, y).set("color", "");
+            layer.add("Ai").name("ai").at(LevelTrack.START_X + (i + 1) * LevelTrack.GRID_SPACING, y).set("color", "");
         front.add("StartLight").name("startLight").gfx("gfx:" + RaceArt.START_LIGHT).size(120, 48)
             .at(LevelTrack.START_X + 275, LevelTrack.BASE - 170).set("animation", "10 false 0");
     }
@@ -153,16 +162,45 @@ public static class LevelScene
     private static void objects(SceneLayer layer, LevelPlan plan, LevelTrack track) =>
         LevelPlacement.place(layer, plan, track, LevelPlacement.markers);
 
-    /// <summary>Checkpoint posts spread evenly along the track, each moved forward off any gap or kicker.</summary>
+    /// <summary>
+    /// Checkpoint posts spread evenly along the track, each moved forward off any gap or kicker, and one
+    /// past the landing of every jump that has none close after it: a vehicle that comes down on its roof
+    /// then loses only that jump, not the whole stretch before it.
+    /// </summary>
     public static IEnumerable<double> checkpoints(LevelPlan plan, LevelTrack track)
     {
         int count = checkpointCount(plan);
+        var posts = new List<double>();
         for (int i = 1; i <= count; i++)
+            posts.Add(onLevelGround(track, LevelTrack.START_X + plan.length * i / (count + 1.0)));
+        foreach (double lip in track.jumps)
         {
-            double x = LevelTrack.START_X + plan.length * i / (count + 1.0);
-            while (double.IsNaN(track.groundAt(x)) || track.slopeAt(x) > 0.1 || track.jumps.Any(j => Math.Abs(j - x) < 200)) x += 40;
-            yield return Math.Round(x);
+            // Past the landing, or past the next gap when one follows close.
+            double x = onLevelGround(track, lip + AFTER_LIP);
+            if (x < track.finishX - 200 && !posts.Any(p => p > lip && p < lip + AFTER_LIP + JUMP_COVER)) posts.Add(x);
         }
+        posts.Sort();
+        return posts;
+    }
+
+    /// <summary>How far past a jump's lip its checkpoint stands at the least: past where the vehicles land.</summary>
+    public const double AFTER_LIP = 900;
+    /// <summary>A jump needs no checkpoint of its own when one already stands this far past its landing.</summary>
+    public const double JUMP_COVER = 1500;
+    /// <summary>The run a vehicle needs from a standstill to clear a gap.</summary>
+    public const double RUN_UP = 1200;
+    /// <summary>How far past a gap's far edge a checkpoint stands at the least, so that no vehicle comes back hanging over it.</summary>
+    public const double LANDING_EDGE = 300;
+
+    /// <summary>
+    /// The first spot from x on level ground, off any kicker, and not just before a gap: from a standing
+    /// start a vehicle comes short of the far side.
+    /// </summary>
+    private static double onLevelGround(LevelTrack track, double x)
+    {
+        while (!(track.slopeAt(x) <= 0.1) || track.jumps.Any(j => Math.Abs(j - x) < 200)
+               || track.gaps.Any(g => g.left - RUN_UP < x && x < g.right + LANDING_EDGE)) x += 40;
+        return Math.Round(x);
     }
 
     private static void emitters(SceneLayer layer, LevelSurface surface)

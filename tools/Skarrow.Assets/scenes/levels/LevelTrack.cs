@@ -18,17 +18,28 @@ public sealed class LevelTrack
     public const double BOTTOM = 2700;
     public const double HEIGHT = 3000;
 
-    /// <summary>The start run: the vehicles line up from x 340 to <see cref="START_X"/>.</summary>
-    public const double START_X = 900;
-    public const double START_RUN = 1600;
+    /// <summary>
+    /// The grid: the player's slot at the back near x 0 and the opponents' slots ahead of it, far enough
+    /// apart for the longest vehicle of the fleet (each vehicle stands half a thousand units past its slot).
+    /// </summary>
+    public const double START_X = 40;
+    public const double GRID_SPACING = 320;
+    public const double START_RUN = 2500;
     public const double RUN_OFF = 1000;
     private const double Step = 40;
 
     /// <summary>
     /// The tightest bend of a crest: a vehicle leaves the ground over one tighter than v² / g, so a
-    /// bend this wide holds the vehicles down up to about 1000 units a second.
+    /// bend this wide holds the vehicles down up to about 1300 units a second, which the fastest reach
+    /// on the harder levels.
     /// </summary>
-    public const double CREST_RADIUS = 900;
+    public const double CREST_RADIUS = 1400;
+
+    /// <summary>
+    /// The steepest a bump's kicker throws: steeper, the fastest vehicles fly long enough to turn over
+    /// before they come down.
+    /// </summary>
+    public const double KICKER_DEGREES = 12;
 
     /// <summary>The longest feature: the main loop stops this far before the finish.</summary>
     private const double LongestFeature = 2400;
@@ -160,7 +171,7 @@ public sealed class LevelTrack
     /// <summary>A short kicker over a bump: the vehicles fly and land on the far side.</summary>
     private void kicker()
     {
-        double x0 = _x, y0 = _y, angle = _maxSlope * 0.8, length = 160;
+        double x0 = _x, y0 = _y, angle = Math.Min(_maxSlope * 0.8, Math.Tan(KICKER_DEGREES * Math.PI / 180)), length = 160;
         for (double t = Step; t <= length; t += Step) add(x0 + t, y0 - angle * t * t / (2 * length));
         jumps.Add(_x);
         double top = _y;
