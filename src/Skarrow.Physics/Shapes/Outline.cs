@@ -29,4 +29,13 @@ internal static class Outline
         }
         return new Vec2(cx / (3 * a), cy / (3 * a));
     }
+
+    /// <summary>Whether every corner, placed on its body, lies within the circle.</summary>
+    public static bool insideCircle(Body body, IReadOnlyList<Vec2> verts, Vec2 centre, double radius)
+    {
+        foreach (Vec2 v in verts)
+            if (Vec2.distance(body.localPointToWorld(v), centre) > radius)
+                return false;
+        return true;
+    }
 }

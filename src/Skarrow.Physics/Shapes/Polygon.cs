@@ -149,14 +149,7 @@ public sealed class Polygon : Shape
             _verts[i] += offset;
     }
 
-    internal override bool insideCircle(Vec2 centre, double radius)
-    {
-        Body b = owner!;
-        foreach (Vec2 v in _verts)
-            if (Vec2.distance(b.localPointToWorld(v), centre) > radius)
-                return false;
-        return true;
-    }
+    internal override bool insideCircle(Vec2 centre, double radius) => Outline.insideCircle(owner!, _verts, centre, radius);
 
     private static Vec2List validated(IReadOnlyList<Vec2> input)
     {

@@ -69,11 +69,7 @@ public sealed class PlayStateStartTests
     public void ALiveEventCountsNothingAsEnteredAndLeavesTheStandingsRowsInPlace()
     {
         using var rig = new RaceRig();
-        rig.assets[PlayState.UI_IN_GAME_LIVE_EVENTS] = rig.assets[PlayState.UI_IN_GAME];
-        rig.assets[PlayState.UI_LEVEL_FINISHED_LIVE_EVENTS] = rig.assets[PlayState.UI_LEVEL_FINISHED];
-        rig.assets["live/level9.oel"] = rig.assets[PlayState.levelFile(RaceRig.Level)];
-        RaceServices.liveEventLevel = () => 9;
-        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
+        rig.serveLevelAsLiveEvent();
         PlayState race = rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
 
         Assert.True(race.liveEvent);
@@ -96,13 +92,7 @@ public sealed class PlayStateStartTests
             posts += "<KesSprite className=\"KesSprite\" name=\"checkpoint\" x=\"" + (1000 + 1000 * i) + "\" y=\"0\" width=\"10\" height=\"10\"/>";
         using var rig = new RaceRig(posts);
         if (live)
-        {
-            rig.assets[PlayState.UI_IN_GAME_LIVE_EVENTS] = rig.assets[PlayState.UI_IN_GAME];
-            rig.assets[PlayState.UI_LEVEL_FINISHED_LIVE_EVENTS] = rig.assets[PlayState.UI_LEVEL_FINISHED];
-            rig.assets["live/level9.oel"] = rig.assets[PlayState.levelFile(RaceRig.Level)];
-            RaceServices.liveEventLevel = () => 9;
-            RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
-        }
+            rig.serveLevelAsLiveEvent();
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.level", RaceRig.Level);

@@ -64,13 +64,7 @@ public sealed class RaceBadgeTests
     {
         using var rig = new RaceRig();
         if (live)
-        {
-            rig.assets[PlayState.UI_IN_GAME_LIVE_EVENTS] = rig.assets[PlayState.UI_IN_GAME];
-            rig.assets[PlayState.UI_LEVEL_FINISHED_LIVE_EVENTS] = rig.assets[PlayState.UI_LEVEL_FINISHED];
-            rig.assets["live/level9.oel"] = rig.assets[PlayState.levelFile(RaceRig.Level)];
-            RaceServices.liveEventLevel = () => 9;
-            RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
-        }
+            rig.serveLevelAsLiveEvent();
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.level", RaceRig.Level);

@@ -58,6 +58,19 @@ internal sealed class RaceRig : IDisposable
 
     public Dictionary<string, string> assets => screens.kes.save.assets;
 
+    /// <summary>
+    /// Serves the rig's level as live event 9, raced through the plain in-race and finish layouts; the
+    /// event is turned on by the caller's liveEventActive.
+    /// </summary>
+    public void serveLevelAsLiveEvent()
+    {
+        assets[PlayState.UI_IN_GAME_LIVE_EVENTS] = assets[PlayState.UI_IN_GAME];
+        assets[PlayState.UI_LEVEL_FINISHED_LIVE_EVENTS] = assets[PlayState.UI_LEVEL_FINISHED];
+        assets["live/level9.oel"] = assets[PlayState.levelFile(Level)];
+        RaceServices.liveEventLevel = () => 9;
+        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
+    }
+
     /// <summary>The race screen, started and its three scenes built.</summary>
     public PlayState start(Action? beforeRace = null)
     {
