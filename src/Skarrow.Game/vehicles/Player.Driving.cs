@@ -400,14 +400,7 @@ public partial class Player
         }
     }
 
-    private bool steepSlope()
-    {
-        double gravMass = _body?.body?.gravMass ?? 1;
-        double angle = Math.Abs(_collisionAngle);
-        return gravMass >= 0 ? angle > WHEELIE_MAX_SLOPE_ANGLE : angle < 180 - WHEELIE_MAX_SLOPE_ANGLE;
-    }
-
-    private static bool touches(Wheel? wheel) => wheel != null && wheel.colliding();
+    private bool steepSlope() => onSlopeSteeperThan(WHEELIE_MAX_SLOPE_ANGLE);
 
     public void wheelie()
     {

@@ -15,7 +15,7 @@ namespace Skarrow.Tests.race.harness;
 /// where the recorded player was at every sample.
 /// </summary>
 [Collection(GamekitCollection.Name)]
-public sealed class GhostRaceTests : IDisposable
+public sealed class GhostRaceTests : GhostRaceRig
 {
     /// <summary>How far the ghost may be from the recorded pose at a sample: a few units and a small angle.</summary>
     private const double Units = 2, Radians = 0.015;
@@ -26,40 +26,6 @@ public sealed class GhostRaceTests : IDisposable
     {
         FrameKind.OneStep, FrameKind.TwoSteps, FrameKind.RandomSteps,
     };
-
-    private sealed record Entry(OpponentEntry entry) : IKesOpponentRecording
-    {
-        public string id => "";
-        public string username => entry.name;
-        public string country => "";
-        public string language => "en";
-        public string powerups => "";
-        public string recording => entry.recording ?? "";
-        public int avatar => 1;
-    }
-
-    public GhostRaceTests()
-    {
-        OpponentCache.fill = entries =>
-        {
-            List<IKesOpponentRecording> list = entries.Select(static e => (IKesOpponentRecording)new Entry(e)).ToList();
-            KesCreateObjects.services.recordingsCache = () => list;
-        };
-        // A finished run's text, or the run so far without a finish.
-        RaceHarness.recordingText = static p => p.savedRecording != "" ? p.savedRecording : p.encodeRecording(RaceRecordingFormat.NO_FINISH_TIME);
-    }
-
-    public void Dispose()
-    {
-        OpponentCache.fill = OpponentCache.gameCache;
-        RaceHarness.recordingText = static _ => "";
-    }
-
-    private static RaceResult race(RaceSetUp setUp)
-    {
-        using var h = new RaceHarness(setUp);
-        return h.run();
-    }
 
     /// <summary>The replay of the run with the player parked, the ghost at the recorded speed.</summary>
     private static RaceResult replay(RaceResult run, FrameKind frames, int stepLimit) => race(new RaceSetUp

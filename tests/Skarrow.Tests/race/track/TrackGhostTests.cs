@@ -6,49 +6,17 @@ using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Harness;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.race.harness;
 using Xunit;
 
 namespace Skarrow.Tests.race.track;
 
 /// <summary>A recorded run of the track test level raced again as a ghost: where it rode the slider, the ghost rides it too.</summary>
 [Collection(GamekitCollection.Name)]
-public sealed class TrackGhostTests : IDisposable
+public sealed class TrackGhostTests : GhostRaceRig
 {
     private const double Units = 2, Radians = 0.015;
     private const int StepsPerSample = 6;
-
-    private sealed record Entry(OpponentEntry entry) : IKesOpponentRecording
-    {
-        public string id => "";
-        public string username => entry.name;
-        public string country => "";
-        public string language => "en";
-        public string powerups => "";
-        public string recording => entry.recording ?? "";
-        public int avatar => 1;
-    }
-
-    public TrackGhostTests()
-    {
-        OpponentCache.fill = entries =>
-        {
-            List<IKesOpponentRecording> list = entries.Select(static e => (IKesOpponentRecording)new Entry(e)).ToList();
-            KesCreateObjects.services.recordingsCache = () => list;
-        };
-        RaceHarness.recordingText = static p => p.savedRecording != "" ? p.savedRecording : p.encodeRecording(RaceRecordingFormat.NO_FINISH_TIME);
-    }
-
-    public void Dispose()
-    {
-        OpponentCache.fill = OpponentCache.gameCache;
-        RaceHarness.recordingText = static _ => "";
-    }
-
-    private static RaceResult race(RaceSetUp setUp)
-    {
-        using var h = new RaceHarness(setUp);
-        return h.run();
-    }
 
     [Fact]
     public void AGhostOfARunThatRodeTheSliderMeetsItAsRecorded()

@@ -1,0 +1,49 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Harness;
+
+namespace Skarrow.Tests.race.harness;
+
+/// <summary>
+/// Harness races against recorded runs: the harness's opponent entries go into the game's recordings
+/// cache as they are, and a run's recording is read back finished or, without a finish, as far as it went.
+/// </summary>
+public abstract class GhostRaceRig : IDisposable
+{
+    private sealed record Entry(OpponentEntry entry) : IKesOpponentRecording
+    {
+        public string id => "";
+        public string username => entry.name;
+        public string country => "";
+        public string language => "en";
+        public string powerups => "";
+        public string recording => entry.recording ?? "";
+        public int avatar => 1;
+    }
+
+    protected GhostRaceRig()
+    {
+        OpponentCache.fill = entries =>
+        {
+            List<IKesOpponentRecording> list = entries.Select(static e => (IKesOpponentRecording)new Entry(e)).ToList();
+            KesCreateObjects.services.recordingsCache = () => list;
+        };
+        RaceHarness.recordingText = static p => p.savedRecording != "" ? p.savedRecording : p.encodeRecording(RaceRecordingFormat.NO_FINISH_TIME);
+    }
+
+    public void Dispose()
+    {
+        OpponentCache.fill = OpponentCache.gameCache;
+        RaceHarness.recordingText = static _ => "";
+        GC.SuppressFinalize(this);
+    }
+
+    protected static RaceResult race(RaceSetUp setUp)
+    {
+        using var h = new RaceHarness(setUp);
+        return h.run();
+    }
+}
