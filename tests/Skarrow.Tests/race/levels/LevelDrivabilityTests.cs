@@ -20,8 +20,7 @@ namespace Skarrow.Tests.race.levels;
 /// the fleet (a different four for each seed) aiming between the fast and the average time, beside a
 /// parked player. The first three races of the order are also driven by the scripted player in vehicle
 /// 16 against the made-up field. The races run side by side in isolated games; the whole table of
-/// results, respawns included, goes to the test output and to "skarrow-drivability.txt" in the
-/// temporary folder.
+/// results, respawns included, goes to the test output and to <see cref="TablePath"/>.
 /// </summary>
 public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.Gate>
 {
@@ -44,6 +43,16 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         + " a gravity switcher turns them up into a ceiling run (up to 48 respawns in a race on level 20), a few stop at the"
         + " town objects before the finish of level 27, and the bot in vehicle 16 runs up to half again over the average"
         + " time; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
+
+    /// <summary>
+    /// Where the race table is written: the file that SKARROW_DRIVABILITY_TABLE names, else
+    /// "skarrow-drivability.txt" beside the test assembly, so runs from other checkouts of the game on the
+    /// same machine do not overwrite each other's table.
+    /// </summary>
+    public static string TablePath =>
+        Environment.GetEnvironmentVariable("SKARROW_DRIVABILITY_TABLE") is { Length: > 0 } path
+            ? path
+            : Path.Combine(AppContext.BaseDirectory, "skarrow-drivability.txt");
 
     public static readonly int[] FirstRaces = LevelPlan.ORDER.Take(3).ToArray();
 
@@ -102,7 +111,7 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
             bots = outcomes.Where(static o => !o.plan.playerDrives).ToList();
             players = outcomes.Where(static o => o.plan.playerDrives).ToList();
             report = describe(outcomes);
-            File.WriteAllText(Path.Combine(Path.GetTempPath(), "skarrow-drivability.txt"), report);
+            File.WriteAllText(TablePath, report);
         }
     }
 
@@ -110,6 +119,7 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
     public void EveryRaceComesToItsEndWithoutAnError()
     {
         _output.WriteLine(_gate.report);
+        _output.WriteLine("(the table is also in " + TablePath + ")");
         Assert.Equal(LevelPlan.COUNT * Seeds, _gate.bots.Count);
         Assert.Equal(FirstRaces.Length * Seeds, _gate.players.Count);
         var faults = new List<string>();
