@@ -3,6 +3,7 @@ using kestrow;
 using Skarrow.Game;
 using vuz;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.race;
@@ -109,6 +110,23 @@ public sealed class RaceBadgeTests
         Assert.Equal(share, result, 6);
         Assert.Equal(shown, marker.visible);
         Assert.InRange(marker.x, 100, 100 + 300 * 0.88 + 1e-9);
+    }
+
+    [Fact]
+    public void AMarkerMapsOntoTheBarAtTheGamesScaleWhateverScaleATestBeforeLeft()
+    {
+        // An asset scale of 0 puts the object scale at 1 / 0: every picture of the layouts would come out
+        // infinitely wide and the markers at NaN.
+        using AssetScale leftOver = AssetScale.set(0);
+        using var rig = new RaceRig();
+        rig.start(() => KesSharedObject.setData("player.level", RaceRig.Level));
+        ((global::gamekit.GkObject)rig.race.ui!.getObject("uiMiniMap")!).width = 300;
+        ((global::gamekit.GkObject)rig.race.level!.getObject("finishLine")!).x = 5000;
+        var marker = new MiniMapObject(rig.race, 100, 0, 0);
+        marker.created();
+
+        Assert.Equal(0.5, marker.updatePosition(2500), 6);
+        Assert.InRange(marker.x, 101, 100 + 300 * 0.88);
     }
 
     [Fact]

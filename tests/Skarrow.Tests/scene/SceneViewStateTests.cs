@@ -6,6 +6,7 @@ using Skarrow.Assets.scenes;
 using Skarrow.Platform.Logging;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -68,32 +69,24 @@ public sealed class SceneViewStateTests : IDisposable
     [Fact]
     public void TheSpriteTestSceneBuildsItsPicturesAndStreamsOnlyWhatItsCornerCameraSees()
     {
-        double assetScale = KesAssets.assetScale;
-        KesAssets.assetScale = 2;
-        try
+        using AssetScale scale = AssetScale.set();
+        var view = new SceneViewState(SpriteTestScene.FILE);
+        using var capture = LogCapture.Start();
+        var game = new GkGame(800, 400, () => view);
+        game.start();
+        for (int i = 0; i < 3; i++)
         {
-            var view = new SceneViewState(SpriteTestScene.FILE);
-            using var capture = LogCapture.Start();
-            var game = new GkGame(800, 400, () => view);
-            game.start();
-            for (int i = 0; i < 3; i++)
-            {
-                game.step();
-                game.draw();
-            }
+            game.step();
+            game.draw();
+        }
 
-            Assert.Empty(capture.Lines);
-            KesCreateObjects scene = view.scene!;
-            Assert.Single(scene.getObjectsOfType<KesScrollingSprite>()!);
-            Assert.NotNull(scene.getObject("screen") as KesParentRectangle);
-            // The corner camera sees the first two streamed icons only.
-            Assert.Equal(new[] { true, true, false, false }, scene.getObjectsOfType<KesSpriteStream>()!.Select(s => s.streamed));
-            Assert.All(scene.getObjectsOfType<KesSprite>()!.Where(s => s is not KesSpriteStream), s => Assert.NotNull(s.graphic));
-        }
-        finally
-        {
-            KesAssets.assetScale = assetScale;
-        }
+        Assert.Empty(capture.Lines);
+        KesCreateObjects scene = view.scene!;
+        Assert.Single(scene.getObjectsOfType<KesScrollingSprite>()!);
+        Assert.NotNull(scene.getObject("screen") as KesParentRectangle);
+        // The corner camera sees the first two streamed icons only.
+        Assert.Equal(new[] { true, true, false, false }, scene.getObjectsOfType<KesSpriteStream>()!.Select(s => s.streamed));
+        Assert.All(scene.getObjectsOfType<KesSprite>()!.Where(s => s is not KesSpriteStream), s => Assert.NotNull(s.graphic));
     }
 
     [Fact]

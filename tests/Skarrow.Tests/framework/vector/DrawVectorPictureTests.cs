@@ -45,11 +45,10 @@ public sealed class DrawVectorPictureTests
     [Fact]
     public void The_terrain_shows_its_grass_rock_and_dirt_where_they_belong_at_two_zooms()
     {
-        double assetScale = KesAssets.assetScale;
         var (far, near) = GlRenderer.Run(_gl, () =>
         {
             Assets.UseStore(new ResourceStore());
-            KesAssets.assetScale = 2;
+            using AssetScale scale = AssetScale.set();
             try
             {
                 var canvas = new TestCanvas();
@@ -62,7 +61,6 @@ public sealed class DrawVectorPictureTests
             finally
             {
                 foreach (string key in KesAssets.cache.Keys.ToArray()) KesAssets.removeBitmapData(key);
-                KesAssets.assetScale = assetScale;
                 Assets.UseStore(null);
             }
         });

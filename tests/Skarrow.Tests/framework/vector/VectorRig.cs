@@ -5,6 +5,7 @@ using System.Numerics;
 using kestrow;
 using Skarrow.Physics;
 using Skarrow.Tests.display.assets;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.framework.vector;
@@ -60,7 +61,7 @@ internal sealed class VectorRig : IDisposable
 {
     public const int BandTextureWidth = 128;
 
-    private readonly double _assetScale = KesAssets.assetScale;
+    private readonly AssetScale _assetScale;
     private readonly Func<int, int> _random = FrameworkRandom.source;
 
     public VectorRig()
@@ -71,7 +72,7 @@ internal sealed class VectorRig : IDisposable
             .Texture("gfxHd/side", BandTextureWidth, 20)
             .Texture("gfxHd/under", BandTextureWidth, 20)
             .Texture("gfxHd/cap", 160, 20));
-        KesAssets.assetScale = 2;
+        _assetScale = AssetScale.set();
     }
 
     public AssetStatics Assets { get; }
@@ -104,7 +105,7 @@ internal sealed class VectorRig : IDisposable
     {
         foreach (string key in KesAssets.cache.Keys.ToArray())
             KesAssets.removeBitmapData(key);
-        KesAssets.assetScale = _assetScale;
+        _assetScale.Dispose();
         FrameworkRandom.source = _random;
         Assets.Dispose();
     }

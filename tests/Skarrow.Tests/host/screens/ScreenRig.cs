@@ -5,6 +5,7 @@ using kestrow;
 using Skarrow.Game;
 using Skarrow.Tests.framework.game;
 using Skarrow.Tests.scene;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.host.screens;
@@ -23,6 +24,10 @@ internal sealed class ScreenRig : IDisposable
     public readonly List<string> links = new();
     private readonly Action<string> _urlOpener = Lib.urlOpener;
     private readonly Func<IKesShakeTarget?> _findMainCameraTarget = KesState.findMainCameraTarget;
+
+    // The host sets the asset scale before it makes the game object; the rig stands in for the host, so the
+    // pictures of its layouts come out at the game's own size whatever a test before it left behind.
+    private readonly AssetScale _assetScale = AssetScale.set();
 
     public ScreenRig()
     {
@@ -100,6 +105,7 @@ internal sealed class ScreenRig : IDisposable
         KesState.findMainCameraTarget = _findMainCameraTarget;
         Gk.cameras.reset();
         kes.Dispose();
+        _assetScale.Dispose();
     }
 }
 

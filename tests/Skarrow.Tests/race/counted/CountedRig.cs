@@ -7,6 +7,7 @@ using Skarrow.Physics;
 using Skarrow.Platform.Resources;
 using Skarrow.Tests.display.assets;
 using Skarrow.Tests.race.track;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.vehicles;
 
 namespace Skarrow.Tests.race.counted;
@@ -25,15 +26,14 @@ internal sealed class CountedRig : IDisposable
     };
 
     public readonly TrackRig track;
-    private readonly double _assetScale = KesAssets.assetScale;
-    private readonly double _objectScale = KesAssets.objectScale;
+    private readonly AssetScale _assetScale;
 
     public CountedRig(string objects, bool live = false, string target = "", bool mission = false,
         Action<scene.SceneRig>? prepare = null)
     {
         CountedServices.missionActive = () => mission;
         // The game's scale, as the host sets it: the bursts take the objects' scale through it.
-        KesAssets.assetScale = 1;
+        _assetScale = AssetScale.set(1);
         track = new TrackRig(objects, prepare: r =>
         {
             r.services.liveEventActive = () => live;
@@ -104,7 +104,6 @@ internal sealed class CountedRig : IDisposable
         track.Dispose();
         CountedServices.reset();
         KesRegistry.inGameUiCreateObjects = null;
-        KesAssets.assetScale = _assetScale;
-        KesAssets.objectScale = _objectScale;
+        _assetScale.Dispose();
     }
 }

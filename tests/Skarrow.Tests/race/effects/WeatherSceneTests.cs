@@ -4,6 +4,7 @@ using kestrow;
 using Skarrow.Game;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.scene;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.race.effects;
@@ -13,13 +14,11 @@ namespace Skarrow.Tests.race.effects;
 public sealed class WeatherSceneTests : IDisposable
 {
     readonly SceneRig _rig = new();
-    readonly double _assetScale = kestrow.KesAssets.assetScale;
-
-    public WeatherSceneTests() => KesAssets.assetScale = 2;
+    readonly AssetScale _assetScale = AssetScale.set();
 
     public void Dispose()
     {
-        KesAssets.assetScale = _assetScale;
+        _assetScale.Dispose();
         _rig.Dispose();
     }
 

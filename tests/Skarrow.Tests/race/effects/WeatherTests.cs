@@ -5,6 +5,7 @@ using gamekit;
 using kestrow;
 using Skarrow.Game;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -15,19 +16,19 @@ namespace Skarrow.Tests.race.effects;
 public sealed class WeatherTests : IDisposable
 {
     readonly KesCamera _camera;
-    readonly double _assetScale = KesAssets.assetScale;
+    readonly AssetScale _assetScale;
 
     public WeatherTests()
     {
         TestGame.start();
-        KesAssets.assetScale = 2;
+        _assetScale = AssetScale.set();
         _camera = new KesCamera(0, 0, 800, 400) { cameraZoom = 1 };
         Gk.cameras.add(_camera);
     }
 
     public void Dispose()
     {
-        KesAssets.assetScale = _assetScale;
+        _assetScale.Dispose();
         FrameInterpolation.extraDraw = false;
         KesRegistry.lowQualityMode = false;
         KesRegistry.mainCreateObjects = null;

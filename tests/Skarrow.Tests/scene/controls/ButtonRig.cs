@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using gamekit;
 using kestrow;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.scene.controls;
@@ -15,14 +16,14 @@ internal sealed class ButtonRig : IDisposable
 {
     public readonly List<string> log = new();
     public readonly SceneRig rig;
-    readonly double _assetScale = KesAssets.assetScale;
+    readonly AssetScale _assetScale;
 
     const string Cameras =
         "<cameras><camera name=\"main\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\"/></cameras>";
 
     public ButtonRig()
     {
-        KesAssets.assetScale = 2;
+        _assetScale = AssetScale.set();
         rig = new SceneRig(new HandlerScreen(log));
         rig.factory.register<KesButton>("TestButton", c => new LoggingButton(log, c.state, c.x, c.y, c.angle), KesControlKinds.button);
         KesRegistry.disableButtons = 0;
@@ -35,7 +36,7 @@ internal sealed class ButtonRig : IDisposable
         KesRegistry.disableButtons = 0;
         KesControlsInput.reset();
         KesNavigation.reset();
-        KesAssets.assetScale = _assetScale;
+        _assetScale.Dispose();
         rig.Dispose();
     }
 

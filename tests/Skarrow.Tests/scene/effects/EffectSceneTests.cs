@@ -3,6 +3,7 @@ using System.Linq;
 using kestrow;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.scene.effects;
@@ -12,14 +13,12 @@ namespace Skarrow.Tests.scene.effects;
 public sealed class EffectSceneTests : IDisposable
 {
     readonly SceneRig _rig = new();
-    readonly double _assetScale = KesAssets.assetScale;
-
-    public EffectSceneTests() => KesAssets.assetScale = 2;
+    readonly AssetScale _assetScale = AssetScale.set();
 
     public void Dispose()
     {
         TestKinds.onBuild = null;
-        KesAssets.assetScale = _assetScale;
+        _assetScale.Dispose();
         _rig.Dispose();
     }
 

@@ -3,6 +3,7 @@ using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -13,17 +14,17 @@ namespace Skarrow.Tests.scene.effects;
 public sealed class KesEmitterTests : IDisposable
 {
     readonly KesCamera _camera;
-    readonly double _assetScale = KesAssets.assetScale;
+    readonly AssetScale _assetScale;
 
     public KesEmitterTests()
     {
         TestGame.start();
-        KesAssets.assetScale = 2;
+        _assetScale = AssetScale.set();
         _camera = new KesCamera(0, 0, 800, 400);
         Gk.cameras.add(_camera);
     }
 
-    public void Dispose() => KesAssets.assetScale = _assetScale;
+    public void Dispose() => _assetScale.Dispose();
 
     /// <summary>An emitter of 8 x 8 particles at (400, 200), straight up at 100 px/s, set up as a scene would leave it.</summary>
     KesEmitter emitter(int pool = 10)

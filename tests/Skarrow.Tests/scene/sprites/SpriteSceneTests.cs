@@ -3,6 +3,7 @@ using System.Linq;
 using kestrow;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -13,13 +14,11 @@ namespace Skarrow.Tests.scene.sprites;
 public sealed class SpriteSceneTests : IDisposable
 {
     readonly SceneRig _rig = new();
-    readonly double _assetScale = KesAssets.assetScale;
-
-    public SpriteSceneTests() => KesAssets.assetScale = 2;
+    readonly AssetScale _assetScale = AssetScale.set();
 
     public void Dispose()
     {
-        KesAssets.assetScale = _assetScale;
+        _assetScale.Dispose();
         KesCreateObjects.uiPadding = static (_, _) => 0;
         KesCreateObjects.safeAreaInsets = static () => (0, 0);
         _rig.Dispose();

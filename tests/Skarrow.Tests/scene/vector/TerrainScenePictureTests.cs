@@ -31,13 +31,12 @@ public sealed class TerrainScenePictureTests
     [Fact]
     public void The_sky_shifts_as_the_camera_climbs_and_flashes_in_the_storm_and_the_grass_stays_on_the_cliff_near_and_far()
     {
-        double assetScale = KesAssets.assetScale;
         Func<IKesShakeTarget?> findTarget = KesState.findMainCameraTarget;
         double cameraZoom = KesRegistry.cameraZoom;
         var pixels = GlRenderer.Run(_gl, () =>
         {
             Assets.UseStore(new ResourceStore());
-            KesAssets.assetScale = 2;
+            using AssetScale scale = AssetScale.set();
             KesRegistry.cameraZoom = 1;
             var view = new SceneViewState(TerrainTestScene.FILE);
             try
@@ -82,7 +81,6 @@ public sealed class TerrainScenePictureTests
             {
                 view.destroy();
                 foreach (string key in KesAssets.cache.Keys) KesAssets.removeBitmapData(key);
-                KesAssets.assetScale = assetScale;
                 Assets.UseStore(null);
                 KesRegistry.SetState(null);
                 KesRegistry.space = null;
