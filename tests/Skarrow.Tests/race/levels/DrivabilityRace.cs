@@ -19,9 +19,17 @@ public sealed record DrivabilityBot(string name, int vehicle, int table, int tar
 /// </summary>
 public sealed record DrivabilityPlan(int level, int seed, int playerVehicle, bool playerDrives, DrivabilityBot[] bots);
 
-/// <summary>How one vehicle's drivability race went: finish and race time, respawns, and where it respawned from and ended.</summary>
+/// <summary>
+/// How one vehicle's drivability race went: finish and race time, respawns, and where it respawned from
+/// and ended. Of the respawns, <paramref name="meantRespawns"/> followed a crash the bot made on purpose
+/// (a crash landing when ahead of its schedule); the rest are the ones the track caused.
+/// </summary>
 public sealed record DrivabilityRun(string name, int vehicle, int table, int target, bool finished, int time, int respawns,
-    double[] respawnedFrom, double endX);
+    double[] respawnedFrom, double endX, int meantRespawns)
+{
+    /// <summary>The respawns the track caused.</summary>
+    public int trackRespawns => respawns - meantRespawns;
+}
 
 /// <summary>
 /// What a drivability race came to: the level's limit and finish line, whether the race ended (the
@@ -96,8 +104,11 @@ public static class DrivabilityRace
                     from.Add(Math.Round(p[k - 1].x));
             }
             double endX = p.Count > 0 ? Math.Round(p[^1].x) : double.NaN;
+            // The harness does not yet tell the respawns after a bot's deliberate crash landings from the
+            // others, so all of them count as the track's; this is where its count of the meant ones goes.
+            const int meant = 0;
             return new DrivabilityRun(v.name, bot?.vehicle ?? plan.playerVehicle, bot?.table ?? -1, bot?.target ?? 0,
-                v.finished, v.finishTime, v.respawns, from.ToArray(), endX);
+                v.finished, v.finishTime, v.respawns, from.ToArray(), endX, meant);
         }
 
         DrivabilityRun player = runOf(0, null);

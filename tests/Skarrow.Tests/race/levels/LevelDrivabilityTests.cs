@@ -39,10 +39,9 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
     /// Why the bots' drivability checks do not run yet. The races still run and their table is printed by
     /// <see cref="EveryRaceComesToItsEndWithoutAnError"/>; take this away once the levels pass.
     /// </summary>
-    public const string NotYetDrivable = "the levels are not yet drivable by every bot: bots are wrecked again and again where"
-        + " a gravity switcher turns them up into a ceiling run (up to 48 respawns in a race on level 20), a few stop at the"
-        + " town objects before the finish of level 27, and the bot in vehicle 16 runs up to half again over the average"
-        + " time; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
+    public const string NotYetDrivable = "the levels are not yet drivable by every bot: fast bots crash again and again on the"
+        + " harder levels (18 and 24) and run out of time, the bot in vehicle 16 runs up to half again over the average time,"
+        + " and many bots need more than four respawns; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
 
     /// <summary>
     /// Where the race table is written: the file that SKARROW_DRIVABILITY_TABLE names, else
@@ -141,15 +140,14 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         var faults = new List<string>();
         foreach (DrivabilityOutcome o in _gate.bots)
         {
-            foreach (DrivabilityRun bot in o.bots)
+            foreach (DrivabilityRun bot in o.bots.Where(b => !b.finished || b.time > o.limit))
             {
-                if (!bot.finished)
-                    faults.Add($"{where(o)}: {bot.name} did not finish; it ended at x {bot.endX:0} of {o.finishX:0}{respawnText(bot)}");
-                else if (bot.time > o.limit)
-                    faults.Add($"{where(o)}: {bot.name} finished in {seconds(bot.time)}, over the limit of {seconds(o.limit)}");
+                faults.Add(bot.finished
+                    ? $"{where(o, bot)}: finished in {seconds(bot.time)}, {seconds(bot.time - o.limit)} over the limit of {seconds(o.limit)}{respawnText(bot)}"
+                    : $"{where(o, bot)}: did not finish within the limit of {seconds(o.limit)}: {endText(o, bot)}{respawnText(bot)}");
             }
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        assertNone(faults, "every bot finishes within the level's time limit", _gate.bots.Sum(static o => o.bots.Length));
     }
 
     [Fact(Skip = NotYetDrivable)]
@@ -159,11 +157,14 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         foreach (DrivabilityOutcome o in _gate.bots)
         {
             DrivabilityRun bot = o.bots.Single(static b => b.vehicle == 16);
-            if (!bot.finished || Math.Abs(bot.time - bot.target) > TargetShare * bot.target)
-                faults.Add($"{where(o)}: {bot.name} aimed at {seconds(bot.target)} and "
-                    + (bot.finished ? $"finished in {seconds(bot.time)}" : $"did not finish (x {bot.endX:0} of {o.finishX:0})"));
+            if (bot.finished && Math.Abs(bot.time - bot.target) <= TargetShare * bot.target)
+                continue;
+            string ran = bot.finished
+                ? $"finished in {seconds(bot.time)}, {(bot.time / (double)bot.target).ToString("0.00", CultureInfo.InvariantCulture)} of it"
+                : $"did not finish: {endText(o, bot)}";
+            faults.Add($"{where(o, bot)}: aimed at the average of {seconds(bot.target)} (within {seconds((int)(TargetShare * bot.target))}) and {ran}{respawnText(bot)}");
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        assertNone(faults, $"the bot in vehicle 16 finishes within {TargetShare.ToString("P0", CultureInfo.InvariantCulture)} of the level's average time", _gate.bots.Count);
     }
 
     [Fact(Skip = NotYetDrivable)]
@@ -172,30 +173,48 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         var faults = new List<string>();
         foreach (DrivabilityOutcome o in _gate.bots)
         {
-            foreach (DrivabilityRun bot in o.bots.Where(static b => b.respawns > MaxRespawns))
-                faults.Add($"{where(o)}: {bot.name}{respawnText(bot)}");
+            foreach (DrivabilityRun bot in o.bots.Where(static b => b.trackRespawns > MaxRespawns))
+            {
+                string ran = bot.finished ? $"finished in {seconds(bot.time)} (limit {seconds(o.limit)})" : $"did not finish: {endText(o, bot)}";
+                string meant = bot.meantRespawns > 0 ? $" caused by the track (and {bot.meantRespawns} after crashes it meant)" : "";
+                faults.Add($"{where(o, bot)}: {bot.trackRespawns} respawns{meant}, at most {MaxRespawns}; {ran}{respawnText(bot)}");
+            }
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        assertNone(faults, $"no bot needs more than {MaxRespawns} respawns", _gate.bots.Sum(static o => o.bots.Length));
     }
 
     [Fact]
     public void TheScriptedPlayerFinishesTheFirstRacesInTheStartingVehicle()
     {
         var faults = new List<string>();
-        foreach (DrivabilityOutcome o in _gate.players)
+        foreach (DrivabilityOutcome o in _gate.players.Where(static o => !o.player.finished || o.player.time > o.limit))
         {
-            if (!o.player.finished || o.player.time > o.limit)
-                faults.Add($"{where(o)}: the player did not finish in time; it ended at x {o.player.endX:0} of {o.finishX:0}{respawnText(o.player)}");
+            faults.Add(o.player.finished
+                ? $"{where(o)}: the player finished in {seconds(o.player.time)}, over the limit of {seconds(o.limit)}{respawnText(o.player)}"
+                : $"{where(o)}: the player did not finish within the limit of {seconds(o.limit)}: {endText(o, o.player)}{respawnText(o.player)}");
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        assertNone(faults, "the scripted player finishes the first races in vehicle 16 within the limit", _gate.players.Count);
+    }
+
+    /// <summary>Fails with one line per race that breaks the rule, under a line that names the rule and counts them.</summary>
+    private static void assertNone(List<string> faults, string rule, int races)
+    {
+        if (faults.Count > 0)
+            Assert.Fail($"{faults.Count} of {races} runs break the rule that {rule}:\n" + string.Join("\n", faults));
     }
 
     private static string where(DrivabilityOutcome o) => $"level {o.plan.level} seed {o.plan.seed}";
 
+    private static string where(DrivabilityOutcome o, DrivabilityRun bot) => $"{where(o)}, vehicle {bot.vehicle} skill {bot.table}";
+
+    /// <summary>Where a run that did not finish came to a stop, against the finish line.</summary>
+    private static string endText(DrivabilityOutcome o, DrivabilityRun run) =>
+        $"it ended at x {run.endX.ToString("0", CultureInfo.InvariantCulture)} of the finish at {o.finishX.ToString("0", CultureInfo.InvariantCulture)}";
+
     private static string seconds(int ms) => (ms / 1000.0).ToString("0.0 s", CultureInfo.InvariantCulture);
 
     private static string respawnText(DrivabilityRun run) =>
-        run.respawns == 0 ? "" : $", {run.respawns} respawn(s) from x {string.Join(", ", run.respawnedFrom.Select(static x => x.ToString("0", CultureInfo.InvariantCulture)))}";
+        run.respawns == 0 ? "; no respawn" : $"; {run.respawns} respawn(s) from x {string.Join(", ", run.respawnedFrom.Select(static x => x.ToString("0", CultureInfo.InvariantCulture)))}";
 
     private static string describe(IEnumerable<DrivabilityOutcome> outcomes)
     {
@@ -208,7 +227,7 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
             if (o.plan.playerDrives)
                 text.Append(CultureInfo.InvariantCulture, $" player v{o.player.vehicle}: {(o.player.finished ? seconds(o.player.time) : "x " + o.player.endX.ToString("0", CultureInfo.InvariantCulture))} ({o.player.respawns}) |");
             foreach (DrivabilityRun b in o.bots)
-                text.Append(CultureInfo.InvariantCulture, $" v{b.vehicle}/t{b.table}: {seconds(b.target)} -> {(b.finished ? seconds(b.time) : "x " + b.endX.ToString("0", CultureInfo.InvariantCulture))} ({b.respawns})");
+                text.Append(CultureInfo.InvariantCulture, $" v{b.vehicle}/t{b.table}: {seconds(b.target)} -> {(b.finished ? seconds(b.time) : "x " + b.endX.ToString("0", CultureInfo.InvariantCulture))} ({b.respawns}{(b.meantRespawns > 0 ? $", {b.meantRespawns} meant" : "")})");
             text.Append(CultureInfo.InvariantCulture, $" | {o.wallSeconds:0.0} s");
             foreach (string e in o.errors)
                 text.Append(" | error: ").Append(e);
