@@ -45,6 +45,7 @@ public sealed class LevelPictureTests
         double y = 0;
         bool reached = false;
         int opponents = 0;
+        bool badgeShown = false;
         byte[] picture = GlRenderer.WithDevice(_gl, device =>
         {
             using var h = new HostHarness();
@@ -80,6 +81,10 @@ public sealed class LevelPictureTests
                 }
                 opponents = race.aiVehicles.Count;
                 y = ((Player)KesRegistry.player!).mainBody!.body!.position.y;
+                // The place badge stands over the player in the main camera's view, showing its place
+                // (the gold "1" of the leader is easily taken for a coin).
+                RacePosition badge = race.racePosition!;
+                badgeShown = badge.visible && badge.isOnScreen(KesRegistry.mainCamera!) && badge.animation.frameIndex == badge.position;
                 return HostPictures.draw(device, h.host, width, height);
             }
             finally
@@ -93,6 +98,7 @@ public sealed class LevelPictureTests
         Assert.Equal(MadeUpOpponents.MAX, opponents);
         Assert.True(reached, "the race ended before half the level's average time");
         Assert.InRange(y, 0, LevelTrack.BOTTOM);
+        Assert.True(badgeShown, "the place badge is not on screen over the player with the player's place");
     }
 
     /// <summary>The policy's keys pressed and released on the harness's keyboard; gives what is held now.</summary>
