@@ -61,7 +61,12 @@ public sealed class LevelPitTests
         Assert.Equal((-LevelPit.SPAN / 2, Skarrow.Assets.gfx.TrackArt.PLANK_HEIGHT), top[0]);
         Assert.Equal((LevelPit.SPAN / 2, Skarrow.Assets.gfx.TrackArt.PLANK_HEIGHT), top[^1]);
         Assert.Equal(Skarrow.Assets.gfx.TrackArt.PLANK_HEIGHT + LevelPit.SAG, top.Max(p => p.y), 6);
-        // Its ends climb back to the banks no steeper than 6°.
-        Assert.True((top[1].y - top[0].y) / (top[1].x - top[0].x) < Math.Tan(6 * Math.PI / 180));
+        // It meets the banks nearly level and bends no tighter than a crest.
+        Assert.True((top[1].y - top[0].y) / (top[1].x - top[0].x) < Math.Tan(1 * Math.PI / 180));
+        for (int i = 1; i < top.Length - 1; i++)
+        {
+            double dx = top[i].x - top[i - 1].x, bend = (top[i + 1].y - 2 * top[i].y + top[i - 1].y) / (dx * dx);
+            Assert.True(Math.Abs(bend) <= 1 / LevelTrack.CREST_RADIUS, "bent by " + bend + " at " + top[i]);
+        }
     }
 }

@@ -28,10 +28,11 @@ public static class LevelPit
 
     /// <summary>
     /// How far the middle of the bridge sags. Left to hang, the hinged planks sag some 65 units, and their
-    /// climb back up to the far bank throws a fast vehicle like a steep kicker; on the bed they sag this
-    /// much, with a bend no tighter than a crest's and ends no steeper than 6°.
+    /// climb back up to the far bank throws a fast vehicle like a steep kicker. On the bed they sag this
+    /// much, in a dip shaped like the track's own hills, level where it meets the banks and bending no
+    /// tighter than a crest: a vehicle up on its back wheel does not tip over where the planks begin.
     /// </summary>
-    public const double SAG = 16;
+    public const double SAG = 12;
 
     /// <summary>The bed's thickness under its top line.</summary>
     public const double BED_DEPTH = 40;
@@ -66,7 +67,7 @@ public static class LevelPit
     }
 
     /// <summary>
-    /// The bed's outline about the middle of the pit at road height: a parabola from under the planks'
+    /// The bed's outline about the middle of the pit at road height: a cosine dip from under the planks'
     /// hinged ends down to <see cref="SAG"/> under their middle, <see cref="BED_DEPTH"/> thick.
     /// </summary>
     public static string bed()
@@ -76,7 +77,7 @@ public static class LevelPit
         for (int i = 0; i <= BED_PIECES; i++)
         {
             double t = i / (double)BED_PIECES;
-            outline.Append(point(SPAN * (t - 0.5), top + SAG * 4 * t * (1 - t))).Append(',');
+            outline.Append(point(SPAN * (t - 0.5), top + SAG * (1 - Math.Cos(2 * Math.PI * t)) / 2)).Append(',');
         }
         outline.Append(point(SPAN / 2, top + SAG + BED_DEPTH)).Append(',').Append(point(-SPAN / 2, top + SAG + BED_DEPTH));
         return outline.ToString();
