@@ -36,6 +36,7 @@ internal sealed class TestBot : Bot
     public void setPreferLeft(bool on) => _preferLeft = on;
     public void setHolds(int left, int right) => (_spinningLeft, _spinningRight) = (left, right);
     public void setRay(double distance, double angle) => (_rayResultDistance, _rayResultAngle) = (distance, angle);
+    public double headingDegrees { set => _bodyAngleVector = new Vec2(Math.Cos(value * Math.PI / 180), Math.Sin(value * Math.PI / 180)); }
     public void setTurbo(double level) => _turboLevel = level;
     public void setCrossedFinishLine(bool on) => _crossedFinishLine = on;
     public void setCrashedCounter(int count) => _crashedCounter = count;
@@ -253,6 +254,66 @@ public sealed class BotTests : IDisposable
         b.setRay(500, 180);
         Assert.False(b.controlsLeft());
         Assert.True(b.controlsRight());
+    }
+
+    /// <summary>Headings (degrees) of a bot whose gravity is turned up, the roof's slope, and the lean it takes: -1 left, 1 right, 0 none.</summary>
+    public static IEnumerable<object[]> RoofCases() => new[]
+    {
+        new object[] { 0.0, 180.0, 1 },     // the right way up for the road: turn over toward the roof
+        new object[] { 150.0, 180.0, 1 },
+        new object[] { -170.0, 180.0, 0 },  // a little past level with the roof: near enough
+        new object[] { -150.0, 180.0, -1 }, // further past: turn back, not round again
+        new object[] { 170.0, -180.0, 0 },  // the same roof given as -180
+        new object[] { 150.0, -180.0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoofCases))]
+    public void With_gravity_turned_up_the_slope_rule_turns_the_short_way_to_the_roof(double heading, double roof, int lean)
+    {
+        TestBot b = bot();
+        b.mainBody!.body!.gravMass = -b.mainBody.body.gravMass;
+        b.airTime = 30;
+        b.spinChance = 100;
+        b.headingDegrees = heading;
+        // No ground in the flight's line counts as a level roof, never as a void to spin over.
+        foreach (double distance in new[] { 500.0, -1 })
+        {
+            b.setRay(distance, roof);
+            Assert.Equal((lean == -1, lean == 1), (b.controlsLeft(), b.controlsRight()));
+            b.setHolds(0, 0);
+        }
+    }
+
+    [Fact]
+    public void The_flight_ray_levels_for_gravity_under_a_roof_and_turns_over_for_one_above_with_gravity_turned()
+    {
+        TestBot b = bot();
+        _rig.race.levelStarted = true;
+        Body main = b.mainBody!.body!;
+        var roof = new Body(BodyType.STATIC, new Vec2(main.position.x, main.position.y - 400)) { space = main.space };
+        roof.addShape(new Polygon(Polygon.box(4000, 40)));
+        b.airTime = 30;
+
+        // Rising under gravity as usual toward a roof: its underside is no ground to come down on.
+        b.flight = new Vec2(100, -400);
+        b.controlsUpdate();
+        Assert.True(b.rayResultDistance > 0);
+        Assert.Equal(0, b.rayResultAngle, 6);
+
+        // Gravity turned up: the roof is the ground, and the road below is not.
+        main.gravMass = -main.gravMass;
+        b.controlsUpdate();
+        Assert.Equal(180, Math.Abs(b.rayResultAngle), 6);
+        b.flight = new Vec2(100, 400);
+        b.controlsUpdate();
+        Assert.True(b.rayResultDistance > 0);
+        Assert.Equal(180, Math.Abs(b.rayResultAngle), 6);
+
+        // Flying level under turned gravity, with no surface in the line: level with a roof all the same.
+        b.flight = new Vec2(400, 0);
+        b.controlsUpdate();
+        Assert.Equal((-1.0, 180.0), (b.rayResultDistance, b.rayResultAngle));
     }
 
     [Fact]
