@@ -286,6 +286,27 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void Just_after_its_gravity_turns_a_bot_eases_off_its_turn_before_it_meets_the_roof()
+    {
+        _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
+        TestBot b = bot();
+        Body main = b.mainBody!.body!;
+        foreach (Body part in b.compound!.bodies)
+            part.gravMass = -Math.Abs(part.gravMass);
+        b.checkCrashed();
+        b.airTime = 30;
+        b.headingDegrees = 120;
+        // Turning toward the roof at about 230 degrees a second: a quarter of a second on, it is there.
+        main.angularVel = 4;
+        b.setRay(500, 180);
+        Assert.Equal((false, false), (b.controlsLeft(), b.controlsRight()));
+        // Long after the turn it leans on until it is level with the roof.
+        _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;
+        Assert.Equal((false, true), (b.controlsLeft(), b.controlsRight()));
+    }
+
+    [Fact]
     public void The_flight_ray_levels_for_gravity_under_a_roof_and_turns_over_for_one_above_with_gravity_turned()
     {
         TestBot b = bot();

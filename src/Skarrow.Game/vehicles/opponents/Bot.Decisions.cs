@@ -55,18 +55,30 @@ public partial class Bot
     private bool gravityUp => _body?.body is { gravMass: < 0 };
 
     /// <summary>
+    /// How far ahead (s) a bot whose gravity has just turned judges its heading: turning over to meet the
+    /// roof, or back for the road, it eases off before it gets there instead of spinning on past.
+    /// </summary>
+    public const double GRAVITY_TURN_LEAD = 0.25;
+
+    /// <summary>
     /// The heading the slope rule weighs against the ground's slope. With gravity turned over the roof's
     /// slope lies near ±180 degrees, where the heading wraps round; the heading is taken on the slope's
     /// side, so a bot that turns a little past level with the roof turns back instead of round again.
+    /// Just after a turn of gravity the heading is the one its spin carries it to a little later.
     /// </summary>
     private double headingToward(double slope)
     {
         double h = headingDegrees();
-        if (!gravityUp)
+        bool turning = gravityJustTurned;
+        if (turning && _body?.body is { } main)
+            h += main.angularVel * VehicleAngles.RADIANS_TO_DEGREES * GRAVITY_TURN_LEAD;
+        if (!gravityUp && !turning)
             return h;
-        if (h - slope > 180)
-            return h - 360;
-        return slope - h > 180 ? h + 360 : h;
+        while (h - slope > 180)
+            h -= 360;
+        while (slope - h > 180)
+            h += 360;
+        return h;
     }
 
     /// <summary>One query of the left lean; a running hold loses one query.</summary>
