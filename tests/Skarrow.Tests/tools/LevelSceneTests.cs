@@ -268,8 +268,8 @@ public sealed class LevelSceneTests
                 List<Xml> triggers = objects.Where(o => o.get("className") == "AutoplayActionActivator" && Number(o, "x") > from
                     && Number(o, "x") < to + 500 && o.get("jumpChance") == "0").ToList();
                 Assert.Equal(["0", "100"], triggers.Select(o => o.get("reverseChance")).Order());
-                Assert.True(Span(triggers.Single(o => o.get("reverseChance") == "100")).bottom < ground - 300);
-                Assert.True(Span(triggers.Single(o => o.get("reverseChance") == "0")).top > underside + 300);
+                Assert.True(Span(triggers.Single(o => o.get("reverseChance") == "100")).bottom < ground - Tallest);
+                Assert.True(Span(triggers.Single(o => o.get("reverseChance") == "0")).top > underside + Tallest);
             }
             foreach (Xml lift in objects.Where(o => o.get("name") == "lift"))
             {

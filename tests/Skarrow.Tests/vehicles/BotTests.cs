@@ -307,34 +307,46 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
-    public void The_flight_ray_levels_for_gravity_under_a_roof_and_turns_over_for_one_above_with_gravity_turned()
+    public void In_a_ceiling_run_the_flight_ray_takes_the_roof_for_the_ground_until_gravity_is_back()
     {
         TestBot b = bot();
         _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
         Body main = b.mainBody!.body!;
         var roof = new Body(BodyType.STATIC, new Vec2(main.position.x, main.position.y - 400)) { space = main.space };
         roof.addShape(new Polygon(Polygon.box(4000, 40)));
         b.airTime = 30;
+        void turn(double sign)
+        {
+            foreach (Body part in b.compound!.bodies)
+                part.gravMass = sign * Math.Abs(part.gravMass);
+            b.checkCrashed();
+        }
 
-        // Rising under gravity as usual toward a roof: its underside is no ground to come down on.
+        // Gravity turned up: the roof is the ground, whether the flight meets it or not, and the road below is not.
+        turn(-1);
         b.flight = new Vec2(100, -400);
         b.controlsUpdate();
         Assert.True(b.rayResultDistance > 0);
-        Assert.Equal(0, b.rayResultAngle, 6);
-
-        // Gravity turned up: the roof is the ground, and the road below is not.
-        main.gravMass = -main.gravMass;
-        b.controlsUpdate();
         Assert.Equal(180, Math.Abs(b.rayResultAngle), 6);
+        b.flight = new Vec2(400, 0);
+        b.controlsUpdate();
+        Assert.Equal((-1.0, 180.0), (b.rayResultDistance, b.rayResultAngle));
         b.flight = new Vec2(100, 400);
         b.controlsUpdate();
         Assert.True(b.rayResultDistance > 0);
         Assert.Equal(180, Math.Abs(b.rayResultAngle), 6);
 
-        // Flying level under turned gravity, with no surface in the line: level with a roof all the same.
-        b.flight = new Vec2(400, 0);
+        // Gravity back while still rising toward the roof: level for the road.
+        turn(1);
+        b.flight = new Vec2(100, -400);
         b.controlsUpdate();
-        Assert.Equal((-1.0, 180.0), (b.rayResultDistance, b.rayResultAngle));
+        Assert.True(b.rayResultDistance > 0);
+        Assert.Equal(0, b.rayResultAngle, 6);
+        // Long after, the flight's surface is the one to turn to, whichever way it faces.
+        _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;
+        b.controlsUpdate();
+        Assert.Equal(180, Math.Abs(b.rayResultAngle), 6);
     }
 
     [Fact]

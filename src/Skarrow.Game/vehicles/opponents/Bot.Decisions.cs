@@ -151,9 +151,10 @@ public partial class Bot
 
     /// <summary>
     /// The ray along the flight path finds the ground ahead. A vehicle standing still in the air has no
-    /// flight path: it casts no ray. A surface facing the way gravity pulls (a roof under normal gravity,
-    /// the road under turned gravity) is never landed on: the bot levels for its gravity instead, and so
-    /// it does with turned gravity when the ray finds nothing, on its way up to a roof out of the ray's line.
+    /// flight path: it casts no ray. In a ceiling run a surface facing the way gravity pulls (the road under
+    /// turned gravity, the roof once gravity is back) is never landed on: the bot levels for its gravity
+    /// instead, and so it does with turned gravity when the ray finds nothing, on its way up to a roof out
+    /// of the ray's line.
     /// </summary>
     private void castFlightRay()
     {
@@ -173,8 +174,9 @@ public partial class Bot
             return;
         _rayResultDistance = hit.distance;
         // A surface facing the way gravity pulls is met roof first, never landed on: level for gravity instead.
-        // A wall keeps its slope.
-        bool roof = up ? hit.normal.y < 0 : hit.normal.y > 0;
+        // That is the road under turned gravity, and the roof just after gravity has come back. A wall keeps
+        // its slope.
+        bool roof = up ? hit.normal.y < 0 : gravityJustTurned && hit.normal.y > 0;
         _rayResultAngle = slopeAngle(roof ? levelFor(up) : hit.normal, _causeCrash);
     }
 

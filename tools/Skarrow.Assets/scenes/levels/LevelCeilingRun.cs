@@ -16,8 +16,11 @@ namespace Skarrow.Assets.scenes.levels;
 /// </summary>
 public static class LevelCeilingRun
 {
-    /// <summary>How high the roof's underside hangs over the ground.</summary>
-    public const double CLEARANCE = 600;
+    /// <summary>
+    /// How high the roof's underside hangs over the ground: a vehicle rises for about two thirds of a second,
+    /// time to turn over, and the view, which follows a vehicle up with a lag, still gets the roof in.
+    /// </summary>
+    public const double CLEARANCE = 450;
     /// <summary>Where the up switcher stands from the start of the roof: the vehicles drive under the roof first.</summary>
     public const double UP = 200;
     /// <summary>How far on the down switcher hangs: the slower vehicles meet the roof well before it.</summary>
