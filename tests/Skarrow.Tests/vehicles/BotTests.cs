@@ -307,6 +307,35 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void Just_out_of_a_ceiling_run_a_bot_levels_for_the_road_instead_of_spinning_for_a_stunt()
+    {
+        _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
+        TestBot b = bot();
+        foreach (double sign in new[] { -1.0, 1.0 })
+        {
+            foreach (Body part in b.compound!.bodies)
+                part.gravMass = sign * Math.Abs(part.gravMass);
+            b.checkCrashed();
+        }
+        // Rising fast over nothing, upside down from the roof, with a wheelie hold from the road still running.
+        b.airTime = 30;
+        b.flight = new Vec2(300, -400);
+        b.headingDegrees = 170;
+        b.spinChance = 100;
+        b.setHolds(100, 0);
+        b.controlsUpdate();
+        b.setPreferLeft(true);
+        Assert.Equal(0, b.spinningLeft);
+        Assert.True(b.controlsLeft(), "turns toward level");
+        Assert.Equal(0, b.spinningLeft);
+        // Long after, over a void, a spin for the stunt is the bot's to roll again.
+        _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;
+        Assert.True(b.controlsLeft());
+        Assert.InRange(b.spinningLeft, 119, 299);
+    }
+
+    [Fact]
     public void In_a_ceiling_run_the_flight_ray_takes_the_roof_for_the_ground_until_gravity_is_back()
     {
         TestBot b = bot();

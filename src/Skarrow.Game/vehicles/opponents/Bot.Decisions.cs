@@ -55,6 +55,12 @@ public partial class Bot
     private bool gravityUp => _body?.body is { gravMass: < 0 };
 
     /// <summary>
+    /// In a ceiling run, or just out of one: the bot levels for its gravity in the air and spins for no
+    /// stunt, as the turn of gravity takes all the time there is.
+    /// </summary>
+    private bool levellingForGravity => gravityUp || gravityJustTurned;
+
+    /// <summary>
     /// How far ahead (s) a bot whose gravity has just turned judges its heading: turning over to meet the
     /// roof, or back for the road, it eases off before it gets there instead of spinning on past.
     /// </summary>
@@ -69,11 +75,10 @@ public partial class Bot
     private double headingToward(double slope)
     {
         double h = headingDegrees();
-        bool turning = gravityJustTurned;
-        if (turning && _body?.body is { } main)
-            h += main.angularVel * VehicleAngles.RADIANS_TO_DEGREES * GRAVITY_TURN_LEAD;
-        if (!gravityUp && !turning)
+        if (!levellingForGravity)
             return h;
+        if (gravityJustTurned && _body?.body is { } main)
+            h += main.angularVel * VehicleAngles.RADIANS_TO_DEGREES * GRAVITY_TURN_LEAD;
         while (h - slope > 180)
             h -= 360;
         while (slope - h > 180)
@@ -89,7 +94,7 @@ public partial class Bot
             if (_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
                 _spinningLeft = Gk.random.integer(30, 120);
         }
-        else if (_rayResultDistance == -1 && !gravityUp)
+        else if (_rayResultDistance == -1 && !levellingForGravity)
         {
             if (_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
                 && _airTime >= SPIN_MIN_AIRTIME && noHold)
@@ -113,7 +118,7 @@ public partial class Bot
             if (!_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
                 _spinningRight = Gk.random.integer(30, 120);
         }
-        else if (_rayResultDistance == -1 && !gravityUp)
+        else if (_rayResultDistance == -1 && !levellingForGravity)
         {
             if (!_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
                 && _airTime >= SPIN_MIN_AIRTIME && noHold && Gk.random.chance(50))
@@ -142,6 +147,9 @@ public partial class Bot
             else if (_wasCollidingWheelsCount >= 1 && _collidingWheelsCount == 0)
                 _causeCrash = Gk.random.chance(_crashChance);
             castFlightRay();
+            // In the air of a ceiling run turning for gravity takes every lean: a hold from the road ends.
+            if (levellingForGravity && _airTime >= AIR_MIN_STEPS)
+                _spinningLeft = _spinningRight = 0;
             if (Gk.random.chance(PREFER_FLIP_CHANCE))
                 _preferLeft = !_preferLeft;
         }
