@@ -34,6 +34,9 @@ internal sealed class JointSolver
     // that each iteration runs through one array instead of from constraint to body to state.
     private Relaxed[] _rows = new Relaxed[32];
     private int _rowCount;
+    // The states of the bodies of the constraint being set up, once its first row has asked for them.
+    private int _body1;
+    private int _body2;
     private static long s_stamps;
     private long _stamp;
 
@@ -56,6 +59,7 @@ internal sealed class JointSolver
             if (!c.active || !c.isSimulated || c.breakRequested || !canMove(c))
                 continue;
             c.rowStart = _rowCount;
+            _body1 = _body2 = -1;
             c.prepareRows(this);
             if (c.breakRequested)
             {
@@ -222,27 +226,37 @@ internal sealed class JointSolver
     public ref readonly StepPose pose(Body b) => ref state(b).pose;
 
     /// <summary>The body's cached state of this step, read from the engine the first time it is asked for.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private ref SolverBody state(Body b)
     {
         if (b.solverStamp != _stamp)
-        {
-            b.solverStamp = _stamp;
-            b.solverIndex = _bodies.Count;
-            if (_bodies.Count == _states.Length)
-                Array.Resize(ref _states, _states.Length * 2);
-            ref SolverBody s = ref _states[_bodies.Count];
-            s.load(b);
-            s.gravityDelta = s.gravityShare != 0 ? _gravity * (s.gravityShare * dt) : Vec2.zero;
-            _bodies.Add(b);
-        }
+            load(b);
         return ref _states[b.solverIndex];
+    }
+
+    private void load(Body b)
+    {
+        b.solverStamp = _stamp;
+        b.solverIndex = _bodies.Count;
+        if (_bodies.Count == _states.Length)
+            Array.Resize(ref _states, _states.Length * 2);
+        ref SolverBody s = ref _states[_bodies.Count];
+        s.load(b);
+        s.gravityDelta = s.gravityShare != 0 ? _gravity * (s.gravityShare * dt) : Vec2.zero;
+        _bodies.Add(b);
     }
 
     /// <summary>A new row of the constraint, whose rows are the last ones so far; the row's bodies get their state.</summary>
     private ref ConstraintRow addRow(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2)
     {
-        int body1 = indexOf(c.body1);
-        int body2 = indexOf(c.body2);
+        // Every row of a constraint is between the same two bodies: find their states once.
+        if (_body1 < 0)
+        {
+            _body1 = indexOf(c.body1);
+            _body2 = indexOf(c.body2);
+        }
+        int body1 = _body1;
+        int body2 = _body2;
         if (_rowCount == _rows.Length)
             Array.Resize(ref _rows, _rows.Length * 2);
         ref Relaxed x = ref _rows[_rowCount++];
