@@ -302,8 +302,10 @@ internal sealed class JointSolver
             : row.angular1 * s1.angularVel + row.angular2 * s2.angularVel;
         double impulse = -row.effectiveMass * (rate + row.bias + row.gamma * row.accumulated);
         double old = row.accumulated;
-        row.accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
-        impulse = row.accumulated - old;
+        // Kept in a local: reading the field back would wait for the store on every row.
+        double accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
+        row.accumulated = accumulated;
+        impulse = accumulated - old;
         if (impulse == 0)
             return;
         s1.push(row.linear1, x.linear1, row.angular1, impulse);
