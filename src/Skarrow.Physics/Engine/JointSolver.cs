@@ -75,9 +75,13 @@ internal sealed class JointSolver
         }
         if (_solving.Count == 0)
             return;
+        // Locals, so that the loop keeps the arrays in registers rather than reading the fields after every store.
+        Relaxed[] rows = _rows;
+        SolverBody[] states = _states;
+        int count = _rowCount;
         for (int it = 0; it < iterations; it++)
-            for (int r = 0; r < _rowCount; r++)
-                solveRow(ref _rows[r]);
+            for (int r = 0; r < count; r++)
+                solveRow(ref rows[r], states);
         for (int i = 0; i < _bodies.Count; i++)
             _states[i].store(_bodies[i]);
         foreach (Constraint c in _solving)
@@ -291,11 +295,11 @@ internal sealed class JointSolver
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private void solveRow(ref Relaxed x)
+    private static void solveRow(ref Relaxed x, SolverBody[] states)
     {
         ref ConstraintRow row = ref x.row;
-        ref SolverBody s1 = ref _states[x.body1];
-        ref SolverBody s2 = ref _states[x.body2];
+        ref SolverBody s1 = ref states[x.body1];
+        ref SolverBody s2 = ref states[x.body2];
         // Angle rows and motors have no linear part: their rate is the angular terms alone.
         double rate = x.linear1 || x.linear2
             ? row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel
