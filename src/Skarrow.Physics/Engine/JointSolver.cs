@@ -25,7 +25,6 @@ internal sealed class JointSolver
         public bool linear2;
     }
 
-    private readonly List<Constraint> _solving = new List<Constraint>();
     // The bodies of this step's rows with their poses, velocities and inverse masses read once: the rows
     // are set up from these and relaxed on them, and the velocities go back to the engine once at the end.
     private readonly List<Body> _bodies = new List<Body>();
@@ -48,7 +47,6 @@ internal sealed class JointSolver
     {
         this.dt = dt;
         _gravity = gravity;
-        _solving.Clear();
         _bodies.Clear();
         _rowCount = 0;
         // Stamps are shared by every space's solver, so a body moved to another space never meets a stale copy.
@@ -68,12 +66,9 @@ internal sealed class JointSolver
                 _rowCount = c.rowStart;
                 c.rowCount = 0;
             }
-            else if (c.rowCount > 0)
-            {
-                _solving.Add(c);
-            }
         }
-        if (_solving.Count == 0)
+        // Every joint left with rows after this is being solved this step (the others have none).
+        if (_rowCount == 0)
             return;
         // Locals, so that the loop keeps the arrays in registers rather than reading the fields after every store.
         Relaxed[] rows = _rows;
@@ -84,8 +79,8 @@ internal sealed class JointSolver
                 solveRow(ref rows[r], states);
         for (int i = 0; i < _bodies.Count; i++)
             _states[i].store(_bodies[i]);
-        foreach (Constraint c in _solving)
-            if (c.breakUnderForce && c.nativeJoint == null && rowForce(c) > c.maxForce)
+        foreach (Constraint c in constraints)
+            if (c.rowCount > 0 && c.breakUnderForce && c.nativeJoint == null && rowForce(c) > c.maxForce)
             {
                 c.breakRequested = true;
                 broken.Add(c);
