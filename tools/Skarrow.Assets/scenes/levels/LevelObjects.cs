@@ -71,7 +71,7 @@ public static class LevelObjects
         // Facing alternates with the place, so a crowd along the beach looks both ways.
         ["Person"] = static (layer, _, x, ground) => TrackElements.person(layer, "people", x, ground, (int)(x / 100) % CountedArt.POSES),
         ["Snowball"] = static (layer, _, x, ground) => TrackElements.snowball(layer, "snowball", x, ground),
-        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground),
+        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground).set("density", LIGHT_LOOSE),
         ["TrafficLight"] = static (layer, _, x, ground) => TrackElements.trafficLight(layer, "trafficLight", x, ground),
         ["SpeedCamera"] = static (layer, _, x, ground) => TrackElements.composite(layer, "SpeedCamera", CountedTestScene.SPEED_CAMERA, x, ground),
         ["SpeedBoost"] = static (layer, _, x, ground) => TrackElements.boost(layer, "speedBoost", x, ground),
@@ -87,11 +87,11 @@ public static class LevelObjects
     };
 
     /// <summary>
-    /// The density of the loose crates and trash cans out on a race track. The player's vehicle kicks a
-    /// can aside, but an opponent shoves a can, and every vehicle a crate, along the one line the track
-    /// has: a wheel cannot climb either, and ahead of it the object slides with the friction of its
-    /// weight. Much heavier than this, that holds the starting vehicle to a crawl, up a climb for half a
-    /// minute; this light, the shove costs it little.
+    /// The density of the loose crates, trash cans and snowmen out on a race track. The player's vehicle
+    /// kicks a can aside and breaks a snowman at a touch, but an opponent shoves them, and every vehicle a
+    /// crate, along the one line the track has: a wheel cannot climb any of them, and ahead of it the
+    /// object slides with the friction of its weight. Much heavier than this, that holds the starting
+    /// vehicle to a crawl, up a climb for half a minute; this light, the shove costs it little.
     /// </summary>
     public const double LIGHT_LOOSE = 0.05;
 
