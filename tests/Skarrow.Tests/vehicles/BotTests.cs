@@ -41,6 +41,7 @@ internal sealed class TestBot : Bot
     public void setCrossedFinishLine(bool on) => _crossedFinishLine = on;
     public void setCrashedCounter(int count) => _crashedCounter = count;
     public int wasCollidingWheels => _wasCollidingWheelsCount;
+    public double wheelieAngle { set => _wheelieAngle = value; }
 
     /// <summary>What the step's bookkeeping would have found, for a stuck test asked on its own.</summary>
     public void setContact(int wheels, bool body, double bodyAngle, double speed)
@@ -545,6 +546,44 @@ public sealed class BotTests : IDisposable
         // Past the line it may stand where it likes.
         b.setCrossedFinishLine(true);
         Assert.False(ask(40_000));
+    }
+
+    [Theory]
+    // On its nose or its tail on one wheel, too slow to lean out of it: stuck once it has stood there a while.
+    [InlineData(1, 95, 150, true)]
+    [InlineData(1, -100, 60, true)]
+    // A wheelie it can still hold or right, fast enough to lean, or on both wheels: not.
+    [InlineData(1, 70, 150, false)]
+    [InlineData(1, 95, 400, false)]
+    [InlineData(2, 95, 150, false)]
+    public void A_bot_standing_tipped_on_one_wheel_is_stuck_once_it_has_stood_there_longer_than_a_vertical_hold(int wheels,
+        double wheelieAngle, double speed, bool stuck)
+    {
+        _rig.race.levelStarted = true;
+        TestBot b = bot();
+        _rig.step(10);
+        Body main = b.mainBody!.body!;
+        bool ask(int time)
+        {
+            _rig.race.raceTime = time;
+            // Crawling on: the stall test alone would not call it stuck.
+            main.position = main.position + new Vec2(Bot.STALL_DISTANCE + 1, 0);
+            b.setContact(wheels, false, 0, speed);
+            b.wheelieAngle = wheelieAngle;
+            return b.checkCrashed();
+        }
+
+        Assert.False(ask(10_000));
+        Assert.False(ask(10_000 + Bot.TIPPED_TIME));
+        Assert.Equal(stuck, ask(10_016 + Bot.TIPPED_TIME));
+        // Stuck without the essential-jump attempts: it counts on towards its wreck.
+        Assert.Equal(stuck ? 1 : 0, b.crashedCounter);
+        Assert.Equal(0, b.jumping);
+        // Righted for a moment, it starts its time again.
+        b.setContact(wheels, false, 0, speed);
+        b.wheelieAngle = 0;
+        Assert.False(b.checkCrashed());
+        Assert.False(ask(10_032 + Bot.TIPPED_TIME));
     }
 
     [Fact]
