@@ -33,6 +33,23 @@ public sealed class RenderWalkTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectTurnedAgainBetweenFramesIsDrawnAtItsNewAngle()
+    {
+        var leaf = new RecordingObject { rotation = 90 };
+        _stage.addChild(leaf);
+        Frame();
+
+        leaf.rotation = 30;
+        Frame();
+        Matrix thirty = leaf.Last.World;
+        leaf.rotation = 0;
+        Frame();
+
+        Assert.Equal((Math.Cos(Math.PI / 6), Math.Sin(Math.PI / 6)), (thirty.a, thirty.b));
+        Assert.Equal((1.0, 0.0), (leaf.Last.World.a, leaf.Last.World.b));
+    }
+
+    [Fact]
     public void AlphasMultiplyDownTheTreeAndTheParentsColourTransformAppliesFirst()
     {
         var parent = new Sprite { alpha = 0.5 };
