@@ -42,6 +42,9 @@ public partial class Bot
     private int _gravityTurnedAt = -GRAVITY_TURN_GRACE;
 
     public int crashedCounter => _crashedCounter;
+
+    /// <summary>Whether the bot's gravity turned within the last <see cref="GRAVITY_TURN_GRACE"/>.</summary>
+    private bool gravityJustTurned => (_playState?.raceTime ?? 0) - _gravityTurnedAt < GRAVITY_TURN_GRACE;
     public bool dead => _dead;
 
     public override void update()
@@ -207,7 +210,7 @@ public partial class Bot
             _gravityUp = up;
             _gravityTurnedAt = now;
         }
-        if (_wasCollidingWheelsCount != 1 || now - _gravityTurnedAt < GRAVITY_TURN_GRACE)
+        if (_wasCollidingWheelsCount != 1 || gravityJustTurned)
             return false;
         double tilt = Math.Abs(_bodyAngle);
         return main.gravMass >= 0 ? tilt > OVERTURNED_ANGLE : tilt < 180 - OVERTURNED_ANGLE;
