@@ -41,7 +41,19 @@ public partial class Bot
     private bool _gravityUp;
     private int _gravityTurnedAt = -GRAVITY_TURN_GRACE;
 
+    /// <summary>
+    /// How long (ms) a bot may stand on its nose or its tail on one wheel, slower than a lean can lift it,
+    /// before it counts as stuck: far longer than a vertical hold or a righting takes.
+    /// </summary>
+    public const int TIPPED_TIME = 3000;
+
+    // The race time since which the bot has stood tipped on one wheel; -1 while it does not.
+    private int _tippedSince = -1;
+
     public int crashedCounter => _crashedCounter;
+
+    /// <summary>Whether the bot's gravity turned within the last <see cref="GRAVITY_TURN_GRACE"/>.</summary>
+    private bool gravityJustTurned => (_playState?.raceTime ?? 0) - _gravityTurnedAt < GRAVITY_TURN_GRACE;
     public bool dead => _dead;
 
     public override void update()
@@ -166,7 +178,8 @@ public partial class Bot
             return false;
         double w = main.angularVel - (_bodyColliding ? _bodyWereCollidingWith?.angularVel ?? 0 : 0);
         bool overturned = this.overturned(main);
-        bool stalled = this.stalled(main);
+        bool tipped = this.tipped();
+        bool stalled = this.stalled(main) || tipped;
         bool stuck = belowWorld
             || overturned
             || stalled
@@ -207,10 +220,29 @@ public partial class Bot
             _gravityUp = up;
             _gravityTurnedAt = now;
         }
-        if (_wasCollidingWheelsCount != 1 || now - _gravityTurnedAt < GRAVITY_TURN_GRACE)
+        if (_wasCollidingWheelsCount != 1 || gravityJustTurned)
             return false;
         double tilt = Math.Abs(_bodyAngle);
         return main.gravMass >= 0 ? tilt > OVERTURNED_ANGLE : tilt < 180 - OVERTURNED_ANGLE;
+    }
+
+    /// <summary>
+    /// Standing on its nose or its tail on one wheel, tipped past the angle from which the wheelie joint
+    /// rights a vehicle, and too slow for a lean to lift it out. The joint's pull grows with the speed, so
+    /// a bot that lands on its nose after a tumble can crawl along on that wheel for the rest of the race:
+    /// too fast for the stall test, never still enough for the others.
+    /// </summary>
+    private bool tipped()
+    {
+        int now = _playState?.raceTime ?? 0;
+        if (_wasCollidingWheelsCount != 1 || Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE || _vehicleVelocity >= WHEELIE_MIN_SPEED)
+        {
+            _tippedSince = -1;
+            return false;
+        }
+        if (_tippedSince < 0 || now < _tippedSince)
+            _tippedSince = now;
+        return !_crossedFinishLine && now - _tippedSince > TIPPED_TIME;
     }
 
     /// <summary>
