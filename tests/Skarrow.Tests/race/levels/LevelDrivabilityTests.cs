@@ -39,9 +39,9 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
     /// Why the bots' drivability checks do not run yet. The races still run and their table is printed by
     /// <see cref="EveryRaceComesToItsEndWithoutAnError"/>; take this away once the levels pass.
     /// </summary>
-    public const string NotYetDrivable = "the levels are not yet drivable by every bot: fast bots crash again and again on the"
-        + " harder levels (18 and 24) and run out of time, the bot in vehicle 16 runs up to half again over the average time,"
-        + " and many bots need more than four respawns; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
+    public const string NotYetDrivable = "the levels are not yet drivable by every bot in every race: a few bots still run out"
+        + " of time, the bot in vehicle 16 misses the average time by more than a fifth in a few races, and some bots need"
+        + " more than four respawns; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
 
     /// <summary>
     /// Where the race table is written: the file that SKARROW_DRIVABILITY_TABLE names, else
