@@ -281,6 +281,36 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void A_wheelie_hold_ends_once_the_bot_is_in_the_air_and_a_spin_begun_there_runs_on()
+    {
+        TestBot b = bot();
+        b.setContact(2, false, 0, 800);
+        b.setPreferLeft(false);
+        b.wheelieChance = 100;
+        b.airTime = 0;
+        Assert.True(b.controlsRight());
+        Assert.True(b.wheelieHold && b.spinningRight >= 29, "a wheelie hold on the ground");
+
+        // Just off a crest, the wheels still in their grace: the wheelie leans on.
+        b.airTime = 3;
+        Assert.True(b.controlsRight());
+
+        // In the air over a void with no spin drawn: nothing leans, and the hold is gone.
+        b.airTime = 6;
+        b.flight = new Vec2(1200, -400);
+        b.spinChance = 0;
+        b.setRay(-1, 0);
+        Assert.False(b.controlsRight());
+        Assert.Equal((0, 0), (b.spinningLeft, b.spinningRight));
+
+        // A spin begun in the air runs on, even with level ground ahead that the flight-path rule would not lean for.
+        b.setHolds(0, 40);
+        b.setRay(800, 0);
+        Assert.True(b.controlsRight(), "a hold begun in the air is the air's own spin");
+        Assert.Equal(39, b.spinningRight);
+    }
+
+    [Fact]
     public void Standing_still_in_the_air_casts_no_ray()
     {
         TestBot b = bot();

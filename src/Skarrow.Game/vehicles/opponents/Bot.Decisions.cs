@@ -25,6 +25,12 @@ public partial class Bot
     protected double _rayResultDistance = -1;
     protected InteractionFilter? _interactionFilter;
 
+    // The running hold is a wheelie, started on the ground (or in the first steps after a take-off, while a
+    // wheel still counts as touching). It ends once the bot is properly in the air: held on through a
+    // flight it would be a spin that none of the air's rules chose, and at a fast bot's take-off speed it
+    // turns the vehicle over before the flight-path rule can level it.
+    private bool _wheelieHold;
+
     public bool reversing => _reversing;
     public bool preferLeft => _preferLeft;
     public bool causeCrash => _causeCrash;
@@ -44,6 +50,17 @@ public partial class Bot
 
     private bool noHold => _spinningLeft == 0 && _spinningRight == 0;
 
+    public bool wheelieHold => _wheelieHold;
+
+    /// <summary>In the air a wheelie hold is dropped; the air's own rules then decide the lean.</summary>
+    private void endWheelieHold()
+    {
+        if (!_wheelieHold)
+            return;
+        _wheelieHold = false;
+        _spinningLeft = _spinningRight = 0;
+    }
+
     private static int sixteenths(double degrees) => (int)Math.Truncate(degrees / 16);
 
     private double headingDegrees() => Math.Atan2(angleVector.y, angleVector.x) * VehicleAngles.RADIANS_TO_DEGREES;
@@ -56,17 +73,24 @@ public partial class Bot
         if (_airTime < AIR_MIN_STEPS)
         {
             if (_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
+            {
                 _spinningLeft = Gk.random.integer(30, 120);
+                _wheelieHold = true;
+            }
         }
-        else if (_rayResultDistance == -1)
+        else
         {
-            if (_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
-                && _airTime >= SPIN_MIN_AIRTIME && noHold)
-                _spinningLeft = Gk.random.integer(120, 300);
-        }
-        else if (noHold && sixteenths(_rayResultAngle) < sixteenths(headingDegrees()))
-        {
-            _spinningLeft = 1;
+            endWheelieHold();
+            if (_rayResultDistance == -1)
+            {
+                if (_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
+                    && _airTime >= SPIN_MIN_AIRTIME && noHold)
+                    _spinningLeft = Gk.random.integer(120, 300);
+            }
+            else if (noHold && sixteenths(_rayResultAngle) < sixteenths(headingDegrees()))
+            {
+                _spinningLeft = 1;
+            }
         }
         bool on = _spinningLeft > 0;
         if (on)
@@ -80,17 +104,24 @@ public partial class Bot
         if (_airTime < AIR_MIN_STEPS)
         {
             if (!_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
+            {
                 _spinningRight = Gk.random.integer(30, 120);
+                _wheelieHold = true;
+            }
         }
-        else if (_rayResultDistance == -1)
+        else
         {
-            if (!_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
-                && _airTime >= SPIN_MIN_AIRTIME && noHold && Gk.random.chance(50))
-                _spinningRight = Gk.random.integer(120, 300);
-        }
-        else if (noHold && sixteenths(headingDegrees()) < sixteenths(_rayResultAngle))
-        {
-            _spinningRight = 1;
+            endWheelieHold();
+            if (_rayResultDistance == -1)
+            {
+                if (!_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
+                    && _airTime >= SPIN_MIN_AIRTIME && noHold && Gk.random.chance(50))
+                    _spinningRight = Gk.random.integer(120, 300);
+            }
+            else if (noHold && sixteenths(headingDegrees()) < sixteenths(_rayResultAngle))
+            {
+                _spinningRight = 1;
+            }
         }
         bool on = _spinningRight > 0;
         if (on)
