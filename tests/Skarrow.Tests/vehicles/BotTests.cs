@@ -41,6 +41,9 @@ internal sealed class TestBot : Bot
     public void setCrashedCounter(int count) => _crashedCounter = count;
     public int wasCollidingWheels => _wasCollidingWheelsCount;
 
+    /// <summary>The wheels have just left the ground: one still in its grace, none touching, the body clear.</summary>
+    public void setTakeOff() => (_wasCollidingWheelsCount, _collidingWheelsCount, _bodyColliding) = (1, 0, false);
+
     /// <summary>What the step's bookkeeping would have found, for a stuck test asked on its own.</summary>
     public void setContact(int wheels, bool body, double bodyAngle, double speed)
     {
@@ -369,6 +372,43 @@ public sealed class BotTests : IDisposable
         b.finishLineReached();
         b.finishLineReached();
         Assert.Equal(new[] { new AiStanding("Bot [1]", "en", 41_008, false) }, _rig.race.standings);
+    }
+
+    [Theory]
+    // crash chance at the take-off, what touches at the landing (wheels, body), meant
+    [InlineData(100, 0, true, true)]
+    [InlineData(100, 1, false, true)]
+    [InlineData(100, 2, false, false)]
+    [InlineData(0, 0, true, false)]
+    public void A_wreck_is_meant_when_it_ends_a_roof_landing_the_bot_aimed_for(double crashChance, int wheels, bool body, bool meant)
+    {
+        _rig.race.levelStarted = true;
+        TestBot b = bot();
+        _rig.step(10);
+        b.crashChance = crashChance;
+        b.setTakeOff();
+        b.controlsUpdate();
+        Assert.Equal(crashChance > 0, b.causeCrash);
+        b.setContact(wheels, body, 180, 0);
+        b.controlsUpdate();
+        // Wrecked by the stuck test after a roof landing, by the death sensor after a flight into a gap.
+        b.setCrashedCounter(Bot.CRASHED_COUNTER_MAX + 1);
+        b.crashed();
+        Assert.Equal(meant, b.wreckMeant);
+
+        b.crashChance = 100;
+        b.setTakeOff();
+        b.controlsUpdate();
+        b.crashed();
+        Assert.False(b.wreckMeant, "a fall is never a meant wreck");
+
+        // The next wreck is judged on its own.
+        b.crashChance = 0;
+        b.setTakeOff();
+        b.controlsUpdate();
+        b.setCrashedCounter(Bot.CRASHED_COUNTER_MAX + 1);
+        b.crashed();
+        Assert.False(b.wreckMeant);
     }
 
     [Fact]

@@ -31,6 +31,10 @@ public partial class Bot
     // turns the vehicle over before the flight-path rule can level it.
     private bool _wheelieHold;
 
+    // Since it last stood on its wheels the bot has taken off aiming for its roof: a wreck now is one it
+    // meant, the clumsiness of a bot ahead of its schedule.
+    private bool _aimedForRoof;
+
     public bool reversing => _reversing;
     public bool preferLeft => _preferLeft;
     public bool causeCrash => _causeCrash;
@@ -138,9 +142,16 @@ public partial class Bot
         if (raceStarted)
         {
             if (_bodyColliding)
+            {
                 _causeCrash = false;
+            }
             else if (_wasCollidingWheelsCount >= 1 && _collidingWheelsCount == 0)
+            {
                 _causeCrash = Gk.random.chance(_crashChance);
+                _aimedForRoof |= _causeCrash;
+            }
+            if (_collidingWheelsCount >= 2 && !_bodyColliding)
+                _aimedForRoof = false;
             castFlightRay();
             if (Gk.random.chance(PREFER_FLIP_CHANCE))
                 _preferLeft = !_preferLeft;
