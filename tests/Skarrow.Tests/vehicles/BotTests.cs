@@ -284,7 +284,7 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
-    public void A_wheelie_hold_ends_once_the_bot_is_in_the_air_and_a_spin_begun_there_runs_on()
+    public void A_wheelie_hold_ends_when_the_wheels_leave_the_ground_and_a_spin_begun_in_the_air_runs_on()
     {
         TestBot b = bot();
         b.setContact(2, false, 0, 800);
@@ -294,11 +294,16 @@ public sealed class BotTests : IDisposable
         Assert.True(b.controlsRight());
         Assert.True(b.wheelieHold && b.spinningRight >= 29, "a wheelie hold on the ground");
 
-        // Just off a crest, the wheels still in their grace: the wheelie leans on.
-        b.airTime = 3;
-        Assert.True(b.controlsRight());
+        // Just off a crest, the wheels still in their grace and no new wheelie drawn: the hold is gone.
+        b.wheelieChance = 0;
+        b.airTime = 1;
+        Assert.False(b.controlsRight());
+        Assert.Equal((0, 0), (b.spinningLeft, b.spinningRight));
 
-        // In the air over a void with no spin drawn: nothing leans, and the hold is gone.
+        // In the air over a void with no spin drawn: nothing leans either.
+        b.wheelieChance = 100;
+        b.airTime = 0;
+        Assert.True(b.controlsRight());
         b.airTime = 6;
         b.flight = new Vec2(1200, -400);
         b.spinChance = 0;

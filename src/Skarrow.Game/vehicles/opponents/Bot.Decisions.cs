@@ -25,10 +25,11 @@ public partial class Bot
     protected double _rayResultDistance = -1;
     protected InteractionFilter? _interactionFilter;
 
-    // The running hold is a wheelie, started on the ground (or in the first steps after a take-off, while a
-    // wheel still counts as touching). It ends once the bot is properly in the air: held on through a
-    // flight it would be a spin that none of the air's rules chose, and at a fast bot's take-off speed it
-    // turns the vehicle over before the flight-path rule can level it.
+    // The running hold is a wheelie, started on the ground. It ends as soon as no wheel touches: in the air
+    // the leans spin the body, so held on through a flight (or only through the first steps after a
+    // take-off, while a wheel still counts as touching) it would be a spin that none of the air's rules
+    // chose, and at a fast bot's take-off speed it turns the vehicle over before the flight-path rule can
+    // level it.
     private bool _wheelieHold;
 
     // Since it last stood on its wheels the bot has taken off aiming for its roof: a wreck now is one it
@@ -56,7 +57,7 @@ public partial class Bot
 
     public bool wheelieHold => _wheelieHold;
 
-    /// <summary>In the air a wheelie hold is dropped; the air's own rules then decide the lean.</summary>
+    /// <summary>Off the ground a wheelie hold is dropped; the air's own rules then decide the lean.</summary>
     private void endWheelieHold()
     {
         if (!_wheelieHold)
@@ -76,6 +77,8 @@ public partial class Bot
     {
         if (_airTime < AIR_MIN_STEPS)
         {
+            if (_airTime > 0)
+                endWheelieHold();
             if (_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
             {
                 _spinningLeft = Gk.random.integer(30, 120);
@@ -107,6 +110,8 @@ public partial class Bot
     {
         if (_airTime < AIR_MIN_STEPS)
         {
+            if (_airTime > 0)
+                endWheelieHold();
             if (!_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
             {
                 _spinningRight = Gk.random.integer(30, 120);
