@@ -65,13 +65,15 @@ public static class LevelObjects
         ["OilDrum"] = static (layer, _, x, ground) => TrackElements.oilDrum(layer, "oilDrum", x, ground),
         ["TrafficCone"] = static (layer, _, x, ground) => TrackElements.trafficCone(layer, "trafficCone", x, ground),
         // Light, like the loose crates: a can of full weight wedges under a vehicle's nose and holds it up.
-        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground).set("density", LIGHT_CAN),
+        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground).set("density", LIGHT_PUSHED),
         ["TrashCans"] = static (layer, _, x, ground) => TrackElements.composite(layer, "TrashCanComplex", CountedTestScene.TRASH_CANS, x, ground),
         ["BeachBall"] = static (layer, _, x, ground) => TrackElements.beachball(layer, "beachball", x, ground),
         // Facing alternates with the place, so a crowd along the beach looks both ways.
         ["Person"] = static (layer, _, x, ground) => TrackElements.person(layer, "people", x, ground, (int)(x / 100) % CountedArt.POSES),
         ["Snowball"] = static (layer, _, x, ground) => TrackElements.snowball(layer, "snowball", x, ground),
-        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground),
+        // Light too: only the player's touch breaks a snowman, and a full-weight one that an opponent shoves
+        // to the foot of a climb wedges there under its nose.
+        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground).set("density", LIGHT_PUSHED),
         ["TrafficLight"] = static (layer, _, x, ground) => TrackElements.trafficLight(layer, "trafficLight", x, ground),
         ["SpeedCamera"] = static (layer, _, x, ground) => TrackElements.composite(layer, "SpeedCamera", CountedTestScene.SPEED_CAMERA, x, ground),
         ["SpeedBoost"] = static (layer, _, x, ground) => TrackElements.boost(layer, "speedBoost", x, ground),
@@ -90,8 +92,8 @@ public static class LevelObjects
     /// Room after a pushed kind, after a launcher, which must not throw a vehicle into a gap or onto a
     /// kicker, and after a kind that shakes a vehicle, which must be steady again before it takes off.
     /// </summary>
-    /// <summary>The density of a trash can out on a race track.</summary>
-    public const double LIGHT_CAN = 0.2;
+    /// <summary>The density of a trash can or a snowman out on a race track.</summary>
+    public const double LIGHT_PUSHED = 0.2;
 
     private const double Sparse = 2400, Some = 1600, Pushed = 1500, Launched = 1500, Shaken = 1500;
 
