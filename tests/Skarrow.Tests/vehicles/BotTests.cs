@@ -444,13 +444,21 @@ public sealed class BotTests : IDisposable
     [InlineData(1, false, 170, 1, true)]
     [InlineData(1, true, -150, 1, true)]
     [InlineData(1, false, 10, -1, true)]
-    // Upright on one wheel, upside down on two (a loop) or in the air: not.
+    [InlineData(1, false, 170, 1, true, 900)]
+    // Stood on its nose or its tail past the upright, creeping along on that wheel: stuck too.
+    [InlineData(1, false, 110, 1, true)]
+    [InlineData(1, false, -100, 1, true)]
+    [InlineData(1, false, 70, -1, true)]
+    // Upright on one wheel, in a wheelie short of the upright, in a fast vertical hold, upside down on
+    // two (a loop) or in the air: not.
     [InlineData(1, false, 10, 1, false)]
-    [InlineData(1, false, 110, 1, false)]
+    [InlineData(1, false, 80, 1, false)]
+    [InlineData(1, false, 100, 1, false, 900)]
     [InlineData(2, false, 180, 1, false)]
     [InlineData(0, false, 180, 1, false)]
     [InlineData(1, false, 170, -1, false)]
-    public void A_bot_on_its_roof_on_one_wheel_is_stuck_however_fast_it_rocks(int wheels, bool body, double angle, double gravity, bool stuck)
+    public void A_bot_on_its_roof_on_one_wheel_is_stuck_however_fast_it_rocks(int wheels, bool body, double angle, double gravity, bool stuck,
+        double speed = 150)
     {
         _rig.race.levelStarted = true;
         _rig.race.raceTime = 10_000;
@@ -458,7 +466,7 @@ public sealed class BotTests : IDisposable
         _rig.step(10);
         foreach (Body part in b.compound!.bodies)
             part.gravMass = gravity;
-        b.setContact(wheels, body, angle, speed: 150);
+        b.setContact(wheels, body, angle, speed);
         // Long enough after any turn of its gravity for the bot to have reached the ceiling.
         b.checkCrashed();
         _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;

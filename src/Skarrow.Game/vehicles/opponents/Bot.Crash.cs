@@ -17,6 +17,9 @@ public partial class Bot
     /// <summary>Degrees between the wheels' line and level beyond which a bot lies on its roof.</summary>
     public const double OVERTURNED_ANGLE = 120;
 
+    /// <summary>Degrees past which a bot on one wheel stands on its nose or its tail rather than doing a wheelie.</summary>
+    public const double STOOD_UP_ANGLE = 90;
+
     /// <summary>A racing bot that gets no further along than this (px) in <see cref="STALL_TIME"/> ms is stalled.</summary>
     public const double STALL_DISTANCE = 50;
     public const int STALL_TIME = 5000;
@@ -201,10 +204,11 @@ public partial class Bot
     }
 
     /// <summary>
-    /// Upside down against its own gravity with exactly one wheel on anything. Rocking on that wheel, or
-    /// carried along by a platform, such a bot never stands still enough for the other tests and would
-    /// stay there for the rest of the race. Two wheels on the ground upside down is a loop; a roof
-    /// sliding along a ceiling without a wheel on it is left to the other tests.
+    /// Upside down against its own gravity with exactly one wheel on anything, or stood on its nose or
+    /// its tail past the upright and slower than a wheelie needs. Rocking on that wheel, creeping along
+    /// on it with the pedal down, or carried along by a platform, such a bot never stands still enough
+    /// for the other tests and would stay there for the rest of the race. Two wheels on the ground upside
+    /// down is a loop; a roof sliding along a ceiling without a wheel on it is left to the other tests.
     /// </summary>
     private bool overturned(Body main)
     {
@@ -217,8 +221,9 @@ public partial class Bot
         }
         if (_wasCollidingWheelsCount != 1 || now - _gravityTurnedAt < GRAVITY_TURN_GRACE)
             return false;
-        double tilt = Math.Abs(_bodyAngle);
-        return main.gravMass >= 0 ? tilt > OVERTURNED_ANGLE : tilt < 180 - OVERTURNED_ANGLE;
+        // Measured from the way up of the gravity the bot has now.
+        double tilt = main.gravMass >= 0 ? Math.Abs(_bodyAngle) : 180 - Math.Abs(_bodyAngle);
+        return tilt > OVERTURNED_ANGLE || (tilt > STOOD_UP_ANGLE && _vehicleVelocity < WHEELIE_MIN_SPEED);
     }
 
     /// <summary>
