@@ -174,12 +174,11 @@ public static class TrackTestScene
         double width = BRIDGE_PLANKS * TrackArt.PLANK_WIDTH;
         // The posts' tops are level with the road on either side, under the planks' hinged ends: a sagging
         // bridge leaves no lip at its ends for a wheel or a pushed rock to catch on.
-        track.add("KesPhysSprite").name("bridgePostLeft").gfx(VehicleArt.GROUND).at(-10, 28).size(20, 40)
-            .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC").set("shape", "BOX 20,40")
-            .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
-        track.add("KesPhysSprite").name("bridgePostRight").gfx(VehicleArt.GROUND).at(width + 10, 28).size(20, 40)
-            .set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "STATIC").set("shape", "BOX 20,40")
-            .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+        // They are of the planks' wood, so on any ground they read as the bridge's own beams.
+        foreach ((string name, double x) in new[] { ("bridgePostLeft", -10.0), ("bridgePostRight", width + 10) })
+            track.add("KesPhysSprite").name(name).gfx(TrackArt.PLANK).at(x, 28).size(20, 40)
+                .set("gfxWidth", TrackArt.PLANK_WIDTH).set("gfxHeight", TrackArt.PLANK_HEIGHT).set("bodyType", "STATIC").set("shape", "BOX 20,40")
+                .set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
         string previous = "bridgePostLeft";
         for (int i = 0; i < BRIDGE_PLANKS; i++)
         {

@@ -44,10 +44,11 @@ public sealed class LevelBuildTests
             KesCamera? ui = KesRegistry.mainCreateObjects!.getCamera("uiCamera");
             Assert.NotNull(ui);
             Assert.Same(ui, KesRegistry.inGameUiCreateObjects!.getCamera("uiCamera"));
-            // Each piece of ground is one still body.
+            // Each piece of ground is one still body: an edge loop, or one polygon where its outline is convex
+            // (a flat stretch between two drops).
             List<KesPhysVectorSprite> ground = KesRegistry.mainCreateObjects.getObjects("ground", strict: true)!.OfType<KesPhysVectorSprite>().ToList();
             Assert.NotEmpty(ground);
-            Assert.All(ground, g => Assert.IsType<Skarrow.Physics.EdgeLoop>(Assert.Single(g.body!.shapes)));
+            Assert.All(ground, g => Assert.True(Assert.Single(g.body!.shapes) is Skarrow.Physics.EdgeLoop or Skarrow.Physics.Polygon));
         }
         finally
         {

@@ -22,11 +22,12 @@ public static class LevelComposites
 
     public static string file(string name) => "complexObjects/" + name + ".oel";
 
-    /// <summary>Every composite the levels build, by file, with the counted ones from the counted objects' own scenes.</summary>
+    /// <summary>Every composite the levels build, by file, with the bridge from the track test level and the counted ones from the counted objects' own scenes.</summary>
     public static IReadOnlyDictionary<string, string> all() => new Dictionary<string, string>
     {
         [file(LevelObjects.SEE_SAW)] = seeSaw().text(),
         [file(LevelObjects.SWING_GATE)] = swingGate().text(),
+        [TrackTestScene.bridgeFile] = TrackTestScene.bridge().text(),
         [CountedTestScene.speedCameraFile] = CountedTestScene.speedCamera().text(),
         [CountedTestScene.trashCansFile] = CountedTestScene.trashCans().text(),
     };

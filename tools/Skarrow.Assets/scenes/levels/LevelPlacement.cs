@@ -37,6 +37,8 @@ public static class LevelPlacement
     {
         var rules = plan.world.objects.Where(r => plan.allows(r.fromDifficulty) && LevelObjects.writers.ContainsKey(r.kind)).ToList();
         var taken = new List<(double left, double right)>();
+        foreach ((double left, double right) in track.pits)
+            taken.Add((left - LevelPit.APPROACH, right + LevelPit.RUN_OUT));
         if (LevelObjects.writers.TryGetValue("Checkpoint", out LevelObjects.Writer? checkpoint))
             foreach (double x in LevelScene.checkpoints(plan, track))
             {

@@ -138,7 +138,7 @@ public static class LevelScene
             .set("sensor", true).set("callbackTypes", "finishLine,everything").set("collisionGroup", VehicleScenes.TRACK);
     }
 
-    private static void death(SceneLayer layer, double x, double y, int width, int height) =>
+    public static void death(SceneLayer layer, double x, double y, int width, int height) =>
         layer.add("KesPhysSprite").name("death").at(x, y).size(width, height)
             .set("bodyType", "STATIC").set("shape", "BOX " + width + "," + height).set("sensor", true)
             .set("callbackTypes", "death,everything").set("collisionGroup", VehicleScenes.TRACK);
@@ -158,9 +158,13 @@ public static class LevelScene
             .at(LevelTrack.START_X + 275, LevelTrack.BASE - 170).set("animation", "10 false 0");
     }
 
-    /// <summary>The checkpoints (once the game builds them) and the world's objects along the track.</summary>
-    private static void objects(SceneLayer layer, LevelPlan plan, LevelTrack track) =>
+    /// <summary>The bridges over the pits, the checkpoints (once the game builds them) and the world's objects along the track.</summary>
+    private static void objects(SceneLayer layer, LevelPlan plan, LevelTrack track)
+    {
+        foreach ((double left, double _) in track.pits)
+            LevelPit.write(layer, left, track.groundAt(left));
         LevelPlacement.place(layer, plan, track, LevelPlacement.markers);
+    }
 
     /// <summary>
     /// Checkpoint posts spread evenly along the track, each moved forward off any gap or kicker, and one
@@ -199,7 +203,7 @@ public static class LevelScene
     private static double onLevelGround(LevelTrack track, double x)
     {
         while (!(track.slopeAt(x) <= 0.1) || track.jumps.Any(j => Math.Abs(j - x) < 200)
-               || track.gaps.Any(g => g.left - RUN_UP < x && x < g.right + LANDING_EDGE)) x += 40;
+               || track.gaps.Concat(track.pits).Any(g => g.left - RUN_UP < x && x < g.right + LANDING_EDGE)) x += 40;
         return Math.Round(x);
     }
 

@@ -8,7 +8,7 @@ namespace Skarrow.Assets.scenes.levels;
 /// gaps between them, rolling hills, climbs, drops and kickers whose steepness and gaps grow with the
 /// difficulty, the start run from x = 0 and the run-off past the finish up to a wall.
 /// </summary>
-public sealed class LevelTrack
+public sealed partial class LevelTrack
 {
     /// <summary>The ground's resting height: the track wanders between <see cref="HIGHEST"/> and <see cref="LOWEST"/>.</summary>
     public const double BASE = 1800;
@@ -86,6 +86,11 @@ public sealed class LevelTrack
         // No feature runs longer than LongestFeature (the hills stop short of the finish themselves).
         while (_x < finishX - LongestFeature)
         {
+            if (pitDue())
+            {
+                pit();
+                continue;
+            }
             double roll = _random.next();
             if (roll < 0.3) hills();
             else if (roll < 0.55) slope();
