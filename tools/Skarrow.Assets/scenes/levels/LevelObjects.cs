@@ -71,9 +71,9 @@ public static class LevelObjects
         // Facing alternates with the place, so a crowd along the beach looks both ways.
         ["Person"] = static (layer, _, x, ground) => TrackElements.person(layer, "people", x, ground, (int)(x / 100) % CountedArt.POSES),
         ["Snowball"] = static (layer, _, x, ground) => TrackElements.snowball(layer, "snowball", x, ground),
-        // Light too: only the player's touch breaks a snowman, and a full-weight one that an opponent shoves
-        // to the foot of a climb wedges there under its nose.
-        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground).set("density", LIGHT_PUSHED),
+        // Lighter still: only the player's touch breaks a snowman, and one that an opponent shoves along, to
+        // the foot of a climb or knocked flat on the road, wedges under its nose.
+        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground).set("density", LIGHT_SNOWMAN),
         ["TrafficLight"] = static (layer, _, x, ground) => TrackElements.trafficLight(layer, "trafficLight", x, ground),
         ["SpeedCamera"] = static (layer, _, x, ground) => TrackElements.composite(layer, "SpeedCamera", CountedTestScene.SPEED_CAMERA, x, ground),
         ["SpeedBoost"] = static (layer, _, x, ground) => TrackElements.boost(layer, "speedBoost", x, ground),
@@ -92,8 +92,11 @@ public static class LevelObjects
     /// Room after a pushed kind, after a launcher, which must not throw a vehicle into a gap or onto a
     /// kicker, and after a kind that shakes a vehicle, which must be steady again before it takes off.
     /// </summary>
-    /// <summary>The density of a trash can or a snowman out on a race track.</summary>
+    /// <summary>The density of a trash can out on a race track.</summary>
     public const double LIGHT_PUSHED = 0.2;
+
+    /// <summary>The density of a snowman out on a race track: it is more than twice a trash can's size.</summary>
+    public const double LIGHT_SNOWMAN = 0.05;
 
     private const double Sparse = 2400, Some = 1600, Pushed = 1500, Launched = 1500, Shaken = 1500;
 
