@@ -155,6 +155,13 @@ public sealed class LevelSceneTests
         Xml.parse(LevelScene.level(plan).text()).firstElement()!.elements().Where(s => s.nodeName == "track")
             .SelectMany(s => s.elements()).Where(o => o.get("x") != null).ToList();
 
+    /// <summary>The top and bottom of an object's box shape.</summary>
+    private static (double top, double bottom) Span(Xml o)
+    {
+        double h = double.Parse(o.get("shape")!.Split(',')[1], System.Globalization.CultureInfo.InvariantCulture);
+        return (Number(o, "y") - h / 2, Number(o, "y") + h / 2);
+    }
+
     private static double Number(Xml o, string name) => double.Parse(o.get(name)!, System.Globalization.CultureInfo.InvariantCulture);
 
     private static readonly string[] Launchers = ["SpeedBoost", "Spring", "GravitySwitcher"];
@@ -241,17 +248,30 @@ public sealed class LevelSceneTests
             {
                 ceilings++;
                 double x = Number(roof, "x"), underside = Number(roof, "y") + LevelCeilingRun.THICKNESS / 2.0;
-                double from = x - LevelCeilingRun.WIDTH / 2, to = x + LevelCeilingRun.WIDTH / 2;
+                double from = x - LevelCeilingRun.WIDTH / 2, to = x + LevelCeilingRun.WIDTH / 2, ground = track.groundAt(x);
                 // The roof hangs clear over the whole stretch: a switcher under it sends vehicles up, one hanging from it brings them down.
                 for (double s = from; s <= to; s += 20)
                     Assert.True(track.groundAt(s) - underside >= LevelCeilingRun.CLEARANCE - 0.01, "level " + plan.number + " roof too low at " + s);
                 List<Xml> under = objects.Where(o => Number(o, "x") > from && Number(o, "x") < to && o.get("className") is { } c
                     && c != "Cash" && c != "AutoplayActionActivator" && o.get("name") is not ("ceiling" or "ceilingBlock" or "death")).ToList();
-                Assert.Equal(["GravitySwitcher 0", "GravitySwitcher 180"], under.Select(o => o.get("className") + " " + o.get("angle")).Order());
-                Assert.All(under, o => Assert.Equal("GravitySwitcher", o.get("className")));
-                // Bots back off on the roof and drive on when down.
-                Assert.Equal(["0", "100"], objects.Where(o => o.get("className") == "AutoplayActionActivator" && Number(o, "x") > from
-                    && Number(o, "x") < to + 500 && o.get("jumpChance") == "0").Select(o => o.get("reverseChance")).Order());
+                Assert.Equal(["Checkpoint 0", "GravitySwitcher 0", "GravitySwitcher 180"],
+                    under.Select(o => o.get("className") + " " + (o.get("angle") ?? "0")).Order());
+                Xml up = under.Single(o => o.get("className") == "GravitySwitcher" && o.get("angle") == "0");
+                Xml down = under.Single(o => o.get("angle") == "180");
+                Xml post = under.Single(o => o.get("className") == "Checkpoint");
+                // Gravity comes back at the down switcher wherever a vehicle is: its sensor reaches from the roof to the road.
+                (double downTop, double downBottom) = Span(down);
+                Assert.True(downTop <= underside && downBottom >= ground - 60, "level " + plan.number + " down switcher leaves a way past it");
+                // A vehicle wrecked in the run respawns past the up switcher, clear of it however long, and any vehicle
+                // rising from the switcher passes the post's sensor.
+                Assert.True(Number(post, "x") - Number(up, "x") >= 40 + 140 && Number(post, "x") < Number(down, "x"));
+                Assert.True(Span(post).top <= underside, "level " + plan.number + " a rising vehicle can pass over the checkpoint");
+                // Bots back off near the roof and drive on along the road; neither trigger reaches the other side.
+                List<Xml> triggers = objects.Where(o => o.get("className") == "AutoplayActionActivator" && Number(o, "x") > from
+                    && Number(o, "x") < to + 500 && o.get("jumpChance") == "0").ToList();
+                Assert.Equal(["0", "100"], triggers.Select(o => o.get("reverseChance")).Order());
+                Assert.True(Span(triggers.Single(o => o.get("reverseChance") == "100")).bottom < ground - Tallest);
+                Assert.True(Span(triggers.Single(o => o.get("reverseChance") == "0")).top > underside + Tallest);
             }
             foreach (Xml lift in objects.Where(o => o.get("name") == "lift"))
             {

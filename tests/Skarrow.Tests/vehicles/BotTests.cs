@@ -36,6 +36,7 @@ internal sealed class TestBot : Bot
     public void setPreferLeft(bool on) => _preferLeft = on;
     public void setHolds(int left, int right) => (_spinningLeft, _spinningRight) = (left, right);
     public void setRay(double distance, double angle) => (_rayResultDistance, _rayResultAngle) = (distance, angle);
+    public double headingDegrees { set => _bodyAngleVector = new Vec2(Math.Cos(value * Math.PI / 180), Math.Sin(value * Math.PI / 180)); }
     public void setTurbo(double level) => _turboLevel = level;
     public void setCrossedFinishLine(bool on) => _crossedFinishLine = on;
     public void setCrashedCounter(int count) => _crashedCounter = count;
@@ -256,6 +257,128 @@ public sealed class BotTests : IDisposable
         b.setRay(500, 180);
         Assert.False(b.controlsLeft());
         Assert.True(b.controlsRight());
+    }
+
+    /// <summary>Headings (degrees) of a bot whose gravity is turned up, the roof's slope, and the lean it takes: -1 left, 1 right, 0 none.</summary>
+    public static IEnumerable<object[]> RoofCases() => new[]
+    {
+        new object[] { 0.0, 180.0, 1 },     // the right way up for the road: turn over toward the roof
+        new object[] { 150.0, 180.0, 1 },
+        new object[] { -170.0, 180.0, 0 },  // a little past level with the roof: near enough
+        new object[] { -150.0, 180.0, -1 }, // further past: turn back, not round again
+        new object[] { 170.0, -180.0, 0 },  // the same roof given as -180
+        new object[] { 150.0, -180.0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoofCases))]
+    public void With_gravity_turned_up_the_slope_rule_turns_the_short_way_to_the_roof(double heading, double roof, int lean)
+    {
+        TestBot b = bot();
+        b.mainBody!.body!.gravMass = -b.mainBody.body.gravMass;
+        b.airTime = 30;
+        b.spinChance = 100;
+        b.headingDegrees = heading;
+        // No ground in the flight's line counts as a level roof, never as a void to spin over.
+        foreach (double distance in new[] { 500.0, -1 })
+        {
+            b.setRay(distance, roof);
+            Assert.Equal((lean == -1, lean == 1), (b.controlsLeft(), b.controlsRight()));
+            b.setHolds(0, 0);
+        }
+    }
+
+    [Fact]
+    public void Just_after_its_gravity_turns_a_bot_eases_off_its_turn_before_it_meets_the_roof()
+    {
+        _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
+        TestBot b = bot();
+        Body main = b.mainBody!.body!;
+        foreach (Body part in b.compound!.bodies)
+            part.gravMass = -Math.Abs(part.gravMass);
+        b.checkCrashed();
+        b.airTime = 30;
+        b.headingDegrees = 120;
+        // Turning toward the roof at about 230 degrees a second: a quarter of a second on, it is there.
+        main.angularVel = 4;
+        b.setRay(500, 180);
+        Assert.Equal((false, false), (b.controlsLeft(), b.controlsRight()));
+        // Long after the turn it leans on until it is level with the roof.
+        _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;
+        Assert.Equal((false, true), (b.controlsLeft(), b.controlsRight()));
+    }
+
+    [Fact]
+    public void Just_out_of_a_ceiling_run_a_bot_levels_for_the_road_instead_of_spinning_for_a_stunt()
+    {
+        _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
+        TestBot b = bot();
+        foreach (double sign in new[] { -1.0, 1.0 })
+        {
+            foreach (Body part in b.compound!.bodies)
+                part.gravMass = sign * Math.Abs(part.gravMass);
+            b.checkCrashed();
+        }
+        // Rising fast over nothing, upside down from the roof, with a wheelie hold from the road still running.
+        b.airTime = 30;
+        b.flight = new Vec2(300, -400);
+        b.headingDegrees = 170;
+        b.spinChance = 100;
+        b.setHolds(100, 0);
+        b.controlsUpdate();
+        b.setPreferLeft(true);
+        Assert.Equal(0, b.spinningLeft);
+        Assert.True(b.controlsLeft(), "turns toward level");
+        Assert.Equal(0, b.spinningLeft);
+        // Long after, over a void, a spin for the stunt is the bot's to roll again.
+        _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;
+        Assert.True(b.controlsLeft());
+        Assert.InRange(b.spinningLeft, 119, 299);
+    }
+
+    [Fact]
+    public void In_a_ceiling_run_the_flight_ray_takes_the_roof_for_the_ground_until_gravity_is_back()
+    {
+        TestBot b = bot();
+        _rig.race.levelStarted = true;
+        _rig.race.raceTime = 10_000;
+        Body main = b.mainBody!.body!;
+        var roof = new Body(BodyType.STATIC, new Vec2(main.position.x, main.position.y - 400)) { space = main.space };
+        roof.addShape(new Polygon(Polygon.box(4000, 40)));
+        b.airTime = 30;
+        void turn(double sign)
+        {
+            foreach (Body part in b.compound!.bodies)
+                part.gravMass = sign * Math.Abs(part.gravMass);
+            b.checkCrashed();
+        }
+
+        // Gravity turned up: the roof is the ground, whether the flight meets it or not, and the road below is not.
+        turn(-1);
+        b.flight = new Vec2(100, -400);
+        b.controlsUpdate();
+        Assert.True(b.rayResultDistance > 0);
+        Assert.Equal(180, Math.Abs(b.rayResultAngle), 6);
+        b.flight = new Vec2(400, 0);
+        b.controlsUpdate();
+        Assert.Equal((-1.0, 180.0), (b.rayResultDistance, b.rayResultAngle));
+        b.flight = new Vec2(100, 400);
+        b.controlsUpdate();
+        Assert.True(b.rayResultDistance > 0);
+        Assert.Equal(180, Math.Abs(b.rayResultAngle), 6);
+
+        // Gravity back while still rising toward the roof: level for the road.
+        turn(1);
+        b.flight = new Vec2(100, -400);
+        b.controlsUpdate();
+        Assert.True(b.rayResultDistance > 0);
+        Assert.Equal(0, b.rayResultAngle, 6);
+        // Long after, the flight's surface is the one to turn to, whichever way it faces.
+        _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;
+        b.controlsUpdate();
+        Assert.Equal(180, Math.Abs(b.rayResultAngle), 6);
     }
 
     [Fact]

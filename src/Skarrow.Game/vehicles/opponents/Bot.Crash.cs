@@ -53,6 +53,10 @@ public partial class Bot
     /// purpose now and then): time it chose to lose, not a place of the track it could not pass.
     /// </summary>
     public bool wreckMeant => _wreckMeant;
+
+    /// <summary>Whether the bot's gravity turned within the last <see cref="GRAVITY_TURN_GRACE"/>.</summary>
+    private bool gravityJustTurned => (_playState?.raceTime ?? 0) - _gravityTurnedAt < GRAVITY_TURN_GRACE;
+
     public bool dead => _dead;
 
     public override void update()
@@ -219,7 +223,7 @@ public partial class Bot
             _gravityUp = up;
             _gravityTurnedAt = now;
         }
-        if (_wasCollidingWheelsCount != 1 || now - _gravityTurnedAt < GRAVITY_TURN_GRACE)
+        if (_wasCollidingWheelsCount != 1 || gravityJustTurned)
             return false;
         // Measured from the way up of the gravity the bot has now.
         double tilt = main.gravMass >= 0 ? Math.Abs(_bodyAngle) : 180 - Math.Abs(_bodyAngle);

@@ -7,7 +7,8 @@ namespace Skarrow.Game;
 
 // The bot's controls: the pedal, a jump now and then, and two leans that hold for a number of queries.
 // On the ground a lean is a wheelie; in the air a random spin over a void, or a turn toward the slope of
-// the ground the flight path meets (upside down when the bot has decided to crash-land).
+// the ground the flight path meets (upside down when the bot has decided to crash-land). With its gravity
+// turned over the ground is the roof above: the bot turns over to meet it, and back when gravity returns.
 public partial class Bot
 {
     public const double SPIN_MIN_VELOCITY = 300;
@@ -72,6 +73,41 @@ public partial class Bot
 
     private bool rising(Body main) => main.gravMass > 0 && _velocityVector.y < -SPIN_MIN_VELOCITY;
 
+    /// <summary>Whether the bot's gravity is turned over, as in a ceiling run.</summary>
+    private bool gravityUp => _body?.body is { gravMass: < 0 };
+
+    /// <summary>
+    /// In a ceiling run, or just out of one: the bot levels for its gravity in the air and spins for no
+    /// stunt, as the turn of gravity takes all the time there is.
+    /// </summary>
+    private bool levellingForGravity => gravityUp || gravityJustTurned;
+
+    /// <summary>
+    /// How far ahead (s) a bot whose gravity has just turned judges its heading: turning over to meet the
+    /// roof, or back for the road, it eases off before it gets there instead of spinning on past.
+    /// </summary>
+    public const double GRAVITY_TURN_LEAD = 0.25;
+
+    /// <summary>
+    /// The heading the slope rule weighs against the ground's slope. With gravity turned over the roof's
+    /// slope lies near ±180 degrees, where the heading wraps round; the heading is taken on the slope's
+    /// side, so a bot that turns a little past level with the roof turns back instead of round again.
+    /// Just after a turn of gravity the heading is the one its spin carries it to a little later.
+    /// </summary>
+    private double headingToward(double slope)
+    {
+        double h = headingDegrees();
+        if (!levellingForGravity)
+            return h;
+        if (gravityJustTurned && _body?.body is { } main)
+            h += main.angularVel * VehicleAngles.RADIANS_TO_DEGREES * GRAVITY_TURN_LEAD;
+        while (h - slope > 180)
+            h -= 360;
+        while (slope - h > 180)
+            h += 360;
+        return h;
+    }
+
     /// <summary>One query of the left lean; a running hold loses one query.</summary>
     public bool controlsLeft()
     {
@@ -88,13 +124,13 @@ public partial class Bot
         else
         {
             endWheelieHold();
-            if (_rayResultDistance == -1)
+            if (_rayResultDistance == -1 && !levellingForGravity)
             {
                 if (_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
                     && _airTime >= SPIN_MIN_AIRTIME && noHold)
                     _spinningLeft = Gk.random.integer(120, 300);
             }
-            else if (noHold && sixteenths(_rayResultAngle) < sixteenths(headingDegrees()))
+            else if (noHold && sixteenths(_rayResultAngle) < sixteenths(headingToward(_rayResultAngle)))
             {
                 _spinningLeft = 1;
             }
@@ -121,13 +157,13 @@ public partial class Bot
         else
         {
             endWheelieHold();
-            if (_rayResultDistance == -1)
+            if (_rayResultDistance == -1 && !levellingForGravity)
             {
                 if (!_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
                     && _airTime >= SPIN_MIN_AIRTIME && noHold && Gk.random.chance(50))
                     _spinningRight = Gk.random.integer(120, 300);
             }
-            else if (noHold && sixteenths(headingDegrees()) < sixteenths(_rayResultAngle))
+            else if (noHold && sixteenths(headingToward(_rayResultAngle)) < sixteenths(_rayResultAngle))
             {
                 _spinningRight = 1;
             }
@@ -158,6 +194,9 @@ public partial class Bot
             if (_collidingWheelsCount >= 2 && !_bodyColliding)
                 _aimedForRoof = false;
             castFlightRay();
+            // In the air of a ceiling run turning for gravity takes every lean: a hold from the road ends.
+            if (levellingForGravity && _airTime >= AIR_MIN_STEPS)
+                _spinningLeft = _spinningRight = 0;
             if (Gk.random.chance(PREFER_FLIP_CHANCE))
                 _preferLeft = !_preferLeft;
         }
@@ -167,13 +206,17 @@ public partial class Bot
 
     /// <summary>
     /// The ray along the flight path finds the ground ahead. A vehicle standing still in the air has no
-    /// flight path: it casts no ray.
+    /// flight path: it casts no ray. In a ceiling run a surface facing the way gravity pulls (the road under
+    /// turned gravity, the roof once gravity is back) is never landed on: the bot levels for its gravity
+    /// instead, and so it does with turned gravity when the ray finds nothing, on its way up to a roof out
+    /// of the ray's line.
     /// </summary>
     private void castFlightRay()
     {
-        _rayResultAngle = 0;
-        _rayResultDistance = -1;
         Body? main = _body?.body;
+        bool up = main is { gravMass: < 0 };
+        _rayResultAngle = up ? slopeAngle(levelFor(up), _causeCrash) : 0;
+        _rayResultDistance = -1;
         Space? space = KesRegistry.space;
         if (_airTime < AIR_MIN_STEPS || _crossedFinishLine || main == null || space == null || _ray == null)
             return;
@@ -185,8 +228,15 @@ public partial class Bot
         if (space.rayCast(_ray, _interactionFilter) is not { } hit)
             return;
         _rayResultDistance = hit.distance;
-        _rayResultAngle = slopeAngle(hit.normal, _causeCrash);
+        // A surface facing the way gravity pulls is met roof first, never landed on: level for gravity instead.
+        // That is the road under turned gravity, and the roof just after gravity has come back. A wall keeps
+        // its slope.
+        bool roof = up ? hit.normal.y < 0 : gravityJustTurned && hit.normal.y > 0;
+        _rayResultAngle = slopeAngle(roof ? levelFor(up) : hit.normal, _causeCrash);
     }
+
+    /// <summary>The normal of level ground under gravity as usual, or of a level roof under turned gravity.</summary>
+    private static Vec2 levelFor(bool up) => new(0, up ? 1 : -1);
 
     /// <summary>The ground's slope in degrees from its normal, turned over when aiming for the roof.</summary>
     public static double slopeAngle(Vec2 normal, bool crash) =>
