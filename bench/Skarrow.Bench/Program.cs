@@ -12,6 +12,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "--side-by-side")
             return SideBySide.Run(args.Length > 1 && int.TryParse(args[1], out int rounds) && rounds > 0 ? rounds : 15,
                 args.Length > 2 ? string.Join(' ', args[2..]) : "");
+        if (args.Length > 0 && args[0] == "--race-fingerprint")
+            return physics.RaceSceneFingerprint.Run(args.Length > 1 && int.TryParse(args[1], out int steps) && steps > 0 ? steps : 3000);
 
         Summary[] summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args).ToArray();
 

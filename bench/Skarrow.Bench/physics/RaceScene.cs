@@ -20,8 +20,12 @@ internal sealed class RaceScene
 
     private readonly List<Compound> _vehicles = new List<Compound>();
 
-    public RaceScene()
+    private readonly Action<InteractionCallback> _heard;
+
+    /// <param name="heard">What every listener of the race does; nothing unless given.</param>
+    public RaceScene(Action<InteractionCallback>? heard = null)
     {
+        _heard = heard ?? (_ => { });
         Space = new Space(new Vec2(0, 600));
         var everything = new CbType("everything");
         var vehicleCompound = new CbType("vehicleCompound");
@@ -30,7 +34,7 @@ internal sealed class RaceScene
         var vehicles = new InteractionGroup(ignore: true);
         for (int i = 0; i < Vehicles; i++)
             _vehicles.Add(buildVehicle(i, start(i), vehicles, everything, vehicleCompound));
-        new InteractionListener(CbEvent.BEGIN, InteractionType.SENSOR, cash, vehicleCompound, _ => { }).space = Space;
+        new InteractionListener(CbEvent.BEGIN, InteractionType.SENSOR, cash, vehicleCompound, _heard).space = Space;
     }
 
     public Space Space { get; }
@@ -95,7 +99,7 @@ internal sealed class RaceScene
             new PivotJoint(chassis, wheel, new Vec2(side, 35), Vec2.zero) { stiff = false, frequency = 5, damping = 0.6, ignore = true, compound = compound };
             new MotorJoint(chassis, wheel, rate: 25) { maxForce = 6000, compound = compound };
             foreach (CbEvent e in new[] { CbEvent.BEGIN, CbEvent.END, CbEvent.ONGOING })
-                new InteractionListener(e, InteractionType.COLLISION, wheelType, everything, _ => { }).space = Space;
+                new InteractionListener(e, InteractionType.COLLISION, wheelType, everything, _heard).space = Space;
         }
 
         Body driver = body(compound, at + new Vec2(0, -35), everything);
@@ -108,7 +112,7 @@ internal sealed class RaceScene
         new WeldJoint(chassis, load, new Vec2(-45, -15), new Vec2(0, 15)) { breakUnderForce = true, maxForce = 1e7, compound = compound };
 
         foreach (CbEvent e in new[] { CbEvent.BEGIN, CbEvent.END })
-            new InteractionListener(e, InteractionType.COLLISION, bodyType, everything, _ => { }).space = Space;
+            new InteractionListener(e, InteractionType.COLLISION, bodyType, everything, _heard).space = Space;
         compound.space = Space;
         // Like the race's wheelie joint: a soft pull of the chassis towards level, against the world.
         new AngleJoint(Space.world, chassis, 0, 0) { stiff = false, frequency = 1, damping = 1, space = Space };

@@ -24,7 +24,6 @@ public sealed class Body : Interactor
 
     private BodyType _type;
     private readonly List<Shape> _shapes = new List<Shape>(1);
-    private Compound? _compound;
     private Space? _wantedSpace;
     private double _massOverride = double.NaN;
     private double _gravMass = double.NaN;
@@ -60,14 +59,14 @@ public sealed class Body : Interactor
 
     public override Space? space
     {
-        get => _compound != null ? _compound.space : _wantedSpace;
+        get => _inCompound != null ? _inCompound.space : _wantedSpace;
         set
         {
             if (value == space)
                 return;
             if (isWorldBody)
                 throw new InvalidOperationException("The world body belongs to its space.");
-            if (_compound != null)
+            if (_inCompound != null)
                 throw new InvalidOperationException("A body in a compound is in the compound's space; take it out of the compound first.");
             ensureUnlocked();
             value?.ensureUnlocked();
@@ -78,22 +77,22 @@ public sealed class Body : Interactor
 
     public override Compound? compound
     {
-        get => _compound;
+        get => _inCompound;
         set
         {
-            if (_compound == value)
+            if (_inCompound == value)
                 return;
             if (isWorldBody)
                 throw new InvalidOperationException("The world body cannot join a compound.");
             ensureUnlocked();
             value?.space?.ensureUnlocked();
-            if (_compound != null)
+            if (_inCompound != null)
             {
                 // A body that leaves its compound stays in the space the compound is in.
-                _wantedSpace = _compound.space;
-                _compound.bodyList.Remove(this);
+                _wantedSpace = _inCompound.space;
+                _inCompound.bodyList.Remove(this);
             }
-            _compound = value;
+            _inCompound = value;
             if (value != null)
             {
                 value.bodyList.Add(this);

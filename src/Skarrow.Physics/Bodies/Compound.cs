@@ -15,7 +15,6 @@ public sealed class Compound : Interactor
     internal readonly List<Compound> compoundList = new List<Compound>();
     internal Space? attachedSpace;
 
-    private Compound? _parent;
     private Space? _wantedSpace;
 
     public IReadOnlyList<Body> bodies => bodyList;
@@ -26,12 +25,12 @@ public sealed class Compound : Interactor
 
     public override Space? space
     {
-        get => _parent != null ? _parent.space : _wantedSpace;
+        get => _inCompound != null ? _inCompound.space : _wantedSpace;
         set
         {
             if (value == space)
                 return;
-            if (_parent != null)
+            if (_inCompound != null)
                 throw new InvalidOperationException("A nested compound is in its parent's space; take it out of the parent first.");
             space?.ensureUnlocked();
             value?.ensureUnlocked();
@@ -42,22 +41,22 @@ public sealed class Compound : Interactor
 
     public override Compound? compound
     {
-        get => _parent;
+        get => _inCompound;
         set
         {
-            if (_parent == value)
+            if (_inCompound == value)
                 return;
-            for (Compound? c = value; c != null; c = c._parent)
+            for (Compound? c = value; c != null; c = c._inCompound)
                 if (c == this)
                     throw new ArgumentException("A compound cannot contain itself.", nameof(value));
             space?.ensureUnlocked();
             value?.space?.ensureUnlocked();
-            if (_parent != null)
+            if (_inCompound != null)
             {
-                _wantedSpace = _parent.space;
-                _parent.compoundList.Remove(this);
+                _wantedSpace = _inCompound.space;
+                _inCompound.compoundList.Remove(this);
             }
-            _parent = value;
+            _inCompound = value;
             if (value != null)
             {
                 value.compoundList.Add(this);

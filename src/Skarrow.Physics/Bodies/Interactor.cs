@@ -12,6 +12,9 @@ public abstract class Interactor
 
     private InteractionGroup? _group;
 
+    /// <summary>What <see cref="compound"/> gives, kept here by both kinds of interactor.</summary>
+    private protected Compound? _inCompound;
+
     private protected Interactor()
     {
         id = Interlocked.Increment(ref s_nextId);
@@ -43,6 +46,12 @@ public abstract class Interactor
     /// <summary>The compound this interactor is a member of, or null.</summary>
     public abstract Compound? compound { get; set; }
 
+    /// <summary>
+    /// The compound this interactor is in, read straight from the field: the walks from a body through
+    /// its compounds, made for every touching pair of every step, need no virtual call.
+    /// </summary>
+    internal Compound? inCompound => _inCompound;
+
     public Body? castBody => this as Body;
 
     public Compound? castCompound => this as Compound;
@@ -52,7 +61,7 @@ public abstract class Interactor
     {
         get
         {
-            for (Interactor? i = this; i != null; i = i.compound)
+            for (Interactor? i = this; i != null; i = i.inCompound)
                 if (i._group != null)
                     return i._group;
             return null;

@@ -17,7 +17,7 @@ internal sealed class InteractorChain
     public void build(Body body)
     {
         count = 0;
-        for (Interactor? i = body; i != null; i = i.compound)
+        for (Interactor? i = body; i != null; i = i.inCompound)
         {
             if (count == _items.Length)
                 System.Array.Resize(ref _items, _items.Length * 2);
@@ -43,7 +43,7 @@ internal sealed class InteractorChain
     public static bool leadsThrough(Body body, Slot[] items, int count)
     {
         Interactor? i = body;
-        for (int k = 0; k < count; k++, i = i.compound)
+        for (int k = 0; k < count; k++, i = i.inCompound)
             if (i == null || !ReferenceEquals(items[k].item, i))
                 return false;
         return i == null;

@@ -25,7 +25,6 @@ internal sealed class JointSolver
         public bool linear2;
     }
 
-    private readonly List<Constraint> _solving = new List<Constraint>();
     // The bodies of this step's rows with their poses, velocities and inverse masses read once: the rows
     // are set up from these and relaxed on them, and the velocities go back to the engine once at the end.
     private readonly List<Body> _bodies = new List<Body>();
@@ -34,6 +33,9 @@ internal sealed class JointSolver
     // that each iteration runs through one array instead of from constraint to body to state.
     private Relaxed[] _rows = new Relaxed[32];
     private int _rowCount;
+    // The states of the bodies of the constraint being set up, once its first row has asked for them.
+    private int _body1;
+    private int _body2;
     private static long s_stamps;
     private long _stamp;
 
@@ -45,7 +47,6 @@ internal sealed class JointSolver
     {
         this.dt = dt;
         _gravity = gravity;
-        _solving.Clear();
         _bodies.Clear();
         _rowCount = 0;
         // Stamps are shared by every space's solver, so a body moved to another space never meets a stale copy.
@@ -56,6 +57,7 @@ internal sealed class JointSolver
             if (!c.active || !c.isSimulated || c.breakRequested || !canMove(c))
                 continue;
             c.rowStart = _rowCount;
+            _body1 = _body2 = -1;
             c.prepareRows(this);
             if (c.breakRequested)
             {
@@ -64,20 +66,21 @@ internal sealed class JointSolver
                 _rowCount = c.rowStart;
                 c.rowCount = 0;
             }
-            else if (c.rowCount > 0)
-            {
-                _solving.Add(c);
-            }
         }
-        if (_solving.Count == 0)
+        // Every joint left with rows after this is being solved this step (the others have none).
+        if (_rowCount == 0)
             return;
+        // Locals, so that the loop keeps the arrays in registers rather than reading the fields after every store.
+        Relaxed[] rows = _rows;
+        SolverBody[] states = _states;
+        int count = _rowCount;
         for (int it = 0; it < iterations; it++)
-            for (int r = 0; r < _rowCount; r++)
-                solveRow(ref _rows[r]);
+            for (int r = 0; r < count; r++)
+                solveRow(ref rows[r], states);
         for (int i = 0; i < _bodies.Count; i++)
             _states[i].store(_bodies[i]);
-        foreach (Constraint c in _solving)
-            if (c.breakUnderForce && c.nativeJoint == null && rowForce(c) > c.maxForce)
+        foreach (Constraint c in constraints)
+            if (c.rowCount > 0 && c.breakUnderForce && c.nativeJoint == null && rowForce(c) > c.maxForce)
             {
                 c.breakRequested = true;
                 broken.Add(c);
@@ -222,27 +225,37 @@ internal sealed class JointSolver
     public ref readonly StepPose pose(Body b) => ref state(b).pose;
 
     /// <summary>The body's cached state of this step, read from the engine the first time it is asked for.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private ref SolverBody state(Body b)
     {
         if (b.solverStamp != _stamp)
-        {
-            b.solverStamp = _stamp;
-            b.solverIndex = _bodies.Count;
-            if (_bodies.Count == _states.Length)
-                Array.Resize(ref _states, _states.Length * 2);
-            ref SolverBody s = ref _states[_bodies.Count];
-            s.load(b);
-            s.gravityDelta = s.gravityShare != 0 ? _gravity * (s.gravityShare * dt) : Vec2.zero;
-            _bodies.Add(b);
-        }
+            load(b);
         return ref _states[b.solverIndex];
+    }
+
+    private void load(Body b)
+    {
+        b.solverStamp = _stamp;
+        b.solverIndex = _bodies.Count;
+        if (_bodies.Count == _states.Length)
+            Array.Resize(ref _states, _states.Length * 2);
+        ref SolverBody s = ref _states[_bodies.Count];
+        s.load(b);
+        s.gravityDelta = s.gravityShare != 0 ? _gravity * (s.gravityShare * dt) : Vec2.zero;
+        _bodies.Add(b);
     }
 
     /// <summary>A new row of the constraint, whose rows are the last ones so far; the row's bodies get their state.</summary>
     private ref ConstraintRow addRow(Constraint c, Vec2 linear1, double angular1, Vec2 linear2, double angular2)
     {
-        int body1 = indexOf(c.body1);
-        int body2 = indexOf(c.body2);
+        // Every row of a constraint is between the same two bodies: find their states once.
+        if (_body1 < 0)
+        {
+            _body1 = indexOf(c.body1);
+            _body2 = indexOf(c.body2);
+        }
+        int body1 = _body1;
+        int body2 = _body2;
         if (_rowCount == _rows.Length)
             Array.Resize(ref _rows, _rows.Length * 2);
         ref Relaxed x = ref _rows[_rowCount++];
@@ -277,19 +290,21 @@ internal sealed class JointSolver
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private void solveRow(ref Relaxed x)
+    private static void solveRow(ref Relaxed x, SolverBody[] states)
     {
         ref ConstraintRow row = ref x.row;
-        ref SolverBody s1 = ref _states[x.body1];
-        ref SolverBody s2 = ref _states[x.body2];
+        ref SolverBody s1 = ref states[x.body1];
+        ref SolverBody s2 = ref states[x.body2];
         // Angle rows and motors have no linear part: their rate is the angular terms alone.
         double rate = x.linear1 || x.linear2
             ? row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel
             : row.angular1 * s1.angularVel + row.angular2 * s2.angularVel;
         double impulse = -row.effectiveMass * (rate + row.bias + row.gamma * row.accumulated);
         double old = row.accumulated;
-        row.accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
-        impulse = row.accumulated - old;
+        // Kept in a local: reading the field back would wait for the store on every row.
+        double accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
+        row.accumulated = accumulated;
+        impulse = accumulated - old;
         if (impulse == 0)
             return;
         s1.push(row.linear1, x.linear1, row.angular1, impulse);

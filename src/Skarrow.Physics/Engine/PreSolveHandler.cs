@@ -38,9 +38,16 @@ internal sealed class PreSolveHandler
 
     public void onPreSolve(EngineContact c, ref Manifold oldManifold)
     {
+        // The engine asks about every solid contact it updates, touching or not (most are not). One
+        // without points is not solved: it gets its friction and elasticity on the update that finds
+        // it touching, which always comes before it is solved.
+        bool touching = c.Manifold.PointCount > 0;
+        if (!touching && _space.listenerIndex.preCount == 0)
+            return;
         if (c.FixtureA.Tag is not Shape a || c.FixtureB.Tag is not Shape b)
             return;
-        chooseFriction(c, a, b);
+        if (touching)
+            chooseFriction(c, a, b);
         if (_space.listenerIndex.preCount == 0)
             return;
         PreFlag? flag = decide(c, a, b, ref oldManifold);
@@ -167,7 +174,7 @@ internal sealed class PreSolveHandler
         c.Restitution = (float)Math.Max(a.material.elasticity, b.material.elasticity);
         double dynamicFriction = Math.Sqrt(a.material.dynamicFriction * b.material.dynamicFriction);
         double staticFriction = Math.Sqrt(a.material.staticFriction * b.material.staticFriction);
-        if (staticFriction <= dynamicFriction || c.Manifold.PointCount == 0)
+        if (staticFriction <= dynamicFriction)
         {
             c.Friction = (float)dynamicFriction;
             return;

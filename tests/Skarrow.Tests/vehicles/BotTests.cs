@@ -41,6 +41,7 @@ internal sealed class TestBot : Bot
     public void setCrossedFinishLine(bool on) => _crossedFinishLine = on;
     public void setCrashedCounter(int count) => _crashedCounter = count;
     public int wasCollidingWheels => _wasCollidingWheelsCount;
+    public double wheelieAngle { set => _wheelieAngle = value; }
 
     /// <summary>The wheels have just left the ground: one still in its grace, none touching, the body clear.</summary>
     public void setTakeOff() => (_wasCollidingWheelsCount, _collidingWheelsCount, _bodyColliding) = (1, 0, false);
@@ -567,21 +568,13 @@ public sealed class BotTests : IDisposable
     [InlineData(1, false, 170, 1, true)]
     [InlineData(1, true, -150, 1, true)]
     [InlineData(1, false, 10, -1, true)]
-    [InlineData(1, false, 170, 1, true, 900)]
-    // Stood on its nose or its tail past the upright, creeping along on that wheel: stuck too.
-    [InlineData(1, false, 110, 1, true)]
-    [InlineData(1, false, -100, 1, true)]
-    [InlineData(1, false, 70, -1, true)]
-    // Upright on one wheel, in a wheelie short of the upright, in a fast vertical hold, upside down on
-    // two (a loop) or in the air: not.
+    // Upright on one wheel, upside down on two (a loop) or in the air: not.
     [InlineData(1, false, 10, 1, false)]
-    [InlineData(1, false, 80, 1, false)]
-    [InlineData(1, false, 100, 1, false, 900)]
+    [InlineData(1, false, 110, 1, false)]
     [InlineData(2, false, 180, 1, false)]
     [InlineData(0, false, 180, 1, false)]
     [InlineData(1, false, 170, -1, false)]
-    public void A_bot_on_its_roof_on_one_wheel_is_stuck_however_fast_it_rocks(int wheels, bool body, double angle, double gravity, bool stuck,
-        double speed = 150)
+    public void A_bot_on_its_roof_on_one_wheel_is_stuck_however_fast_it_rocks(int wheels, bool body, double angle, double gravity, bool stuck)
     {
         _rig.race.levelStarted = true;
         _rig.race.raceTime = 10_000;
@@ -589,7 +582,7 @@ public sealed class BotTests : IDisposable
         _rig.step(10);
         foreach (Body part in b.compound!.bodies)
             part.gravMass = gravity;
-        b.setContact(wheels, body, angle, speed);
+        b.setContact(wheels, body, angle, speed: 150);
         // Long enough after any turn of its gravity for the bot to have reached the ceiling.
         b.checkCrashed();
         _rig.race.raceTime += Bot.GRAVITY_TURN_GRACE;
@@ -628,6 +621,44 @@ public sealed class BotTests : IDisposable
         // Past the line it may stand where it likes.
         b.setCrossedFinishLine(true);
         Assert.False(ask(40_000));
+    }
+
+    [Theory]
+    // On its nose or its tail on one wheel, too slow to lean out of it: stuck once it has stood there a while.
+    [InlineData(1, 95, 150, true)]
+    [InlineData(1, -100, 60, true)]
+    // A wheelie it can still hold or right, fast enough to lean, or on both wheels: not.
+    [InlineData(1, 70, 150, false)]
+    [InlineData(1, 95, 400, false)]
+    [InlineData(2, 95, 150, false)]
+    public void A_bot_standing_tipped_on_one_wheel_is_stuck_once_it_has_stood_there_longer_than_a_vertical_hold(int wheels,
+        double wheelieAngle, double speed, bool stuck)
+    {
+        _rig.race.levelStarted = true;
+        TestBot b = bot();
+        _rig.step(10);
+        Body main = b.mainBody!.body!;
+        bool ask(int time)
+        {
+            _rig.race.raceTime = time;
+            // Crawling on: the stall test alone would not call it stuck.
+            main.position = main.position + new Vec2(Bot.STALL_DISTANCE + 1, 0);
+            b.setContact(wheels, false, 0, speed);
+            b.wheelieAngle = wheelieAngle;
+            return b.checkCrashed();
+        }
+
+        Assert.False(ask(10_000));
+        Assert.False(ask(10_000 + Bot.TIPPED_TIME));
+        Assert.Equal(stuck, ask(10_016 + Bot.TIPPED_TIME));
+        // Stuck without the essential-jump attempts: it counts on towards its wreck.
+        Assert.Equal(stuck ? 1 : 0, b.crashedCounter);
+        Assert.Equal(0, b.jumping);
+        // Righted for a moment, it starts its time again.
+        b.setContact(wheels, false, 0, speed);
+        b.wheelieAngle = 0;
+        Assert.False(b.checkCrashed());
+        Assert.False(ask(10_032 + Bot.TIPPED_TIME));
     }
 
     [Fact]

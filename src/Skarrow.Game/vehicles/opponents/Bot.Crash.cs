@@ -17,9 +17,6 @@ public partial class Bot
     /// <summary>Degrees between the wheels' line and level beyond which a bot lies on its roof.</summary>
     public const double OVERTURNED_ANGLE = 120;
 
-    /// <summary>Degrees past which a bot on one wheel stands on its nose or its tail rather than doing a wheelie.</summary>
-    public const double STOOD_UP_ANGLE = 90;
-
     /// <summary>A racing bot that gets no further along than this (px) in <see cref="STALL_TIME"/> ms is stalled.</summary>
     public const double STALL_DISTANCE = 50;
     public const int STALL_TIME = 5000;
@@ -43,6 +40,15 @@ public partial class Bot
 
     private bool _gravityUp;
     private int _gravityTurnedAt = -GRAVITY_TURN_GRACE;
+
+    /// <summary>
+    /// How long (ms) a bot may stand on its nose or its tail on one wheel, slower than a lean can lift it,
+    /// before it counts as stuck: far longer than a vertical hold or a righting takes.
+    /// </summary>
+    public const int TIPPED_TIME = 3000;
+
+    // The race time since which the bot has stood tipped on one wheel; -1 while it does not.
+    private int _tippedSince = -1;
 
     private bool _wreckMeant;
 
@@ -181,7 +187,8 @@ public partial class Bot
             return false;
         double w = main.angularVel - (_bodyColliding ? _bodyWereCollidingWith?.angularVel ?? 0 : 0);
         bool overturned = this.overturned(main);
-        bool stalled = this.stalled(main);
+        bool tipped = this.tipped();
+        bool stalled = this.stalled(main) || tipped;
         bool stuck = belowWorld
             || overturned
             || stalled
@@ -208,11 +215,10 @@ public partial class Bot
     }
 
     /// <summary>
-    /// Upside down against its own gravity with exactly one wheel on anything, or stood on its nose or
-    /// its tail past the upright and slower than a wheelie needs. Rocking on that wheel, creeping along
-    /// on it with the pedal down, or carried along by a platform, such a bot never stands still enough
-    /// for the other tests and would stay there for the rest of the race. Two wheels on the ground upside
-    /// down is a loop; a roof sliding along a ceiling without a wheel on it is left to the other tests.
+    /// Upside down against its own gravity with exactly one wheel on anything. Rocking on that wheel, or
+    /// carried along by a platform, such a bot never stands still enough for the other tests and would
+    /// stay there for the rest of the race. Two wheels on the ground upside down is a loop; a roof
+    /// sliding along a ceiling without a wheel on it is left to the other tests.
     /// </summary>
     private bool overturned(Body main)
     {
@@ -225,9 +231,27 @@ public partial class Bot
         }
         if (_wasCollidingWheelsCount != 1 || gravityJustTurned)
             return false;
-        // Measured from the way up of the gravity the bot has now.
-        double tilt = main.gravMass >= 0 ? Math.Abs(_bodyAngle) : 180 - Math.Abs(_bodyAngle);
-        return tilt > OVERTURNED_ANGLE || (tilt > STOOD_UP_ANGLE && _vehicleVelocity < WHEELIE_MIN_SPEED);
+        double tilt = Math.Abs(_bodyAngle);
+        return main.gravMass >= 0 ? tilt > OVERTURNED_ANGLE : tilt < 180 - OVERTURNED_ANGLE;
+    }
+
+    /// <summary>
+    /// Standing on its nose or its tail on one wheel, tipped past the angle from which the wheelie joint
+    /// rights a vehicle, and too slow for a lean to lift it out. The joint's pull grows with the speed, so
+    /// a bot that lands on its nose after a tumble can crawl along on that wheel for the rest of the race:
+    /// too fast for the stall test, never still enough for the others.
+    /// </summary>
+    private bool tipped()
+    {
+        int now = _playState?.raceTime ?? 0;
+        if (_wasCollidingWheelsCount != 1 || Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE || _vehicleVelocity >= WHEELIE_MIN_SPEED)
+        {
+            _tippedSince = -1;
+            return false;
+        }
+        if (_tippedSince < 0 || now < _tippedSince)
+            _tippedSince = now;
+        return !_crossedFinishLine && now - _tippedSince > TIPPED_TIME;
     }
 
     /// <summary>

@@ -59,21 +59,19 @@ public static class LevelObjects
         // live event or for their mission). A big or heavy one wedges under a light vehicle's nose.
         ["looseCrate"] = static (layer, _, x, ground) => layer.add("KesPhysSprite").name("looseCrate").at(x, ground - 13).size(24, 24)
             .gfx(VehicleArt.CRATE).set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "DYNAMIC").set("shape", "BOX 24,24")
-            .set("density", 0.15).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK),
+            .set("density", LIGHT_LOOSE).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK),
         ["Crate"] = static (layer, _, x, ground) => TrackElements.crate(layer, "crate", x, ground),
         ["CardboardBox"] = static (layer, _, x, ground) => TrackElements.cardboardBox(layer, "cardboardBox", x, ground),
         ["OilDrum"] = static (layer, _, x, ground) => TrackElements.oilDrum(layer, "oilDrum", x, ground),
         ["TrafficCone"] = static (layer, _, x, ground) => TrackElements.trafficCone(layer, "trafficCone", x, ground),
         // Light, like the loose crates: a can of full weight wedges under a vehicle's nose and holds it up.
-        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground).set("density", LIGHT_PUSHED),
+        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground).set("density", LIGHT_LOOSE),
         ["TrashCans"] = static (layer, _, x, ground) => TrackElements.composite(layer, "TrashCanComplex", CountedTestScene.TRASH_CANS, x, ground),
         ["BeachBall"] = static (layer, _, x, ground) => TrackElements.beachball(layer, "beachball", x, ground),
         // Facing alternates with the place, so a crowd along the beach looks both ways.
         ["Person"] = static (layer, _, x, ground) => TrackElements.person(layer, "people", x, ground, (int)(x / 100) % CountedArt.POSES),
         ["Snowball"] = static (layer, _, x, ground) => TrackElements.snowball(layer, "snowball", x, ground),
-        // Lighter still: only the player's touch breaks a snowman, and one that an opponent shoves along, to
-        // the foot of a climb or knocked flat on the road, wedges under its nose.
-        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground).set("density", LIGHT_SNOWMAN),
+        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground).set("density", LIGHT_LOOSE),
         ["TrafficLight"] = static (layer, _, x, ground) => TrackElements.trafficLight(layer, "trafficLight", x, ground),
         ["SpeedCamera"] = static (layer, _, x, ground) => TrackElements.composite(layer, "SpeedCamera", CountedTestScene.SPEED_CAMERA, x, ground),
         ["SpeedBoost"] = static (layer, _, x, ground) => TrackElements.boost(layer, "speedBoost", x, ground),
@@ -89,15 +87,18 @@ public static class LevelObjects
     };
 
     /// <summary>
+    /// The density of the loose crates, trash cans and snowmen out on a race track. The player's vehicle
+    /// kicks a can aside and breaks a snowman at a touch, but an opponent shoves them, and every vehicle a
+    /// crate, along the one line the track has: a wheel cannot climb any of them, and ahead of it the
+    /// object slides with the friction of its weight. Much heavier than this, that holds the starting
+    /// vehicle to a crawl, up a climb for half a minute; this light, the shove costs it little.
+    /// </summary>
+    public const double LIGHT_LOOSE = 0.05;
+
+    /// <summary>
     /// Room after a pushed kind, after a launcher, which must not throw a vehicle into a gap or onto a
     /// kicker, and after a kind that shakes a vehicle, which must be steady again before it takes off.
     /// </summary>
-    /// <summary>The density of a trash can out on a race track.</summary>
-    public const double LIGHT_PUSHED = 0.2;
-
-    /// <summary>The density of a snowman out on a race track: it is more than twice a trash can's size.</summary>
-    public const double LIGHT_SNOWMAN = 0.05;
-
     private const double Sparse = 2400, Some = 1600, Pushed = 1500, Launched = 1500, Shaken = 1500;
 
     /// <summary>What every world has: coins on the line and over the jumps, and a bot trigger at every gap's lip.</summary>
