@@ -9,6 +9,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--gl-cost")
+            return display.GlThreadCost.Run(args.Length > 1 && int.TryParse(args[1], out int costRounds) && costRounds > 0 ? costRounds : 15);
+        if (args.Length > 0 && args[0] == "--race-allocations")
+            return race.RaceAllocationProfile.Run(args.Length > 1 && int.TryParse(args[1], out int level) ? level : 0,
+                args.Length > 2 && int.TryParse(args[2], out int vehicle) ? vehicle : 16);
         if (args.Length > 0 && args[0] == "--side-by-side")
             return SideBySide.Run(args.Length > 1 && int.TryParse(args[1], out int rounds) && rounds > 0 ? rounds : 15,
                 args.Length > 2 ? string.Join(' ', args[2..]) : "");

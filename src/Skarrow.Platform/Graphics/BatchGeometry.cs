@@ -74,17 +74,37 @@ public sealed class BatchGeometry
     public void AddQuad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         float u0, float v0, float u1, float v1, Vector4 mul, Vector4 add)
     {
+        // Sprites are nearly all quads: one room check for the whole quad instead of one per vertex and index.
         int first = VertexCount;
-        AddVertex(new GpuVertex(new Vector3(p0, 0f), new Vector2(u0, 1f - v0), mul, add));
-        AddVertex(new GpuVertex(new Vector3(p1, 0f), new Vector2(u1, 1f - v0), mul, add));
-        AddVertex(new GpuVertex(new Vector3(p2, 0f), new Vector2(u1, 1f - v1), mul, add));
-        AddVertex(new GpuVertex(new Vector3(p3, 0f), new Vector2(u0, 1f - v1), mul, add));
-        AddIndex(first);
-        AddIndex(first + 1);
-        AddIndex(first + 2);
-        AddIndex(first);
-        AddIndex(first + 2);
-        AddIndex(first + 3);
+        if (first + 4 > GpuMesh.MaxVertices)
+        {
+            throw new InvalidOperationException($"a batch holds at most {GpuMesh.MaxVertices} vertices; flush it first");
+        }
+
+        if (first + 4 > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Min(GpuMesh.MaxVertices, Math.Max(first + 4, _vertices.Length * 2)));
+        }
+
+        if (IndexCount + 6 > _indices.Length)
+        {
+            Array.Resize(ref _indices, Math.Max(IndexCount + 6, _indices.Length * 2));
+        }
+
+        Span<GpuVertex> v = _vertices.AsSpan(first, 4);
+        v[0] = new GpuVertex(new Vector3(p0, 0f), new Vector2(u0, 1f - v0), mul, add);
+        v[1] = new GpuVertex(new Vector3(p1, 0f), new Vector2(u1, 1f - v0), mul, add);
+        v[2] = new GpuVertex(new Vector3(p2, 0f), new Vector2(u1, 1f - v1), mul, add);
+        v[3] = new GpuVertex(new Vector3(p3, 0f), new Vector2(u0, 1f - v1), mul, add);
+        Span<ushort> i = _indices.AsSpan(IndexCount, 6);
+        i[0] = (ushort)first;
+        i[1] = (ushort)(first + 1);
+        i[2] = (ushort)(first + 2);
+        i[3] = (ushort)first;
+        i[4] = (ushort)(first + 2);
+        i[5] = (ushort)(first + 3);
+        VertexCount = first + 4;
+        IndexCount += 6;
     }
 
     /// <summary>An axis-aligned quad of (x, y, width, height) with y down.</summary>

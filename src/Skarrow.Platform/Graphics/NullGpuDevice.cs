@@ -26,8 +26,9 @@ public sealed class NullGpuDevice : IGpuDevice
     public List<string> Calls { get; } = new();
 
     /// <summary>
-    /// Whether <see cref="Calls"/> and <see cref="Draws"/> are kept (the default). A long headless run
-    /// turns it off, so the device checks every call but keeps nothing of it.
+    /// Whether <see cref="Calls"/> and <see cref="Draws"/> are kept, with the pixels and the uniforms (the
+    /// default). A long headless run turns it off, so the device checks every call but keeps nothing of
+    /// it: a frame then allocates nothing here, however many render targets its pictures make.
     /// </summary>
     public bool Recording { get; init; } = true;
 
@@ -49,10 +50,10 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public BlendFactor BlendDestination { get; private set; } = BlendFactor.OneMinusSourceAlpha;
 
-    /// <summary>The pixels of a texture as last uploaded, top row first.</summary>
+    /// <summary>The pixels of a texture as last uploaded, top row first (empty when not recording).</summary>
     public byte[] PixelsOf(GpuTexture texture) => _pixels[texture];
 
-    /// <summary>The value last set for a uniform of a program, or null.</summary>
+    /// <summary>The value last set for a uniform of a program, or null (always null when not recording).</summary>
     public object? UniformOf(GpuProgram program, string name) =>
         _locations.TryGetValue((program, name), out int location) && _uniforms.TryGetValue((program, location), out object? value)
             ? value
@@ -139,7 +140,7 @@ public sealed class NullGpuDevice : IGpuDevice
     {
         RgbaRows.CheckSize(width, height, rgba.Length, "a texture");
         var texture = new GpuTexture(_nextId++, width, height, wrap);
-        _pixels[texture] = rgba.ToArray();
+        _pixels[texture] = Recording ? rgba.ToArray() : Array.Empty<byte>();
         if (Recording) Record($"CreateTexture {texture.Id} {width}x{height} {wrap}");
         return texture;
     }
@@ -147,6 +148,10 @@ public sealed class NullGpuDevice : IGpuDevice
     public void UpdateTexture(GpuTexture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
         GpuChecks.TextureUpdate(texture, x, y, width, height, rgba.Length);
+        if (!Recording)
+        {
+            return;
+        }
 
         byte[] pixels = _pixels[texture];
         for (int row = 0; row < height; row++)
@@ -210,7 +215,7 @@ public sealed class NullGpuDevice : IGpuDevice
         GpuChecks.RenderTargetSize(width, height);
 
         var texture = new GpuTexture(_nextId++, width, height, wrap);
-        _pixels[texture] = new byte[width * height * 4];
+        _pixels[texture] = Recording ? new byte[width * height * 4] : Array.Empty<byte>();
         var target = new GpuRenderTarget(_nextId++, texture);
         if (Recording) Record($"CreateRenderTarget {target.FramebufferId} {width}x{height} texture {texture.Id}");
         return target;
@@ -393,10 +398,12 @@ public sealed class NullGpuDevice : IGpuDevice
         if (Recording) Record($"ReadPixels {target.FramebufferId}");
     }
 
-    private void StoreUniform(GpuProgram program, int location, object value)
+    // Generic, so that a device that is not recording boxes nothing.
+    private void StoreUniform<T>(GpuProgram program, int location, T value)
+        where T : notnull
     {
         GpuChecks.Alive(program.Destroyed, "program");
-        if (location < 0)
+        if (location < 0 || !Recording)
         {
             return;
         }
@@ -412,7 +419,7 @@ public sealed class NullGpuDevice : IGpuDevice
             }
         }
 
-        if (Recording) Record($"SetUniform {program.Id} {name}");
+        Record($"SetUniform {program.Id} {name}");
     }
 
     private void Record(string call) => Calls.Add(call);

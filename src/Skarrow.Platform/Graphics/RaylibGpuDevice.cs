@@ -386,6 +386,12 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void SetBlend(BlendFactor source, BlendFactor destination)
     {
+        // Every draw sets its blend; the factors in force were checked when they were set.
+        if (source == _blendSource && destination == _blendDestination)
+        {
+            return;
+        }
+
         GlFactor(source);
         GlFactor(destination);
         if (_blendApplied && (source != _blendSource || destination != _blendDestination))

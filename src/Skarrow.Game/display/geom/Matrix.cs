@@ -55,9 +55,11 @@ public class Matrix
     }
 
     /// <summary>Rotates after the existing transform, translation included.</summary>
-    public void rotate(double angle)
+    public void rotate(double angle) => rotate(Math.Sin(angle), Math.Cos(angle));
+
+    /// <summary>Turns by the angle whose sine and cosine are given (for a caller that keeps them).</summary>
+    internal void rotate(double s, double k)
     {
-        double s = Math.Sin(angle), k = Math.Cos(angle);
         (a, b) = (a * k - b * s, a * s + b * k);
         (c, d) = (c * k - d * s, c * s + d * k);
         (tx, ty) = (tx * k - ty * s, tx * s + ty * k);

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Skarrow.Platform.Graphics;
 
@@ -54,10 +56,12 @@ public sealed class GpuCommandList
         _scissor = null;
         _projection = Matrix4x4.Identity;
         _projectionStamp = ++_projectionStamps;
-        // A for loop over the struct list: no enumerator, no copies kept.
-        for (int i = 0; i < _commands.Count; i++)
+        // Each command is read in place: a frame replays thousands, and a copy of each would cost more
+        // than most of them do. Replaying records nothing, so the list stays as it is meanwhile.
+        ReadOnlySpan<GpuCommand> commands = CollectionsMarshal.AsSpan(_commands);
+        for (int i = 0; i < commands.Length; i++)
         {
-            GpuCommand command = _commands[i];
+            ref readonly GpuCommand command = ref commands[i];
             if (_discarding && command.Kind is not (GpuCommandKind.SetCameraTarget or GpuCommandKind.SetTarget
                     or GpuCommandKind.Projection or GpuCommandKind.Mipmaps or GpuCommandKind.Blit))
             {

@@ -20,6 +20,10 @@ public class DisplayObject : EventDispatcher, IBitmapDrawable
     public double scaleX = 1;
     public double scaleY = 1;
     private double _rotation;
+    // The sine and cosine of _trigRotation in radians (see RotateByRotation).
+    private double _trigRotation;
+    private double _sin;
+    private double _cos = 1;
     private double _alpha = 1;
     public bool visible = true;
     public string name;
@@ -154,7 +158,7 @@ public class DisplayObject : EventDispatcher, IBitmapDrawable
             return;
         }
         m.setTo(scaleX, 0, 0, scaleY, 0, 0);
-        if (_rotation != 0) m.rotate(_rotation * Math.PI / 180);
+        if (_rotation != 0) RotateByRotation(m);
         m.tx = x;
         m.ty = y;
         if (scrollRect != null)
@@ -266,7 +270,24 @@ public class DisplayObject : EventDispatcher, IBitmapDrawable
     private Matrix ScaleAndRotation()
     {
         var m = new Matrix(scaleX, 0, 0, scaleY, 0, 0);
-        if (_rotation != 0) m.rotate(_rotation * Math.PI / 180);
+        if (_rotation != 0) RotateByRotation(m);
         return m;
+    }
+
+    /// <summary>
+    /// Turns the matrix by the object's rotation. The sine and cosine are worked out again only when the
+    /// rotation changed since they were last needed: the drawing pass asks for them every frame, and most
+    /// objects keep their angle for many.
+    /// </summary>
+    private void RotateByRotation(Matrix m)
+    {
+        if (_rotation != _trigRotation)
+        {
+            double angle = _rotation * Math.PI / 180;
+            _sin = Math.Sin(angle);
+            _cos = Math.Cos(angle);
+            _trigRotation = _rotation;
+        }
+        m.rotate(_sin, _cos);
     }
 }

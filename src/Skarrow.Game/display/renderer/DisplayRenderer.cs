@@ -131,9 +131,39 @@ public static partial class DisplayRenderer
     public static void RenderInto(DisplayObject obj, Matrix? matrix, ColorTransform? ct, GpuBlend blend)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        Matrix world = matrix?.clone() ?? new Matrix(1, 0, 0, 1, 0, 0);
-        ColorTransform colors = ct?.clone() ?? new ColorTransform(1, 1, 1, 1, 0, 0, 0, 0);
-        RenderNode(obj, world, colors, blend, null);
+        // The object stands at the walk's next depth, in that depth's scratch (a drawing into a bitmap
+        // made during another walk nests below it), so that drawing a text into its picture allocates nothing.
+        int d = _depth;
+        GrowScratch(d);
+        Matrix world = _matrices[d];
+        if (matrix != null)
+        {
+            world.copyFrom(matrix);
+        }
+        else
+        {
+            world.identity();
+        }
+
+        ColorTransform colors = _colors[d];
+        if (ct != null)
+        {
+            CopyColors(ct, colors);
+        }
+        else
+        {
+            SetIdentity(colors);
+        }
+
+        _depth = d + 1;
+        try
+        {
+            RenderNode(obj, world, colors, blend, null);
+        }
+        finally
+        {
+            _depth = d;
+        }
     }
 
     /// <summary>The axis-aligned bounds of the rectangle (0, 0, w, h) under the matrix.</summary>
@@ -175,12 +205,7 @@ public static partial class DisplayRenderer
 
     private static void RenderAt(DisplayObject obj, Matrix parent, ColorTransform parentCt, GpuBlend parentBlend, RectangleF? clip, int d)
     {
-        while (_matrices.Count <= d)
-        {
-            _matrices.Add(new Matrix(1, 0, 0, 1, 0, 0));
-            _colors.Add(new ColorTransform(1, 1, 1, 1, 0, 0, 0, 0));
-            _scrollMatrices.Add(new Matrix(1, 0, 0, 1, 0, 0));
-        }
+        GrowScratch(d);
 
         // The object's local transform first, then its parent's world transform.
         Matrix world = _matrices[d];
@@ -234,6 +259,16 @@ public static partial class DisplayRenderer
         if (scroll != null)
         {
             Gpu.SetClip(clip);
+        }
+    }
+
+    private static void GrowScratch(int depth)
+    {
+        while (_matrices.Count <= depth)
+        {
+            _matrices.Add(new Matrix(1, 0, 0, 1, 0, 0));
+            _colors.Add(new ColorTransform(1, 1, 1, 1, 0, 0, 0, 0));
+            _scrollMatrices.Add(new Matrix(1, 0, 0, 1, 0, 0));
         }
     }
 

@@ -54,6 +54,9 @@ public class BatchGeometryTests
 
         Assert.Equal(65535, geometry.Indices[^1] + 0);
         Assert.Throws<InvalidOperationException>(() => geometry.AddVertex(default));
+        // A quad that does not fit leaves the full batch as it was.
+        Assert.Throws<InvalidOperationException>(() => geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, Vector4.One, Vector4.Zero));
+        Assert.Equal((GpuMesh.MaxVertices, GpuMesh.MaxVertices / 4 * 6), (geometry.VertexCount, geometry.IndexCount));
     }
 
     [Fact]

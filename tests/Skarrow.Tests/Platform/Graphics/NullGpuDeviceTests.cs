@@ -92,6 +92,45 @@ public class NullGpuDeviceTests
     }
 
     [Fact]
+    public void ADeviceThatIsNotRecordingChecksEveryCallButKeepsAndAllocatesNothing()
+    {
+        var device = new NullGpuDevice { Recording = false };
+        device.BeginFrame(64, 64);
+        GpuProgram program = device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment);
+        int projection = device.GetUniformLocation(program, SpriteShader.Projection);
+        GpuRenderTarget target = device.CreateRenderTarget(512, 256);
+        GpuTexture texture = device.CreateTexture(2, 2, new byte[16]);
+        GpuMesh mesh = device.CreateMesh();
+        var geometry = new BatchGeometry();
+        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        Matrix4x4 matrix = Matrix4x4.CreateOrthographicOffCenter(0, 512, 256, 0, -1, 1);
+        var pixels = new byte[16];
+
+        void frame()
+        {
+            device.SetRenderTarget(target);
+            device.UseProgram(program);
+            device.SetUniform(program, projection, matrix);
+            device.UpdateTexture(texture, 0, 0, 2, 2, pixels);
+            device.BindTexture(0, texture);
+            geometry.UploadTo(device, mesh);
+            device.DrawMesh(mesh, 0, 6);
+        }
+
+        frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, device.DrawCalls);
+        Assert.Empty(device.Calls);
+        Assert.Empty(device.Draws);
+        Assert.Empty(device.PixelsOf(target.Texture));
+        Assert.Null(device.UniformOf(program, SpriteShader.Projection));
+        Assert.Throws<ArgumentOutOfRangeException>(() => device.UpdateTexture(texture, 1, 1, 2, 2, new byte[16]));
+    }
+
+    [Fact]
     public void MisuseIsReportedAsTheRealDeviceWouldReportIt()
     {
         var device = new NullGpuDevice();

@@ -33,6 +33,23 @@ public sealed class RenderWalkTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectTurnedAgainBetweenFramesIsDrawnAtItsNewAngle()
+    {
+        var leaf = new RecordingObject { rotation = 90 };
+        _stage.addChild(leaf);
+        Frame();
+
+        leaf.rotation = 30;
+        Frame();
+        Matrix thirty = leaf.Last.World;
+        leaf.rotation = 0;
+        Frame();
+
+        Assert.Equal((Math.Cos(Math.PI / 6), Math.Sin(Math.PI / 6)), (thirty.a, thirty.b));
+        Assert.Equal((1.0, 0.0), (leaf.Last.World.a, leaf.Last.World.b));
+    }
+
+    [Fact]
     public void AlphasMultiplyDownTheTreeAndTheParentsColourTransformAppliesFirst()
     {
         var parent = new Sprite { alpha = 0.5 };
@@ -145,6 +162,24 @@ public sealed class RenderWalkTests : IDisposable
     }
 
     [Fact]
+    public void ADrawingIntoABitmapInTheMiddleOfTheWalkLeavesTheWalksPlacementAsItFoundIt()
+    {
+        var drawnInto = new Sprite { x = 500 };
+        var inner = new RecordingObject { x = 3, alpha = 0.5 };
+        drawnInto.addChild(inner);
+        var parent = new Sprite { x = 100, alpha = 0.5 };
+        parent.addChild(new DrawsIntoABitmap(drawnInto));
+        var after = new RecordingObject { x = 1 };
+        parent.addChild(after);
+        _stage.addChild(parent);
+
+        Frame();
+
+        Assert.Equal((10.0, 0.1), (inner.Last.World.tx, Math.Round(inner.Last.Colors.alphaMultiplier, 12)));
+        Assert.Equal((101.0, 0.5), (after.Last.World.tx, after.Last.Colors.alphaMultiplier));
+    }
+
+    [Fact]
     public void AnErrorWhileDrawingReachesTheCallerAndTheNextFrameDrawsAsUsual()
     {
         var deep = new Sprite();
@@ -196,5 +231,12 @@ public sealed class RenderWalkTests : IDisposable
                 throw new InvalidOperationException("content failed");
             }
         }
+    }
+
+    /// <summary>Draws another object into a bitmap while it is itself drawn, as a picture made during the walk does.</summary>
+    private sealed class DrawsIntoABitmap(DisplayObject other) : DisplayObject
+    {
+        public override void RenderContent(Matrix world, ColorTransform ct, GpuBlend blend) =>
+            DisplayRenderer.RenderInto(other, new Matrix(1, 0, 0, 1, 7, 0), new ColorTransform(1, 1, 1, 0.2, 0, 0, 0, 0), GpuBlend.Add);
     }
 }
