@@ -63,6 +63,7 @@ public sealed class RaceHarness : IDisposable
 
     private readonly List<(double x, double y)> _lastPositions = new();
     private readonly List<int> _respawns = new();
+    private readonly List<int> _meantRespawns = new();
 
     private readonly GameHost _host;
     private RaceKeys _held;
@@ -327,10 +328,15 @@ public sealed class RaceHarness : IDisposable
             {
                 _lastPositions.Add((x, y));
                 _respawns.Add(0);
+                _meantRespawns.Add(0);
             }
             (double lx, double ly) = _lastPositions[i];
             if (racing && (x - lx) * (x - lx) + (y - ly) * (y - ly) > RespawnJump * RespawnJump)
+            {
                 _respawns[i]++;
+                if (_vehicles[i] is Bot { wreckMeant: true })
+                    _meantRespawns[i]++;
+            }
             _lastPositions[i] = (x, y);
         }
     }
@@ -397,7 +403,8 @@ public sealed class RaceHarness : IDisposable
                     break;
                 }
             }
-            vehicles.Add(new VehicleResult(name, finished, time, 0, respawnsOf(vehicles.Count)));
+            int n = vehicles.Count;
+            vehicles.Add(new VehicleResult(name, finished, time, 0, respawnsOf(n), n < _meantRespawns.Count ? _meantRespawns[n] : 0));
         }
         _result.vehicles = vehicles;
         _result.log = _log.Lines;

@@ -7,9 +7,11 @@ namespace Skarrow.Harness;
 /// <summary>
 /// How one vehicle's race went: the player by its multiplayer name with its finish time and crashes, an
 /// opponent by its name with the race time of its row in the standings (its crashes are its respawns);
-/// the respawns are the times its main body was put elsewhere while the race ran.
+/// the respawns are the times its main body was put elsewhere while the race ran. Of those, the meant
+/// respawns followed a self-driving opponent's wreck at the end of a roof landing it aimed for (the crash
+/// landings of a bot ahead of its schedule): the others are the ones the track caused.
 /// </summary>
-public sealed record VehicleResult(string name, bool finished, int finishTime, int crashes, int respawns);
+public sealed record VehicleResult(string name, bool finished, int finishTime, int crashes, int respawns, int meantRespawns = 0);
 
 /// <summary>What a harness race came to.</summary>
 public sealed class RaceResult

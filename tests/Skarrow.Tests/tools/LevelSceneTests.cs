@@ -215,6 +215,8 @@ public sealed class LevelSceneTests
                 Assert.False(double.IsNaN(top), at(o) + " stands over a gap");
                 Assert.True(bottom <= top + 0.5 && bottom >= top - (loose ? 5 : LevelPlacement.LEVEL_WITHIN), at(o) + " stands at " + bottom + " on ground at " + top);
                 Assert.DoesNotContain(track.jumps, j => x > j - LevelPlacement.BEFORE_JUMP && x < j + LevelPlacement.AFTER_JUMP);
+                // Nor on a gap's landing, where the fast vehicles come down.
+                Assert.DoesNotContain(track.gaps, g => x > g.left && x < g.right + LevelTrack.LANDING);
             }
             // Each gap's kicker carries a trigger that makes every bot jump, on the ground just before the lip.
             foreach ((double lip, double _) in track.gaps)

@@ -43,6 +43,9 @@ internal sealed class TestBot : Bot
     public int wasCollidingWheels => _wasCollidingWheelsCount;
     public double wheelieAngle { set => _wheelieAngle = value; }
 
+    /// <summary>The wheels have just left the ground: one still in its grace, none touching, the body clear.</summary>
+    public void setTakeOff() => (_wasCollidingWheelsCount, _collidingWheelsCount, _bodyColliding) = (1, 0, false);
+
     /// <summary>What the step's bookkeeping would have found, for a stuck test asked on its own.</summary>
     public void setContact(int wheels, bool body, double bodyAngle, double speed)
     {
@@ -405,6 +408,41 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void A_wheelie_hold_ends_when_the_wheels_leave_the_ground_and_a_spin_begun_in_the_air_runs_on()
+    {
+        TestBot b = bot();
+        b.setContact(2, false, 0, 800);
+        b.setPreferLeft(false);
+        b.wheelieChance = 100;
+        b.airTime = 0;
+        Assert.True(b.controlsRight());
+        Assert.True(b.wheelieHold && b.spinningRight >= 29, "a wheelie hold on the ground");
+
+        // Just off a crest, the wheels still in their grace and no new wheelie drawn: the hold is gone.
+        b.wheelieChance = 0;
+        b.airTime = 1;
+        Assert.False(b.controlsRight());
+        Assert.Equal((0, 0), (b.spinningLeft, b.spinningRight));
+
+        // In the air over a void with no spin drawn: nothing leans either.
+        b.wheelieChance = 100;
+        b.airTime = 0;
+        Assert.True(b.controlsRight());
+        b.airTime = 6;
+        b.flight = new Vec2(1200, -400);
+        b.spinChance = 0;
+        b.setRay(-1, 0);
+        Assert.False(b.controlsRight());
+        Assert.Equal((0, 0), (b.spinningLeft, b.spinningRight));
+
+        // A spin begun in the air runs on, even with level ground ahead that the flight-path rule would not lean for.
+        b.setHolds(0, 40);
+        b.setRay(800, 0);
+        Assert.True(b.controlsRight(), "a hold begun in the air is the air's own spin");
+        Assert.Equal(39, b.spinningRight);
+    }
+
+    [Fact]
     public void Standing_still_in_the_air_casts_no_ray()
     {
         TestBot b = bot();
@@ -463,6 +501,43 @@ public sealed class BotTests : IDisposable
         b.finishLineReached();
         b.finishLineReached();
         Assert.Equal(new[] { new AiStanding("Bot [1]", "en", 41_008, false) }, _rig.race.standings);
+    }
+
+    [Theory]
+    // crash chance at the take-off, what touches at the landing (wheels, body), meant
+    [InlineData(100, 0, true, true)]
+    [InlineData(100, 1, false, true)]
+    [InlineData(100, 2, false, false)]
+    [InlineData(0, 0, true, false)]
+    public void A_wreck_is_meant_when_it_ends_a_roof_landing_the_bot_aimed_for(double crashChance, int wheels, bool body, bool meant)
+    {
+        _rig.race.levelStarted = true;
+        TestBot b = bot();
+        _rig.step(10);
+        b.crashChance = crashChance;
+        b.setTakeOff();
+        b.controlsUpdate();
+        Assert.Equal(crashChance > 0, b.causeCrash);
+        b.setContact(wheels, body, 180, 0);
+        b.controlsUpdate();
+        // Wrecked by the stuck test after a roof landing, by the death sensor after a flight into a gap.
+        b.setCrashedCounter(Bot.CRASHED_COUNTER_MAX + 1);
+        b.crashed();
+        Assert.Equal(meant, b.wreckMeant);
+
+        b.crashChance = 100;
+        b.setTakeOff();
+        b.controlsUpdate();
+        b.crashed();
+        Assert.False(b.wreckMeant, "a fall is never a meant wreck");
+
+        // The next wreck is judged on its own.
+        b.crashChance = 0;
+        b.setTakeOff();
+        b.controlsUpdate();
+        b.setCrashedCounter(Bot.CRASHED_COUNTER_MAX + 1);
+        b.crashed();
+        Assert.False(b.wreckMeant);
     }
 
     [Fact]

@@ -50,10 +50,19 @@ public partial class Bot
     // The race time since which the bot has stood tipped on one wheel; -1 while it does not.
     private int _tippedSince = -1;
 
+    private bool _wreckMeant;
+
     public int crashedCounter => _crashedCounter;
+
+    /// <summary>
+    /// The last wreck ended a roof landing the bot aimed for (a bot ahead of its schedule crash-lands on
+    /// purpose now and then): time it chose to lose, not a place of the track it could not pass.
+    /// </summary>
+    public bool wreckMeant => _wreckMeant;
 
     /// <summary>Whether the bot's gravity turned within the last <see cref="GRAVITY_TURN_GRACE"/>.</summary>
     private bool gravityJustTurned => (_playState?.raceTime ?? 0) - _gravityTurnedAt < GRAVITY_TURN_GRACE;
+
     public bool dead => _dead;
 
     public override void update()
@@ -267,6 +276,10 @@ public partial class Bot
     /// </summary>
     public override void crashed()
     {
+        // Only the stuck test's wreck can end a roof landing (its count is still up here); a fall into a
+        // gap or out of the world is no landing at all.
+        _wreckMeant = _aimedForRoof && _crashedCounter > CRASHED_COUNTER_MAX && !belowWorld;
+        _aimedForRoof = false;
         base.crashed();
         Body? main = _body?.body;
         if (main != null)

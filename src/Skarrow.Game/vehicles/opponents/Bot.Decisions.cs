@@ -26,6 +26,17 @@ public partial class Bot
     protected double _rayResultDistance = -1;
     protected InteractionFilter? _interactionFilter;
 
+    // The running hold is a wheelie, started on the ground. It ends as soon as no wheel touches: in the air
+    // the leans spin the body, so held on through a flight (or only through the first steps after a
+    // take-off, while a wheel still counts as touching) it would be a spin that none of the air's rules
+    // chose, and at a fast bot's take-off speed it turns the vehicle over before the flight-path rule can
+    // level it.
+    private bool _wheelieHold;
+
+    // Since it last stood on its wheels the bot has taken off aiming for its roof: a wreck now is one it
+    // meant, the clumsiness of a bot ahead of its schedule.
+    private bool _aimedForRoof;
+
     public bool reversing => _reversing;
     public bool preferLeft => _preferLeft;
     public bool causeCrash => _causeCrash;
@@ -44,6 +55,17 @@ public partial class Bot
     public bool controlsJump() => Gk.random.chance(_jumpChance);
 
     private bool noHold => _spinningLeft == 0 && _spinningRight == 0;
+
+    public bool wheelieHold => _wheelieHold;
+
+    /// <summary>Off the ground a wheelie hold is dropped; the air's own rules then decide the lean.</summary>
+    private void endWheelieHold()
+    {
+        if (!_wheelieHold)
+            return;
+        _wheelieHold = false;
+        _spinningLeft = _spinningRight = 0;
+    }
 
     private static int sixteenths(double degrees) => (int)Math.Truncate(degrees / 16);
 
@@ -91,18 +113,27 @@ public partial class Bot
     {
         if (_airTime < AIR_MIN_STEPS)
         {
+            if (_airTime > 0)
+                endWheelieHold();
             if (_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
+            {
                 _spinningLeft = Gk.random.integer(30, 120);
+                _wheelieHold = true;
+            }
         }
-        else if (_rayResultDistance == -1 && !levellingForGravity)
+        else
         {
-            if (_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
-                && _airTime >= SPIN_MIN_AIRTIME && noHold)
-                _spinningLeft = Gk.random.integer(120, 300);
-        }
-        else if (noHold && sixteenths(_rayResultAngle) < sixteenths(headingToward(_rayResultAngle)))
-        {
-            _spinningLeft = 1;
+            endWheelieHold();
+            if (_rayResultDistance == -1 && !levellingForGravity)
+            {
+                if (_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
+                    && _airTime >= SPIN_MIN_AIRTIME && noHold)
+                    _spinningLeft = Gk.random.integer(120, 300);
+            }
+            else if (noHold && sixteenths(_rayResultAngle) < sixteenths(headingToward(_rayResultAngle)))
+            {
+                _spinningLeft = 1;
+            }
         }
         bool on = _spinningLeft > 0;
         if (on)
@@ -115,18 +146,27 @@ public partial class Bot
     {
         if (_airTime < AIR_MIN_STEPS)
         {
+            if (_airTime > 0)
+                endWheelieHold();
             if (!_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
+            {
                 _spinningRight = Gk.random.integer(30, 120);
+                _wheelieHold = true;
+            }
         }
-        else if (_rayResultDistance == -1 && !levellingForGravity)
+        else
         {
-            if (!_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
-                && _airTime >= SPIN_MIN_AIRTIME && noHold && Gk.random.chance(50))
-                _spinningRight = Gk.random.integer(120, 300);
-        }
-        else if (noHold && sixteenths(headingToward(_rayResultAngle)) < sixteenths(_rayResultAngle))
-        {
-            _spinningRight = 1;
+            endWheelieHold();
+            if (_rayResultDistance == -1 && !levellingForGravity)
+            {
+                if (!_preferLeft && _body?.body is { } main && rising(main) && Gk.random.chance(_spinChance)
+                    && _airTime >= SPIN_MIN_AIRTIME && noHold && Gk.random.chance(50))
+                    _spinningRight = Gk.random.integer(120, 300);
+            }
+            else if (noHold && sixteenths(headingToward(_rayResultAngle)) < sixteenths(_rayResultAngle))
+            {
+                _spinningRight = 1;
+            }
         }
         bool on = _spinningRight > 0;
         if (on)
@@ -143,9 +183,16 @@ public partial class Bot
         if (raceStarted)
         {
             if (_bodyColliding)
+            {
                 _causeCrash = false;
+            }
             else if (_wasCollidingWheelsCount >= 1 && _collidingWheelsCount == 0)
+            {
                 _causeCrash = Gk.random.chance(_crashChance);
+                _aimedForRoof |= _causeCrash;
+            }
+            if (_collidingWheelsCount >= 2 && !_bodyColliding)
+                _aimedForRoof = false;
             castFlightRay();
             // In the air of a ceiling run turning for gravity takes every lean: a hold from the road ends.
             if (levellingForGravity && _airTime >= AIR_MIN_STEPS)

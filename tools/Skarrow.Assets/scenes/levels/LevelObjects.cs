@@ -59,19 +59,19 @@ public static class LevelObjects
         // live event or for their mission). A big or heavy one wedges under a light vehicle's nose.
         ["looseCrate"] = static (layer, _, x, ground) => layer.add("KesPhysSprite").name("looseCrate").at(x, ground - 13).size(24, 24)
             .gfx(VehicleArt.CRATE).set("gfxWidth", 40).set("gfxHeight", 40).set("bodyType", "DYNAMIC").set("shape", "BOX 24,24")
-            .set("density", LIGHT_LOOSE).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK),
+            .set("density", LIGHT_LOOSE).set("collisionMask", PAST_DEBRIS).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK),
         ["Crate"] = static (layer, _, x, ground) => TrackElements.crate(layer, "crate", x, ground),
         ["CardboardBox"] = static (layer, _, x, ground) => TrackElements.cardboardBox(layer, "cardboardBox", x, ground),
         ["OilDrum"] = static (layer, _, x, ground) => TrackElements.oilDrum(layer, "oilDrum", x, ground),
         ["TrafficCone"] = static (layer, _, x, ground) => TrackElements.trafficCone(layer, "trafficCone", x, ground),
         // Light, like the loose crates: a can of full weight wedges under a vehicle's nose and holds it up.
-        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground).set("density", LIGHT_LOOSE),
+        ["TrashCan"] = static (layer, _, x, ground) => TrackElements.trashCan(layer, "trashCan", x, ground).set("density", LIGHT_LOOSE).set("collisionMask", PAST_DEBRIS),
         ["TrashCans"] = static (layer, _, x, ground) => TrackElements.composite(layer, "TrashCanComplex", CountedTestScene.TRASH_CANS, x, ground),
         ["BeachBall"] = static (layer, _, x, ground) => TrackElements.beachball(layer, "beachball", x, ground),
         // Facing alternates with the place, so a crowd along the beach looks both ways.
         ["Person"] = static (layer, _, x, ground) => TrackElements.person(layer, "people", x, ground, (int)(x / 100) % CountedArt.POSES),
         ["Snowball"] = static (layer, _, x, ground) => TrackElements.snowball(layer, "snowball", x, ground),
-        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground).set("density", LIGHT_LOOSE),
+        ["Snowman"] = static (layer, _, x, ground) => TrackElements.snowman(layer, "snowman", x, ground).set("density", LIGHT_LOOSE).set("collisionMask", PAST_DEBRIS),
         ["TrafficLight"] = static (layer, _, x, ground) => TrackElements.trafficLight(layer, "trafficLight", x, ground),
         ["SpeedCamera"] = static (layer, _, x, ground) => TrackElements.composite(layer, "SpeedCamera", CountedTestScene.SPEED_CAMERA, x, ground),
         ["SpeedBoost"] = static (layer, _, x, ground) => TrackElements.boost(layer, "speedBoost", x, ground),
@@ -94,6 +94,13 @@ public static class LevelObjects
     /// vehicle to a crawl, up a climb for half a minute; this light, the shove costs it little.
     /// </summary>
     public const double LIGHT_LOOSE = 0.05;
+
+    /// <summary>
+    /// What the light loose objects collide with: everything but a wreck's debris. A wrecked opponent's
+    /// shell left lying on the road would hold one against a vehicle's bumper, and the vehicle behind it
+    /// for the rest of the race.
+    /// </summary>
+    public const int PAST_DEBRIS = ~VehicleScenes.DEBRIS;
 
     /// <summary>
     /// Room after a pushed kind, after a launcher, which must not throw a vehicle into a gap or onto a

@@ -91,6 +91,8 @@ public static class LevelPlacement
         ground = double.NaN;
         double half = Math.Max(width, 64) / 2;
         if (track.jumps.Any(j => x + half > j - BEFORE_JUMP && x - half < j + AFTER_JUMP)) return false;
+        // Nor anywhere on a gap's landing, where the fast vehicles come down far past the lip.
+        if (track.gaps.Any(g => x + half > g.left && x - half < g.right + LevelTrack.LANDING)) return false;
         double top = double.MaxValue, bottom = double.MinValue;
         // An even number of steps of at most 20 takes in both ends and the middle.
         int steps = 2 * (int)Math.Ceiling(half / 20);

@@ -44,8 +44,12 @@ public sealed partial class LevelTrack
     /// <summary>The longest feature: the main loop stops this far before the finish.</summary>
     private const double LongestFeature = 2400;
 
-    /// <summary>How far a landing runs on downhill after a gap: a fast vehicle flies some 1100 units.</summary>
-    public const double LANDING = 1300;
+    /// <summary>
+    /// How far a landing runs on downhill after a gap: a fast vehicle that jumps at the lip, as the bots
+    /// do, flies some 2000 units, and one that comes down past the landing's end meets flat ground or
+    /// the next rise steeply enough to land on its roof.
+    /// </summary>
+    public const double LANDING = 2000;
 
     /// <summary>Level ground after a landing, before the next feature.</summary>
     public const double RUN_OUT = 400;
