@@ -104,11 +104,8 @@ public static class DrivabilityRace
                     from.Add(Math.Round(p[k - 1].x));
             }
             double endX = p.Count > 0 ? Math.Round(p[^1].x) : double.NaN;
-            // The harness does not yet tell the respawns after a bot's deliberate crash landings from the
-            // others, so all of them count as the track's; this is where its count of the meant ones goes.
-            const int meant = 0;
             return new DrivabilityRun(v.name, bot?.vehicle ?? plan.playerVehicle, bot?.table ?? -1, bot?.target ?? 0,
-                v.finished, v.finishTime, v.respawns, from.ToArray(), endX, meant);
+                v.finished, v.finishTime, v.respawns, from.ToArray(), endX, v.meantRespawns);
         }
 
         DrivabilityRun player = runOf(0, null);
