@@ -36,12 +36,11 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
     public const int MaxRespawns = 4;
 
     /// <summary>
-    /// Why the bots' drivability checks do not run yet. The races still run and their table is printed by
-    /// <see cref="EveryRaceComesToItsEndWithoutAnError"/>; take this away once the levels pass.
+    /// Why the check on the starting vehicle's time does not run yet. The races still run and their table is
+    /// printed by <see cref="EveryRaceComesToItsEndWithoutAnError"/>; take this away once every race passes.
     /// </summary>
-    public const string NotYetDrivable = "the levels are not yet drivable by every bot in every race: a few bots still run out"
-        + " of time, the bot in vehicle 16 misses the average time by more than a fifth in a few races, and some bots need"
-        + " more than four respawns; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
+    public const string NotYetOnTime = "in a race or two the bot in vehicle 16 still misses the average time by a little more than"
+        + " a fifth, after respawns; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
 
     /// <summary>
     /// Where the race table is written: the file that SKARROW_DRIVABILITY_TABLE names, else
@@ -134,7 +133,7 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact(Skip = NotYetDrivable)]
+    [Fact]
     public void EveryBotFinishesEveryLevelWithinItsLimit()
     {
         var faults = new List<string>();
@@ -150,7 +149,7 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         assertNone(faults, "every bot finishes within the level's time limit", _gate.bots.Sum(static o => o.bots.Length));
     }
 
-    [Fact(Skip = NotYetDrivable)]
+    [Fact(Skip = NotYetOnTime)]
     public void TheBotInTheStartingVehicleFinishesNearTheAverageTime()
     {
         var faults = new List<string>();
@@ -167,7 +166,7 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         assertNone(faults, $"the bot in vehicle 16 finishes within {TargetShare.ToString("P0", CultureInfo.InvariantCulture)} of the level's average time", _gate.bots.Count);
     }
 
-    [Fact(Skip = NotYetDrivable)]
+    [Fact]
     public void NoBotNeedsMoreThanAFewRespawns()
     {
         var faults = new List<string>();
