@@ -98,11 +98,7 @@ public sealed class RaceBadgeTests
     public void AMarkerMapsTheStartAndTheFinishOntoTheBarAndPinsBoth(double x, double share, bool shown)
     {
         using var rig = new RaceRig();
-        rig.start(() => KesSharedObject.setData("player.level", RaceRig.Level));
-        ((global::gamekit.GkObject)rig.race.ui!.getObject("uiMiniMap")!).width = 300;
-        ((global::gamekit.GkObject)rig.race.level!.getObject("finishLine")!).x = 5000;
-        var marker = new MiniMapObject(rig.race, 100, 0, 0);
-        marker.created();
+        MiniMapObject marker = markerOnABar(rig);
         Assert.False(marker.visible);
 
         double result = marker.updatePosition(x);
@@ -119,11 +115,7 @@ public sealed class RaceBadgeTests
         // infinitely wide and the markers at NaN.
         using AssetScale leftOver = AssetScale.set(0);
         using var rig = new RaceRig();
-        rig.start(() => KesSharedObject.setData("player.level", RaceRig.Level));
-        ((global::gamekit.GkObject)rig.race.ui!.getObject("uiMiniMap")!).width = 300;
-        ((global::gamekit.GkObject)rig.race.level!.getObject("finishLine")!).x = 5000;
-        var marker = new MiniMapObject(rig.race, 100, 0, 0);
-        marker.created();
+        MiniMapObject marker = markerOnABar(rig);
 
         Assert.Equal(0.5, marker.updatePosition(2500), 6);
         Assert.InRange(marker.x, 101, 100 + 300 * 0.88);
@@ -154,5 +146,16 @@ public sealed class RaceBadgeTests
         public void crashed() { }
         public void moveCamera(object? timer = null) { }
         public void stuntPerfectStart() { }
+    }
+
+    /// <summary>A marker on a minimap bar 300 wide, at x 100, over a track whose finish line stands at x 5000.</summary>
+    private static MiniMapObject markerOnABar(RaceRig rig)
+    {
+        rig.start(() => KesSharedObject.setData("player.level", RaceRig.Level));
+        ((global::gamekit.GkObject)rig.race.ui!.getObject("uiMiniMap")!).width = 300;
+        ((global::gamekit.GkObject)rig.race.level!.getObject("finishLine")!).x = 5000;
+        var marker = new MiniMapObject(rig.race, 100, 0, 0);
+        marker.created();
+        return marker;
     }
 }

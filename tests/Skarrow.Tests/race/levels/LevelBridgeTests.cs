@@ -92,20 +92,11 @@ public sealed class LevelBridgeTests
         var track = new LevelTrack(LevelPlan.of(level));
         (double left, double right) = Assert.Single(track.pits);
         double road = track.groundAt(left);
-        using var h = new HostHarness();
-        vuz.Assets.UseStore(null);
-        Dictionary<string, string> saved = h.kes.save.assets;
-        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
         using var log = LogCapture.Start();
-        try
+        using (var h = new LevelRaceHost(level))
         {
-            h.start(1280, 720, () => RaceLaunch.start(level, 16));
-            var race = (PlayState)KesRegistry.state!;
-            for (int i = 0; i < 600 && race.racePosition == null; i++)
-                h.frame(GameHost.FrameTime);
             // Two seconds for the planks to settle on their bed.
-            for (int i = 0; i < 120; i++)
-                h.frame(GameHost.FrameTime);
+            h.frames(120);
             var composite = (ComplexObject)KesRegistry.mainCreateObjects!.getObject(TrackTestScene.BRIDGE)!;
             KesCreateObjects bridge = Assert.IsType<KesCreateObjects>(composite.complexObject);
             Body near = ((KesPhysSprite)bridge.getObject("bridgePostLeft")!).body!, far = ((KesPhysSprite)bridge.getObject("bridgePostRight")!).body!;
@@ -129,11 +120,6 @@ public sealed class LevelBridgeTests
             Assert.InRange(widestHinge(bridge), 0, 2);
             Assert.All(boards, b => Assert.InRange(b.position.y, road, road + TrackArt.PLANK_HEIGHT + LevelPit.SAG));
             Assert.True(boards[3].position.y > boards[0].position.y + LevelPit.SAG / 2);
-        }
-        finally
-        {
-            PlayState.developmentRace = false;
-            KesRegistry.player = null;
         }
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }

@@ -20,21 +20,12 @@ public sealed class LevelBuildTests
     [MemberData(nameof(Levels))]
     public void EachLevelBuildsWithoutAWarningAndHoldsTheGridOnItsGround(int level)
     {
-        using var h = new HostHarness();
-        vuz.Assets.UseStore(null);
-        Dictionary<string, string> saved = h.kes.save.assets;
-        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
         using var log = LogCapture.Start();
-        try
+        using (var h = new LevelRaceHost(level))
         {
-            h.start(1280, 720, () => RaceLaunch.start(level, 16));
-            var race = (PlayState)KesRegistry.state!;
-            for (int i = 0; i < 600 && race.racePosition == null; i++)
-                h.frame(GameHost.FrameTime);
-            Assert.NotNull(race.racePosition);
+            Assert.NotNull(h.race.racePosition);
             // Two seconds on, the player stands on the start run.
-            for (int i = 0; i < 120; i++)
-                h.frame(GameHost.FrameTime);
+            h.frames(120);
             var player = Assert.IsAssignableFrom<Player>(KesRegistry.player);
             Skarrow.Physics.Vec2 at = player.mainBody!.body!.position;
             Assert.InRange(at.y, LevelTrack.BASE - 120, LevelTrack.BASE);
@@ -50,39 +41,21 @@ public sealed class LevelBuildTests
             Assert.NotEmpty(ground);
             Assert.All(ground, g => Assert.True(Assert.Single(g.body!.shapes) is Skarrow.Physics.EdgeLoop or Skarrow.Physics.Polygon));
         }
-        finally
-        {
-            PlayState.developmentRace = false;
-            KesRegistry.player = null;
-        }
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]
     public void AStormFlashesTheScreenThroughTheInterfaceCamera()
     {
-        using var h = new HostHarness();
-        vuz.Assets.UseStore(null);
-        Dictionary<string, string> saved = h.kes.save.assets;
-        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
-        try
+        int storm = LevelPlan.ALL.First(p => p.weather == LevelWeather.Storm).number;
+        using (var h = new LevelRaceHost(storm))
         {
-            int storm = LevelPlan.ALL.First(p => p.weather == LevelWeather.Storm).number;
-            h.start(1280, 720, () => RaceLaunch.start(storm, 16));
-            var race = (PlayState)KesRegistry.state!;
-            for (int i = 0; i < 600 && race.racePosition == null; i++)
-                h.frame(GameHost.FrameTime);
             var sky = Assert.IsType<KesGradientBackdrop>(KesRegistry.mainCreateObjects!.getObject("sky"));
             KesCamera ui = KesRegistry.mainCreateObjects.getCamera("uiCamera")!;
             sky.lightningChance = 100;
             for (int i = 0; i < 3 && ui.flashAlpha <= 0; i++)
-                h.frame(GameHost.FrameTime);
+                h.frames(1);
             Assert.True(ui.flashAlpha > 0);
-        }
-        finally
-        {
-            PlayState.developmentRace = false;
-            KesRegistry.player = null;
         }
     }
 }
