@@ -407,6 +407,35 @@ public sealed class BotTests : IDisposable
         Assert.True(steps < 30, steps + " steps");
     }
 
+    [Theory]
+    [InlineData(true, 20.0, true)]
+    [InlineData(false, -20.0, true)]
+    [InlineData(false, 95.0, false)]
+    [InlineData(true, -95.0, false)]
+    [InlineData(false, 160.0, false)]
+    public void Tipped_on_one_wheel_past_the_righting_angle_a_bot_neither_starts_nor_keeps_a_wheelie(bool preferLeft, double wheelieAngle, bool holds)
+    {
+        // Knocked onto its nose by a cone under a wheel, a bot that went on leaning forward would keep the
+        // joint from righting it until the stuck test wrecked it.
+        TestBot b = bot();
+        b.setContact(1, false, wheelieAngle, 400);
+        b.wheelieAngle = wheelieAngle;
+        b.setPreferLeft(preferLeft);
+        b.airTime = 0;
+        b.wheelieChance = 100;
+        bool lean = preferLeft ? b.controlsLeft() : b.controlsRight();
+        Assert.Equal(holds, lean);
+        Assert.Equal(holds, b.wheelieHold);
+
+        // A hold begun nearer level ends there too.
+        b.wheelieAngle = 0;
+        Assert.True(preferLeft ? b.controlsLeft() : b.controlsRight());
+        b.wheelieChance = 0;
+        b.wheelieAngle = wheelieAngle;
+        Assert.Equal(holds, preferLeft ? b.controlsLeft() : b.controlsRight());
+        Assert.Equal(holds, b.wheelieHold);
+    }
+
     [Fact]
     public void A_wheelie_hold_ends_when_the_wheels_leave_the_ground_and_a_spin_begun_in_the_air_runs_on()
     {

@@ -58,6 +58,12 @@ public partial class Bot
 
     public bool wheelieHold => _wheelieHold;
 
+    /// <summary>
+    /// Tipped on one wheel further than the wheelie joint holds: a wheelie neither starts nor goes on here,
+    /// for a lean toward the tip gives the joint nothing to do and keeps it from righting the vehicle.
+    /// </summary>
+    private bool tippedPastWheelie => Math.Abs(_wheelieAngle) > SELF_RIGHT_ANGLE;
+
     /// <summary>Off the ground a wheelie hold is dropped; the air's own rules then decide the lean.</summary>
     private void endWheelieHold()
     {
@@ -113,9 +119,9 @@ public partial class Bot
     {
         if (_airTime < AIR_MIN_STEPS)
         {
-            if (_airTime > 0)
+            if (_airTime > 0 || tippedPastWheelie)
                 endWheelieHold();
-            if (_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
+            if (_preferLeft && colliding && noHold && !tippedPastWheelie && Gk.random.chance(_wheelieChance))
             {
                 _spinningLeft = Gk.random.integer(30, 120);
                 _wheelieHold = true;
@@ -146,9 +152,9 @@ public partial class Bot
     {
         if (_airTime < AIR_MIN_STEPS)
         {
-            if (_airTime > 0)
+            if (_airTime > 0 || tippedPastWheelie)
                 endWheelieHold();
-            if (!_preferLeft && colliding && noHold && Gk.random.chance(_wheelieChance))
+            if (!_preferLeft && colliding && noHold && !tippedPastWheelie && Gk.random.chance(_wheelieChance))
             {
                 _spinningRight = Gk.random.integer(30, 120);
                 _wheelieHold = true;

@@ -36,13 +36,6 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
     public const int MaxRespawns = 4;
 
     /// <summary>
-    /// Why the check on the starting vehicle's time does not run yet. The races still run and their table is
-    /// printed by <see cref="EveryRaceComesToItsEndWithoutAnError"/>; take this away once every race passes.
-    /// </summary>
-    public const string NotYetOnTime = "in a race or two the bot in vehicle 16 still misses the average time by a little more than"
-        + " a fifth, after respawns; the race table is in the output of EveryRaceComesToItsEndWithoutAnError";
-
-    /// <summary>
     /// Where the race table is written: the file that SKARROW_DRIVABILITY_TABLE names, else
     /// "skarrow-drivability.txt" beside the test assembly, so runs from other checkouts of the game on the
     /// same machine do not overwrite each other's table.
@@ -149,7 +142,7 @@ public sealed class LevelDrivabilityTests : IClassFixture<LevelDrivabilityTests.
         assertNone(faults, "every bot finishes within the level's time limit", _gate.bots.Sum(static o => o.bots.Length));
     }
 
-    [Fact(Skip = NotYetOnTime)]
+    [Fact]
     public void TheBotInTheStartingVehicleFinishesNearTheAverageTime()
     {
         var faults = new List<string>();
