@@ -59,8 +59,10 @@ public partial class Bot
     public bool wheelieHold => _wheelieHold;
 
     /// <summary>
-    /// Tipped on one wheel further than the wheelie joint holds: a wheelie neither starts nor goes on here,
-    /// for a lean toward the tip gives the joint nothing to do and keeps it from righting the vehicle.
+    /// Tipped on one wheel further than the wheelie joint holds, the bot is in no wheelie any more: none
+    /// starts and a running one ends, which leaves the joint to right the vehicle. Leaning on toward the tip
+    /// gives the joint nothing to do, and a bot knocked onto its nose (a cone or a can under a wheel) would
+    /// crawl along on it until the stuck test wrecked it.
     /// </summary>
     private bool tippedPastWheelie => Math.Abs(_wheelieAngle) > SELF_RIGHT_ANGLE;
 
