@@ -25,13 +25,10 @@ public class CountedObjectBenchmarks
     {
         _state = new KesState();
         BenchTestGround.startGame(_state);
-        RaceKinds.registerSlotStandIns(KesObjectFactory.standard);
         // In a live event every counted object is built, whatever the mission.
         KesCreateObjects.services.liveEventActive = static () => true;
-        KesCreateObjects? level = null;
-        _ = new KesCreateObjects(_state, "levels/level101.oel", built => level = built, mainCreateObjects: true);
-        if (level?.objects == null) throw new InvalidOperationException("the counted test level did not build");
-        collect(level.objects);
+        KesCreateObjects level = BenchTestGround.buildRaceLevel(_state, "levels/level101.oel", "the counted test level");
+        collect(level.objects!);
         if (_objects.Count == 0) throw new InvalidOperationException("the counted test level holds no counted objects");
         // A second of the race, so that the objects have settled and the snow kinds have gone to sleep or woken.
         for (int i = 0; i < 60; i++)

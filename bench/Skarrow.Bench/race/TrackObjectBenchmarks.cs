@@ -26,11 +26,8 @@ public class TrackObjectBenchmarks
     {
         _state = new KesState();
         BenchTestGround.startGame(_state);
-        RaceKinds.registerSlotStandIns(KesObjectFactory.standard);
-        KesCreateObjects? level = null;
-        _ = new KesCreateObjects(_state, "levels/level100.oel", built => level = built, mainCreateObjects: true);
-        if (level?.objects == null) throw new InvalidOperationException("the track test level did not build");
-        foreach (object o in level.objects)
+        KesCreateObjects level = BenchTestGround.buildRaceLevel(_state, "levels/level100.oel", "the track test level");
+        foreach (object o in level.objects!)
         {
             if (o is Cash or Checkpoint or SpeedBoost or Spring or GravitySwitcher or TrackDynamicSprite or SoundSource)
                 _objects.Add((GkBasic)o);

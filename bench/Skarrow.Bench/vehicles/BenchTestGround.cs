@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
 
 namespace Skarrow.Bench.vehicles;
 
@@ -15,6 +16,18 @@ internal static class BenchTestGround
         new GkGame(800, 400, () => state).start();
         KesRegistry.cameraZoom = 1;
         KesRegistry.loading = 0;
+    }
+
+    /// <summary>
+    /// A race level file built into the state with the race's slot stand-ins, as the track object
+    /// benchmarks step it; <paramref name="what"/> names the level in the error when it does not build.
+    /// </summary>
+    public static KesCreateObjects buildRaceLevel(KesState state, string file, string what)
+    {
+        RaceKinds.registerSlotStandIns(KesObjectFactory.standard);
+        KesCreateObjects? level = null;
+        _ = new KesCreateObjects(state, file, built => level = built, mainCreateObjects: true);
+        return level?.objects != null ? level : throw new InvalidOperationException(what + " did not build");
     }
 
     public static void build(KesState state) =>

@@ -244,7 +244,7 @@ public partial class Bot
     private bool tipped()
     {
         int now = _playState?.raceTime ?? 0;
-        if (_wasCollidingWheelsCount != 1 || Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE || _vehicleVelocity >= WHEELIE_MIN_SPEED)
+        if (_wasCollidingWheelsCount != 1 || !tippedPastWheelie || _vehicleVelocity >= WHEELIE_MIN_SPEED)
         {
             _tippedSince = -1;
             return false;

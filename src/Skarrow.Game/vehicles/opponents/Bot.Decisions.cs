@@ -75,6 +75,21 @@ public partial class Bot
         _spinningLeft = _spinningRight = 0;
     }
 
+    /// <summary>
+    /// One query of a lean on the ground: off the ground or tipped past the wheelie a running wheelie ends,
+    /// and on the preferred side one may start, held for <paramref name="hold"/> queries.
+    /// </summary>
+    private void wheelieQuery(bool preferred, ref int hold)
+    {
+        if (_airTime > 0 || tippedPastWheelie)
+            endWheelieHold();
+        if (preferred && colliding && noHold && !tippedPastWheelie && Gk.random.chance(_wheelieChance))
+        {
+            hold = Gk.random.integer(30, 120);
+            _wheelieHold = true;
+        }
+    }
+
     private static int sixteenths(double degrees) => (int)Math.Truncate(degrees / 16);
 
     private double headingDegrees() => Math.Atan2(angleVector.y, angleVector.x) * VehicleAngles.RADIANS_TO_DEGREES;
@@ -121,13 +136,7 @@ public partial class Bot
     {
         if (_airTime < AIR_MIN_STEPS)
         {
-            if (_airTime > 0 || tippedPastWheelie)
-                endWheelieHold();
-            if (_preferLeft && colliding && noHold && !tippedPastWheelie && Gk.random.chance(_wheelieChance))
-            {
-                _spinningLeft = Gk.random.integer(30, 120);
-                _wheelieHold = true;
-            }
+            wheelieQuery(_preferLeft, ref _spinningLeft);
         }
         else
         {
@@ -154,13 +163,7 @@ public partial class Bot
     {
         if (_airTime < AIR_MIN_STEPS)
         {
-            if (_airTime > 0 || tippedPastWheelie)
-                endWheelieHold();
-            if (!_preferLeft && colliding && noHold && !tippedPastWheelie && Gk.random.chance(_wheelieChance))
-            {
-                _spinningRight = Gk.random.integer(30, 120);
-                _wheelieHold = true;
-            }
+            wheelieQuery(!_preferLeft, ref _spinningRight);
         }
         else
         {
