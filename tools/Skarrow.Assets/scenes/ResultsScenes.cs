@@ -149,9 +149,8 @@ public static class ResultsScenes
 
     private static SceneElement button(SceneLayer layer, string name, string gfx, double x, double y, int width, int height,
         string label, string handler) =>
-        layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
-            .set("label", label).set("labelLineHeight", 0.36).set("labelColor", TEXT)
-            .set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)
+        ButtonFaces.label(layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
+            .set("label", label).set("labelLineHeight", 0.36), gfx)
             .set("onUp", handler).set("onUpParams", "");
 
     private static SceneElement text(SceneLayer layer, string name, double x, double y, int width, int height, double lineHeight) =>
