@@ -59,6 +59,18 @@ public static class ButtonFaces
         return button;
     }
 
+    /// <summary>The same for a text laid over a button of that picture (a label the button's own label cannot hold).</summary>
+    public static SceneElement text(SceneElement text, string file)
+    {
+        Rgb colour = labelColour(file);
+        text.set("textColor", colour.value);
+        if (colour == Palette.WHITE)
+            text.set("textBorderType", "OUTLINE").set("textBorderColor", Palette.NAVY.value);
+        else
+            text.set("textBorderType", "NONE");
+        return text;
+    }
+
     private static double worst(Rgb text, IReadOnlyList<Rgb> faces)
     {
         double least = double.PositiveInfinity;

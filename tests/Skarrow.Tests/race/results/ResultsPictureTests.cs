@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
@@ -30,13 +31,16 @@ public sealed class ResultsPictureTests
     [InlineData(Panel.Win, 1280, 720, "en")]
     [InlineData(Panel.Win, 1024, 768, "en")]
     [InlineData(Panel.Loss, 1280, 720, "en")]
+    [InlineData(Panel.Loss, 1280, 720, "en", true)]
     [InlineData(Panel.Loss, 1024, 768, "ru")]
     [InlineData(Panel.Loss, 2520, 1080, "ja")]
     [InlineData(Panel.LiveEvent, 1280, 720, "ja")]
     [InlineData(Panel.LiveEvent, 1024, 768, "ru")]
-    public void ThePanelIsDrawnInsideTheWindow(Panel panel, int width, int height, string language)
+    public void ThePanelIsDrawnInsideTheWindow(Panel panel, int width, int height, string language, bool keys = false)
     {
         var outside = new List<string>();
+        string? selected = null;
+        bool markerOnTop = false;
         byte[] picture = GlRenderer.WithDevice(_gl, device =>
         {
             using var h = new HostHarness();
@@ -80,6 +84,14 @@ public sealed class ResultsPictureTests
                 race.addCash(panel == Panel.Win ? 120 : 60);
                 race.racePosition!.totalVehicles = 6;
                 race.racePosition.position = panel == Panel.Win ? 0 : 3;
+                if (keys)
+                {
+                    // A key turns keyboard mode on: the panel's selected button carries the marker.
+                    h.devices.PressKey(Skarrow.Platform.Input.Key.Down);
+                    h.frame(GameHost.FrameTime);
+                    h.devices.ReleaseKey(Skarrow.Platform.Input.Key.Down);
+                    h.frame(GameHost.FrameTime);
+                }
                 race.levelFinished = true;
                 race.uiLevelFinishedDisplay();
                 // A win is pictured at the end of its award: the place in the middle, the ticker tape falling.
@@ -96,6 +108,10 @@ public sealed class ResultsPictureTests
                     if (o.x < 0 || o.y < 0 || o.x + o.width > width + 1 || o.y + o.height > height + 1)
                         outside.Add(KesObjects.nameOf(o) + " at " + o.x + "," + o.y + " " + o.width + "x" + o.height);
                 }
+                selected = BaseState.selectedNavigationButton?.name;
+                markerOnTop = BaseState.selectedNavigationButtonSprite is { } marker && KesRegistry.game is { } game
+                    && Enumerable.Range(0, game.numChildren).All(i => game.getChildAt(i) is not vuz.Sprite child
+                        || ReferenceEquals(child, marker) || child is ScreenFade || game.getChildIndex(child) < game.getChildIndex(marker));
                 return HostPictures.draw(device, h.host, width, height);
             }
             finally
@@ -107,8 +123,13 @@ public sealed class ResultsPictureTests
             }
         });
 
-        HostPictures.save($"skarrow-results-{panel.ToString().ToLowerInvariant()}-{language}-{width}x{height}.png", picture, width, height);
+        HostPictures.save($"skarrow-results-{panel.ToString().ToLowerInvariant()}-{language}{(keys ? "-keys" : "")}-{width}x{height}.png", picture, width, height);
         Assert.Empty(outside);
+        if (keys)
+        {
+            Assert.NotNull(selected);
+            Assert.True(markerOnTop, "the selection marker is drawn under the panel");
+        }
         // The panel's middle is its navy, over the dimmed race.
         byte[] middle = HostPictures.pixel(picture, width, height, width / 2, height / 2);
         Assert.True(middle[2] > middle[0] + 20, $"the panel's middle is not navy: {middle[0]},{middle[1]},{middle[2]}");
