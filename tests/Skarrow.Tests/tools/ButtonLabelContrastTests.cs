@@ -69,8 +69,8 @@ public class ButtonLabelContrastTests
     public void ATextLaidOverAButtonReadsOnIt(string layoutFile, string textName, string buttonName)
     {
         Xml layout = Xml.parse(ShippedAssets.text(layoutFile));
-        Xml text = elements(layout).Single(e => e.get("name") == textName);
-        Xml button = elements(layout).Single(e => e.get("name") == buttonName);
+        Xml text = ShippedAssets.descendants(layout).Single(e => e.get("name") == textName);
+        Xml button = ShippedAssets.descendants(layout).Single(e => e.get("name") == buttonName);
         int colour = parseColour(text.get("textColor") ?? "0xFFFFFF");
         foreach (Rgb face in ButtonFaces.shades(button.get("gfx")!))
             Assert.True(contrast(colour, face.value) >= Least, $"0x{colour:X6} on 0x{face.value:X6}: {contrast(colour, face.value):F2}:1");
@@ -81,17 +81,7 @@ public class ButtonLabelContrastTests
     private static bool isButtonPicture(string gfx) =>
         gfx == ButtonFaces.ROUND || ButtonFaces.WIDE.Any(w => w.file == gfx);
 
-    private static IEnumerable<Xml> buttons(Xml node) => elements(node).Where(e => e.nodeName == "KesButton");
-
-    private static IEnumerable<Xml> elements(Xml node)
-    {
-        foreach (Xml child in node.elements())
-        {
-            yield return child;
-            foreach (Xml inner in elements(child))
-                yield return inner;
-        }
-    }
+    private static IEnumerable<Xml> buttons(Xml node) => ShippedAssets.descendants(node).Where(e => e.nodeName == "KesButton");
 
     private static int parseColour(string text) =>
         text.StartsWith("0x", StringComparison.OrdinalIgnoreCase)

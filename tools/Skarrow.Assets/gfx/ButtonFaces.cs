@@ -48,27 +48,20 @@ public static class ButtonFaces
     }
 
     /// <summary>Sets a button's label colour for its picture: white words keep the art's dark outline, navy ones go without.</summary>
-    public static SceneElement label(SceneElement button, string file)
-    {
-        Rgb colour = labelColour(file);
-        button.set("labelColor", colour.value);
-        if (colour == Palette.WHITE)
-            button.set("labelBorderType", "OUTLINE").set("labelBorderColor", Palette.NAVY.value);
-        else
-            button.set("labelBorderType", "NONE");
-        return button;
-    }
+    public static SceneElement label(SceneElement button, string file) => words(button, "label", file);
 
     /// <summary>The same for a text laid over a button of that picture (a label the button's own label cannot hold).</summary>
-    public static SceneElement text(SceneElement text, string file)
+    public static SceneElement text(SceneElement text, string file) => words(text, "text", file);
+
+    private static SceneElement words(SceneElement element, string prefix, string file)
     {
         Rgb colour = labelColour(file);
-        text.set("textColor", colour.value);
+        element.set(prefix + "Color", colour.value);
         if (colour == Palette.WHITE)
-            text.set("textBorderType", "OUTLINE").set("textBorderColor", Palette.NAVY.value);
+            element.set(prefix + "BorderType", "OUTLINE").set(prefix + "BorderColor", Palette.NAVY.value);
         else
-            text.set("textBorderType", "NONE");
-        return text;
+            element.set(prefix + "BorderType", "NONE");
+        return element;
     }
 
     private static double worst(Rgb text, IReadOnlyList<Rgb> faces)

@@ -1,3 +1,4 @@
+using System.Linq;
 using Skarrow.Game;
 using Skarrow.Tests.tools;
 using vuz;
@@ -26,18 +27,7 @@ public class LanguageNamesTests
     {
         Assert.Equal(name, LanguageNames.nameOf(code));
         Xml layout = Xml.parse(ShippedAssets.text("ui/global/uiLanguageMenu.oel"));
-        Assert.Equal(":" + name, find(layout, "uiButtonLanguage_" + code)?.get("label"));
-    }
-
-    private static Xml? find(Xml node, string name)
-    {
-        foreach (Xml child in node.elements())
-        {
-            if (child.get("name") == name)
-                return child;
-            if (find(child, name) is { } inner)
-                return inner;
-        }
-        return null;
+        Xml button = ShippedAssets.descendants(layout).Single(e => e.get("name") == "uiButtonLanguage_" + code);
+        Assert.Equal(":" + name, button.get("label"));
     }
 }

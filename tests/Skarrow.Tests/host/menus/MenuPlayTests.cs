@@ -33,11 +33,7 @@ public sealed class MenuPlayTests
         GlRenderer.WithDevice(_gl, device =>
         {
             using var h = new HostHarness();
-            vuz.Assets.UseStore(null);
-            h.kes.save.assets.Remove("language/en.xml");
-            h.kes.deviceTag = "en";
-            System.Collections.Generic.Dictionary<string, string> saved = h.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            h.useShippedTexts("en");
             Gpu.UseDevice(device);
             try
             {

@@ -15,11 +15,7 @@ public sealed class OverlayOpenerLookTests
     public void TheButtonThatOpenedTheOptionsIsNotLeftDrawnPressedAfterTheBackKeyClosesThem()
     {
         using var h = new HostHarness();
-        vuz.Assets.UseStore(null);
-        h.kes.save.assets.Remove("language/en.xml");
-        h.kes.deviceTag = "en";
-        var saved = h.kes.save.assets;
-        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        h.useShippedTexts("en");
         try
         {
             h.start(800, 400, () => new IntroMenuState());

@@ -44,11 +44,7 @@ public sealed class ResultsPictureTests
         byte[] picture = GlRenderer.WithDevice(_gl, device =>
         {
             using var h = new HostHarness();
-            vuz.Assets.UseStore(null);
-            Dictionary<string, string> saved = h.kes.save.assets;
-            saved.Remove("language/en.xml");
-            h.kes.deviceTag = language;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            h.useShippedTexts(language);
             Gpu.UseDevice(device);
             bool rewarded = panel == Panel.Loss;
             ResultsServices.rewardedAdsAllowed = () => rewarded;
