@@ -70,6 +70,15 @@ public sealed class ResultsPictureTests
                     return RaceLaunch.start(0, 3);
                 });
                 var race = (PlayState)KesRegistry.state!;
+                if (keys)
+                {
+                    // A key turns keyboard mode on before the race has built its interface, as a player
+                    // coming from the menus with the keys has: the panel's selected button carries the marker.
+                    h.devices.PressKey(Skarrow.Platform.Input.Key.Down);
+                    h.frame(GameHost.FrameTime);
+                    h.devices.ReleaseKey(Skarrow.Platform.Input.Key.Down);
+                    h.frame(GameHost.FrameTime);
+                }
                 for (int i = 0; i < 600 && race.racePosition == null; i++)
                     h.frame(GameHost.FrameTime);
                 Assert.NotNull(race.racePosition);
@@ -80,14 +89,6 @@ public sealed class ResultsPictureTests
                 race.addCash(panel == Panel.Win ? 120 : 60);
                 race.racePosition!.totalVehicles = 6;
                 race.racePosition.position = panel == Panel.Win ? 0 : 3;
-                if (keys)
-                {
-                    // A key turns keyboard mode on: the panel's selected button carries the marker.
-                    h.devices.PressKey(Skarrow.Platform.Input.Key.Down);
-                    h.frame(GameHost.FrameTime);
-                    h.devices.ReleaseKey(Skarrow.Platform.Input.Key.Down);
-                    h.frame(GameHost.FrameTime);
-                }
                 race.levelFinished = true;
                 race.uiLevelFinishedDisplay();
                 // A win is pictured at the end of its award: the place in the middle, the ticker tape falling.
