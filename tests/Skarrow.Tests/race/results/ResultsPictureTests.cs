@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
@@ -106,9 +105,7 @@ public sealed class ResultsPictureTests
                         outside.Add(KesObjects.nameOf(o) + " at " + o.x + "," + o.y + " " + o.width + "x" + o.height);
                 }
                 selected = BaseState.selectedNavigationButton?.name;
-                markerOnTop = BaseState.selectedNavigationButtonSprite is { } marker && KesRegistry.game is { } game
-                    && Enumerable.Range(0, game.numChildren).All(i => game.getChildAt(i) is not vuz.Sprite child
-                        || ReferenceEquals(child, marker) || child is ScreenFade || game.getChildIndex(child) < game.getChildIndex(marker));
+                markerOnTop = HostPictures.selectionMarkerOnTop();
                 return HostPictures.draw(device, h.host, width, height);
             }
             finally
