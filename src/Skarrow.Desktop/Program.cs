@@ -191,7 +191,7 @@ public static class Program
 
         if (options.RecordPath is string recordPath)
         {
-            RecordingServices.runSaved = text => SaveRecording(recordPath, text);
+            GameContext.Current.Recording = new RecordToFile(recordPath);
         }
 
         var services = new HostServices { inputDevices = new RaylibInputDevices() };

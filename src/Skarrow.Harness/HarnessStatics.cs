@@ -34,6 +34,7 @@ internal sealed class HarnessStatics
     private Action<string, double, double> _raceSound = null!;
     private Func<string, IVehicleMiniMapMarker?> _miniMapMarker = null!;
     private bool _developmentRace;
+    private GameContext? _context;
 
     public static HarnessStatics capture() => new()
     {
@@ -57,6 +58,7 @@ internal sealed class HarnessStatics
         _raceSound = RaceSound.play,
         _miniMapMarker = Vehicle.findMiniMapMarker,
         _developmentRace = PlayState.developmentRace,
+        _context = GameContext.Installed,
     };
 
     /// <summary>Destroys the game object's screen, takes it off the stage and shuts the host and the GPU front down.</summary>
@@ -88,7 +90,6 @@ internal sealed class HarnessStatics
         BaseState.selectedNavigationButtonSprite = null;
         BaseState.selectedNavigationButton = null;
         BaseState.selectedNavigationButtonScaler = 0;
-        ScreenServices.reset();
         InputDispatch.nameEntry = null;
         InputDispatch.hovering = false;
         GameInput.Init();
@@ -123,12 +124,10 @@ internal sealed class HarnessStatics
         KesAssets.useLanguage("", null);
 
         clearHostStatics();
-        RaceServices.reset();
-        ResultsServices.reset();
         RaceOverlays.reset();
-        PlayerHooks.reset();
-        PlayerServices.reset();
         PlayState.resetRetries();
+        // Every answer the race's seams gave was the race's own context's; the one before it comes back whole.
+        GameContext.Install(_context);
 
         Lib.Clock = _libClock;
         Timer.Clock = _timerClock;

@@ -59,7 +59,7 @@ public class StartLight : KesSprite
         animation.callback = null;
         _startLightTween = GkTween.color(this, 1, 0xFFFFFFFF, 0x00FFFFFF,
             new GkTweenOptions { startDelay = 1, onComplete = tweenFinished });
-        RaceServices.powerupsConsume();
+        GameContext.Current.Race.powerupsConsume();
         PlayState.player?.stuntPerfectStart();
     }
 

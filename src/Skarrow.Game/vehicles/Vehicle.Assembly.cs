@@ -38,7 +38,10 @@ public partial class Vehicle : IKesPhysics
     protected Body? _bodyWereCollidingWith;
 
     /// <summary>The scene file of the vehicle's number.</summary>
-    public string vehicleFile => "vehicles/vehicle" + _type.ToString(CultureInfo.InvariantCulture) + ".oel";
+    public string vehicleFile => fileOf(_type);
+
+    /// <summary>The shipped scene file of vehicle <paramref name="type"/>.</summary>
+    public static string fileOf(int type) => "vehicles/vehicle" + type.ToString(CultureInfo.InvariantCulture) + ".oel";
 
     public Compound? compound => _compound;
 

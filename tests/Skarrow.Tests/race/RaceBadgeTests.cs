@@ -69,7 +69,7 @@ public sealed class RaceBadgeTests
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.level", RaceRig.Level);
-            KesCreateObjects.services.liveEventActive = () => live;
+            Fakes.on.LiveEventActive = () => live;
         });
         RacePosition badge = race.racePosition!;
         var player = new TestPlayer();

@@ -19,6 +19,5 @@ internal static class ControlsHooks
         KesCreateObjects.services.gamepadConnected = static () => GameInput.GamepadConnected;
         KesCreateObjects.services.controlsType = Controls.savedType;
         KesSharedObject.services.keyboardActive = static () => Controllers.keyboardActive;
-        ScreenServices.clearIgnoreMovement = static () => Controls.ignoreMovement = false;
     }
 }

@@ -52,8 +52,8 @@ public sealed class IntroMenuState : BaseState
     public override void uiLoaded(KesCreateObjects builder)
     {
         base.uiLoaded(builder);
-        MenuServices.requestRemoteInfo();
-        MenuServices.retryPendingDeletes();
+        GameContext.Current.Menus.requestRemoteInfo();
+        GameContext.Current.Menus.retryPendingDeletes();
         // The logo cannot be tapped here.
         if (builder.getObject("uiButtonKestrow") is KesButton logo)
             logo.disable();
@@ -68,7 +68,7 @@ public sealed class IntroMenuState : BaseState
     public void initStuff(GkTimer timer)
     {
         _initTimer = null;
-        MenuServices.connectAchievements(false);
+        GameContext.Current.Menus.connectAchievements(false);
         racesWhenLoaded = NumberText.parseInt(KesSharedObject.getData("player.multiplayer.played"));
         if (racesWhenLoaded == 0)
             newUser = true;
@@ -78,7 +78,7 @@ public sealed class IntroMenuState : BaseState
     public void finish(GkTimer timer)
     {
         _finishTimer = null;
-        MenuServices.setArenaAvatarToCurrent();
+        GameContext.Current.Menus.setArenaAvatarToCurrent();
         routedTo = IntroRouting.route();
         buttonChangeState(routedTo);
     }

@@ -9,7 +9,8 @@ namespace Skarrow.Tests.race.harness;
 
 /// <summary>
 /// Harness races against recorded runs: the harness's opponent entries go into the game's recordings
-/// cache as they are, and a run's recording is read back finished or, without a finish, as far as it went.
+/// cache as they are, and a run's recording is read back finished or, without a finish, as far as it went
+/// (<see cref="RaceResult.recordingSoFar"/>).
 /// </summary>
 public abstract class GhostRaceRig : IDisposable
 {
@@ -31,13 +32,11 @@ public abstract class GhostRaceRig : IDisposable
             List<IKesOpponentRecording> list = entries.Select(static e => (IKesOpponentRecording)new Entry(e)).ToList();
             KesCreateObjects.services.recordingsCache = () => list;
         };
-        RaceHarness.recordingText = static p => p.savedRecording != "" ? p.savedRecording : p.encodeRecording(RaceRecordingFormat.NO_FINISH_TIME);
     }
 
     public void Dispose()
     {
         OpponentCache.fill = OpponentCache.gameCache;
-        RaceHarness.recordingText = static _ => "";
         GC.SuppressFinalize(this);
     }
 
