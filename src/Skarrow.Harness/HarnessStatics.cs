@@ -32,7 +32,6 @@ internal sealed class HarnessStatics
     private Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = null!;
     private Func<IKesShakeTarget?> _findMainCameraTarget = null!;
     private Action<string, double, double> _raceSound = null!;
-    private Func<string, IVehicleMiniMapMarker?> _miniMapMarker = null!;
     private bool _developmentRace;
     private GameContext? _context;
 
@@ -56,7 +55,6 @@ internal sealed class HarnessStatics
         _bodyPose = KesBodyPose.current,
         _findMainCameraTarget = KesState.findMainCameraTarget,
         _raceSound = RaceSound.play,
-        _miniMapMarker = Vehicle.findMiniMapMarker,
         _developmentRace = PlayState.developmentRace,
         _context = GameContext.Installed,
     };
@@ -147,7 +145,6 @@ internal sealed class HarnessStatics
         KesBodyPose.current = _bodyPose;
         KesState.findMainCameraTarget = _findMainCameraTarget;
         RaceSound.play = _raceSound;
-        Vehicle.findMiniMapMarker = _miniMapMarker;
         PlayState.developmentRace = _developmentRace;
     }
 }

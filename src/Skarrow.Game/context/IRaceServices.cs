@@ -29,7 +29,7 @@ public interface IRaceServices
     void showBanner(string position);
 
     /// <summary>Sets up the race control scheme for this race: the controls read its interface and steer its player.</summary>
-    void controlsInit();
+    void controlsInit(IControlledRace race);
 
     /// <summary>Hides the touch controls and stops the race controls from moving the vehicle.</summary>
     void hideTouchAndIgnoreMovement();

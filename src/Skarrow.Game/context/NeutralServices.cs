@@ -48,10 +48,9 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void showBanner(string position) { }
 
     /// <summary>The schemes steer from the player's vehicle (leaning, the simple scheme's pedals) and lay out the interface's touch controls.</summary>
-    public virtual void controlsInit()
+    public virtual void controlsInit(IControlledRace race)
     {
-        controllers.Controls.inGameUi = static () => KesRegistry.inGameUiCreateObjects;
-        controllers.Controls.player = static () => KesRegistry.player as IControlledVehicle;
+        controllers.Controls.race = race;
         controllers.Controls.init();
     }
 

@@ -97,6 +97,7 @@ public partial class PlayState : BaseState, IRaceScreen
 
     public PlayState()
     {
+        session = new RaceSession(this);
         _aiStandings = new List<AiStanding>();
     }
 
@@ -138,6 +139,9 @@ public partial class PlayState : BaseState, IRaceScreen
     public bool levelFinishedMenuDisplayed => _levelFinishedMenuDisplayed;
     public KesCreateObjects? uiLevelFinishedMenu => _uiLevelFinishedMenu;
     public IReadOnlyList<IRaceOpponent> aiVehicles => _aiVehicles;
+
+    /// <summary>This race's own objects, handed to what the race builds.</summary>
+    public RaceSession session { get; }
     public IReadOnlyList<AiStanding> aiStandings => _aiStandings;
     public bool liveEvent => _liveEvent;
 
@@ -290,7 +294,7 @@ public partial class PlayState : BaseState, IRaceScreen
             spectating.kill();
         }
         KesRegistry.inGameUiCreateObjects = builder;
-        Vehicle.findMiniMapMarker = findMiniMapMarker;
+        session.interfaceBuilt(builder);
 
         var menu = new KesCreateObjects(this, _liveEvent ? UI_LEVEL_FINISHED_LIVE_EVENTS : UI_LEVEL_FINISHED,
             uiLevelFinishedLoaded, parentCreateObjects: builder, addToLoadingCount: true);
@@ -298,9 +302,7 @@ public partial class PlayState : BaseState, IRaceScreen
             _finishedBuilding = menu;
     }
 
-    /// <summary>The first free marker of that name on the in-race minimap bar.</summary>
-    private static IVehicleMiniMapMarker? findMiniMapMarker(string name) =>
-        KesRegistry.inGameUiCreateObjects?.getObject(name) as MiniMapObject;
+    public IVehicleMiniMapMarker? findMiniMapMarker(string name) => session.findMiniMapMarker(name);
 
     /// <summary>The results panel has been built (hidden): the race is counted as entered and the start lights may count down.</summary>
     public void uiLevelFinishedLoaded(KesCreateObjects? builder)
@@ -322,7 +324,7 @@ public partial class PlayState : BaseState, IRaceScreen
             countRaceEntered();
         }
 
-        GameContext.Current.Race.controlsInit();
+        GameContext.Current.Race.controlsInit(session);
         racePosition = _ui?.getObject("racePosition") as RacePosition;
         createMoney();
         createTimer();

@@ -195,8 +195,6 @@ public partial class Vehicle : IKesPhysics
         }
     }
 
-    /// <summary>Finds a minimap marker of the in-race interface by name; the race screen installs it.</summary>
-    public static Func<string, IVehicleMiniMapMarker?> findMiniMapMarker = static _ => null;
 
     /// <summary>Records where every part but the main body sits, relative to it, as loaded.</summary>
     public void getCompoundChildPositions()

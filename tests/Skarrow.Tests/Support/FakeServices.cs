@@ -72,13 +72,13 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
         else
             _under.Race.showBanner(position);
     }
-    public Action? ControlsInit;
-    void IRaceServices.controlsInit()
+    public Action<IControlledRace>? ControlsInit;
+    void IRaceServices.controlsInit(IControlledRace race)
     {
         if (ControlsInit != null)
-            ControlsInit();
+            ControlsInit(race);
         else
-            _under.Race.controlsInit();
+            _under.Race.controlsInit(race);
     }
     public Action? HideTouchAndIgnoreMovement;
     void IRaceServices.hideTouchAndIgnoreMovement()

@@ -47,7 +47,7 @@ internal sealed class RaceRig : IDisposable
             "layers=\"results layer resultsCamera 0:0\"");
 
         Fakes.on.RaceEntered = () => calls.Add("raceEntered");
-        Fakes.on.ControlsInit = () => calls.Add("controlsInit");
+        Fakes.on.ControlsInit = _ => calls.Add("controlsInit");
         Fakes.on.PowerupsConsume = () => calls.Add("consume");
         Fakes.on.OpenResults = race =>
         {

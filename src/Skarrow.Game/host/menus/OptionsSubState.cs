@@ -127,7 +127,7 @@ public sealed class OptionsSubState : BaseSubState
     public void doButtonControls()
     {
         int scheme = NumberText.parseInt(KesSharedObject.getData("controls.type"));
-        int next = ControlSchemes.next(scheme, Controllers.keyboardActive, Controls.tiltAvailable());
+        int next = ControlSchemes.next(scheme, Controllers.keyboardActive, Controls.tiltAvailable);
         Controls.type = next;
         KesSharedObject.setData("controls.type", next);
         Controls.init();

@@ -203,7 +203,7 @@ public partial class PlayState
         _uiLevelFinishedMenu = null;
         if (KesRegistry.inGameUiCreateObjects == _ui)
             KesRegistry.inGameUiCreateObjects = null;
-        Vehicle.findMiniMapMarker = static _ => null;
+        session.ended();
 
         killEndOfLevelTweensAndTimers();
 

@@ -61,7 +61,7 @@ public sealed class RaceHarnessInputTests
         var names = new List<string>();
         foreach (string name in new[] { "Left", "Right", "Brake", "Accelerate", "2Left", "2Right" })
         {
-            var control = Controls.inGameUi()!.getObject("uiTouchControl" + name) as global::gamekit.GkBasic;
+            var control = Controls.inGameUi!.getObject("uiTouchControl" + name) as global::gamekit.GkBasic;
             Assert.NotNull(control);
             if (control.exists)
                 names.Add(name);
