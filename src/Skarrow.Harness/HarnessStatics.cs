@@ -31,7 +31,6 @@ internal sealed class HarnessStatics
     private Func<bool> _controllerKey = null!;
     private Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = null!;
     private Func<IKesShakeTarget?> _findMainCameraTarget = null!;
-    private Action<string, double, double> _raceSound = null!;
     private bool _developmentRace;
     private GameContext? _context;
 
@@ -54,7 +53,6 @@ internal sealed class HarnessStatics
         _controllerKey = KesUtil.controllerKeyJustReleased,
         _bodyPose = KesBodyPose.current,
         _findMainCameraTarget = KesState.findMainCameraTarget,
-        _raceSound = RaceSound.play,
         _developmentRace = PlayState.developmentRace,
         _context = GameContext.Installed,
     };
@@ -82,8 +80,7 @@ internal sealed class HarnessStatics
         FrameInterpolation.blend = FrameInterpolation.scene;
         FrameInterpolation.scene.Clear();
         controllers.Controllers.clearMode();
-        controllers.Controllers.raceIsCurrent = static () => false;
-        controllers.Controllers.modeChanged = null;
+        controllers.Controllers.listener = null;
         controllers.Controls.reset();
         BaseState.selectedNavigationButtonSprite = null;
         BaseState.selectedNavigationButton = null;
@@ -144,7 +141,6 @@ internal sealed class HarnessStatics
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
         KesState.findMainCameraTarget = _findMainCameraTarget;
-        RaceSound.play = _raceSound;
         PlayState.developmentRace = _developmentRace;
     }
 }

@@ -33,6 +33,7 @@ public sealed class GameContext
         Results = neutral;
         Recording = neutral;
         Player = neutral;
+        Opponents = neutral;
         Screens = neutral;
         Counted = neutral;
         Track = neutral;
@@ -55,6 +56,9 @@ public sealed class GameContext
 
     /// <summary>What the player's vehicle asks.</summary>
     public IPlayerServices Player { get; set; }
+
+    /// <summary>What the opponent slots and the opponents ask.</summary>
+    public IOpponentServices Opponents { get; set; }
 
     /// <summary>What the screen bases ask.</summary>
     public IScreenServices Screens { get; set; }

@@ -17,6 +17,9 @@ public interface IPlayerServices
     /// <summary>How many upgrade steps a vehicle has.</summary>
     int vehicleUpgradeCount(int vehicle);
 
+    /// <summary>Whether the game's pictures hold a body picture of the paint job for a vehicle's body symbol <paramref name="stem"/>.</summary>
+    bool paintJobDrawn(string stem, int paintJob);
+
     /// <summary>Sets up the name tag over the vehicle the first time: its text, colour and avatar.</summary>
     void showNameTag(Player player, GkText text, GkSprite avatar, string name);
 }

@@ -37,6 +37,9 @@ public interface IRaceServices
     /// <summary>Uses up one of every powerup kind held, at the start of a race.</summary>
     void powerupsConsume();
 
+    /// <summary>Plays one of the race's one-shot sounds (the start beeps, the last seconds' beeps).</summary>
+    void playSound(string name, double volume, double pitch);
+
     /// <summary>Opens the results panel over the race.</summary>
     void openResults(PlayState race);
 }

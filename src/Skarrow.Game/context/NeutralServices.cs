@@ -14,7 +14,7 @@ namespace Skarrow.Game;
 /// this class and keeps the rest.
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
-    IPlayerServices, IScreenServices, ICountedServices, ITrackServices
+    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -56,6 +56,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     public virtual void hideTouchAndIgnoreMovement() { }
     public virtual void powerupsConsume() { }
+    public virtual void playSound(string name, double volume, double pitch) => KesSound.playSound(name, volume, pitch);
     public virtual void openResults(PlayState race) => race.uiLevelFinishedDisplay();
 
     // The menus.
@@ -147,12 +148,22 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     /// <summary>Every vehicle has the garage's seventy steps until the garage's table answers per vehicle.</summary>
     public virtual int vehicleUpgradeCount(int vehicle) => 70;
 
+    /// <summary>The scene's picture table answers.</summary>
+    public virtual bool paintJobDrawn(string stem, int paintJob) =>
+        KesAssets.getBitmapData(stem + paintJob.ToString(CultureInfo.InvariantCulture)) != null;
+
     /// <summary>The name in white; no avatar until the profiles exist.</summary>
     public virtual void showNameTag(Player player, GkText text, GkSprite avatar, string name)
     {
         text.color = 0xFFFFFF;
         text.text = name;
     }
+
+    // The opponents: the bots drive themselves; no avatar until the profiles exist.
+    public virtual Opponent? selfDriving(KesObjectContext slot, IKesOpponentRecording entry, int skill) =>
+        new Bot(slot.state, slot.x, slot.y, entry, skill, slot.color);
+
+    public virtual void loadUserPicture(KesSprite picture, string name, int avatar) { }
 
     // The screen bases: no achievement is ever reported and the popup stays hidden.
     public virtual void achievementsInit() { }

@@ -194,7 +194,7 @@ public partial class PlayState
         if (!timeOut && !levelFinished && time > _maxTime - 10000 && time > _oldTime)
         {
             _oldTime = time + 1000;
-            RaceSound.play("start1", 1, 1.25 - 0.05 * (_maxTime - time) / 1000.0);
+            GameContext.Current.Race.playSound("start1", 1, 1.25 - 0.05 * (_maxTime - time) / 1000.0);
         }
     }
 

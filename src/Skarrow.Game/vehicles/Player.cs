@@ -235,7 +235,7 @@ public partial class Player : Vehicle, IControlledVehicle
                     continue;
                 string stem = gfx.Substring(0, Math.Min(gfx.Length, at + BODY_SYMBOL.Length + 1));
                 int paintJob = saved;
-                if (!paintJobDrawn(stem, paintJob) && paintJob != 1)
+                if (!GameContext.Current.Player.paintJobDrawn(stem, paintJob) && paintJob != 1)
                 {
                     if (!warned)
                         Log.Warning("Player: " + vehicleFile + " has no body picture for paint job "
@@ -248,10 +248,6 @@ public partial class Player : Vehicle, IControlledVehicle
             }
         }
     }
-
-    /// <summary>Whether the game's pictures hold a body symbol of the paint job; the scene's picture table answers.</summary>
-    public static Func<string, int, bool> paintJobDrawn =
-        static (stem, paintJob) => KesAssets.getBitmapData(stem + paintJob.ToString(CultureInfo.InvariantCulture)) != null;
 
     public override void loaded(KesCreateObjects? builder)
     {

@@ -9,7 +9,7 @@ namespace Skarrow.Tests.Support;
 /// A fake for every interface of the game's context: each answer a test sets here replaces that one
 /// answer, every other one is the answer of the context the fake was put over (<see cref="Fakes"/>).
 /// </summary>
-public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices, IPlayerServices, IScreenServices, ICountedServices, ITrackServices
+public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices, IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices
 {
     private readonly GameContext _under;
 
@@ -95,6 +95,14 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
             PowerupsConsume();
         else
             _under.Race.powerupsConsume();
+    }
+    public Action<string, double, double>? PlaySound;
+    void IRaceServices.playSound(string name, double volume, double pitch)
+    {
+        if (PlaySound != null)
+            PlaySound(name, volume, pitch);
+        else
+            _under.Race.playSound(name, volume, pitch);
     }
     public Action<PlayState>? OpenResults;
     void IRaceServices.openResults(PlayState race)
@@ -353,6 +361,8 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
     double IPlayerServices.vehiclePercent(int vehicle) => VehiclePercent != null ? VehiclePercent(vehicle) : _under.Player.vehiclePercent(vehicle);
     public Func<int, int>? VehicleUpgradeCount;
     int IPlayerServices.vehicleUpgradeCount(int vehicle) => VehicleUpgradeCount != null ? VehicleUpgradeCount(vehicle) : _under.Player.vehicleUpgradeCount(vehicle);
+    public Func<string, int, bool>? PaintJobDrawn;
+    bool IPlayerServices.paintJobDrawn(string stem, int paintJob) => PaintJobDrawn != null ? PaintJobDrawn(stem, paintJob) : _under.Player.paintJobDrawn(stem, paintJob);
     public Action<Player, GkText, GkSprite, string>? ShowNameTag;
     void IPlayerServices.showNameTag(Player player, GkText text, GkSprite avatar, string name)
     {
@@ -360,6 +370,17 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
             ShowNameTag(player, text, avatar, name);
         else
             _under.Player.showNameTag(player, text, avatar, name);
+    }
+
+    public Func<KesObjectContext, IKesOpponentRecording, int, Opponent?>? SelfDriving;
+    Opponent? IOpponentServices.selfDriving(KesObjectContext slot, IKesOpponentRecording entry, int skill) => SelfDriving != null ? SelfDriving(slot, entry, skill) : _under.Opponents.selfDriving(slot, entry, skill);
+    public Action<KesSprite, string, int>? LoadUserPicture;
+    void IOpponentServices.loadUserPicture(KesSprite picture, string name, int avatar)
+    {
+        if (LoadUserPicture != null)
+            LoadUserPicture(picture, name, avatar);
+        else
+            _under.Opponents.loadUserPicture(picture, name, avatar);
     }
 
     public Action? AchievementsInit;

@@ -16,12 +16,12 @@ public static class Fakes
             GameContext c = GameContext.Current;
             if (c.LiveEvent is FakeServices f && ReferenceEquals(c.Race, f) && ReferenceEquals(c.Menus, f)
                 && ReferenceEquals(c.Results, f) && ReferenceEquals(c.Recording, f) && ReferenceEquals(c.Player, f)
-                && ReferenceEquals(c.Screens, f) && ReferenceEquals(c.Counted, f) && ReferenceEquals(c.Track, f))
+                && ReferenceEquals(c.Opponents, f) && ReferenceEquals(c.Screens, f) && ReferenceEquals(c.Counted, f) && ReferenceEquals(c.Track, f))
                 return f;
             var under = new GameContext
             {
                 LiveEvent = c.LiveEvent, Race = c.Race, Menus = c.Menus, Results = c.Results, Recording = c.Recording,
-                Player = c.Player, Screens = c.Screens, Counted = c.Counted, Track = c.Track,
+                Player = c.Player, Opponents = c.Opponents, Screens = c.Screens, Counted = c.Counted, Track = c.Track,
             };
             f = new FakeServices(under);
             c.LiveEvent = f;
@@ -30,6 +30,7 @@ public static class Fakes
             c.Results = f;
             c.Recording = f;
             c.Player = f;
+            c.Opponents = f;
             c.Screens = f;
             c.Counted = f;
             c.Track = f;

@@ -19,7 +19,6 @@ internal sealed class RaceRig : IDisposable
     public readonly ScreenRig screens = new();
     public readonly List<string> calls = new();
     public readonly List<(string name, double pitch)> sounds = new();
-    private readonly Action<string, double, double> _play = RaceSound.play;
 
     public RaceRig(string levelObjects = "", string levelAttributes = "time=\"60\"", bool withTarget = true)
     {
@@ -54,7 +53,7 @@ internal sealed class RaceRig : IDisposable
             calls.Add("results");
             race.markResultsDisplayed();
         };
-        RaceSound.play = (name, _, pitch) => sounds.Add((name, pitch));
+        Fakes.on.PlaySound = (name, _, pitch) => sounds.Add((name, pitch));
     }
 
     public Dictionary<string, string> assets => screens.kes.save.assets;
@@ -88,7 +87,6 @@ internal sealed class RaceRig : IDisposable
     {
         screens.Dispose();
         Fakes.reset();
-        RaceSound.play = _play;
         PlayState.resetRetries();
         KesRegistry.inGameUiCreateObjects = null;
         KesRegistry.player = null;

@@ -119,7 +119,7 @@ internal sealed class PlayerRig : IDisposable
         vehicles = new VehicleRig(levelObjects, state: race, prepare: prepare);
         _controlsBefore = PlayerControls.current;
         PlayerControls.current = controls;
-        Player.paintJobDrawn = static (_, _) => true;
+        Fakes.on.PaintJobDrawn = static (_, _) => true;
     }
 
     public KesState state => vehicles.state;
@@ -151,8 +151,6 @@ internal sealed class PlayerRig : IDisposable
         KesRegistry.inGameUiCreateObjects = null;
         PlayerControls.current = _controlsBefore;
         Fakes.reset();
-        Player.paintJobDrawn = static (stem, paintJob) =>
-            KesAssets.getBitmapData(stem + paintJob.ToString(System.Globalization.CultureInfo.InvariantCulture)) != null;
         KesAssets.useLanguage("en", null);
         vehicles.Dispose();
         store.Dispose();
