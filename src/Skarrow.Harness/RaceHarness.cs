@@ -164,7 +164,7 @@ public sealed class RaceHarness : IDisposable
             KesSharedObject.setData(key, value);
         if (_setUp.paintJob is int paintJob)
             KesSharedObject.setData("vehicles.vehicle" + (_setUp.vehicle ?? PlayerKinds.savedVehicle()) + ".paintJob", paintJob);
-        OpponentCache.apply(_setUp.opponents);
+        OpponentCache.apply(_setUp.opponents, _setUp.fillOpponents);
         if (_setUp.liveEvent)
             GameContext.Current.LiveEvent = new ShippedLiveEvent(_setUp.level, RaceSetUp.LiveEventTimeLeft);
         _setUp.seams?.Invoke();

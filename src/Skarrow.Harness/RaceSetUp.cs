@@ -23,6 +23,9 @@ public sealed record RaceSetUp
 
     public IReadOnlyList<OpponentEntry> opponents { get; init; } = Array.Empty<OpponentEntry>();
 
+    /// <summary>Puts the <see cref="opponents"/> into the game's opponent cache; by default as the game's cache holds them.</summary>
+    public Action<IReadOnlyList<OpponentEntry>> fillOpponents { get; init; } = OpponentCache.gameCache;
+
     /// <summary>
     /// Runs after the save opens and before the race screen is made: the place to give the race's
     /// context (<c>GameContext.Current</c>: the live event, the mission, the results panel) answers of

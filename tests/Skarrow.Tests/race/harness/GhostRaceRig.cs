@@ -25,24 +25,18 @@ public abstract class GhostRaceRig : IDisposable
         public int avatar => 1;
     }
 
-    protected GhostRaceRig()
+    /// <summary>The entries as they are, one cache entry each.</summary>
+    private static void asTheyAre(IReadOnlyList<OpponentEntry> entries)
     {
-        OpponentCache.fill = entries =>
-        {
-            List<IKesOpponentRecording> list = entries.Select(static e => (IKesOpponentRecording)new Entry(e)).ToList();
-            KesCreateObjects.services.recordingsCache = () => list;
-        };
+        List<IKesOpponentRecording> list = entries.Select(static e => (IKesOpponentRecording)new Entry(e)).ToList();
+        KesCreateObjects.services.recordingsCache = () => list;
     }
 
-    public void Dispose()
-    {
-        OpponentCache.fill = OpponentCache.gameCache;
-        GC.SuppressFinalize(this);
-    }
+    public void Dispose() => GC.SuppressFinalize(this);
 
     protected static RaceResult race(RaceSetUp setUp)
     {
-        using var h = new RaceHarness(setUp);
+        using var h = new RaceHarness(setUp with { fillOpponents = asTheyAre });
         return h.run();
     }
 }
