@@ -60,6 +60,9 @@ public interface IMenuServices
     /// <summary>The live-event data counts as not loaded, so the next screen that needs it fetches it again.</summary>
     void forgetLiveEventData();
 
+    /// <summary>The intro has drawn its first frame with its layout (the start-up trace of a tool run times it).</summary>
+    void introDrawnFull();
+
     /// <summary>The graphics device's name for the support mail.</summary>
     string graphicsDeviceName();
 }

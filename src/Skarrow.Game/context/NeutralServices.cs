@@ -93,6 +93,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     }
 
     public virtual void forgetLiveEventData() { }
+    public virtual void introDrawnFull() { }
     public virtual string graphicsDeviceName() => "unknown";
 
     // The results.

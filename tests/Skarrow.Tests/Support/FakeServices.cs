@@ -214,6 +214,14 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
         else
             _under.Menus.forgetLiveEventData();
     }
+    public Action? IntroDrawnFull;
+    void IMenuServices.introDrawnFull()
+    {
+        if (IntroDrawnFull != null)
+            IntroDrawnFull();
+        else
+            _under.Menus.introDrawnFull();
+    }
     public Func<string>? GraphicsDeviceName;
     string IMenuServices.graphicsDeviceName() => GraphicsDeviceName != null ? GraphicsDeviceName() : _under.Menus.graphicsDeviceName();
 

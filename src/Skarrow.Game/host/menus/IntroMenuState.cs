@@ -27,9 +27,6 @@ public sealed class IntroMenuState : BaseState
     /// <summary>The number of races played when the game started.</summary>
     public static int racesWhenLoaded;
 
-    /// <summary>Runs once, at the first draw of the intro with its layout: the start-up trace of a tool run listens here.</summary>
-    public static System.Action? firstFullFrame;
-
     private bool _drawnFull;
 
     /// <summary>The screen the routing chose; "" before it ran.</summary>
@@ -89,9 +86,7 @@ public sealed class IntroMenuState : BaseState
         if (_ui == null || _drawnFull)
             return;
         _drawnFull = true;
-        System.Action? listener = firstFullFrame;
-        firstFullFrame = null;
-        listener?.Invoke();
+        GameContext.Current.Menus.introDrawnFull();
     }
 
     public override void destroy()
