@@ -53,11 +53,14 @@ public static class Program
             return 1;
         }
 
+        // The options' stand-ins (a live event, adverts, a mission) go into the game's context before the window opens.
+        var context = new GameContext();
+        GameContext.Install(context);
         Func<GkState> firstState = FirstState(options);
 
         try
         {
-            return Run(options, firstState);
+            return Run(options, firstState, context);
         }
         catch (Exception error) when (error is InvalidOperationException or IOException or UnauthorizedAccessException)
         {
@@ -129,18 +132,11 @@ public static class Program
         }
     }
 
-    private static int Run(CommandLineOptions options, Func<GkState> firstState)
+    private static int Run(CommandLineOptions options, Func<GkState> firstState, GameContext context)
     {
         bool toolRun = options.Frames != null;
         // Only warnings and errors are written; status lines cost nothing (the window's own log follows this).
         Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
-        if (toolRun)
-        {
-            // The start-up trace: from the process's start to the intro's first frame drawn with its layout.
-            DateTime started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            IntroMenuState.firstFullFrame = () =>
-                Console.WriteLine("startup: the intro's first full frame " + (int)(DateTime.UtcNow - started).TotalMilliseconds + " ms after launch");
-        }
         using var window = new RaylibWindow(new WindowOptions { Width = options.Width, Height = options.Height });
         var device = new RaylibGpuDevice();
         var loop = new FrameLoop(window, device);
@@ -154,7 +150,9 @@ public static class Program
             imageDecoder = new RaylibImageDecoder(),
             mixer = mixer,
             deviceHost = new DesktopDeviceHost(window, loop),
-        });
+        }, context);
+        if (toolRun)
+            GameContext.Current.Menus = new StartupTrace(System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime());
         kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables(),
             Skarrow.Platform.Logging.Log.Warning);
         // Sound is fed once per window frame, whether or not a logic step runs.
@@ -191,7 +189,7 @@ public static class Program
 
         if (options.RecordPath is string recordPath)
         {
-            RecordingServices.runSaved = text => SaveRecording(recordPath, text);
+            GameContext.Current.Recording = new RecordToFile(recordPath);
         }
 
         var services = new HostServices { inputDevices = new RaylibInputDevices() };

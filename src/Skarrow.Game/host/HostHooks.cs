@@ -28,8 +28,9 @@ internal static class HostHooks
                 screen.reloadState = true;
         };
 
-        // The race decides first-ever races and the loading tips by the saved XP level.
-        KesCreateObjects.services.xpLevel = static () => MenuServices.xpLevel();
+        // The scene builder builds a live event's and a mission's objects, and shuffles the loading tips
+        // by the XP level, from the same answers the race reads.
+        GameContext.joinScene(KesCreateObjects.services);
 
         BaseState.installNavigation();
         ControlsHooks.install();
