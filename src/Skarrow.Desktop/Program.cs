@@ -157,8 +157,6 @@ public static class Program
         });
         kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables(),
             Skarrow.Platform.Logging.Log.Warning);
-        // Sound is fed once per window frame, whether or not a logic step runs.
-        loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {

@@ -70,15 +70,17 @@ internal sealed class ScreenRig : IDisposable
         return screen;
     }
 
-    /// <summary>Enter-frame passes.</summary>
+    /// <summary>Enter-frame passes, each with the game object's pass first, as the host runs them.</summary>
     public void pass(int count = 1)
     {
         for (int i = 0; i < count; i++)
         {
             kes.clock.elapsedSeconds += 1 / 60.0;
-            DisplayRenderer.EnterFrame(stage);
+            DisplayRenderer.EnterFrame(stage, _gamePass ??= () => kes.pass(game));
         }
     }
+
+    private Action? _gamePass;
 
     /// <summary>Passes until the screen is idle (its fade has ended), at most <paramref name="limit"/>.</summary>
     public void settle(int limit = 200)
