@@ -41,6 +41,31 @@ public class CommandLineOptionsTests
         }
     }
 
+    public static TheoryData<string> RaceOptions()
+    {
+        var names = new TheoryData<string>();
+        foreach (CommandLineOption option in CommandLineOptions.Table)
+            if (option.NeedsRace)
+                names.Add(option.Name);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(RaceOptions))]
+    public void AnOptionOfTheRaceIsRefusedWithoutItAndSitsInsideItsPartOfTheUsage(string name)
+    {
+        CommandLineOption option = Assert.Single(CommandLineOptions.Table, o => o.Name == name);
+        string[] args = option.Argument == null ? [name] : [name, name == "--mission" ? "Crate" : name == "--adverts" ? "watched" : "1"];
+
+        var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
+
+        Assert.Equal(name + " needs --race", error.Message);
+        string usage = CommandLineOptions.Usage;
+        int race = usage.IndexOf("[--race LEVEL", StringComparison.Ordinal);
+        Assert.InRange(usage.IndexOf(name + (option.Argument == null ? "" : " "), StringComparison.Ordinal), race + 1, usage.LastIndexOf("]]", StringComparison.Ordinal));
+        Assert.Contains(Environment.NewLine + "  " + option.Spelling + (option.Argument == null ? "" : " " + option.Argument) + " ", CommandLineOptions.Help);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
