@@ -7,8 +7,8 @@ namespace Skarrow.Desktop;
 
 /// <summary>
 /// The executable's options, as read from the command line through the table of options
-/// (<see cref="Table"/>): <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c>,
-/// <c>--race LEVEL</c> with what goes with it, and <c>--help</c>.
+/// (<see cref="Table"/>): <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>,
+/// <c>--race LEVEL</c> with what goes with it, and <c>--help</c>; the sandbox reads its own table, with its <c>--scene ID</c>.
 /// </summary>
 public sealed record CommandLineOptions
 {
@@ -27,8 +27,6 @@ public sealed record CommandLineOptions
             $"run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)"),
         new("--size", "WxH", static (o, text) => ParseSize(o, text),
             $"the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)"),
-        new("--scene", "ID", static (o, scene) => o with { Scene = scene.Trim().Length > 0 ? scene : throw new FormatException("--scene needs a scene id") },
-            "show one scene file of the assets instead of the game's first screen"),
         new("--race", "LEVEL", static (o, level) => o with { RaceLevel = ParseLevel(level) },
             "race a level (1 to 28, \"test\" for the race test level, \"track\" for the track objects' or\n" +
             "\"counted\" for the counted track objects' test level) instead of the first screen"),
@@ -64,14 +62,14 @@ public sealed record CommandLineOptions
     ];
 
     /// <summary>The usage line: every option in brackets, those that go with <c>--race</c> inside its own.</summary>
-    public static readonly string Usage = MakeUsage();
+    public static readonly string Usage = UsageOf("skarrow", Table);
 
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
         [
             Usage,
             "",
-            .. HelpLines(),
+            .. HelpLines(Table),
             "",
             "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
             "exits with status 1. Without a screen, run it on a virtual display: xvfb-run -a skarrow ...",
@@ -89,7 +87,7 @@ public sealed record CommandLineOptions
 
     public int Height { get; init; } = 720;
 
-    /// <summary>A scene file to show instead of the game's first screen; null for the game.</summary>
+    /// <summary>The sandbox's <c>--scene</c>: the scene or test screen to show; null for its default.</summary>
     public string? Scene { get; init; }
 
     /// <summary>The race test level's id for <c>--race</c>, and its level number.</summary>
@@ -140,14 +138,17 @@ public sealed record CommandLineOptions
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the arguments; a bad one is a <see cref="FormatException"/> that says which and why.</summary>
-    public static CommandLineOptions Parse(string[] args)
+    public static CommandLineOptions Parse(string[] args) => Parse(args, Table);
+
+    /// <summary>Reads the arguments by another table of options (the sandbox's).</summary>
+    public static CommandLineOptions Parse(string[] args, IReadOnlyList<CommandLineOption> table)
     {
         var options = new CommandLineOptions();
         var given = new HashSet<string>();
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
-            CommandLineOption option = Find(name) ?? throw new FormatException($"unknown option \"{name}\"");
+            CommandLineOption option = Find(table, name) ?? throw new FormatException($"unknown option \"{name}\"");
             // A second value would silently win over the first; the user meant one of them. Ghosts add up.
             if (!given.Add(option.Name) && !option.Repeatable)
                 throw new FormatException($"{name} is given more than once");
@@ -158,7 +159,7 @@ public sealed record CommandLineOptions
 
         if (options.RaceLevel == null)
         {
-            foreach (CommandLineOption option in Table)
+            foreach (CommandLineOption option in table)
             {
                 if (option.NeedsRace && given.Contains(option.Name))
                     throw new FormatException($"{option.Name} needs --race");
@@ -170,7 +171,7 @@ public sealed record CommandLineOptions
             throw new FormatException($"--opponents {asked} and {options.GhostPaths.Count} --ghost files are more than the {MaxGhosts} opponent slots");
         }
 
-        foreach (CommandLineOption option in Table)
+        foreach (CommandLineOption option in table)
         {
             if (option.NotWith != null && given.Contains(option.Name) && given.Contains(option.NotWith))
                 throw new FormatException($"{option.Name} and {option.NotWith} cannot be given together");
@@ -186,11 +187,6 @@ public sealed record CommandLineOptions
             throw new FormatException("--headless runs the race to its end without a window; it takes no --screenshot or --frames");
         }
 
-        if (options.RaceLevel != null && options.Scene != null)
-        {
-            throw new FormatException("--race and --scene cannot be given together");
-        }
-
         if (options.ScreenshotPath != null && options.Frames == null)
         {
             options = options with { Frames = DefaultScreenshotFrames };
@@ -199,9 +195,19 @@ public sealed record CommandLineOptions
         return options;
     }
 
-    private static CommandLineOption? Find(string spelling)
+    /// <summary>The options of <paramref name="table"/> with these names, in the table's order (what another program's table takes over).</summary>
+    public static IEnumerable<CommandLineOption> Named(IReadOnlyList<CommandLineOption> table, params string[] names)
     {
-        foreach (CommandLineOption option in Table)
+        foreach (CommandLineOption option in table)
+        {
+            if (Array.IndexOf(names, option.Name) >= 0)
+                yield return option;
+        }
+    }
+
+    private static CommandLineOption? Find(IReadOnlyList<CommandLineOption> table, string spelling)
+    {
+        foreach (CommandLineOption option in table)
         {
             if (option.IsSpelled(spelling))
                 return option;
@@ -233,12 +239,13 @@ public sealed record CommandLineOptions
         return options with { GhostPaths = new List<string>(options.GhostPaths) { path } };
     }
 
-    private static string MakeUsage()
+    /// <summary>The usage line of <paramref name="program"/> made from its table.</summary>
+    public static string UsageOf(string program, IReadOnlyList<CommandLineOption> table)
     {
-        var line = new StringBuilder("usage: skarrow");
+        var line = new StringBuilder("usage: " + program);
         var race = new StringBuilder();
         int raceEnd = -1;
-        foreach (CommandLineOption option in Table)
+        foreach (CommandLineOption option in table)
         {
             string part = option.Name + (option.Argument == null ? "" : " " + (option.UsageArgument ?? option.Argument));
             StringBuilder into = option.NeedsRace ? race : line;
@@ -254,9 +261,10 @@ public sealed record CommandLineOptions
         return (raceEnd < 0 ? line : line.Insert(raceEnd, race)).ToString();
     }
 
-    private static IEnumerable<string> HelpLines()
+    /// <summary>A help line for each option of <paramref name="table"/>; an option's further lines go under its text.</summary>
+    public static IEnumerable<string> HelpLines(IReadOnlyList<CommandLineOption> table)
     {
-        foreach (CommandLineOption option in Table)
+        foreach (CommandLineOption option in table)
         {
             string[] text = option.Help.Split('\n');
             string spelled = option.Spelling + (option.Argument == null ? "" : " " + option.Argument);

@@ -13,7 +13,8 @@ public class CommandLineOptionsTests
 
         Assert.Equal((1280, 720, (int?)null, (string?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath));
         Assert.Null(options.Scene);
-        Assert.Equal("ui/global/uiIntro", CommandLineOptions.Parse(new[] { "--scene", "ui/global/uiIntro" }).Scene);
+        // Scenes and test screens are the sandbox's, read through its own table.
+        Assert.Equal("ui/global/uiIntro", CommandLineOptions.Parse(new[] { "--scene", "ui/global/uiIntro" }, Skarrow.Sandbox.Program.Options).Scene);
     }
 
     [Fact]
@@ -35,7 +36,7 @@ public class CommandLineOptionsTests
         Assert.True(CommandLineOptions.Parse(args).ShowHelp);
         Assert.False(CommandLineOptions.Parse(new[] { "--frames", "3" }).ShowHelp);
         Assert.StartsWith(CommandLineOptions.Usage, CommandLineOptions.Help);
-        foreach (string option in new[] { "--screenshot FILE", "--frames N", "--size WxH", "--scene ID", "-h, --help" })
+        foreach (string option in new[] { "--screenshot FILE", "--frames N", "--size WxH", "-h, --help" })
         {
             Assert.Contains("  " + option + " ", CommandLineOptions.Help);
         }
@@ -87,7 +88,6 @@ public class CommandLineOptionsTests
     [InlineData("--race", "level1")]
     [InlineData("--vehicle", "17", "--race", "1")]
     [InlineData("--vehicle", "3")]
-    [InlineData("--race", "test", "--scene", "ui/global/sceneTest")]
     [InlineData("--record", "run.txt")]
     [InlineData("--ghost", "run.txt")]
     [InlineData("--record", "")]

@@ -4,6 +4,7 @@ using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Platform.Input;
+using Skarrow.Sandbox.GameScreens;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.host;
 using Xunit;
