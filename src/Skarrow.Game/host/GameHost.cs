@@ -27,8 +27,10 @@ namespace Skarrow.Game;
 ///    also when no step runs) and the input-context hint;
 /// 3. the cloud save, the game services and player statistics;
 /// 4. zero to four logic steps, each: the interpolation snapshot, the accelerometer, the interval
-///    timers, the enter-frame pass (first the game object's pass with its steps from the step plan,
-///    then the display tree's listeners) and the sound channels' endings;
+///    timers, the enter-frame pass (the game object's pass with its steps from the step plan, which the
+///    host runs as the stage's listener it entered with the game, so a listener entered before it, by
+///    the first screen's build, still runs first, and one entered during it waits for the next pass)
+///    and the sound channels' endings;
 /// 5. the draw: the game object's draw when interpolation is on, then the stage into the screen list
 ///    (the GPU's deferred destruction and due unloads run as that frame begins), unloads postponed
 ///    while a scene is built, and the screen list shown.
@@ -60,7 +62,7 @@ public sealed partial class GameHost : IFrameClient
     private readonly StepAccumulator _accumulator = new();
     private readonly GameStepPlan _stepPlan = new();
     private readonly Stopwatch _watch = new();
-    private readonly Action _gamePass;
+    private readonly Action<Event> _gamePass;
     private readonly RepeatedErrorLog _updateErrors = new("update");
     private readonly RepeatedErrorLog _drawErrors = new("draw");
     private (uint numerator, uint denominator)? _rateOverride;
@@ -81,7 +83,7 @@ public sealed partial class GameHost : IFrameClient
         _services = services;
         _firstState = firstState;
         _rateOverride = rateOverride;
-        _gamePass = RunGamePass;
+        _gamePass = _ => RunGamePass();
         _instance = this;
 
         // Saves, server parameters and texts are written with "." decimals whatever the machine's
@@ -238,6 +240,9 @@ public sealed partial class GameHost : IFrameClient
         if (root.parent != _stage)
             _stage.addChild(root);
         root.addChild(_game);
+        // Entered as the game joins the stage (its first screen is made by then), where the game
+        // object's own listener once stood, so the listeners keep their order.
+        _stage.addEventListener(Event.ENTER_FRAME, _gamePass);
         _started = true;
     }
 
@@ -286,11 +291,11 @@ public sealed partial class GameHost : IFrameClient
         // The tilt is stamped with the game clock, so timers and "enterFrame" listeners see this step's tilt.
         Accelerometer.Update(Lib.Clock.elapsedSeconds);
         Timer.Update();
-        DisplayRenderer.EnterFrame(_stage!, _gamePass);
+        DisplayRenderer.EnterFrame(_stage!);
         SoundChannel.Update();
     }
 
-    /// <summary>The game object's pass with this step's share of its steps (time scale, low draw rates), then its draw when due.</summary>
+    /// <summary>The stage's "enterFrame": the game object's pass with this step's share of its steps (time scale, low draw rates), then its draw when due.</summary>
     private void RunGamePass()
     {
         KesGame? game = _game;

@@ -38,17 +38,14 @@ public static partial class DisplayRenderer
     /// The enter-frame pass. The whole tree is listed first (hidden and transparent objects too), so an
     /// object added by a listener gets its first "enterFrame" in the next pass and one removed by a
     /// listener still gets it in this one. A listener's error ends the pass and reaches the caller.
-    /// <paramref name="first"/> runs once the tree is listed, before any listener: the caller's own
-    /// step for the pass (the game object's), which sees the tree as the listeners will.
     /// </summary>
-    public static void EnterFrame(Stage stage, Action? first = null)
+    public static void EnterFrame(Stage stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
         _enterFrame.Clear();
         Collect(stage);
         try
         {
-            first?.Invoke();
             for (int i = 0; i < _enterFrame.Count; i++)
             {
                 DisplayObject obj = _enterFrame[i];

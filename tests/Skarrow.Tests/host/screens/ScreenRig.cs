@@ -67,20 +67,20 @@ internal sealed class ScreenRig : IDisposable
         // The save store is open now; the first screen is made when the game joins the stage.
         beforeFirstScreen?.Invoke();
         stage.addChild(made);
+        // The game object's pass on the stage's "enterFrame", as the host enters it.
+        stage.addEventListener<Event>(Event.ENTER_FRAME, _ => kes.pass(made));
         return screen;
     }
 
-    /// <summary>Enter-frame passes, each with the game object's pass first, as the host runs them.</summary>
+    /// <summary>Enter-frame passes.</summary>
     public void pass(int count = 1)
     {
         for (int i = 0; i < count; i++)
         {
             kes.clock.elapsedSeconds += 1 / 60.0;
-            DisplayRenderer.EnterFrame(stage, _gamePass ??= () => kes.pass(game));
+            DisplayRenderer.EnterFrame(stage);
         }
     }
-
-    private Action? _gamePass;
 
     /// <summary>Passes until the screen is idle (its fade has ended), at most <paramref name="limit"/>.</summary>
     public void settle(int limit = 200)

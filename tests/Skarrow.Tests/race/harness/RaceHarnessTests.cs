@@ -201,12 +201,12 @@ public sealed class RaceHarnessTests
             h.frame();
         Assert.Equal(0, vuz.SoundChannel.playingCount);
         Assert.Equal(0, Gk.sound.list.countLiving());
-        // The game object's own three and the harness's step listener, nothing of the race.
+        // The game object's own three, the host's pass and the harness's step listener, nothing of the race.
         Assert.Equal(new SortedDictionary<string, int>
         {
             [vuz.Event.ACTIVATE] = 1,
             [vuz.Event.DEACTIVATE] = 1,
-            [vuz.Event.ENTER_FRAME] = 1,
+            [vuz.Event.ENTER_FRAME] = 2,
             [vuz.Event.RESIZE] = 1,
         }, stage.listenerCounts());
     }
