@@ -157,6 +157,8 @@ public static class Program
         });
         kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables(),
             Skarrow.Platform.Logging.Log.Warning);
+        // The game-server client: offline (no "gameServer" setting) it sends nothing and every caller fails at once.
+        OnlineServices.install(Skarrow.Platform.Storage.Preferences.Open(), new DesktopNetworkReachability());
         // Sound is fed once per window frame, whether or not a logic step runs.
         loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
