@@ -12,5 +12,6 @@ public static class ScreenRegistrations
         HostScreens.register(table);
         MenuScreens.register(table);
         RaceScreens.register(table);
+        OnlineScreens.register(table);
     }
 }
