@@ -143,7 +143,7 @@ public sealed class GameScripts
             foreach (string list in ParticipantLists)
             {
                 var values = new StringBuilder();
-                foreach (LiveEventParticipant p in e.participants)
+                foreach (EventParticipant p in e.participants)
                     values.Append(list == "index" ? p.index : list == "username" ? Uri.UnescapeDataString(p.upload[list]) : p.upload[list]).Append('*');
                 reply.set(list, values.ToString());
             }
@@ -153,7 +153,7 @@ public sealed class GameScripts
 
     private string eventGet(FormBody form)
     {
-        LiveEventParticipant? p = participant(form);
+        EventParticipant? p = participant(form);
         if (p == null) return ReplyElement.error("1");
         string recording = p.upload["recording"];
         return new ReplyElement().set("powerups", p.upload["powerups"]).set("recording", recording.Length == 0 ? "bot" : recording).ToString();
@@ -169,7 +169,7 @@ public sealed class GameScripts
             if (known < 0)
             {
                 string index = (e.participants.Count + 1).ToString(CultureInfo.InvariantCulture);
-                e.participants.Add(new LiveEventParticipant { index = index, id = form["id"], upload = form });
+                e.participants.Add(new EventParticipant { index = index, id = form["id"], upload = form });
             }
             else if (form.integer("time", int.MaxValue) < e.participants[known].upload.integer("time", int.MaxValue))
             {
@@ -181,7 +181,7 @@ public sealed class GameScripts
 
     private string eventUserGet(FormBody form)
     {
-        LiveEventParticipant? p = participant(form);
+        EventParticipant? p = participant(form);
         if (p == null) return ReplyElement.error("1");
         FormBody u = p.upload;
         return new ReplyElement()
@@ -190,7 +190,7 @@ public sealed class GameScripts
             .ToString();
     }
 
-    private LiveEventParticipant? participant(FormBody form)
+    private EventParticipant? participant(FormBody form)
     {
         LiveEvent e = _store.liveEvent;
         lock (e)

@@ -28,11 +28,11 @@ public sealed class LiveEvent
     public string vignetteColor = "0x000000";
 
     /// <summary>Participants in the order they entered; their index is their place in this list plus 1.</summary>
-    public readonly List<LiveEventParticipant> participants = new();
+    public readonly List<EventParticipant> participants = new();
 }
 
 /// <summary>One entry of a live event: the player and their best run.</summary>
-public sealed record LiveEventParticipant
+public sealed record EventParticipant
 {
     public required string index { get; init; }
     public required string id { get; init; }
