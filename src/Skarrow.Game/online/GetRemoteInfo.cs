@@ -70,7 +70,7 @@ public sealed class GetRemoteInfo
         recordingUploadChance = 0;
         reviewMode = false;
         _loading = true;
-        GameServer.send(KesRegistry.URL_GET_INFO, TIMEOUT, cached: false, static (reply, _) => apply(reply), static _ => failed());
+        GameServerRequest.send(KesRegistry.URL_GET_INFO, TIMEOUT, cached: false, static (reply, _) => apply(reply), static _ => failed());
     }
 
     /// <summary>Forgets the pending callback.</summary>
@@ -182,7 +182,7 @@ public sealed class GetRemoteInfo
             if (isCountList(rewards))
                 KesSharedObject.setData("player.multiplayer.xpRewards", rewards);
             else
-                GameServer.warn(KesRegistry.URL_GET_INFO, "\"xpRewards\" is not a list of counts; the stored one stays");
+                GameServerRequest.warn(KesRegistry.URL_GET_INFO, "\"xpRewards\" is not a list of counts; the stored one stays");
         }
         if (a.get("cashPerLevel", true) is { } cash)
         {

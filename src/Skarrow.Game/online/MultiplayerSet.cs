@@ -28,7 +28,7 @@ public sealed class MultiplayerSet
                       + "&time=" + number(time) + "&levelCheck=" + number(check(levelCrc32, time))
                       + "&vehicleCheck=" + number(check(vehicleCrc32, time)) + "&powerups=" + powerups
                       + "&recording=" + recording;
-        GameServer.send(text, TIMEOUT, cached: false, static (_, _) => { }, static _ => { });
+        GameServerRequest.send(text, TIMEOUT, cached: false, static (_, _) => { }, static _ => { });
     }
 
     public MultiplayerSet(RunUpload run)

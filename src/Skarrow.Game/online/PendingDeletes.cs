@@ -98,7 +98,7 @@ public static class PendingDeletes
         }
         _sendingRecordings.Add(id);
         string text = KesRegistry.URL_MULTIPLAYER_DELETE + "?id=" + id + "&key=" + key;
-        GameServer.send(text, TIMEOUT, cached: false, (reply, _) =>
+        GameServerRequest.send(text, TIMEOUT, cached: false, (reply, _) =>
         {
             _sendingRecordings.Remove(id);
             string? error = reply.get("error");

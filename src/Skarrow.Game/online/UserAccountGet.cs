@@ -37,7 +37,7 @@ public sealed class UserAccountGet
         }
         string text = KesRegistry.URL_USER_GET + "?id=" + id;
         _cache.renew(text);
-        GameServer.send(text, TIMEOUT, cached: true,
+        GameServerRequest.send(text, TIMEOUT, cached: true,
             (reply, sameState) => answerIf(sameState, reply), sameState => answerIf(sameState, null));
     }
 

@@ -32,7 +32,7 @@ public sealed class UserAccountGetLiveEvents
         }
         string text = KesRegistry.URL_USER_GET_LIVE_EVENTS + "?eventId=" + roster.eventId + "&index=" + index;
         _cache.renew(text);
-        GameServer.send(text, TIMEOUT, cached: true, (reply, sameState) =>
+        GameServerRequest.send(text, TIMEOUT, cached: true, (reply, sameState) =>
         {
             if (sameState) answer(record(reply, roster.participant(_index)));
             _callback = null;

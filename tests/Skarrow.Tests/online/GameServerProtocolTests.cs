@@ -182,7 +182,7 @@ public sealed class GameServerProtocolTests : IDisposable
         string warning = _rig.oneWarning();
         Assert.Contains("?id=abc123&key=[key]&username=Ann", warning);
         Assert.DoesNotContain(key, warning);
-        Assert.Equal("a=1&key=[key]&b=2", Skarrow.Game.GameServer.redact("a=1&key=secret&b=2"));
+        Assert.Equal("a=1&key=[key]&b=2", GameServerRequest.redact("a=1&key=secret&b=2"));
     }
 
     private sealed class Roster(string id) : ILiveEventRoster

@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// address nothing is sent and the failure path runs at once. Every failure says why in one warning,
 /// with the upload key's value left out.
 /// </summary>
-public static partial class GameServer
+public static partial class GameServerRequest
 {
     private static bool _badSettingReported;
 
