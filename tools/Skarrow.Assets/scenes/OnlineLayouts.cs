@@ -15,8 +15,9 @@ public static class OnlineLayouts
         scene.camera("loadingCamera").zooming();
         SceneLayer layer = scene.layer("loading", ["loadingCamera"], 0, 0);
         ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(layer.add("KesSprite").name("uiTextBackground").gfx("ui/uiPanel.png").size(400, 120).at(400, 200));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextInfo", 400, 200, 360, 80, 0.3).set("wordWrap", true));
+        ScreenLayouts.fitted(layer.add("KesSprite").name("uiTextBackground").gfx("ui/uiPanelInner.png").size(400, 80).at(400, 200));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextInfo", 400, 200, 360, 32, 0.8).set("wordWrap", true)
+            .set("text", "uiLoadingDataMenu.connection"));
         return scene;
     }
 }
