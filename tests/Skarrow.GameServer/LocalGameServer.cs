@@ -46,6 +46,9 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     public X509Certificate2 certificate { get; }
 
+    /// <summary>Hears every request as it arrives (the command line prints them); any thread.</summary>
+    public Action<ReceivedRequest>? onRequest { get; set; }
+
     /// <summary>The game's setting for this server: "127.0.0.1:port".</summary>
     public string host { get; private set; } = "";
 
@@ -87,8 +90,9 @@ public sealed class LocalGameServer : IAsyncDisposable
         string body;
         using (var reader = new StreamReader(request.Body, Encoding.UTF8))
             body = await reader.ReadToEndAsync(context.RequestAborted).ConfigureAwait(false);
-        _received.Enqueue(new ReceivedRequest(request.Method, path, request.ContentType ?? "",
-            request.Headers.UserAgent.ToString(), body));
+        var received = new ReceivedRequest(request.Method, path, request.ContentType ?? "", request.Headers.UserAgent.ToString(), body);
+        _received.Enqueue(received);
+        onRequest?.Invoke(received);
 
         bool misbehave = knobs.appliesTo(path);
         if (misbehave && knobs.delayMs > 0)

@@ -25,6 +25,8 @@ public static class Program
         Console.WriteLine("  SKARROW_GAME_SERVER=" + server.host + " SKARROW_GAME_SERVER_CERT=" + pem + " dotnet run --project src/Skarrow.Desktop");
         Console.WriteLine();
         Console.WriteLine("Ctrl+C stops it.");
+        // The path only: the bodies carry the players' upload keys.
+        server.onRequest = static r => Console.WriteLine(r.method + " " + r.path);
 
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
