@@ -16,26 +16,37 @@ public static class ServerRunReply
     public static readonly string[] Required =
         { "id", "username", "vehicle", "country", "avatar", "language", "table", "index", "powerups", "recording" };
 
-    /// <summary>The record, or null with <paramref name="problem"/> saying why the reply was refused.</summary>
+    /// <summary>
+    /// The record, or null with <paramref name="problem"/> saying why the reply was refused; a refusal
+    /// is also said in one warning.
+    /// </summary>
     public static Recording? read(Xml reply, out string? problem)
+    {
+        Recording? record = accept(reply, out problem);
+        if (problem != null)
+            Skarrow.Platform.Logging.Log.Warning("GameServer: a run from " + KesRegistry.URL_MULTIPLAYER_GET + " was refused: " + problem);
+        return record;
+    }
+
+    private static Recording? accept(Xml reply, out string? problem)
     {
         foreach (string name in Required)
         {
             if (!reply.exists(name))
             {
-                problem = "the reply has no \"" + name + "\"";
+                problem = "it has no \"" + name + "\"";
                 return null;
             }
         }
         string id = reply.get("id")!, index = reply.get("index")!, text = reply.get("recording")!;
         if (id.Length == 0 || reply.get("vehicle")!.Length == 0 || text.Length == 0)
         {
-            problem = "the reply's id, vehicle or recording is empty";
+            problem = "its id, vehicle or recording is empty";
             return null;
         }
-        if (!ServerIds.accept(id, "player id") || !ServerIds.accept(index, "run index"))
+        if (!ServerIds.isValid(id) || !ServerIds.isValid(index))
         {
-            problem = "the reply's id or index is malformed";
+            problem = "its id or index is not 1 to " + ServerIds.MaxLength + " letters, digits, \"_\" or \"-\"";
             return null;
         }
         byte[]? bytes;
@@ -51,7 +62,7 @@ public static class ServerRunReply
         int time = reply.exists("time") ? NumberText.parseInt(reply.get("time")) : -1;
         if (bytes == null || bytes.Length == 0 || !RecordingCheck.valid(bytes, vehicle, time, liveEvent: false))
         {
-            problem = "the reply's recording does not pass the check";
+            problem = "its recording does not pass the check";
             return null;
         }
         RaceRecordingHeader header = RaceRecordingFormat.readHeader(bytes);

@@ -51,7 +51,13 @@ public sealed class UserAccountGetLiveEvents
     {
         if (participant == null || reply.exists("error")) return null;
         foreach (string name in RecordAttributes)
-            if (!reply.exists(name)) return null;
+        {
+            if (!reply.exists(name))
+            {
+                GameServerRequest.warn(KesRegistry.URL_USER_GET_LIVE_EVENTS, "the reply has no \"" + name + "\"");
+                return null;
+            }
+        }
         Xml r = Xml.createElement("r");
         r.set("name", participant.username);
         foreach (string name in RecordAttributes) r.set(name, reply.get(name)!);

@@ -145,8 +145,8 @@ public sealed class ProfileAndRunTests : IDisposable
     public static TheoryData<string, string, string> RefusedRuns => new()
     {
         { "a missing attribute", "<r id=\"p1\" username=\"A\" vehicle=\"3\"/>", "has no \"country\"" },
-        { "an id that could add a parameter", Reply(id: "p1&key=x"), "malformed" },
-        { "an index that is too long", Reply(index: new string('9', 65)), "malformed" },
+        { "an id that could add a parameter", Reply(id: "p1&key=x"), "letters, digits" },
+        { "an index that is too long", Reply(index: new string('9', 65)), "letters, digits" },
         { "another vehicle than the recording's", Reply(vehicle: "4"), "does not pass" },
         { "another time than the recording's", Reply(time: "31000"), "does not pass" },
         { "a recording that is no codec text", Reply(recording: "#!"), "does not pass" },
@@ -167,7 +167,15 @@ public sealed class ProfileAndRunTests : IDisposable
     {
         _rig.server.knobs.body = reply;
         Assert.True(fetchRun(problem) == null, what);
+        Assert.Contains(problem, _rig.oneWarning());
     }
+
+    [Theory]
+    [InlineData("p1", "7", 3, "5_3_7")]
+    [InlineData("0", "7", 3, "0")]
+    [InlineData("p1", "", 3, "0")]
+    public void A_server_run_is_named_by_level_table_and_index(string id, string index, int table, string key) =>
+        Assert.Equal(key, ProfileKey.of(5, new Recording { id = id, index = index, table = table }));
 
     [Theory]
     [InlineData("nan", "1", 0.0, 1)]
