@@ -11,6 +11,7 @@ using Skarrow.Platform.Logging;
 using Skarrow.Platform.Storage;
 using Skarrow.Tests.display;
 using Skarrow.Tests.framework.save;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -32,12 +33,8 @@ internal sealed class LocalServerRig : IDisposable
     public readonly FixedReachability reach = new();
     public IPreferences prefs { get; private set; } = null!;
 
-    private readonly ManualClock _clock = new();
-    private readonly IMonotonicClock _savedLibClock = Lib.Clock;
-    private readonly IMonotonicClock _savedTimerClock = vuz.Timer.Clock;
-    private readonly GkTimerManager _savedTimers = Gk.timers;
+    private readonly LoaderClock _clock = new();
     private readonly string _savedCountry;
-    private int _polls;
 
     public LocalServerRig(bool online = true, bool pin = true, string? preferencesFolder = null)
     {
@@ -46,9 +43,6 @@ internal sealed class LocalServerRig : IDisposable
         pemPath = ServerCertificate.writePem(server.certificate, save.folder.Combine("server.pem"));
         KesSettings.set(KesSettings.GAME_SERVER, online ? server.host : "");
         KesSettings.set(OnlineServices.GAME_SERVER_CERT, pin ? pemPath : "");
-        Lib.Clock = _clock;
-        vuz.Timer.Clock = _clock;
-        Gk.timers = new GkTimerManager();
         KesRegistry.SetState(new KesState());
         _savedCountry = KesAssets.loadedLanguageISO;
         KesAssets.loadedLanguageISO = "en";
@@ -71,25 +65,13 @@ internal sealed class LocalServerRig : IDisposable
     }
 
     /// <summary>Milliseconds on the loaders' clock.</summary>
-    public int now => Lib.getTimer();
+    public int now => _clock.now;
 
     /// <summary>Moves the loaders' clock and the framework timers on by 1/30 s, <paramref name="times"/> times.</summary>
-    public void poll(int times = 1)
-    {
-        for (int i = 0; i < times; i++)
-        {
-            _polls++;
-            _clock.elapsedSeconds = _polls / 30.0;
-            Gk.timers.update(KesRemoteLoad.CHECK_RESULT_HZ);
-        }
-    }
+    public void poll(int times = 1) => _clock.poll(times);
 
-    /// <summary>Moves the clock on by whole milliseconds without running the timers (time passing between screens).</summary>
-    public void wait(int milliseconds)
-    {
-        _polls += (int)Math.Ceiling(milliseconds * 30 / 1000.0);
-        _clock.elapsedSeconds = _polls / 30.0;
-    }
+    /// <summary>Moves the clock on without running the timers (time passing between screens).</summary>
+    public void wait(int milliseconds) => _clock.wait(milliseconds);
 
     /// <summary>Waits (in real time, up to 20 s) for <paramref name="replies"/> replies to arrive, hands them out and polls once.</summary>
     public void deliver(int replies = 1)
@@ -126,9 +108,7 @@ internal sealed class LocalServerRig : IDisposable
         KesRegistry.previousState = null;
         KesRegistry.stateRestarted = false;
         KesAssets.loadedLanguageISO = _savedCountry;
-        Gk.timers = _savedTimers;
-        vuz.Timer.Clock = _savedTimerClock;
-        Lib.Clock = _savedLibClock;
+        _clock.Dispose();
         KesSettings.set(KesSettings.GAME_SERVER, "");
         KesSettings.set(OnlineServices.GAME_SERVER_CERT, "");
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
