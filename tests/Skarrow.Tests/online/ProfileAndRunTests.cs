@@ -93,6 +93,23 @@ public sealed class ProfileAndRunTests : IDisposable
         Assert.Contains(_rig.warnings, w => w.Contains("a profile key from the server"));
     }
 
+    [Fact]
+    public void A_reply_after_a_screen_change_reaches_every_handler_and_each_decides_by_itself()
+    {
+        UploadedRun run = storeRun();
+        bool profileCalled = false;
+        bool configured = false;
+        _ = new UserAccountGet("5_2_" + run.index, _ => profileCalled = true);
+        _ = new GetRemoteInfo(() => configured = true);
+        KesRegistry.SetState(new KesState());
+        _rig.deliver(2);
+
+        // The profile card that asked is gone; the configuration is the whole game's.
+        Assert.False(profileCalled);
+        Assert.True(configured);
+        Assert.True(GetRemoteInfo.online);
+    }
+
     [Theory]
     [InlineData(true, "desktop")]
     [InlineData(false, null)]
