@@ -16,7 +16,8 @@ public sealed class OpponentSlotTests : IDisposable
 {
     private readonly PlayerRig _rig = new();
 
-    private sealed record Entry(string username, string recording, string powerups = "", int table = 0) : IKesOpponentRecording
+    /// <summary>An entry of the lobby's opponent list.</summary>
+    internal sealed record Entry(string username, string recording, string powerups = "", int table = 0) : IKesOpponentRecording
     {
         public string id => "id-" + username;
         public string country => "gb";

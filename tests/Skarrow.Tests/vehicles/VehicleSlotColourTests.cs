@@ -14,15 +14,6 @@ public sealed class VehicleSlotColourTests : IDisposable
 {
     private readonly PlayerRig _rig = new();
 
-    private sealed record Entry(string username, string recording) : IKesOpponentRecording
-    {
-        public string id => "id-" + username;
-        public string country => "gb";
-        public string language => "en";
-        public string powerups => "";
-        public int avatar => 2;
-    }
-
     public void Dispose() => _rig.Dispose();
 
     [Theory]
@@ -39,7 +30,7 @@ public sealed class VehicleSlotColourTests : IDisposable
     {
         string recording = KesBytesEncryption.encode(new RecordingBytes(vehicle: 16).motions(20, 3).bytes());
         SceneRig scenes = _rig.vehicles.rig;
-        scenes.services.recordingsCache = () => new[] { new Entry("other", slot == "Ai" ? recording : "") };
+        scenes.services.recordingsCache = () => new[] { new OpponentSlotTests.Entry("other", slot == "Ai" ? recording : "") };
         scenes.assets["vehicles/vehicle16.oel"] = PlayerRig.scene();
         string kind = slot == "Player" ? "Player" : "Ai";
         scenes.assets["slot.oel"] = SceneRig.scene(SceneRig.mainCameraOnly
