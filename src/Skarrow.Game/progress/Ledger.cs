@@ -51,7 +51,9 @@ public readonly record struct Ledger(int local, string remote)
 
     /// <summary>
     /// Takes the other devices' entries from another copy's list and keeps this device's own. Entries of
-    /// devices the copy does not know stay as this ledger has them.
+    /// devices the copy does not know stay as this ledger has them. A balance below 0 after the merge is
+    /// left as it is: this device spent cash another device spent too before either knew, and lifting it
+    /// to 0 would make that cash out of nothing for good; later earnings pay it back.
     /// </summary>
     public Ledger merge(string? otherRemote, string deviceId)
     {
@@ -63,7 +65,7 @@ public readonly record struct Ledger(int local, string remote)
             if (!merged.contains(id))
                 merged.set(id, mine.amountOf(id));
         }
-        return new Ledger(folded.local, merged.join()).liftedToZero(deviceId);
+        return new Ledger(folded.local, merged.join());
     }
 
     private Ledger liftedToZero(string deviceId)
