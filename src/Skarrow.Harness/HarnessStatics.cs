@@ -125,6 +125,10 @@ internal sealed class HarnessStatics
         clearHostStatics();
         RaceServices.reset();
         ResultsServices.reset();
+        ProgressServices.reset();
+        XP.leveledUp = false;
+        UpgradeUnlocks.lastRewardType = UnlockType.NONE;
+        UpgradeUnlocks.lastReward = 0;
         RaceOverlays.reset();
         PlayerHooks.reset();
         PlayerServices.reset();

@@ -28,6 +28,10 @@ internal static class HostHooks
                 screen.reloadState = true;
         };
 
+        // A cloud copy brings the other devices' entries of the currency ledgers.
+        KesSharedObject.services.mergeCashFromXml = CurrencyCash.mergeFromXml;
+        KesSharedObject.services.mergeRetriesFromXml = CurrencyRetries.mergeFromXml;
+
         // The race decides first-ever races and the loading tips by the saved XP level.
         KesCreateObjects.services.xpLevel = static () => MenuServices.xpLevel();
 

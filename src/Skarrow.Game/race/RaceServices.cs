@@ -7,8 +7,8 @@ namespace Skarrow.Game;
 /// What the race screen asks of the subsystems that come after it: the lobby and the live events,
 /// the player's progress and cash, the mission, the statistics, the adverts, the control schemes, the
 /// powerups and the results panel. Each owner installs its own answer when it exists; until then the
-/// answers are neutral: a lobby race with no lobby table, level 1 of XP, the saved cash, no mission
-/// and no adverts.
+/// answers are neutral: a lobby race with no lobby table, no mission and no adverts; the cash and
+/// the powerups answer from their models.
 /// </summary>
 public static class RaceServices
 {
@@ -61,7 +61,7 @@ public static class RaceServices
     public static Action hideTouchAndIgnoreMovement = static () => { };
 
     /// <summary>Uses up one of every powerup kind held, at the start of a race.</summary>
-    public static Action powerupsConsume = static () => { };
+    public static Action powerupsConsume = Powerups.consume;
 
     /// <summary>Opens the results panel over the race.</summary>
     public static Action<PlayState> openResults = static race => race.uiLevelFinishedDisplay();
@@ -92,7 +92,7 @@ public static class RaceServices
         showBanner = static _ => { };
         controlsInit = initControls;
         hideTouchAndIgnoreMovement = static () => { };
-        powerupsConsume = static () => { };
+        powerupsConsume = Powerups.consume;
         openResults = static race => race.uiLevelFinishedDisplay();
     }
 }

@@ -8,24 +8,20 @@ using vuz;
 namespace Skarrow.Game;
 
 /// <summary>
-/// What the player's vehicle asks of the powerups, the upgrades and live events. Until those subsystems
-/// install their own answers, each one reads the save as they do, so a race in a test is set up through
-/// save keys.
+/// What the player's vehicle asks of the powerups, the upgrades and live events. The powerups and the
+/// upgrades answer from their models over the save, so a race in a test is set up through save keys;
+/// the live events answer neutrally until their owner installs its own.
 /// </summary>
 public static class PlayerServices
 {
     /// <summary>The number held of a powerup kind 1..12; -1 when never obtained.</summary>
-    public static Func<int, int> powerupTotal = static kind => savedInt("powerups." + PowerupType.saveName(kind));
+    public static Func<int, int> powerupTotal = Powerups.getTotal;
 
     /// <summary>A powerup kind's level, 0..10.</summary>
-    public static Func<int, int> powerupLevel =
-        static kind => Math.Clamp(savedInt("powerups." + PowerupType.saveName(kind) + "Level"), 0, 10);
+    public static Func<int, int> powerupLevel = Powerups.getLevel;
 
     /// <summary>The share of a vehicle's upgrades bought, 0..1.</summary>
-    public static Func<int, double> vehiclePercent = savedVehiclePercent;
-
-    /// <summary>How many upgrade steps a vehicle has; the garage's table answers per vehicle.</summary>
-    public static Func<int, int> vehicleUpgradeCount = static _ => 70;
+    public static Func<int, double> vehiclePercent = Upgrades.getVehiclePercent;
 
     /// <summary>The current race belongs to a live event.</summary>
     public static Func<bool> liveEventActive = static () => false;
@@ -36,13 +32,12 @@ public static class PlayerServices
     /// <summary>The live event's item value: the items needed, or the milliseconds an item is worth.</summary>
     public static Func<int> liveEventItemValue = static () => 0;
 
-    /// <summary>Puts every answer back to reading the save.</summary>
+    /// <summary>Puts every answer back to the models' and the neutral ones.</summary>
     public static void reset()
     {
-        powerupTotal = static kind => savedInt("powerups." + PowerupType.saveName(kind));
-        powerupLevel = static kind => Math.Clamp(savedInt("powerups." + PowerupType.saveName(kind) + "Level"), 0, 10);
-        vehiclePercent = savedVehiclePercent;
-        vehicleUpgradeCount = static _ => 70;
+        powerupTotal = Powerups.getTotal;
+        powerupLevel = Powerups.getLevel;
+        vehiclePercent = Upgrades.getVehiclePercent;
         liveEventActive = static () => false;
         liveEventType = static () => 0;
         liveEventItemValue = static () => 0;
@@ -65,18 +60,5 @@ public static class PlayerServices
         if (_warned.Add(key))
             Log.Warning("Player: the saved \"" + key + "\" is not a number; it counts as 0");
         return 0;
-    }
-
-    private static double savedVehiclePercent(int vehicle)
-    {
-        int count = vehicleUpgradeCount(vehicle);
-        if (count <= 0)
-            return 0;
-        string prefix = "vehicles.vehicle" + vehicle.ToString(CultureInfo.InvariantCulture) + ".upgrades.";
-        double sum = 0;
-        foreach (string stat in KesSharedObject.VEHICLE_STATS)
-            sum += savedNumber(prefix + stat);
-        double steps = Math.Min(Math.Round(sum * 10), count);
-        return Math.Clamp(steps / count, 0, 1);
     }
 }

@@ -60,8 +60,8 @@ public static class MenuServices
     /// <summary>Asks the system for permission to post notifications; the desktop needs none.</summary>
     public static Action requestNotificationPermission = static () => { };
 
-    /// <summary>The player's XP level: the whole part of the saved XP (a level and its fraction), at least 1.</summary>
-    public static Func<int> xpLevel = savedXpLevel;
+    /// <summary>The player's XP level, 1..999.</summary>
+    public static Func<int> xpLevel = static () => XP.level();
 
     /// <summary>The live-event data counts as not loaded, so the next screen that needs it fetches it again.</summary>
     public static Action forgetLiveEventData = static () => { };
@@ -76,12 +76,6 @@ public static class MenuServices
         if (year <= 0)
             return 0;
         return DateTime.UtcNow.Year - year >= 13 ? 2 : 1;
-    }
-
-    public static int savedXpLevel()
-    {
-        double xp = NumberText.parseFloat(KesSharedObject.getData("player.multiplayer.xp"));
-        return double.IsNaN(xp) || xp < 1 ? 1 : (int)Math.Floor(xp);
     }
 
     /// <summary>Adverts may be shown: the age is known and at least 13.</summary>
@@ -106,7 +100,7 @@ public static class MenuServices
         showBanner = static _ => { };
         hideBanner = static () => { };
         requestNotificationPermission = static () => { };
-        xpLevel = savedXpLevel;
+        xpLevel = static () => XP.level();
         forgetLiveEventData = static () => { };
         graphicsDeviceName = static () => "unknown";
     }

@@ -6,43 +6,32 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// What the end of a race asks of the garage, the shops, the tutorials, the online screens and the
-/// platform: the currencies, upgrades and XP, the mission's save, the statistics, the age gate and
-/// adverts, the cloud copy. Until those owners install their own, the answers come from the save and
-/// from the desktop: the saved cash, retries, upgrades and XP, no mission, no statistics, no adverts
-/// (so no doubler, no free retries and no interstitial), no review mode.
+/// platform: the currencies and upgrades, the mission's save, the statistics, the age gate and
+/// adverts, the cloud copy. The currencies, upgrades and powerups answer from their models; until the
+/// other owners install their own, the answers come from the desktop: no mission, no statistics, no
+/// adverts (so no doubler, no free retries and no interstitial), no review mode.
 /// </summary>
 public static class ResultsServices
 {
-    public const string CASH_KEY = "player.localCash";
-    public const string RETRIES_KEY = "player.localRetries";
     public const int STARTING_VEHICLE = 16;
 
-    /// <summary>The seven upgradable stats of a vehicle, as the save names them.</summary>
-    public static readonly string[] UPGRADES = ["topSpeed", "acceleration", "turbo", "brakes", "grip", "handling", "jumpPower"];
-
-    /// <summary>Upgrade steps a vehicle can take: ten for each of its seven stats.</summary>
-    public const int UPGRADE_STEPS = 70;
-
-    public static RaceProgress xp = new();
-
     /// <summary>The cash balance.</summary>
-    public static Func<int> cash = static () => savedInt(CASH_KEY);
+    public static Func<int> cash = CurrencyCash.get;
 
     /// <summary>Credits cash.</summary>
-    public static Action<int> addCash = static amount => KesSharedObject.setData(CASH_KEY, savedInt(CASH_KEY) + amount);
+    public static Action<int> addCash = CurrencyCash.add;
 
-    /// <summary>Owned retries.</summary>
-    public static Func<int> ownedRetries = static () => Math.Max(0, savedInt(RETRIES_KEY));
+    /// <summary>Owned retries (a debt between devices shows as none).</summary>
+    public static Func<int> ownedRetries = static () => Math.Max(0, CurrencyRetries.get());
 
-    /// <summary>Takes owned retries (never below none).</summary>
-    public static Action<int> takeRetries = static n => KesSharedObject.setData(RETRIES_KEY, Math.Max(0, savedInt(RETRIES_KEY) - n));
+    /// <summary>Takes owned retries.</summary>
+    public static Action<int> takeRetries = CurrencyRetries.sub;
 
     /// <summary>Upgrade steps bought for a vehicle.</summary>
-    public static Func<int, int> vehicleUpgradeTotal = static vehicle => (int)Math.Round(upgradeSum(vehicle) * 10);
+    public static Func<int, int> vehicleUpgradeTotal = Upgrades.getVehicleTotal;
 
     /// <summary>The share of a vehicle's upgrades done, 0..1.</summary>
-    public static Func<int, double> vehicleUpgradePercent = static vehicle =>
-        Math.Clamp(Math.Min(Math.Round(upgradeSum(vehicle) * 10), UPGRADE_STEPS) / UPGRADE_STEPS, 0, 1);
+    public static Func<int, double> vehicleUpgradePercent = Upgrades.getVehiclePercent;
 
     /// <summary>Writes the timed mission's keys.</summary>
     public static Action missionSave = static () => { };
@@ -69,41 +58,36 @@ public static class ResultsServices
     public static Action<Action> showInterstitial = static done => DesktopAdverts.answer(_ => done(), true);
 
     /// <summary>Powerup kinds unlocked but with none held.</summary>
-    public static Func<int> emptyPowerups = static () => 0;
+    public static Func<int> emptyPowerups = emptyPowerupKinds;
 
     /// <summary>Asks the cloud save for an upload of the save.</summary>
     public static Action cloudUpload = static () => GameHost.instance?.services.cloudSave.Upload();
 
     /// <summary>The price of a vehicle's next upgrade after <paramref name="steps"/> bought ones.</summary>
-    public static int vehicleUpgradePrice(int steps) => (int)Math.Floor((steps * 50 + 100) / 10.0) * 10;
+    public static int vehicleUpgradePrice(int steps) => CurrencyCash.vehicleUpgrade(steps);
 
     /// <summary>Retries a lobby race starts with: the owned ones, and two more paid by adverts when those are allowed.</summary>
-    public static int freeRetries() => rewardedAdsAllowed() ? 2 : 0;
+    public static int freeRetries() => rewardedAdsAllowed() ? CurrencyRetries.FREE_RETRIES : 0;
 
-    private static double upgradeSum(int vehicle)
+    private static int emptyPowerupKinds()
     {
-        double sum = 0;
-        foreach (string stat in UPGRADES)
+        int empty = 0;
+        for (int type = 1; type <= Powerups.TOTAL; type++)
         {
-            double v = NumberText.parseFloat(KesSharedObject.getData("vehicles.vehicle" + vehicle + ".upgrades." + stat));
-            if (double.IsFinite(v))
-                sum += v;
+            if (Powerups.getTotal(type) == 0)
+                empty++;
         }
-        return sum;
+        return empty;
     }
-
-    private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
     public static void reset()
     {
-        xp = new RaceProgress();
-        cash = static () => savedInt(CASH_KEY);
-        addCash = static amount => KesSharedObject.setData(CASH_KEY, savedInt(CASH_KEY) + amount);
-        ownedRetries = static () => Math.Max(0, savedInt(RETRIES_KEY));
-        takeRetries = static n => KesSharedObject.setData(RETRIES_KEY, Math.Max(0, savedInt(RETRIES_KEY) - n));
-        vehicleUpgradeTotal = static vehicle => (int)Math.Round(upgradeSum(vehicle) * 10);
-        vehicleUpgradePercent = static vehicle =>
-            Math.Clamp(Math.Min(Math.Round(upgradeSum(vehicle) * 10), UPGRADE_STEPS) / UPGRADE_STEPS, 0, 1);
+        cash = CurrencyCash.get;
+        addCash = CurrencyCash.add;
+        ownedRetries = static () => Math.Max(0, CurrencyRetries.get());
+        takeRetries = CurrencyRetries.sub;
+        vehicleUpgradeTotal = Upgrades.getVehicleTotal;
+        vehicleUpgradePercent = Upgrades.getVehiclePercent;
         missionSave = static () => { };
         raceWon = static () => { };
         cashEarned = static _ => { };
@@ -112,7 +96,7 @@ public static class ResultsServices
         interstitialReady = static () => false;
         showRewardedAd = static (_, done) => DesktopAdverts.answer(done, false);
         showInterstitial = static done => DesktopAdverts.answer(_ => done(), true);
-        emptyPowerups = static () => 0;
+        emptyPowerups = emptyPowerupKinds;
         cloudUpload = static () => GameHost.instance?.services.cloudSave.Upload();
     }
 }

@@ -26,13 +26,13 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        double xp = ResultsServices.xp.current;
+        int cash = ResultsRig.saved("player.localCash");
+        double xp = XP.saved;
 
         race.buttonFinished(null);
 
-        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
-        Assert.True(ResultsServices.xp.current > xp);
+        Assert.Equal(cash + 40, ResultsRig.saved("player.localCash"));
+        Assert.True(XP.saved > xp);
         Assert.Equal(PlayState.formatRaceTime(30000), rig.text(race, "uiTextTime"));
         rig.seconds(2);
         Assert.Equal(KesUtil.formatMoney(cash + 40), rig.text(race, "uiCashText"));
@@ -44,7 +44,7 @@ public sealed class LeavingTests
 
         // A second press changes nothing more.
         race.buttonFinished(null);
-        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(cash + 40, ResultsRig.saved("player.localCash"));
     }
 
     [Fact]
@@ -52,11 +52,11 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = rig.start();
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int cash = ResultsRig.saved("player.localCash");
         race.buttonFinished(null);
         rig.seconds(6);
         Assert.False(race.awardStarted);
-        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(cash, ResultsRig.saved("player.localCash"));
         Assert.Equal("", race.uiChangeStateClassName);
     }
 
@@ -69,8 +69,8 @@ public sealed class LeavingTests
         race.buttonFinished(null);
         rig.seconds(6);
 
-        Assert.True(ResultsServices.xp.leveledUp);
-        Assert.Equal(3, ResultsServices.xp.level());
+        Assert.True(XP.leveledUp);
+        Assert.Equal(3, XP.level());
         Assert.Equal(PlayState.LEVELED_UP, race.uiChangeStateClassName);
         Assert.Equal(PlayState.GARAGE, PlayState.leveledUpNextState);
         Assert.DoesNotContain("interstitial", rig.calls);
@@ -80,7 +80,7 @@ public sealed class LeavingTests
     public void ALevelGainedInAnEarlierRaceDoesNotSendTheNextOneToTheLevelUpScreen()
     {
         using var rig = new ResultsRig();
-        ResultsServices.xp.leveledUp = true;
+        XP.leveledUp = true;
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
 
         race.buttonFinished(null);
@@ -119,7 +119,7 @@ public sealed class LeavingTests
         RaceServices.liveEventLevel = () => 9;
         PlayState.resetRetries();
         PlayState race = rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int cash = ResultsRig.saved("player.localCash");
         rig.finish(race, 30000, 2);
 
         race.buttonFinished(null);
@@ -127,7 +127,7 @@ public sealed class LeavingTests
         Assert.Equal(PlayState.LIVE_EVENTS, race.uiChangeStateClassName);
         Assert.False(race.awardStarted);
         Assert.Null(RaceOverlays.retryHintCallback);
-        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(cash, ResultsRig.saved("player.localCash"));
         Assert.DoesNotContain("interstitial", rig.calls);
     }
 
@@ -241,15 +241,15 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        double xp = ResultsServices.xp.current;
-        double reward = ResultsServices.xp.multiplayerTierReward(1, 0);
+        int cash = ResultsRig.saved("player.localCash");
+        double xp = XP.saved;
+        double reward = XP.multiplayerTierReward(1, 0);
 
         race.applicationQuitting();
         race.destroy();
 
-        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
-        Assert.Equal(xp + reward, ResultsServices.xp.current, 6);
+        Assert.Equal(cash + 40, ResultsRig.saved("player.localCash"));
+        Assert.Equal(xp + reward / (XP.progressTarget(xp) / 100), XP.saved, 6);
         Assert.Contains("cloudUpload", rig.calls);
         Assert.Null(race.uiLevelFinishedMenu);
         // The save on disk holds it.
@@ -261,11 +261,11 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         lostRace(rig, place: 0);
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int cash = ResultsRig.saved("player.localCash");
 
         ((BaseState)KesRegistry.state!).applicationQuitting();
 
-        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(cash + 40, ResultsRig.saved("player.localCash"));
     }
 
     [Fact]
@@ -274,16 +274,16 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
         race.buttonFinished(null);
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int cash = ResultsRig.saved("player.localCash");
         race.destroy();
-        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(cash, ResultsRig.saved("player.localCash"));
 
         using var other = new ResultsRig();
         PlayState unfinished = other.start();
         unfinished.addCash(50);
-        int before = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int before = ResultsRig.saved("player.localCash");
         unfinished.destroy();
-        Assert.Equal(before, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(before, ResultsRig.saved("player.localCash"));
     }
 
     [Theory]

@@ -45,7 +45,7 @@ internal sealed class ResultsRig : IDisposable
             race.calls.Add("results");
             r.uiLevelFinishedDisplay();
         };
-        KesCreateObjects.services.xpLevel = () => ResultsServices.xp.level();
+        KesCreateObjects.services.xpLevel = () => XP.level();
         ResultsServices.rewardedAdsAllowed = () => rewardedAllowed;
         ResultsServices.interstitialReady = () => interstitialReady;
         RaceServices.adsAllowed = () => true;
