@@ -7,7 +7,9 @@ namespace Skarrow.Game;
 /// <summary>
 /// The 12 powerup kinds in three tiers of four, and the player's inventory in the save: a count per
 /// kind (−1 = never obtained, 0 = none held now) and a level 0..10 that scales the kind's effect.
-/// Every held kind is active in the next race, and one of each is used up when the race starts.
+/// Every held kind is active in the next race, and one of each is used up when the race starts. The
+/// kinds' names and lines are the chest's and the powerups screen's texts ("uiPowerups.name&lt;k&gt;",
+/// "uiPowerups.levelInfo&lt;k&gt;" with <see cref="effectValue"/> for "$").
 /// </summary>
 public static class Powerups
 {
@@ -84,22 +86,6 @@ public static class Powerups
         PowerupType.TURBOSTART => NumberText.roundInt(level / 5.0 * 100) / 100.0 + 1,
         _ => 10 * level,
     };
-
-    public static string name(int type) => KesAssets.getText("uiPowerups.name" + type);
-
-    /// <summary>What a kind does; the air drop names the keys when keyboard or controller input is active.</summary>
-    public static string info(int type, bool keyboardActive) =>
-        KesAssets.getText("uiPowerups.info" + type + (type == PowerupType.AIRDROP && keyboardActive ? "Controller" : ""));
-
-    /// <summary>The level line: "#" the level, "$" the effect value, "*" the name.</summary>
-    public static string levelInfo(int type, int level) =>
-        KesAssets.getText("uiPowerups.levelInfo" + type)
-            .Replace("#", NumberText.formatValue(level))
-            .Replace("$", NumberText.formatFloat(effectValue(type, level)))
-            .Replace("*", name(type));
-
-    /// <summary>The tier label with the kind's name for "#".</summary>
-    public static string tierLabel(int type) => KesAssets.getText("uiPowerups." + tier(type)).Replace("#", name(type));
 
     private static string[] build()
     {
