@@ -48,6 +48,22 @@ public sealed class LeavingTests
     }
 
     [Fact]
+    public void AFreshSavesWinPaysItsWinningsIntoTheLedgerAndAThirdOfLevelOne()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 1));
+        Assert.Equal("+33", rig.text(race, "uiTextXPReward"));
+        Assert.Equal(250, CurrencyCash.get());
+
+        race.buttonFinished(null);
+
+        Assert.Equal(250 + 40, CurrencyCash.get());
+        Assert.Equal("", KesSharedObject.getData("player.remoteCash"));
+        Assert.Equal(1 + 1.0 / 3, XP.saved, 12);
+        Assert.False(XP.leveledUp);
+    }
+
+    [Fact]
     public void PlayDoesNothingBeforeThePanelOpens()
     {
         using var rig = new ResultsRig();
