@@ -32,6 +32,10 @@ internal static class HostHooks
         KesSharedObject.services.mergeCashFromXml = CurrencyCash.mergeFromXml;
         KesSharedObject.services.mergeRetriesFromXml = CurrencyRetries.mergeFromXml;
 
+        // The coins' cash-magnet reach follows the magnet the player holds.
+        KesCreateObjects.services.powerupTotal = Powerups.getTotal;
+        KesCreateObjects.services.powerupLevel = Powerups.getLevel;
+
         // The race decides first-ever races and the loading tips by the saved XP level.
         KesCreateObjects.services.xpLevel = static () => MenuServices.xpLevel();
 
