@@ -10,6 +10,8 @@ public sealed class LedgerTests
     // local, list, device → local and list after the fold.
     [InlineData(5, "", "u", "u:5")]
     [InlineData(0, "", "u", "")]
+    // An empty map is written too: nothing stale stays behind.
+    [InlineData(0, "junk", "u", "")]
     // A device's entry that sums to 0 stays as 0: the cloud copy must not carry the spent 5 elsewhere.
     [InlineData(-5, "u:5", "u", "u:0")]
     // Sorted first, the 0 of device a kept, then c updated in its place.
