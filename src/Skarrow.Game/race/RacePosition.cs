@@ -65,13 +65,16 @@ public class RacePosition : KesSprite
         base.draw();
     }
 
-    /// <summary>The gap kept between the badge and the minimap bar above it, as a share of the badge's height.</summary>
+    /// <summary>The gap kept between the badge and the bar above it, as a share of the badge's height.</summary>
     public const double BAR_GAP = 0.1;
 
+    /// <summary>The bars along the top of the in-race interface: the minimap and, in a mission race, the mission bar under it.</summary>
+    private static readonly string[] BARS = ["uiMiniMap", "uiMissionBackground"];
+
     /// <summary>
-    /// Above the player the badge would pass under the minimap bar whenever the view puts the player high
+    /// Above the player the badge would pass under the top bars whenever the view puts the player high
     /// on the screen (most levels at mid-race, and always with a tall vehicle), or off the window's edge:
-    /// it is held inside the window, below the bar, on top of what it would otherwise hide behind.
+    /// it is held inside the window, below the bars, on top of what it would otherwise hide behind.
     /// </summary>
     private void keepInView()
     {
@@ -82,13 +85,15 @@ public class RacePosition : KesSprite
             return;
         double halfWidth = z * width * scale.x / 2, halfHeight = z * height * scale.y / 2;
         double top = halfHeight;
-        if (KesRegistry.inGameUiCreateObjects?.getObject("uiMiniMap") is KesSprite { alive: true, visible: true } bar
-            && bar.mainCamera is { } barCamera)
+        foreach (string name in BARS)
         {
+            if (KesRegistry.inGameUiCreateObjects?.getObject(name) is not KesSprite { alive: true, visible: true } bar
+                || bar.mainCamera is not { } barCamera)
+                continue;
             double barZoom = bar.drawZoom(barCamera);
             double barBottom = barCamera.y + screenCentre(bar.y, bar.origin.y, bar.scrollFactor.y, barCamera.scroll.y, barCamera.height, barZoom)
                 + barZoom * bar.height * bar.scale.y / 2;
-            top = barBottom - camera.y + (1 + 2 * BAR_GAP) * halfHeight;
+            top = Math.Max(top, barBottom - camera.y + (1 + 2 * BAR_GAP) * halfHeight);
         }
         double sx = screenCentre(x, origin.x, scrollFactor.x, camera.scroll.x, camera.width, z);
         double sy = screenCentre(y, origin.y, scrollFactor.y, camera.scroll.y, camera.height, z);

@@ -205,7 +205,8 @@ public static class RaceScenes
             fitted(front.add("KesSprite").name("uiMissionBar").gfx("ui/uiBarFill.png").size(290, 18).at(400, 56).color(0x3DBE4F));
             fitted(front.add("KesSprite").name("uiMissionForeground").gfx("ui/uiBarTrough.png").size(300, 26).at(400, 56)
                 .set("alpha", 0.3).set("animation", "1 false 0"));
-            fitted(text(front, "uiMissionText", 400, 56, 290, 22, 0.7));
+            // Small enough for the longest mission line of every language to stay on the bar.
+            fitted(text(front, "uiMissionText", 400, 56, 290, 22, 0.55));
         }
 
         // Shown after the player's finish, when the turbo bar and the touch controls have gone: low in the

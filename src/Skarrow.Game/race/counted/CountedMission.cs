@@ -3,8 +3,8 @@ using kestrow;
 namespace Skarrow.Game;
 
 /// <summary>
-/// A mission counting one class of track object, as far as the counted objects see it: its class's
-/// objects are built and marked on the minimap. The desktop's "--mission" sets one up for a race.
+/// A mission counting one class of track object: its class's objects are built and marked on the
+/// minimap, and the race counts them on its mission bar. The desktop's "--mission" sets one up for a race.
 /// </summary>
 public static class CountedMission
 {
@@ -17,5 +17,7 @@ public static class CountedMission
     {
         KesCreateObjects.services.missionTargetClassName = () => className;
         CountedServices.missionActive = static () => true;
+        var mission = new ObjectMission(className);
+        RaceServices.mission = () => mission;
     }
 }
