@@ -215,7 +215,8 @@ public static class RaceScenes
 
         // Six standings rows, each a panel with the place, the name and the time. The name's box holds
         // the longest name the race shows: twelve letters and digits and a made-up name's four-digit number.
-        for (int i = 0; i < STANDINGS_ROWS; i++)
+        // A live event has none: its finishers are ranked by the event, not on the race's screen.
+        for (int i = 0; i < (liveEvent ? 0 : STANDINGS_ROWS); i++)
         {
             double y = 96 + i * 30;
             inStandings(front.add("KesSprite").name("uiStandingsBackground").gfx("ui/uiPanelInner.png").size(220, 26).at(STANDINGS_X, y));
