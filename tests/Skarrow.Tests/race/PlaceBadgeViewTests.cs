@@ -1,19 +1,18 @@
 using System;
-using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using kestrow;
 using Skarrow.Game;
 using Skarrow.Harness;
-using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.race;
 
 /// <summary>
 /// The place badge is seen whole for the whole race: below the minimap bar and inside the window, on
-/// every level, with the starting vehicle and with the tallest one. The levels race side by side.
+/// every level, with the starting vehicle and with the tallest one.
 /// </summary>
+[Collection(Skarrow.Tests.gamekit.GamekitCollection.Name)]
 public sealed class PlaceBadgeViewTests
 {
     /// <summary>The starting vehicle and the big monster truck, the tallest of the fleet.</summary>
@@ -28,21 +27,13 @@ public sealed class PlaceBadgeViewTests
     [Fact]
     public void ThePlaceBadgeStaysBelowTheMinimapBarAndInsideTheWindowOnEveryLevel()
     {
-        List<string> races = Enumerable.Range(1, 28)
-            .SelectMany(static level => Vehicles.Select(v => level.ToString(CultureInfo.InvariantCulture) + " " + v.ToString(CultureInfo.InvariantCulture)))
-            .ToList();
-
-        string[] faults = IsolatedGames.map(watchBadge, races, IsolatedGames.workers);
-
-        string all = string.Join("", faults);
+        string all = string.Join("", Enumerable.Range(1, 28).SelectMany(static level => Vehicles.Select(v => watchBadge(level, v))));
         Assert.True(all.Length == 0, all);
     }
 
     /// <summary>One race, the badge checked after every drawn frame of the race; the first fault, or nothing.</summary>
-    public static string watchBadge(string race)
+    private static string watchBadge(int level, int vehicle)
     {
-        string[] parts = race.Split(' ');
-        int level = int.Parse(parts[0], CultureInfo.InvariantCulture), vehicle = int.Parse(parts[1], CultureInfo.InvariantCulture);
         const int width = 1280, height = 720;
         string fault = "";
         using var h = new RaceHarness(new RaceSetUp

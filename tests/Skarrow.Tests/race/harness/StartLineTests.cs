@@ -1,10 +1,8 @@
 using System;
-using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using Skarrow.Game;
 using Skarrow.Harness;
-using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.race.harness;
@@ -12,8 +10,9 @@ namespace Skarrow.Tests.race.harness;
 /// <summary>
 /// Every vehicle left alone on every level's start line stays on its wheels until the start, and the
 /// player's counts no stunt for what happened on the line. Sixteen vehicles race three to a level (the
-/// player and five opponents), the levels side by side.
+/// player and five opponents).
 /// </summary>
+[Collection(Skarrow.Tests.gamekit.GamekitCollection.Name)]
 public sealed class StartLineTests
 {
     /// <summary>The most a standing vehicle may lean while it settles onto its springs, degrees.</summary>
@@ -28,18 +27,13 @@ public sealed class StartLineTests
     [Fact]
     public void EveryVehicleStaysOnItsWheelsOnEveryStartLineAndNoStuntCountsBeforeTheStart()
     {
-        List<string> levels = Enumerable.Range(1, 28).Select(static l => l.ToString(CultureInfo.InvariantCulture)).ToList();
-
-        string[] faults = IsolatedGames.map(raceStarts, levels, IsolatedGames.workers);
-
-        string all = string.Join("", faults);
+        string all = string.Join("", Enumerable.Range(1, 28).Select(raceStarts));
         Assert.True(all.Length == 0, all);
     }
 
     /// <summary>A level's three start-line races; what went wrong, one line per vehicle, or nothing.</summary>
-    public static string raceStarts(string levelText)
+    private static string raceStarts(int level)
     {
-        int level = int.Parse(levelText, CultureInfo.InvariantCulture);
         var faults = new System.Text.StringBuilder();
         foreach (int playerVehicle in PlayerVehicles)
         {
