@@ -164,12 +164,12 @@ public partial class Player
 
     private void resetAfterCrash()
     {
-        _jumping = 0;
-        _doubleJumping = false;
-        _invertedJumping = false;
+        _driving.jumping = 0;
+        _driving.doubleJumping = false;
+        _driving.invertedJumping = false;
         _crashedCounter = 0;
         _crashedCounterSelfRights = 0;
-        _limitVelocityOldRotation = _body?.body?.rotation ?? 0;
+        _driving.limitOldRotation = _body?.body?.rotation ?? 0;
         _wheelieOverflow = 0;
         _wheelieOffCounter = 0;
         _autoWheelie = 0;

@@ -16,7 +16,7 @@ public partial class Player
     public const double ANGLEJOINT_DAMPING = ImpulseDriving.ANGLEJOINT_DAMPING;
     public const double ANGLEJOINT_MIN_FREQUENCY = ImpulseDriving.ANGLEJOINT_MIN_FREQUENCY;
     public const double ANGLEJOINT_MAX_FREQUENCY = ImpulseDriving.ANGLEJOINT_MAX_FREQUENCY;
-    public const int JUMPING_FRAMES = 20;
+    public const int JUMPING_FRAMES = DrivingStep.JUMPING_FRAMES;
     public const int JUMP_MIN_AIRTIME = 15;
     public const double SPIN_ACCELEROMETER_DEADZONE = 0.02;
     public const double SPIN_ACCELEROMETER_MULTIPLIER = 4;
@@ -30,24 +30,16 @@ public partial class Player
     public const double SELF_RIGHT_MULTIPLIER = WheelieJoint.SELF_RIGHT_MULTIPLIER;
     public const double BODY_FRICTION_ON_WHEELS = ImpulseDriving.BODY_FRICTION_ON_WHEELS;
     public const double BODY_FRICTION_FINISHED = ImpulseDriving.BODY_FRICTION_FINISHED;
-    public const double FINISH_BRAKE_DIVIDER = 1.7;
 
-    protected int _jumping;
-    protected bool _doubleJumping;
-    protected bool _invertedJumping;
-    protected readonly WheelieJoint _wheelieJoint = new();
     protected double _wheelieOverflow;
     protected int _wheelieOffCounter;
     protected int _autoWheelie;
-    protected double _limitVelocityOldRotation;
-    protected double _bodyAngularDamping;
     protected int _finishLineColliding;
 
-    public int jumping => _jumping;
+    private WheelieJoint _wheelieJoint => _driving.wheelieJoint;
 
     /// <summary>The rotation as the last limit left it, in the step before the driving.</summary>
-    public double limitedRotation => _limitVelocityOldRotation;
-    public AngleJoint? angleJoint => _wheelieJoint.joint;
+    public double limitedRotation => _driving.limitOldRotation;
     public double angleJointFrequency => _wheelieJoint.frequency;
     public double angleJointAngle => _wheelieJoint.angle;
 
@@ -69,40 +61,25 @@ public partial class Player
 
     private static bool counts(double reading, double deadzone) => reading >= deadzone;
 
+    protected internal override double wheelieMaxSlope => WHEELIE_MAX_SLOPE_ANGLE;
+
+    protected internal override void showDriving() => updateRocketSound();
+
+    protected internal override bool ownsSkidChannel => true;
+
+    protected internal override void jumped()
+    {
+        KesSound.playSound("jump", 1, 1);
+        _recordingSetJumpFlag = true;
+        jumpTotal++;
+    }
+
     public override void update()
     {
         base.update();
         if (_vehicle == null || _body?.body == null)
             return;
-        IPlayerControls c = controls;
-
-        resetAngleJoint();
-        resetWheelMaterial();
-        resetBrake();
-        resetBodyAngularDamping();
-        resetFreewheelFriction();
-        updateBodyMaterial();
-
-        updateBodyColliding();
-        updateWheelVariables();
-        updateCollisionAngle();
-        updateVelocity();
-        updateBodyAngle();
-        updateWheelieAngle();
-        updateTravelingForwards();
-
-        updateAngleJoint();
-        if (_jumping > 0)
-            _jumping--;
-        updateTraction(c.accelerate() != 0);
-
-        updateTurbo();
-        updateRocketSound();
-        updateTurboSpecialSound();
-        updateBrakingAndWheelspinSound();
-        updatePowerups();
-
-        limitVelocity(true);
+        _driving.run();
 
         if (_playState is not { levelStarted: true })
         {
@@ -115,7 +92,7 @@ public partial class Player
         {
             updateEngineSoundFinishLine();
             if (_collidingWheelsCount >= 1)
-                brake();
+                _driving.brake();
             if (!checkCrashed())
                 checkCrushed();
         }
@@ -129,7 +106,7 @@ public partial class Player
                 checkCrushed();
             updateEngineSound();
             updateAirTime();
-            limitVelocity(false);
+            _driving.limitVelocity(false);
         }
 
         if (KesRegistry.firstUpdate)
@@ -143,7 +120,7 @@ public partial class Player
         if (_crossedFinishLine)
         {
             if (_collidingWheelsCount >= 1 && _finishLineColliding == 0)
-                brake();
+                _driving.brake();
             checkLevelFinished();
         }
         else if (_collidingWheelsCount >= 1)
@@ -151,18 +128,18 @@ public partial class Player
             bool forwards = _travelingForwards;
             accelerate();
             if (forwards)
-                brake();
+                _driving.brake();
             else
                 reverse();
-            jump();
+            _driving.jump();
             wheelie();
         }
         else if (_wasCollidingWheelsCount >= 1)
         {
-            jump();
+            _driving.jump();
             invertedJump();
             spin();
-            brake();
+            _driving.brake();
         }
         else if (!_bodyColliding)
         {
@@ -242,7 +219,7 @@ public partial class Player
     public void reverse()
     {
         IPlayerControls c = controls;
-        if (c.reverse() == 0 || c.accelerate() != 0 || _jumping != 0)
+        if (c.reverse() == 0 || c.accelerate() != 0 || _driving.jumping != 0)
             return;
         double v = lerpd(TOP_SPEED_MIN, TOP_SPEED_MAX, _topSpeedRatio);
         double a = lerpd(ACCELERATION_MIN, ACCELERATION_MAX, _accelerationRatio);
@@ -261,42 +238,14 @@ public partial class Player
             _body!.body!.applyImpulse(-_collisionVector * a, _accelerationPosition);
     }
 
-    public void brake()
-    {
-        IPlayerControls c = controls;
-        if (!_travelingForwards || _jumping != 0 || !((c.reverse() != 0 && c.accelerate() == 0) || _crossedFinishLine))
-            return;
-        braking = true;
-        if (_vehicleVelocity > DRIVER_BRAKE_MIN_VELOCITY)
-            _driver?.playAnimation(DriverAnimation.BRAKE, false, false);
-        double k = Math.Max(_vehicleVelocity, 1000) / _brakes;
-        if (_crossedFinishLine)
-            k /= FINISH_BRAKE_DIVIDER;
-        double f = _collidingWheel?.collisionMaterial?.dynamicFriction ?? 1;
-        _body!.body!.applyImpulse(-_collisionVector * (k * f), _accelerationPosition);
-        ImpulseDriving.lockWheels(_wheels);
-    }
-
-    public void jump()
-    {
-        if (_jumping > 0 || controls.jump() == 0)
-            return;
-        KesSound.playSound("jump", 1, 1);
-        _recordingSetJumpFlag = true;
-        Body main = _body!.body!;
-        main.velocity = main.velocity + _collisionVector.rotated(-Math.PI / 2) * _jumpPower;
-        _jumping = JUMPING_FRAMES;
-        jumpTotal++;
-    }
-
     /// <summary>The air jump: once a flight, after a moment in the air.</summary>
     public void doubleJump()
     {
-        if (!powerupAirJump || _doubleJumping || _airTime <= JUMP_MIN_AIRTIME || controls.jump() == 0)
+        if (!powerupAirJump || _driving.doubleJumping || _airTime <= JUMP_MIN_AIRTIME || controls.jump() == 0)
             return;
         KesSound.playSound("jump", 1, 1);
         _recordingSetJumpFlag = true;
-        _doubleJumping = true;
+        _driving.doubleJumping = true;
         double p = lerpd(DOUBLE_JUMP_POWER_MIN, DOUBLE_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRJUMP) / 10.0);
         Body main = _body!.body!;
         ImpulseDriving.airJump(main, p);
@@ -307,11 +256,11 @@ public partial class Player
     /// <summary>The air drop: straight down, once a flight.</summary>
     public void invertedJump()
     {
-        if (!powerupAirDrop || _invertedJumping || controls.invertedJump() == 0)
+        if (!powerupAirDrop || _driving.invertedJumping || controls.invertedJump() == 0)
             return;
         KesSound.playSound("jump", 1, 1);
         _recordingSetJumpFlag = true;
-        _invertedJumping = true;
+        _driving.invertedJumping = true;
         double p = lerpd(INVERTED_JUMP_POWER_MIN, INVERTED_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRDROP) / 10.0);
         Body main = _body!.body!;
         double down = main.gravMass >= 0 ? p : -p;
@@ -322,24 +271,13 @@ public partial class Player
         powerupAirDropOn();
     }
 
-    /// <summary>Only a settled landing ends a flight's air jump and drop.</summary>
-    public override void updateAirTime()
-    {
-        base.updateAirTime();
-        if (_collidingWheelsCount >= 1)
-        {
-            _doubleJumping = false;
-            _invertedJumping = false;
-        }
-    }
-
     /// <summary>Lets a speed pad or spring launch the player without a jump of its own right after.</summary>
-    public void setJumping() => _jumping = JUMPING_FRAMES;
+    public void setJumping() => _driving.jumping = JUMPING_FRAMES;
 
     public void updateJumping()
     {
-        if (_jumping > 0)
-            _jumping--;
+        if (_driving.jumping > 0)
+            _driving.jumping--;
     }
 
     public void spin()
@@ -482,46 +420,17 @@ public partial class Player
             _autoWheelie = 0;
     }
 
-    public void createAngleJoint() => _wheelieJoint.create(_body?.body, KesRegistry.space);
-
-    public void resetAngleJoint()
+    /// <summary>On one wheel a lean toward the ground, and not the other way too, drops the wheelie.</summary>
+    protected internal override bool leansAgainstWheelie()
     {
-        _wheelieJoint.release();
         IPlayerControls c = controls;
-        double left = c.left(), right = c.right();
-        bool leanLeft = counts(left, WHEELIE_ACCELEROMETER_DEADZONE), leanRight = counts(right, WHEELIE_ACCELEROMETER_DEADZONE);
-        bool against = _collidingWheelsCount == 1 && Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE
+        bool leanLeft = counts(c.left(), WHEELIE_ACCELEROMETER_DEADZONE), leanRight = counts(c.right(), WHEELIE_ACCELEROMETER_DEADZONE);
+        return Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE
             && ((touches(_leftWheel) && leanRight && !leanLeft) || (touches(_rightWheel) && leanLeft && !leanRight));
-        if (braking || _collidingWheelsCount == 0 || (_collidingWheelsCount >= 2 && steepSlope()) || against)
-            _wheelieJoint.rest();
     }
 
     /// <summary>One step of easing toward a target: a tenth of the whole-number part of the gap.</summary>
     public static double easeTruncated(double value, double target) => ImpulseDriving.easeTruncated(value, target);
 
-    public void updateAngleJoint() => _wheelieJoint.update(_body?.body, _wheelieAngle);
-
-    public void resetBodyAngularDamping() =>
-        _body!.angularDamping = ImpulseDriving.bodyAngularDamping(_collidingWheelsCount, braking, _crossedFinishLine,
-            _vehicleVelocity, _bodyColliding, _bodyAngularDamping);
-
-    public void resetFreewheelFriction()
-    {
-        IPlayerControls c = controls;
-        if (_collidingWheelsCount < 1 || _wheels == null)
-            return;
-        if (!(c.accelerate() == 0 && c.reverse() == 0) && !_crossedFinishLine)
-            return;
-        ImpulseDriving.freewheel(_wheels, FREEWHEEL_FRICTION);
-    }
-
-    public void updateBodyMaterial() => ImpulseDriving.updateBodyMaterial(_body, _crossedFinishLine, _collidingWheelsCount);
-
-    /// <summary>
-    /// Keeps the body within what the recording can hold: each velocity component within 3000, the spin
-    /// within 20, and with <paramref name="limitRotation"/> the turn since the last such call within 0.2 rad.
-    /// </summary>
-    public void limitVelocity(bool limitRotation) =>
-        ImpulseDriving.limitVelocity(_body?.body, ref _limitVelocityOldRotation, limitRotation, MAX_VELOCITY,
-            MAX_ANGULAR_VELOCITY, MAX_ANGULAR_DIFFERENCE);
+    public void limitVelocity(bool limitRotation) => _driving.limitVelocity(limitRotation);
 }

@@ -102,7 +102,7 @@ public partial class Player
         if (_airTime >= ROOF_TOUCH_MIN_AIRTIME && wheel != null && !wheel.collisionNotStatic && main is { gravMass: > 0 }
             && Math.Abs(wheel.collisionAngle) > ROOF_TOUCH_ANGLE && _velocityVector.y < 0)
             stuntRoofTouch();
-        if (_invertedJumping)
+        if (_driving.invertedJumping)
         {
             KesSound.playSound("vehicleImpact" + Gk.random.integer(1, 3).ToString(CultureInfo.InvariantCulture));
             parentState.shake(TURBO_CAMERA_SHAKE_STRENGTH, TURBO_CAMERA_SHAKE_DURATION);

@@ -130,7 +130,7 @@ public partial class Player
     private void updateTurboing() => turboing = _turboLevel > 0 && !_crossedFinishLine;
 
     /// <summary>The meter's step: the drain on a driven forward run, the exhaust, and the bar.</summary>
-    public void updateTurbo()
+    public override void updateTurbo()
     {
         KesCreateObjects? layout = KesRegistry.inGameUiCreateObjects;
         if (layout == null)

@@ -56,6 +56,7 @@ public partial class Player : Vehicle, IControlledVehicle
         _multiplayerName = "";
         name = "player";
         KesRegistry.player = this;
+        _driving = new DrivingStep(this, PlayerControlsInputs.instance, impulses: true);
 
         finishTime = 0;
         stuntTotal = jumpTotal = crashTotal = 0;
@@ -266,11 +267,11 @@ public partial class Player : Vehicle, IControlledVehicle
         setxya(start, 0);
         setLastCheckpoint(x, y, 0);
         createRecording();
-        _bodyAngularDamping = _body.angularDamping;
+        _driving.bodyAngularDamping = _body.angularDamping;
 
         initPowerups();
         getStats();
-        createAngleJoint();
+        _driving.createAngleJoint();
         initEngineSound();
     }
 
@@ -364,7 +365,7 @@ public partial class Player : Vehicle, IControlledVehicle
     {
         if (KesRegistry.player == this)
             KesRegistry.player = null;
-        _wheelieJoint.destroy();
+        _driving.destroyAngleJoint();
         destroyRecording();
         destroyEngineSound();
         dropStuntTexts();

@@ -18,11 +18,11 @@ public partial class Vehicle : IKesPhysics
     public const double TURBO_EMITTER_IDLE_FREQUENCY = 1000;
 
     protected KesCreateObjects? _vehicle;
-    protected KesPhysSprite? _body;
+    protected internal KesPhysSprite? _body;
     protected int _bodyCollisionMask;
-    protected List<Wheel>? _wheels = new();
+    protected internal List<Wheel>? _wheels = new();
     protected List<ExplosionVehicleObject>? _explosionObjects = new();
-    protected Driver? _driver;
+    protected internal Driver? _driver;
     protected GkBasic? _multiplayerPicture;
     protected GkBasic? _multiplayerNameText;
     protected Compound? _compound;
@@ -33,7 +33,7 @@ public partial class Vehicle : IKesPhysics
     protected double _miniMapPosition;
     protected Wheel? _leftWheel;
     protected Wheel? _rightWheel;
-    protected Wheel? _collidingWheel;
+    protected internal Wheel? _collidingWheel;
     protected Wheel? _notCollidingWheel;
     protected Body? _bodyWereCollidingWith;
 

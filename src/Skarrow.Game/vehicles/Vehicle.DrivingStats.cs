@@ -10,9 +10,9 @@ public partial class Vehicle
 {
     protected double _topSpeedRatio;
     protected double _accelerationRatio;
-    protected double _brakes;
+    protected internal double _brakes;
     protected double _handling;
-    protected double _jumpPower;
+    protected internal double _jumpPower;
     protected double _turbo;
     protected double _turboDecrease;
 

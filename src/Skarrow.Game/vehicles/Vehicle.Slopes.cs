@@ -8,7 +8,7 @@ public partial class Vehicle
     /// Whether the ground the vehicle last touched leans more than the given degrees; under turned gravity
     /// the vehicle drives on a ceiling, so the angle counts from the other side.
     /// </summary>
-    protected bool onSlopeSteeperThan(double maxAngle)
+    protected internal bool onSlopeSteeperThan(double maxAngle)
     {
         double gravMass = _body?.body?.gravMass ?? 1;
         double angle = Math.Abs(_collisionAngle);

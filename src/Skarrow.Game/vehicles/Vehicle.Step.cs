@@ -4,11 +4,8 @@ using Skarrow.Physics;
 
 namespace Skarrow.Game;
 
-// The per-step bookkeeping the vehicle kinds call, in this order: update, resetWheelMaterial, resetBrake,
-// updateBodyColliding, updateWheelVariables, updateCollisionAngle, updateVelocity, updateBodyAngle,
-// updateWheelieAngle, updateTravelingForwards, updateTraction, then updateLanding and checkCrushed under
-// their own conditions, updateAirTime, and updateMiniMap in the first step of a frame. Each reads what the
-// ones before it wrote in the same step.
+// The per-step bookkeeping of the contacts; the driving step (DrivingStep) calls it in its order, each piece
+// reading what the ones before it wrote in the same step.
 public partial class Vehicle
 {
     public override void update()

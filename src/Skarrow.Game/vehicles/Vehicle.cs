@@ -48,21 +48,21 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     protected double _bodyAngle;
     protected Vec2 _bodyAngleVector;
     protected readonly VehicleTraction _tractionState = new();
-    protected double _vehicleVelocity;
+    protected internal double _vehicleVelocity;
     protected Vec2 _velocityVector;
-    protected double _wheelieAngle;
-    protected bool _travelingForwards;
-    protected int _collidingWheelsCount;
+    protected internal double _wheelieAngle;
+    protected internal bool _travelingForwards;
+    protected internal int _collidingWheelsCount;
     protected int _wasCollidingWheelsCount;
     protected int _lastDynamicCollisionFrame;
-    protected Vec2 _accelerationPosition;
+    protected internal Vec2 _accelerationPosition;
     protected double _collisionAngle;
-    protected Vec2 _collisionVector;
-    protected bool _crossedFinishLine;
+    protected internal Vec2 _collisionVector;
+    protected internal bool _crossedFinishLine;
     protected int _airTime;
     protected int _oldAirTime;
     protected int _landings;
-    protected bool _bodyColliding;
+    protected internal bool _bodyColliding;
     protected List<Body>? _bodiesColliding;
     protected List<Body>? _bodiesToRemove;
     protected readonly CrushCounter _crush = new();
@@ -75,7 +75,7 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     public bool braking;
 
     // Sounds.
-    protected double _brakingSoundVolume;
+    protected internal double _brakingSoundVolume;
     protected GkSound? _turboSpecialSound;
     protected double _turboSpecialSoundVolume;
     protected string _turboSpecialSoundName = "";
@@ -104,6 +104,9 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     public bool powerupAirJump;
     public bool powerupAirDrop;
 
+    /// <summary>The driving step; the vehicle kinds make theirs with their own inputs.</summary>
+    protected DrivingStep _driving;
+
     /// <param name="x">Start position in world units.</param>
     /// <param name="type">Vehicle number 1..16: the scene file and the saved stats.</param>
     /// <param name="color">-1 keeps every sprite's own colour; any other colour paints the vehicle's sprites except lights.</param>
@@ -112,6 +115,7 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     {
         this.parentState = parentState;
         _playState = parentState as IVehicleRace;
+        _driving = new DrivingStep(this, NoDrivingInputs.instance, impulses: false);
         moves = false;
 
         turboing = false;
@@ -144,6 +148,43 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
 
     public int type => _type;
 
+    public DrivingStep driving => _driving;
+
+    /// <summary>Steps until the next jump may start.</summary>
+    public int jumping => _driving.jumping;
+
+    /// <summary>The wheelie joint of a vehicle driven by impulses; null before it is made.</summary>
+    public AngleJoint? angleJoint => _driving.wheelieJoint.joint;
+
+    // ---- what the driving step asks of the vehicle kind ----
+
+    /// <summary>Degrees of ground slope beyond which no wheelie holds on two wheels.</summary>
+    protected internal virtual double wheelieMaxSlope => 45;
+
+    /// <summary>On one wheel the driver leans the other way: the wheelie joint rests.</summary>
+    protected internal virtual bool leansAgainstWheelie() => false;
+
+    /// <summary>The turbo meter's step: its drain while driven, its exhaust and what shows it.</summary>
+    public virtual void updateTurbo()
+    {
+    }
+
+    /// <summary>What the kind shows of its inputs after the turbo: the player's rocket sound, a replay's recorded jump.</summary>
+    protected internal virtual void showDriving()
+    {
+    }
+
+    /// <summary>The kind that applies and fades the shared braking and wheelspin channel; the others add to it.</summary>
+    protected internal virtual bool ownsSkidChannel => false;
+
+    /// <summary>A jump starts: its sound and what the kind counts of it.</summary>
+    protected internal virtual void jumped()
+    {
+    }
+
+    /// <summary>Past the line the brake is this much softer.</summary>
+    public const double FINISH_BRAKE_DIVIDER = 1.7;
+
     /// <summary>A wheel touched something within its grace period, or the body touches something.</summary>
     public bool colliding => _wasCollidingWheelsCount >= 1 || _bodyColliding;
 
@@ -167,7 +208,7 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     // The traction state under the names the vehicle kinds use.
     protected double _traction { get => _tractionState.traction; set => _tractionState.traction = value; }
     protected double _tractionHelper { get => _tractionState.tractionHelper; set => _tractionState.tractionHelper = value; }
-    protected double _wheelspinSoundVolume { get => _tractionState.wheelspinSoundVolume; set => _tractionState.wheelspinSoundVolume = value; }
+    protected internal double _wheelspinSoundVolume { get => _tractionState.wheelspinSoundVolume; set => _tractionState.wheelspinSoundVolume = value; }
     protected double _grip { get => _tractionState.grip; set => _tractionState.grip = value; }
     protected int _crushCounter { get => _crush.count; set => _crush.count = value; }
 
@@ -200,5 +241,7 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
             _landings++;
             _airTime = 0;
         }
+        if (_collidingWheelsCount >= 1)
+            _driving.touchedDown();
     }
 }

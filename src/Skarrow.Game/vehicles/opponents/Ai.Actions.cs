@@ -12,23 +12,7 @@ public partial class Ai
 {
     public const double TURBO_EMITTER_FREQUENCY = 0.01;
 
-    /// <summary>Past the line the tyres roll freely so the braking impulse alone stops the vehicle.</summary>
-    public void resetFreewheelFriction()
-    {
-        if (_collidingWheelsCount < 1 || !_crossedFinishLine || _wheels == null)
-            return;
-        foreach (Wheel wheel in _wheels)
-        {
-            Material? m = wheel.material;
-            if (!wheel.colliding() || m == null)
-                continue;
-            m.rollingFriction = FREEWHEEL_FRICTION / m.density;
-            m.staticFriction = FREEWHEEL_FRICTION;
-            wheel.updateMaterial();
-        }
-    }
-
-    public void updateTurbo()
+    public override void updateTurbo()
     {
         if (_crossedFinishLine)
         {
@@ -47,6 +31,8 @@ public partial class Ai
                 ? TURBO_EMITTER_FREQUENCY
                 : TURBO_EMITTER_IDLE_FREQUENCY;
     }
+
+    protected internal override void showDriving() => updateJump();
 
     public void updateJump()
     {

@@ -71,34 +71,7 @@ public partial class Bot
         if (_vehicle == null || _body?.body == null)
             return;
         Body main = _body.body;
-
-        resetAngleJoint();
-        resetWheelMaterial();
-        resetBrake();
-        resetBodyAngularDamping();
-        resetFreewheelFriction();
-
-        if (!_dead)
-        {
-            controlsUpdate();
-            updateBodyMaterial();
-            updateBodyColliding();
-            updateWheelVariables();
-            updateCollisionAngle();
-            updateVelocity();
-            updateBodyAngle();
-            updateWheelieAngle();
-            updateTravelingForwards();
-            updateAngleJoint();
-            if (_jumping > 0)
-                _jumping--;
-            updateTraction(controlsAccelerate());
-            updateTurbo();
-            updateTurboSpecialSound();
-            updateBrakingAndWheelspinSound(this, _brakingSoundVolume, _wheelspinSoundVolume, false);
-            updatePowerups();
-            limitVelocity(true);
-        }
+        _driving.run();
 
         if (_playState is not { levelStarted: true })
         {
@@ -115,7 +88,7 @@ public partial class Bot
         {
             updateEngineSoundFinishLine();
             if (_collidingWheelsCount >= 1)
-                brake();
+                _driving.brake();
             if (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState.timeOut)
                 checkCrushed();
             if (!_bodyColliding && belowWorld)
@@ -136,7 +109,7 @@ public partial class Bot
             updateEngineSound();
             updateOvertakeSound();
             updateSkills(double.NaN);
-            limitVelocity(false);
+            _driving.limitVelocity(false);
         }
 
         updateAirTime();
@@ -155,17 +128,17 @@ public partial class Bot
             bool forwards = _travelingForwards;
             accelerate();
             if (forwards)
-                brake();
+                _driving.brake();
             else
                 reverse();
-            jump();
+            _driving.jump();
             wheelie();
         }
         else if (_wasCollidingWheelsCount >= 1)
         {
-            jump();
+            _driving.jump();
             spin();
-            brake();
+            _driving.brake();
         }
         else if (!_bodyColliding)
         {
@@ -320,9 +293,9 @@ public partial class Bot
         _reversing = _causeCrash = false;
         _crashedCounter = 0;
         _progressX = double.NegativeInfinity;
-        _jumping = 0;
-        _doubleJumping = _invertedJumping = false;
-        _limitVelocityOldRotation = _body?.body?.rotation ?? 0;
+        _driving.jumping = 0;
+        _driving.doubleJumping = _driving.invertedJumping = false;
+        _driving.limitOldRotation = _body?.body?.rotation ?? 0;
         resetFlips(true);
         resetSeeSaws();
         _combos = _oldCombos = _invertCounter = _verticalHoldCounter = _backWheelieCounter = _frontWheelieCounter = 0;
