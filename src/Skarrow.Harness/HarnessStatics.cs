@@ -56,7 +56,7 @@ internal sealed class HarnessStatics
         _findMainCameraTarget = KesState.findMainCameraTarget,
         _raceSound = RaceSound.play,
         _miniMapMarker = Vehicle.findMiniMapMarker,
-        _developmentRace = PlayState.developmentRace,
+        _developmentRace = RaceResults.developmentRace,
     };
 
     /// <summary>Destroys the game object's screen, takes it off the stage and shuts the host and the GPU front down.</summary>
@@ -128,7 +128,7 @@ internal sealed class HarnessStatics
         RaceOverlays.reset();
         PlayerHooks.reset();
         PlayerServices.reset();
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
 
         Lib.Clock = _libClock;
         Timer.Clock = _timerClock;
@@ -149,6 +149,6 @@ internal sealed class HarnessStatics
         KesState.findMainCameraTarget = _findMainCameraTarget;
         RaceSound.play = _raceSound;
         Vehicle.findMiniMapMarker = _miniMapMarker;
-        PlayState.developmentRace = _developmentRace;
+        RaceResults.developmentRace = _developmentRace;
     }
 }

@@ -32,7 +32,7 @@ public partial class PlayState
         updateTimer();
         updateSpectatingText();
         if (_levelFinishedMenuDisplayed && _liveEvent)
-            updateLiveEventPanel();
+            _results.updateLiveEventPanel();
         if (levelFinished && KesRegistry.loading == 0)
         {
             if (!_levelFinishedMenuDisplayed && KesUtil.clickLessThanY(Gk.height))

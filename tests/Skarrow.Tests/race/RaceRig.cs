@@ -88,7 +88,7 @@ internal sealed class RaceRig : IDisposable
         screens.Dispose();
         RaceServices.reset();
         RaceSound.play = _play;
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         KesRegistry.inGameUiCreateObjects = null;
         KesRegistry.player = null;
         KesRegistry.recordingSyncFrame = 0;

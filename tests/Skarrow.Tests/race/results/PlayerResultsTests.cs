@@ -32,8 +32,8 @@ public sealed class PlayerResultsTests
         p.frontWheelieTotalTime = 13;
 
         IRaceResultsPlayer results = p;
-        for (int i = 0; i < PlayState.STAT_KEYS.Length; i++)
+        for (int i = 0; i < RaceResults.STAT_KEYS.Length; i++)
             Assert.Equal(i + 1, results.stuntStat(i));
-        Assert.Equal(13, PlayState.STAT_KEYS.Length);
+        Assert.Equal(13, RaceResults.STAT_KEYS.Length);
     }
 }

@@ -84,7 +84,7 @@ public sealed class ResultsPictureTests
                 race.uiLevelFinishedDisplay();
                 // A win is pictured at the end of its award: the place in the middle, the ticker tape falling.
                 if (panel == Panel.Win)
-                    race.buttonFinished(null);
+                    race.results.buttonFinished(null);
                 for (int i = 0; i < (panel == Panel.Win ? 200 : 60); i++)
                     h.frame(GameHost.FrameTime);
 
@@ -102,7 +102,7 @@ public sealed class ResultsPictureTests
             {
                 ResultsServices.reset();
                 RaceServices.reset();
-                PlayState.developmentRace = false;
+                RaceResults.developmentRace = false;
                 KesRegistry.player = null;
             }
         });

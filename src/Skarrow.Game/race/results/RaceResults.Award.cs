@@ -9,7 +9,7 @@ namespace Skarrow.Game;
 // The award that the panel's play button starts: the race's cash and the XP of the place are
 // credited, counted up on screen and drawn flying into their counters; when the XP reward has counted
 // down the place slides in, and 3 s later the race screen is left.
-public partial class PlayState
+public sealed partial class RaceResults
 {
     private GkNumTween? _cashTween;
     private GkTimer? _cashTweenTimer;
@@ -40,7 +40,7 @@ public partial class PlayState
         : _cashWinnings;
 
     /// <summary>The XP (in levels) the place pays; first-ever races pay the winner's.</summary>
-    private double awardedXP() => ResultsServices.xp.multiplayerTierReward(RaceServices.lobbyTier(), _firstEverRaces ? 0 : place);
+    private double awardedXP() => ResultsServices.xp.multiplayerTierReward(RaceServices.lobbyTier(), _race._firstEverRaces ? 0 : place);
 
     /// <summary>Credits the cash and the XP, and counts them up on the panel.</summary>
     public void startAward()
@@ -48,7 +48,7 @@ public partial class PlayState
         if (_awardStarted)
             return;
         _awardStarted = true;
-        if (_firstEverRaces)
+        if (_race._firstEverRaces)
             killPanel("uiTutorialTapHere");
 
         (panelObject("uiButtonCashDoubler") as KesButton)?.disable();
@@ -65,10 +65,10 @@ public partial class PlayState
         }
         else
         {
-            _visibleCash = ResultsServices.cash();
+            _race._visibleCash = ResultsServices.cash();
             ResultsServices.addCash(awardedCash);
             int balance = ResultsServices.cash();
-            _cashTween = GkTween.num(_visibleCash, balance, MULTIPLAYER_REWARDS_TWEEN_DURATION,
+            _cashTween = GkTween.num(_race._visibleCash, balance, PlayState.MULTIPLAYER_REWARDS_TWEEN_DURATION,
                 new GkTweenOptions { startDelay = 0.5 }, updateLevelFinishedCashDisplay);
             _cashTweenTimer = new GkTimer().start(0.5, cashEmitter);
         }
@@ -83,9 +83,9 @@ public partial class PlayState
             double before = xp.current;
             xp.add(a);
             double now = xp.current;
-            _xpTween = GkTween.num(before, now, MULTIPLAYER_REWARDS_TWEEN_DURATION,
+            _xpTween = GkTween.num(before, now, PlayState.MULTIPLAYER_REWARDS_TWEEN_DURATION,
                 new GkTweenOptions { startDelay = 1.5 }, updateLevelFinishedXPDisplay);
-            _xpRewardTween = GkTween.num(x, 0, MULTIPLAYER_REWARDS_TWEEN_DURATION,
+            _xpRewardTween = GkTween.num(x, 0, PlayState.MULTIPLAYER_REWARDS_TWEEN_DURATION,
                 new GkTweenOptions { startDelay = 1.5 }, updateLevelFinishedXPRewardDisplay);
             _xpRewardTimer = new GkTimer().start(1.5, xpEmitter);
             KesSound.playDelayedSound(1.5, a > 0 ? "xp" : "xpDown");
@@ -123,7 +123,7 @@ public partial class PlayState
     /// <summary>The cash counter shows <paramref name="value"/>; the winnings still to come shrink until they are all in.</summary>
     public void updateLevelFinishedCashDisplay(double value)
     {
-        if (_uiLevelFinishedMenu == null)
+        if (_race._uiLevelFinishedMenu == null)
             return;
         int balance = ResultsServices.cash();
         int s = (int)Math.Round(value, MidpointRounding.AwayFromZero);
@@ -166,7 +166,7 @@ public partial class PlayState
     /// <summary>The XP reward counts down; at 0 the place slides in, and 3 s later the screen is left.</summary>
     public void updateLevelFinishedXPRewardDisplay(double value)
     {
-        if (_uiLevelFinishedMenu == null || panelObject("uiTextXPReward") is not KesText reward)
+        if (_race._uiLevelFinishedMenu == null || panelObject("uiTextXPReward") is not KesText reward)
             return;
         if (value > 0)
         {
@@ -192,7 +192,7 @@ public partial class PlayState
         if (place == 0)
         {
             KesSound.playSound("cheers" + Gk.random.integer(1, 2));
-            if (_uiLevelFinishedMenu.getEmitter("emitterTickerTape") is KesEmitter tape)
+            if (_race._uiLevelFinishedMenu.getEmitter("emitterTickerTape") is KesEmitter tape)
                 tape.start(false, tape.life.min, tape.frequency, tape.quantity, tape.life.max - tape.life.min);
         }
         else if (place >= 5)
@@ -243,7 +243,7 @@ public partial class PlayState
         if (panelObject(targetName) is not GkObject target)
             return;
         double d = 0;
-        foreach (KesSprite sprite in (_uiLevelFinishedMenu?.getObjects(spriteName, true) ?? new List<object>()).OfType<KesSprite>())
+        foreach (KesSprite sprite in (_race._uiLevelFinishedMenu?.getObjects(spriteName, true) ?? new List<object>()).OfType<KesSprite>())
         {
             sprite.revive();
             sprite.scaleXY = Gk.random.number(0.5, 0.8);
@@ -252,11 +252,11 @@ public partial class PlayState
             sprite.alpha = 0;
             double cx = (sprite.x + target.x) / 2 + Gk.random.number(-Gk.width / 4.0, Gk.width / 4.0);
             double cy = (sprite.y + target.y) / 2;
-            GkTween.quadMotion(sprite, sprite.x, sprite.y, cx, cy, target.x, target.y, MONEY_TWEEN_DURATION,
+            GkTween.quadMotion(sprite, sprite.x, sprite.y, cx, cy, target.x, target.y, PlayState.MONEY_TWEEN_DURATION,
                 new GkTweenOptions { startDelay = d, ease = GkEase.cubeInOut });
             GkTween.tween(sprite, "alpha", 1, Gk.random.chance() ? 0.375 : 0.575,
                 new GkTweenOptions { startDelay = d, onComplete = _ => flightLanded(sprite) });
-            d += MONEY_TWEEN_DELAY;
+            d += PlayState.MONEY_TWEEN_DELAY;
         }
     }
 

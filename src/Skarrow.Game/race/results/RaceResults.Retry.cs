@@ -8,10 +8,13 @@ namespace Skarrow.Game;
 
 // The retry offer of a lost lobby race: an owned retry, or a free one paid by a rewarded advert. The
 // retried race is taken back out of the lobby's counts and streaks and the level loads again.
-public partial class PlayState
+public sealed partial class RaceResults
 {
     public const string PLACEMENT_RETRY = "Retry5v1";
     public const string PLACEMENT_CASH_DOUBLER = "CashDoubler";
+
+    /// <summary>Retries left for this lobby race, kept from one race screen to the next.</summary>
+    private static int _retries;
 
     // The retry has been granted: the race is taken back and loads again, its winnings forfeited.
     private bool _retrying;
@@ -19,7 +22,7 @@ public partial class PlayState
     /// <summary>The lobby's play button: the retries of the new race are the owned ones plus the free ones.</summary>
     public static void resetRetries()
     {
-        _retried = false;
+        PlayState._retried = false;
         _retries = ResultsServices.ownedRetries() + ResultsServices.freeRetries();
     }
 
@@ -57,7 +60,7 @@ public partial class PlayState
             return;
         }
         bool shop = ScreenClasses.current.overlay(RaceOverlays.BUY_RETRIES) != null;
-        buttonOpenSubState(button, RaceOverlays.BUY_RETRIES);
+        _race.buttonOpenSubState(button, RaceOverlays.BUY_RETRIES);
         // Without the retries shop its advert offer is taken at once, while the race has free retries left.
         if (!shop && _retries > 0 && ResultsServices.rewardedAdsAllowed())
             doButtonRetry();
@@ -83,7 +86,7 @@ public partial class PlayState
     {
         if (KesRegistry.game != null)
             KesRegistry.game.keepFocus = false;
-        if (_uiLevelFinishedMenu == null)
+        if (_race._uiLevelFinishedMenu == null)
             return;
         if (!success)
         {
@@ -104,7 +107,7 @@ public partial class PlayState
         after(3.5, () => doRewardAdComplete(null));
 
         _retrying = true;
-        _retried = true;
+        PlayState._retried = true;
         _retries = Math.Max(0, _retries - 1);
         if (ResultsServices.ownedRetries() > 0)
             ResultsServices.takeRetries(1);
@@ -131,9 +134,9 @@ public partial class PlayState
         subtractSaved("player.multiplayer.played");
         int tier = RaceServices.lobbyTier();
         subtractSaved("tiers.tier" + tier + ".played");
-        KesSharedObject.setData("player.multiplayer.streak", _oldStreak);
-        KesSharedObject.setData("tiers.tier" + tier + ".streak", _oldTierStreak);
-        requestReload();
+        KesSharedObject.setData("player.multiplayer.streak", _race._oldStreak);
+        KesSharedObject.setData("tiers.tier" + tier + ".streak", _race._oldTierStreak);
+        _race.requestReload();
     }
 
     private static void subtractSaved(string key)
@@ -172,7 +175,7 @@ public partial class PlayState
         {
             DialogBoxSubState.titleText = KesAssets.getText("uiGlobal.oops");
             DialogBoxSubState.bodyText = KesAssets.getText("uiShowRewardAdErrorMenu.text");
-            openSubState(new DialogBoxSubState(), true);
+            _race.openSubState(new DialogBoxSubState(), true);
         }
         foreach (string name in PanelButtonNames)
         {

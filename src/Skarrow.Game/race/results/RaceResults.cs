@@ -7,10 +7,23 @@ using vuz;
 
 namespace Skarrow.Game;
 
-// The results panel: what it shows when it opens, the save keys a lobby race writes then (times,
-// statistics, wins and streaks), the race's winnings and the XP of the place, and the live-event form.
-public partial class PlayState
+/// <summary>
+/// The results panel of one race: what it shows when it opens, the save keys a lobby race writes then
+/// (times, statistics, wins and streaks), the race's winnings and the XP of the place, the live-event
+/// form, the award, the doubler and the retry, and the ways out of the race. It holds the race screen
+/// it belongs to and reads the race from it.
+/// </summary>
+public sealed partial class RaceResults
 {
+    private readonly PlayState _race;
+
+    public RaceResults(PlayState race)
+    {
+        _race = race ?? throw new ArgumentNullException(nameof(race));
+    }
+
+    public PlayState race => _race;
+
     /// <summary>The career statistics a race adds to, in the order of the player's stunt totals.</summary>
     public static readonly string[] STAT_KEYS =
     [
@@ -33,21 +46,21 @@ public partial class PlayState
 
     /// <summary>The race time the panel is about: the player's finish, 0 without one.</summary>
     private int playerFinishTime =>
-        player is IRaceResultsPlayer { crossedFinishLine: true } p ? p.finishTime : 0;
+        PlayState.player is IRaceResultsPlayer { crossedFinishLine: true } p ? p.finishTime : 0;
 
-    private bool playerFinished => player is { crossedFinishLine: true };
+    private bool playerFinished => PlayState.player is { crossedFinishLine: true };
 
-    private int place => racePosition?.position ?? 0;
+    private int place => _race.racePosition?.position ?? 0;
 
     /// <summary>Opens the results panel; a second call changes nothing.</summary>
     public void uiLevelFinishedDisplay()
     {
-        if (_levelFinishedMenuDisplayed)
+        if (_race._levelFinishedMenuDisplayed)
             return;
-        _levelFinishedMenuDisplayed = true;
-        _cash = Math.Round(_cash, MidpointRounding.AwayFromZero);
+        _race._levelFinishedMenuDisplayed = true;
+        _race._cash = Math.Round(_race._cash, MidpointRounding.AwayFromZero);
 
-        KesCreateObjects? menu = _uiLevelFinishedMenu;
+        KesCreateObjects? menu = _race._uiLevelFinishedMenu;
         if (menu != null)
         {
             foreach (GkBasic basic in menu.getObjectsOfType<GkBasic>() ?? new List<GkBasic>())
@@ -61,17 +74,17 @@ public partial class PlayState
                 if (menu.getObject(cross) is GkBasic c)
                     c.visible = false;
             }
-            if (!_firstEverRaces)
+            if (!_race._firstEverRaces)
                 killPanel("uiTutorialTapHere");
             applyPanelBackground(menu);
         }
-        hideUI("");
-        if (!playerFinished && racePosition != null)
-            racePosition.position = Math.Max(0, racePosition.totalVehicles - 1);
+        _race.hideUI("");
+        if (!playerFinished && _race.racePosition != null)
+            _race.racePosition.position = Math.Max(0, _race.racePosition.totalVehicles - 1);
 
         if (menu == null)
             return;
-        if (_liveEvent)
+        if (_race._liveEvent)
             showLiveEventResults();
         else
             showLobbyResults();
@@ -106,10 +119,10 @@ public partial class PlayState
         if (playerFinished)
             writeLevelTimes(finish);
 
-        if (!timeOut && finish != 0)
-            setText("uiTextTime", formatRaceTime(finish));
-        if (_oldBestTime != NO_TIME)
-            setText("uiTextBestTime", formatRaceTime(_oldBestTime));
+        if (!_race.timeOut && finish != 0)
+            setText("uiTextTime", PlayState.formatRaceTime(finish));
+        if (_race._oldBestTime != PlayState.NO_TIME)
+            setText("uiTextBestTime", PlayState.formatRaceTime(_race._oldBestTime));
 
         if (panelObject("uiTextPosition") is KesText position)
         {
@@ -123,14 +136,14 @@ public partial class PlayState
         setPowerupCountDisplay(false);
         writeWinsAndStreaks(tier);
 
-        bool newBest = playerFinished && finish < _oldBestTime && _oldBestTime != NO_TIME;
+        bool newBest = playerFinished && finish < _race._oldBestTime && _race._oldBestTime != PlayState.NO_TIME;
         prepareStamp(newBest);
 
-        if (place == 0 || _firstEverRaces)
+        if (place == 0 || _race._firstEverRaces)
             killPanel("uiButtonPowerups", "uiButtonRestart", "uiRetryCountDisplay", "uiPowerupsCountDisplay");
 
         topUpStartingVehicle();
-        _cashWinnings = (int)Math.Round(_cash, MidpointRounding.AwayFromZero) - _oldCash;
+        _cashWinnings = (int)Math.Round(_race._cash, MidpointRounding.AwayFromZero) - _oldCash;
         ResultsServices.cashEarned(_cashWinnings);
         if (panelObject("uiTextCashWinnings") is KesText winnings)
         {
@@ -140,7 +153,7 @@ public partial class PlayState
 
         showDoublerOffer();
 
-        int x = xp.getAdded(xp.multiplayerTierReward(tier, _firstEverRaces ? 0 : place));
+        int x = xp.getAdded(xp.multiplayerTierReward(tier, _race._firstEverRaces ? 0 : place));
         if (panelObject("uiTextXPReward") is KesText reward)
         {
             reward.revive();
@@ -152,21 +165,21 @@ public partial class PlayState
     /// <summary>The level's average time, and its best time when the run beat the old one and may be kept.</summary>
     private void writeLevelTimes(int finish)
     {
-        string prefix = "levels.level" + _levelNumber + ".";
+        string prefix = "levels.level" + _race._levelNumber + ".";
         int stored = storedTime(prefix + "averageTime");
         KesSharedObject.setData(prefix + "averageTime", averageTime(stored, finish));
-        if (finish < _oldBestTime && player is IRaceResultsPlayer p && p.isRecordingValid())
+        if (finish < _race._oldBestTime && PlayState.player is IRaceResultsPlayer p && p.isRecordingValid())
             KesSharedObject.setData(prefix + "bestTime", finish);
     }
 
     /// <summary>The new average: the finish itself the first time, else the rounded mean of the two.</summary>
     public static int averageTime(int stored, int finish) =>
-        stored == NO_TIME ? finish : (int)Math.Round((stored + (double)finish) * 0.5, MidpointRounding.AwayFromZero);
+        stored == PlayState.NO_TIME ? finish : (int)Math.Round((stored + (double)finish) * 0.5, MidpointRounding.AwayFromZero);
 
     private static int storedTime(string key)
     {
         string? text = KesSharedObject.getData(key);
-        return string.IsNullOrEmpty(text) ? NO_TIME : NumberText.parseInt(text);
+        return string.IsNullOrEmpty(text) ? PlayState.NO_TIME : NumberText.parseInt(text);
     }
 
     /// <summary>The place text: "1st " .. "3rd ", "4th " on in English; "1 ", "2 " .. in every other language.</summary>
@@ -186,7 +199,7 @@ public partial class PlayState
 
     private void addStuntStats()
     {
-        var p = player as IRaceResultsPlayer;
+        var p = PlayState.player as IRaceResultsPlayer;
         for (int i = 0; i < STAT_KEYS.Length; i++)
         {
             double total = p?.stuntStat(i) ?? 0;
@@ -205,15 +218,15 @@ public partial class PlayState
     {
         int bestStreak = NumberText.parseInt(KesSharedObject.getData("player.multiplayer.bestStreak"));
         bool won = place == 0;
-        int streak = nextStreak(_oldStreak, won);
-        int tierStreak = nextStreak(_oldTierStreak, won);
+        int streak = nextStreak(_race._oldStreak, won);
+        int tierStreak = nextStreak(_race._oldTierStreak, won);
         if (won)
         {
-            addToSaved("player.multiplayer.won");
+            PlayState.addToSaved("player.multiplayer.won");
             ResultsServices.raceWon();
             if (streak > bestStreak)
                 KesSharedObject.setData("player.multiplayer.bestStreak", streak);
-            addToSaved("tiers.tier" + tier + ".won");
+            PlayState.addToSaved("tiers.tier" + tier + ".won");
         }
         KesSharedObject.setData("player.multiplayer.streak", streak);
         KesSharedObject.setData("tiers.tier" + tier + ".streak", tierStreak);
@@ -227,14 +240,14 @@ public partial class PlayState
             || ResultsServices.vehicleUpgradePercent(vehicle) >= 1)
             return;
         int price = ResultsServices.vehicleUpgradePrice(ResultsServices.vehicleUpgradeTotal(vehicle));
-        if (_cash - _oldCash < price)
-            _cash = _oldCash + 1.055 * price;
+        if (_race._cash - _oldCash < price)
+            _race._cash = _oldCash + 1.055 * price;
     }
 
     /// <summary>The doubler stays on offer only for winnings above 10 when rewarded adverts may be shown, outside first races and review mode.</summary>
     private void showDoublerOffer()
     {
-        if (doublerOffered(_cashWinnings, _firstEverRaces))
+        if (doublerOffered(_cashWinnings, _race._firstEverRaces))
         {
             int w = _cashWinnings;
             string[] amounts = [roundHalfUp(1.5 * w).ToString(), (2 * w).ToString(), roundHalfUp(2.5 * w).ToString()];
@@ -252,7 +265,7 @@ public partial class PlayState
             "uiTextCashDoublerAmount3", "uiTextViewAdvert");
         if (panelObject("uiButtonPlay") is GkObject play && panelObject("uiTutorialTapHere") is GkObject tap)
             play.x = tap.x + tap.width / 2 - play.width / 2;
-        if (_firstEverRaces && panelObject("uiTutorialTapHere") is KesSprite pointer)
+        if (_race._firstEverRaces && panelObject("uiTutorialTapHere") is KesSprite pointer)
         {
             pointer.revive();
             double full = pointer.scaleXY;
@@ -289,7 +302,7 @@ public partial class PlayState
     /// <summary>A stamp or a cross has landed: the screen shakes and "punch" sounds.</summary>
     public void zoomComplete(GkTween? tween)
     {
-        shake(1000, 0.5);
+        _race.shake(1000, 0.5);
         KesSound.playSound("punch");
     }
 
@@ -320,7 +333,7 @@ public partial class PlayState
     {
         setPowerupCountDisplay(true);
         RaceOverlays.powerupsVehicle = NumberText.parseInt(KesSharedObject.getData("player.vehicle"));
-        buttonOpenSubState(button, RaceOverlays.POWERUPS);
+        _race.buttonOpenSubState(button, RaceOverlays.POWERUPS);
     }
 
     // ---- the live-event panel ----
@@ -349,10 +362,10 @@ public partial class PlayState
         int k = RaceServices.liveEventType();
         if (k != 1 && k != 3 && t != 0)
         {
-            int n = itemCount;
+            int n = _race.itemCount;
             setText("uiTextBonusTotalTitle", KesAssets.getText(k == 2 ? "uiEvents.timeBonus" : "uiEvents.timePenalty") + ": ");
             setText("uiTextBonusTotal", n + " x " + KesUtil.formatTime(v, false, true, true, false, false, false, " ", true, true));
-            setText("uiTextBonus", formatRaceTime(t));
+            setText("uiTextBonus", PlayState.formatRaceTime(t));
             setText("uiTextBonusTitle", KesAssets.getText("uiEvents.finishTime") + ": ");
             if (panelObject("uiTextBonus") is KesText bonus)
             {
@@ -368,7 +381,7 @@ public partial class PlayState
             t = liveEventTime(t, k, n, v);
         }
 
-        if (timeOut || t == 0)
+        if (_race.timeOut || t == 0)
         {
             if (RaceServices.liveEventRemainingTime() - 3000 <= 940)
                 setText("uiTextTime", KesAssets.getText("missions.timeout"));
@@ -376,18 +389,18 @@ public partial class PlayState
         }
         else
         {
-            setText("uiTextTime", formatRaceTime(t));
-            if (_oldBestTime != NO_TIME && panelObject("uiTextTimeDifference") is KesText diff)
+            setText("uiTextTime", PlayState.formatRaceTime(t));
+            if (_race._oldBestTime != PlayState.NO_TIME && panelObject("uiTextTimeDifference") is KesText diff)
             {
-                int d = _oldBestTime - t;
+                int d = _race._oldBestTime - t;
                 if (d < 0)
                 {
-                    diff.text = "+" + formatRaceTime(-d);
+                    diff.text = "+" + PlayState.formatRaceTime(-d);
                     diff.color = 0xFF4444;
                 }
                 else if (d > 0)
                 {
-                    diff.text = "-" + formatRaceTime(d);
+                    diff.text = "-" + PlayState.formatRaceTime(d);
                     diff.color = 0x00DD00;
                 }
                 else
@@ -396,16 +409,16 @@ public partial class PlayState
                 }
             }
         }
-        if (_oldBestTime != NO_TIME && panelObject("uiTextBestTime") is KesText best)
+        if (_race._oldBestTime != PlayState.NO_TIME && panelObject("uiTextBestTime") is KesText best)
         {
             best.revive();
-            best.text = formatRaceTime(_oldBestTime);
+            best.text = PlayState.formatRaceTime(_race._oldBestTime);
         }
         else
         {
             setText("uiTextBestTime", "");
         }
-        prepareStamp(playerFinished && (t < _oldBestTime || _oldBestTime == NO_TIME));
+        prepareStamp(playerFinished && (t < _race._oldBestTime || _race._oldBestTime == PlayState.NO_TIME));
         foreach (string name in LiveEventFadeNames)
         {
             if (panelObject(name) is GkSprite s)
@@ -434,7 +447,7 @@ public partial class PlayState
             || parts[3] is not KesText stamp || parts[4] is not KesText best)
             return;
         int k = RaceServices.liveEventType();
-        if ((timeOut || playerFinishTime == 0 || k is 1 or 3) && best.text == "")
+        if ((_race.timeOut || playerFinishTime == 0 || k is 1 or 3) && best.text == "")
         {
             double middle = background.y + background.height / 2;
             timeText.y = middle - timeText.height / 2;
@@ -451,7 +464,7 @@ public partial class PlayState
 
     // ---- panel objects ----
 
-    private object? panelObject(string name) => _uiLevelFinishedMenu?.getObject(name);
+    private object? panelObject(string name) => _race._uiLevelFinishedMenu?.getObject(name);
 
     private void setText(string name, string text)
     {
@@ -463,7 +476,7 @@ public partial class PlayState
     {
         foreach (string name in names)
         {
-            foreach (GkBasic o in (_uiLevelFinishedMenu?.getObjects(name, true) ?? new List<object>()).OfType<GkBasic>())
+            foreach (GkBasic o in (_race._uiLevelFinishedMenu?.getObjects(name, true) ?? new List<object>()).OfType<GkBasic>())
                 o.kill();
         }
     }

@@ -7,7 +7,7 @@ namespace Skarrow.Game;
 
 // Leaving the race: the panel's play button (after the retry hint, when it is due), the choice of
 // the next screen, the profile buttons, and the teardown that writes the save.
-public partial class PlayState
+public sealed partial class RaceResults
 {
     public const string GARAGE = "GarageState";
     public const string LEVELED_UP = "LeveledUpState";
@@ -22,9 +22,9 @@ public partial class PlayState
     /// <summary>The panel's play button; also pressed for the player at the doubler's end and after the retry hint.</summary>
     public void buttonFinished(object? button)
     {
-        if (!_levelFinishedMenuDisplayed)
+        if (!_race._levelFinishedMenuDisplayed)
             return;
-        if (_liveEvent)
+        if (_race._liveEvent)
         {
             leaveFor(LIVE_EVENTS);
             return;
@@ -35,7 +35,7 @@ public partial class PlayState
             RaceOverlays.retryHintCallback = onTutorialRetryButtonSubState;
             RaceOverlays.retryHintRetry = false;
             bool hint = ScreenClasses.current.overlay(RaceOverlays.RETRY_HINT) != null;
-            buttonOpenSubState(button, RaceOverlays.RETRY_HINT);
+            _race.buttonOpenSubState(button, RaceOverlays.RETRY_HINT);
             // Without the hint overlay the player goes on as if they had chosen to play on.
             if (!hint)
                 RaceOverlays.runRetryHintCallback();
@@ -52,19 +52,19 @@ public partial class PlayState
         int x1 = xp.getAdded(xp.multiplayerTierReward(tier, 0));
         int xPlace = xp.getAdded(xp.multiplayerTierReward(tier, place));
         return RaceOverlays.retryHintCallback == null
-            && !_retried && _retries > 0
+            && !PlayState._retried && _retries > 0
             && place >= 1
             && panelObject("uiButtonCashDoubler") is kestrow.KesButton { alive: true } && _cashDoublerAmount == 0
             && x1 != xPlace
             && NumberText.parseInt(KesSharedObject.getData("player.multiplayer.won")) <= 25
-            && !_firstEverRaces
+            && !_race._firstEverRaces
             && xp.progress() > 0;
     }
 
     /// <summary>The retry hint has closed: a retry, or on to the award.</summary>
     public void onTutorialRetryButtonSubState()
     {
-        if (_uiLevelFinishedMenu == null)
+        if (_race._uiLevelFinishedMenu == null)
         {
             doButtonFinished(null);
             return;
@@ -90,8 +90,8 @@ public partial class PlayState
             KesRegistry.game.keepFocus = true;
         if (interstitialDue())
         {
-            if (subState != null)
-                closeSubState();
+            if (_race.subState != null)
+                _race.closeSubState();
             ResultsServices.showInterstitial(goToGarage);
             return;
         }
@@ -120,10 +120,10 @@ public partial class PlayState
         {
             Log.Info("PlayState: there is no screen \"" + screen + "\" yet; the race starts again");
             resetRetries();
-            buttonChangeState(null, RACE_SCREEN);
+            _race.buttonChangeState(null, PlayState.RACE_SCREEN);
             return;
         }
-        buttonChangeState(null, screen);
+        _race.buttonChangeState(null, screen);
     }
 
     // ---- profiles ----
@@ -133,7 +133,7 @@ public partial class PlayState
         RaceOverlays.profileGoogleId = "-1";
         RaceOverlays.profileId = "0";
         RaceOverlays.profileAvatar = NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar"));
-        buttonOpenSubState(button, RaceOverlays.PROFILE);
+        _race.buttonOpenSubState(button, RaceOverlays.PROFILE);
     }
 
     /// <summary>A player's profile: the button's name is the player's id and avatar joined by "-".</summary>
@@ -146,21 +146,7 @@ public partial class PlayState
         string rest = dash < 0 ? "" : name[(dash + 1)..];
         int next = rest.IndexOf('-', StringComparison.Ordinal);
         RaceOverlays.profileAvatar = NumberText.parseInt(next < 0 ? rest : rest[..next]);
-        buttonOpenSubState(button, RaceOverlays.PROFILE);
-    }
-
-    // ---- the handlers the race's layouts name ----
-
-    protected override void addButtonHandlers(KesButtonHandlers table)
-    {
-        base.addButtonHandlers(table);
-        table.add("buttonQuit", args => buttonQuit(ScreenButtonHandlers.button(args)));
-        table.add("buttonFinished", args => buttonFinished(ScreenButtonHandlers.button(args)));
-        table.add("buttonPowerups", args => buttonPowerups(ScreenButtonHandlers.button(args)));
-        table.add("buttonRetry", args => buttonRetry(ScreenButtonHandlers.button(args)));
-        table.add("buttonCashDoubler", args => buttonCashDoubler(ScreenButtonHandlers.button(args)));
-        table.add("buttonShowLocalProfile", args => buttonShowLocalProfile(ScreenButtonHandlers.button(args)));
-        table.add("buttonShowProfile", args => buttonShowProfile(ScreenButtonHandlers.button(args)));
+        _race.buttonOpenSubState(button, RaceOverlays.PROFILE);
     }
 
     // ---- teardown ----
@@ -179,45 +165,5 @@ public partial class PlayState
         double xp = awardedXP();
         if (ResultsServices.xp.getAdded(xp) != 0)
             ResultsServices.xp.add(xp);
-    }
-
-    /// <summary>The game quits over the race: what leaving would credit is credited before the save is written.</summary>
-    public override void applicationQuitting() => creditUnawardedWinnings();
-
-    public override void destroy()
-    {
-        creditUnawardedWinnings();
-        KesSharedObject.save();
-        ResultsServices.cloudUpload();
-
-        _aiVehicles.Clear();
-        _aiStandings.Clear();
-
-        _levelBuilding?.destroy();
-        _levelBuilding = null;
-        _inGameBuilding?.destroy();
-        _inGameBuilding = null;
-        _finishedBuilding?.destroy();
-        _finishedBuilding = null;
-        _uiLevelFinishedMenu?.destroy();
-        _uiLevelFinishedMenu = null;
-        if (KesRegistry.inGameUiCreateObjects == _ui)
-            KesRegistry.inGameUiCreateObjects = null;
-        Vehicle.findMiniMapMarker = static _ => null;
-
-        killEndOfLevelTweensAndTimers();
-
-        mainCameraTarget = null;
-        racePosition = null;
-        _missionBar = null;
-        _missionBarText = null;
-        _missionBarForeground = null;
-        _eventTimeText = null;
-        _spectatingText = null;
-        gamekit.Gk.tweens.active = true;
-
-        base.destroy();
-        _level?.destroy();
-        _level = null;
     }
 }

@@ -6,7 +6,7 @@ namespace Skarrow.Game;
 
 // The cash doubler: a rewarded advert multiplies the race's winnings by 1.5, 2 or 2.5, as the spinner
 // stopped when the player pressed it.
-public partial class PlayState
+public sealed partial class RaceResults
 {
     private double _cashDoublerAmount;
     private GkNumTween? _cashDoublerTween;
@@ -55,7 +55,7 @@ public partial class PlayState
     {
         if (KesRegistry.game != null)
             KesRegistry.game.keepFocus = false;
-        if (_uiLevelFinishedMenu == null)
+        if (_race._uiLevelFinishedMenu == null)
             return;
         if (!success)
         {
@@ -83,7 +83,7 @@ public partial class PlayState
     /// <summary>The doubled winnings count up; at their end the play button is pressed for the player.</summary>
     public void updateCashDoublerTween(double value)
     {
-        if (_uiLevelFinishedMenu == null)
+        if (_race._uiLevelFinishedMenu == null)
             return;
         int amount = (int)Math.Ceiling(value);
         if (!_doublerPulsing && amount > _cashWinnings)
