@@ -162,7 +162,12 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
     public bool liveEvent => _liveEvent;
 
     /// <summary>The player's vehicle, when the level has one.</summary>
-    public static IRacePlayer? player => KesRegistry.player as IRacePlayer;
+    public static IRacePlayer? player => KesRegistry.player switch
+    {
+        Player p => PlayerRaceEntry.of(p),
+        IRacePlayer other => other,
+        _ => null,
+    };
 
     /// <summary>The results panel is showing (until the results panel opens it itself).</summary>
     public void markResultsDisplayed() => _levelFinishedMenuDisplayed = true;

@@ -331,6 +331,9 @@ public partial class Player : Vehicle, IControlledVehicle
 
     protected GkBasic? _cashMagnet;
 
+    /// <summary>The vehicle's cash magnet while the powerup is on: coins fly to its rim. Null without one.</summary>
+    public GkObject? powerupCashMagnetSprite => _cashMagnet as GkObject;
+
     public override void initPowerups()
     {
         _cashMagnet = powerupCashMagnet ? _vehicle?.getObject("cashMagnet") as GkBasic : null;

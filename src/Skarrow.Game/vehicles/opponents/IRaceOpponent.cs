@@ -1,6 +1,6 @@
 namespace Skarrow.Game;
 
-/// <summary>What the race screen needs of an opponent ("ai"): its recorded time for the order, its finish, and the camera.</summary>
+/// <summary>What a race needs of an opponent ("ai"): its recorded time for the order, its finish, and the camera.</summary>
 public interface IRaceOpponent
 {
     /// <summary>The recorded (or target) time the race orders the opponents by, ms.</summary>
