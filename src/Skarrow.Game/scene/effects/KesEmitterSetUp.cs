@@ -7,13 +7,13 @@ namespace kestrow;
 
 // The set-up of every emitter kind from its scene element: colours, cameras, filter, bitmap, layout
 // fitting, emission and motion ranges, depth, the pool, and the continuous start of scene emitters.
-public sealed partial class KesCreateObjects
+public static class KesEmitterSetUp
 {
     /// <summary>
     /// Configures an emitter from its element; <paramref name="width"/> and <paramref name="height"/> are the
     /// instance's size, the emission area unless a layout rectangle rescales it.
     /// </summary>
-    public void initEmitter(KesEmitter emitter, int width, int height, Layer layer, Xml element)
+    public static void initEmitter(this KesCreateObjects builder, KesEmitter emitter, int width, int height, Layer layer, Xml element)
     {
         bool present(string name) => KesSceneAttributes.present(element, name);
         string text(string name) => element.get(name) ?? "";
@@ -49,7 +49,7 @@ public sealed partial class KesCreateObjects
             }
         }
 
-        List<GkCamera> cameras = spriteCameras(present("cameras") ? text("cameras") : null, layer);
+        List<GkCamera> cameras = builder.spriteCameras(present("cameras") ? text("cameras") : null, layer);
         if (cameras.Count == 0)
             throw new KesSceneException("ERROR: Object without a camera: " + element.nodeName);
         emitter.SetCameras(cameras);
@@ -64,12 +64,12 @@ public sealed partial class KesCreateObjects
         double w = width, h = height;
         if (present("parentRectangle"))
         {
-            KesParentRectangle parent = parentRectangleNamed(text("parentRectangle"));
+            KesParentRectangle parent = builder.parentRectangleNamed(text("parentRectangle"));
             Rectangle o = parent.original ?? parent;
             double sx = parent.width / o.width, sy = parent.height / o.height;
             double y0 = emitter.y;
             emitter.x = parent.x + sx * (emitter.x - o.x);
-            emitter.y = parent.y + sy * (y0 - o.y) + SquareShift(parent, SquareAlign(element, element, parent), y0);
+            emitter.y = parent.y + sy * (y0 - o.y) + KesLayoutSetUp.SquareShift(parent, builder.SquareAlign(element, element, parent), y0);
             w = Math.Floor(sx * width);
             h = Math.Floor(sy * height);
             k = sy;
@@ -102,8 +102,8 @@ public sealed partial class KesCreateObjects
         emitter.emitAngle = optional("angle");
         emitter.randomAngleRange = flag("randomAngleRange");
 
-        emitter.minZoomFactor = zoomFactor + KesRegistry.cameraZoom * optional("minZoomFactor");
-        emitter.maxZoomFactor = zoomFactor + KesRegistry.cameraZoom * optional("maxZoomFactor");
+        emitter.minZoomFactor = builder.zoomFactor + KesRegistry.cameraZoom * optional("minZoomFactor");
+        emitter.maxZoomFactor = builder.zoomFactor + KesRegistry.cameraZoom * optional("maxZoomFactor");
 
         emitter.dragX = optional("dragX");
         emitter.dragY = optional("dragY");
@@ -128,7 +128,7 @@ public sealed partial class KesCreateObjects
         }
 
         if (present("blendMode"))
-            emitter.blend = blendModeOf(text("blendMode"));
+            emitter.blend = KesSpriteSetUp.blendModeOf(text("blendMode"));
 
         bool rotateToVelocity = flag("rotateToVelocity");
         foreach (KesParticle? particle in emitter.members)

@@ -6,14 +6,14 @@ using vuz;
 namespace kestrow;
 
 // The sky of a level from its scene element.
-public sealed partial class KesCreateObjects
+public static class KesBackdropSetUp
 {
     /// <summary>
     /// The backdrop's stops, parallax, storm chance and cameras (its layer's) from the object's own
     /// element. Each stop's height is laid out at its parallax factor and, for a factor other than 1,
     /// shifted so that it lines up at the design zoom, as the parallax layers of the scene are.
     /// </summary>
-    public void initGradientBackdrop(KesGradientBackdrop backdrop, Layer layer, Xml element)
+    public static void initGradientBackdrop(this KesCreateObjects builder, KesGradientBackdrop backdrop, Layer layer, Xml element)
     {
         ArgumentNullException.ThrowIfNull(backdrop);
         if (element.exists("name")) backdrop.name = element.get("name");

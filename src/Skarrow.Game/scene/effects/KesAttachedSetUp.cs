@@ -8,10 +8,10 @@ namespace kestrow;
 // The attached pass's set-ups: pinning sprites and texts to the scene objects or bodies they name,
 // and emitters to their body. They run once every object of the scene exists, so a target may stand
 // anywhere in the file; positions are still the scene's centres when the offsets are taken.
-public sealed partial class KesCreateObjects
+public static class KesAttachedSetUp
 {
     /// <summary>Pins an attached sprite or text to the sprites its element names, or (sprites only) to bodies.</summary>
-    public void initAttachedObject(IKesAttached obj, Xml element)
+    public static void initAttachedObject(this KesCreateObjects builder, IKesAttached obj, Xml element)
     {
         KesAttachment a = obj.attachment;
         var self = (gamekit.GkSprite)obj;
@@ -20,7 +20,7 @@ public sealed partial class KesCreateObjects
 
         if (KesSceneAttributes.present(element, "sprite1Name"))
         {
-            a.spriteA = targetSprite(element.get("sprite1Name")!, self);
+            a.spriteA = builder.targetSprite(element.get("sprite1Name")!, self);
             if (a.spriteA == null)
                 return;
             if (!KesSceneAttributes.flag(element, "attachToCenter1"))
@@ -30,7 +30,7 @@ public sealed partial class KesCreateObjects
             }
             if (KesSceneAttributes.present(element, "sprite2Name"))
             {
-                a.spriteB = targetSprite(element.get("sprite2Name")!, self);
+                a.spriteB = builder.targetSprite(element.get("sprite2Name")!, self);
                 if (a.spriteB != null && !KesSceneAttributes.flag(element, "attachToCenter2"))
                 {
                     a.targetBOffsetX = self.x - (a.spriteB.x + a.spriteB.width / 2);
@@ -43,11 +43,11 @@ public sealed partial class KesCreateObjects
         if (obj is not KesAttachedSprite)
             throw new KesSceneException("ERROR: An attached text needs sprite1Name: " + element.nodeName);
 
-        List<Vec2> nodes = nodePoints(element);
+        List<Vec2> nodes = builder.nodePoints(element);
         string body1 = element.get("body1Name") ?? "";
         if (body1.Length == 0 && nodes.Count == 0)
             throw new KesSceneException("ERROR: An attached sprite needs sprite1Name, body1Name or a node: " + element.nodeName);
-        a.bodyA = body1.Length != 0 ? namedBody(body1, self) : bodyUnder(nodes[0]);
+        a.bodyA = body1.Length != 0 ? builder.namedBody(body1, self) : builder.bodyUnder(nodes[0]);
         if (a.bodyA == null)
             return;
         if (!KesSceneAttributes.flag(element, "attachToCenter1"))
@@ -58,9 +58,9 @@ public sealed partial class KesCreateObjects
 
         string body2 = element.get("body2Name") ?? "";
         if (body2.Length != 0)
-            a.bodyB = namedBody(body2, self);
+            a.bodyB = builder.namedBody(body2, self);
         else if (nodes.Count >= 2)
-            a.bodyB = bodyUnder(nodes[1]);
+            a.bodyB = builder.bodyUnder(nodes[1]);
         if (a.bodyB != null && !KesSceneAttributes.flag(element, "attachToCenter2"))
         {
             Vec2 second = nodes.Count >= 2 ? nodes[1] : a.bodyB.position;
@@ -70,17 +70,17 @@ public sealed partial class KesCreateObjects
     }
 
     /// <summary>Pins an attached emitter to the body its element names, or the first body under its first node.</summary>
-    public void initAttachedEmitter(KesAttachedEmitter emitter, Xml element)
+    public static void initAttachedEmitter(this KesCreateObjects builder, KesAttachedEmitter emitter, Xml element)
     {
         emitter.attachAngle = KesSceneAttributes.flag(element, "attachAngle");
         emitter.rotateAround = KesSceneAttributes.flag(element, "rotateAround");
         emitter.angleOffset = emitter.angle;
 
-        List<Vec2> nodes = nodePoints(element);
+        List<Vec2> nodes = builder.nodePoints(element);
         string bodyName = element.get("bodyName") ?? "";
         if (bodyName.Length == 0 && nodes.Count == 0)
             throw new KesSceneException("ERROR: An attached emitter needs bodyName or a node: " + element.nodeName);
-        Body? body = bodyName.Length != 0 ? namedBody(bodyName, emitter) : bodyUnder(nodes[0]);
+        Body? body = bodyName.Length != 0 ? builder.namedBody(bodyName, emitter) : builder.bodyUnder(nodes[0]);
         if (body == null)
             return;
         emitter.body = body;
@@ -93,21 +93,21 @@ public sealed partial class KesCreateObjects
 
     // A target that is missing from the scene leaves its follower hidden with one warning: the rest of the
     // scene is still worth showing, and nothing is left to fail at every draw.
-    KesSprite? targetSprite(string name, gamekit.GkBasic follower) =>
-        getObject(name) as KesSprite ?? missingTarget<KesSprite>("sprite", name, follower);
+    static KesSprite? targetSprite(this KesCreateObjects builder, string name, gamekit.GkBasic follower) =>
+        builder.getObject(name) as KesSprite ?? builder.missingTarget<KesSprite>("sprite", name, follower);
 
-    Body? namedBody(string name, gamekit.GkBasic follower) =>
-        KesObjects.bodyOf(getObject(name)) ?? missingTarget<Body>("body", name, follower);
+    static Body? namedBody(this KesCreateObjects builder, string name, gamekit.GkBasic follower) =>
+        KesObjects.bodyOf(builder.getObject(name)) ?? builder.missingTarget<Body>("body", name, follower);
 
-    T? missingTarget<T>(string what, string name, gamekit.GkBasic follower) where T : class
+    static T? missingTarget<T>(this KesCreateObjects builder, string what, string name, gamekit.GkBasic follower) where T : class
     {
-        Log.Warning("KesCreateObjects: " + fileName + ": an attached object names a " + what + " the scene lacks: " + name);
+        Log.Warning("KesCreateObjects: " + builder.fileName + ": an attached object names a " + what + " the scene lacks: " + name);
         follower.visible = false;
         return null;
     }
 
     /// <summary>The first body under the point, else the physics world's static body.</summary>
-    Body bodyUnder(Vec2 point)
+    static Body bodyUnder(this KesCreateObjects builder, Vec2 point)
     {
         Space space = KesRegistry.space ?? throw new KesSceneException("ERROR: Attached to a body without a physics world");
         List<Body> under = space.bodiesUnderPoint(point);
@@ -115,13 +115,13 @@ public sealed partial class KesCreateObjects
     }
 
     /// <summary>The element's "node" children as points of the scene.</summary>
-    List<Vec2> nodePoints(Xml element)
+    static List<Vec2> nodePoints(this KesCreateObjects builder, Xml element)
     {
         var points = new List<Vec2>();
         foreach (Xml child in element.elements())
         {
             if (child.nodeName == "node")
-                points.Add(new Vec2(x + KesSceneAttributes.real(child, "x"), y + KesSceneAttributes.real(child, "y")));
+                points.Add(new Vec2(builder.x + KesSceneAttributes.real(child, "x"), builder.y + KesSceneAttributes.real(child, "y")));
         }
         return points;
     }

@@ -8,13 +8,13 @@ namespace kestrow;
 // The set-up of a scene text from its element: the text or its language key, parallax, cameras,
 // name, depth, format, background, border, font, size (plain or fitted to a layout rectangle),
 // filter, alpha, blend and spin. Attached texts are set up the same way.
-public sealed partial class KesCreateObjects
+public static class KesTextSetUp
 {
     /// <summary>
     /// Configures a freshly constructed text from its element (<paramref name="instance"/>) and definition.
     /// <paramref name="width"/> and <paramref name="height"/> are the element's size in scene units.
     /// </summary>
-    public void initText(KesText text, int width, int height, Layer layer, Xml instance, Xml definition)
+    public static void initText(this KesCreateObjects builder, KesText text, int width, int height, Layer layer, Xml instance, Xml definition)
     {
         // "From the instance or the definition": the instance's value when it has the attribute at all, even "".
         Xml owner(string name) => instance.exists(name) ? instance : definition;
@@ -33,10 +33,10 @@ public sealed partial class KesCreateObjects
         double scrollFactorX = has("scrollFactorX") ? real("scrollFactorX") : layer.scrollFactorX;
         double scrollFactorY = has("scrollFactorY") ? real("scrollFactorY") : layer.scrollFactorY;
         text.scrollFactor.set(scrollFactorX, scrollFactorY);
-        text.x = parallaxPosition(text.x, scrollFactorX);
-        text.y = parallaxPosition(text.y, scrollFactorY);
+        text.x = KesSpriteSetUp.parallaxPosition(text.x, scrollFactorX);
+        text.y = KesSpriteSetUp.parallaxPosition(text.y, scrollFactorY);
 
-        List<GkCamera> cameras = spriteCameras(has("cameras") ? value("cameras") : null, layer);
+        List<GkCamera> cameras = builder.spriteCameras(has("cameras") ? value("cameras") : null, layer);
         text.SetCameras(cameras);
         if (cameras.Count > 0)
             text.antialiasing = cameras[0].antialiasing;
@@ -44,8 +44,8 @@ public sealed partial class KesCreateObjects
         if (has("name"))
             text.name = value("name");
 
-        if (zoomFactor != 0)
-            text.zoomFactor = zoomFactor;
+        if (builder.zoomFactor != 0)
+            text.zoomFactor = builder.zoomFactor;
         if (has("zoomFactor"))
             text.zoomFactor += KesRegistry.cameraZoom * real("zoomFactor");
 
@@ -82,18 +82,18 @@ public sealed partial class KesCreateObjects
         double filterScale = 1;
         if (fitted)
         {
-            KesParentRectangle parent = parentRectangleNamed(presentValue("parentRectangle"));
+            KesParentRectangle parent = builder.parentRectangleNamed(presentValue("parentRectangle"));
             Rectangle o = parent.original ?? parent;
             double sx = parent.width / o.width, sy = parent.height / o.height;
             text.width = Math.Floor(sx * width);
             text.height = Math.Floor(sy * height);
             text.fieldWidth = text.width;
             text.origin.set(Math.Floor(sx * text.origin.x + 0.5), Math.Floor(sy * text.origin.y + 0.5));
-            double shift = SquareShift(parent, SquareAlign(instance, definition, parent), text.y);
+            double shift = KesLayoutSetUp.SquareShift(parent, builder.SquareAlign(instance, definition, parent), text.y);
             text.x = parent.x + sx * (text.x - o.x);
             text.y = parent.y + sy * (text.y - o.y) + shift;
             if (shift != 0)
-                recordSquareShift(text, shift);
+                builder.recordSquareShift(text, shift);
             size = lineHeight * height * sy;
             filterScale = sy;
         }
@@ -126,7 +126,7 @@ public sealed partial class KesCreateObjects
             text.alpha = KesSceneAttributes.real(instance, definition, "alpha");
 
         if (present("blendMode"))
-            text.blend = blendModeOf(presentValue("blendMode"));
+            text.blend = KesSpriteSetUp.blendModeOf(presentValue("blendMode"));
 
         double spin = has("angularVelocity") ? real("angularVelocity") : 0;
         if (!double.IsNaN(spin) && spin != 0)

@@ -8,14 +8,14 @@ namespace kestrow;
 
 // The physics set-up of a physics sprite from its scene element: body, callback types, shapes scaled by
 // the element's size and its parent rectangle, material, interaction filter, motion, sleep.
-public sealed partial class KesCreateObjects
+public static class KesPhysSpriteSetUp
 {
     /// <summary>
     /// Configures the body of <paramref name="spr"/> from its element and definition. <paramref name="width"/>
     /// and <paramref name="height"/> are the element's size as the factory read it. An element without
     /// <c>bodyType</c> gets no body, and the sprite stays a plain picture.
     /// </summary>
-    public void initPhysSprite(KesPhysSprite spr, int width, int height, Xml element, Xml definition)
+    public static void initPhysSprite(this KesCreateObjects builder, KesPhysSprite spr, int width, int height, Xml element, Xml definition)
     {
         Body? body = createBodyOf(spr, spr.x, spr.y, element, definition);
         if (body == null)
@@ -29,7 +29,7 @@ public sealed partial class KesCreateObjects
         string? parentName = KesSceneAttributes.text(element, definition, "parentRectangle");
         if (!string.IsNullOrEmpty(parentName))
         {
-            KesParentRectangle parent = parentRectangleNamed(parentName);
+            KesParentRectangle parent = builder.parentRectangleNamed(parentName);
             px = parent.width / parent.original!.width;
             py = parent.height / parent.original.height;
         }
@@ -59,7 +59,7 @@ public sealed partial class KesCreateObjects
     /// otherwise. Gives the offset the drawing must be moved by (the body's position before the centring minus
     /// after), and whether it was centred; a still body is never centred and counts as centred.
     /// </summary>
-    public (double offsetX, double offsetY, bool alignedToCenter) initPhysVectorSprite(IKesPhysBodySetup spr,
+    public static (double offsetX, double offsetY, bool alignedToCenter) initPhysVectorSprite(this KesCreateObjects builder, IKesPhysBodySetup spr,
         double x, double y, Xml element, Xml definition)
     {
         Body? body = createBodyOf(spr, x, y, element, definition);
@@ -68,7 +68,7 @@ public sealed partial class KesCreateObjects
         addCallbackTypes(spr, element, definition);
 
         var outline = new Vec2List();
-        foreach (Vec2 point in outlineOf(element))
+        foreach (Vec2 point in KesVectorSetUp.outlineOf(element))
             outline.Add(point);
         bool sensor = KesSceneAttributes.flag(element, definition, "sensor");
         try
@@ -126,10 +126,10 @@ public sealed partial class KesCreateObjects
     }
 
     /// <summary>The motion settings of a moving platform, from the object's own element, once its body moves.</summary>
-    public void initDynamicPhysSprite(DynamicPhysSprite spr, Xml element) => readDynamicMotion(spr.motion, spr.body, element);
+    public static void initDynamicPhysSprite(this KesCreateObjects builder, DynamicPhysSprite spr, Xml element) => readDynamicMotion(spr.motion, spr.body, element);
 
     /// <summary>The same for a vector-drawn moving platform.</summary>
-    public void initDynamicPhysVectorSprite(DynamicPhysVectorSprite spr, Xml element) => readDynamicMotion(spr.motion, spr.body, element);
+    public static void initDynamicPhysVectorSprite(this KesCreateObjects builder, DynamicPhysVectorSprite spr, Xml element) => readDynamicMotion(spr.motion, spr.body, element);
 
     private static void readDynamicMotion(KesDynamicMotion motion, Body? body, Xml element)
     {

@@ -7,13 +7,13 @@ namespace kestrow;
 
 // The common set-up of every sprite kind from its scene element: bitmap, size, tint, filter,
 // animation, parallax, cameras, depth, layout fitting, alpha, blend and motion.
-public sealed partial class KesCreateObjects
+public static class KesSpriteSetUp
 {
     /// <summary>
     /// Configures a freshly constructed sprite from its element (<paramref name="instance"/>) and definition.
     /// <paramref name="width"/> and <paramref name="height"/> are the instance's size in scene units.
     /// </summary>
-    public void initSprite(KesSprite sprite, int width, int height, Layer layer, Xml instance, Xml definition)
+    public static void initSprite(this KesCreateObjects builder, KesSprite sprite, int width, int height, Layer layer, Xml instance, Xml definition)
     {
         bool present(string name) => KesSceneAttributes.present(instance, definition, name);
         int integer(string name) => KesSceneAttributes.integer(instance, definition, name);
@@ -32,7 +32,7 @@ public sealed partial class KesCreateObjects
         sprite.x = parallaxPosition(sprite.x, scrollFactorX);
         sprite.y = parallaxPosition(sprite.y, scrollFactorY);
 
-        List<GkCamera> cameras = spriteCameras(present("cameras") ? text("cameras") : null, layer);
+        List<GkCamera> cameras = builder.spriteCameras(present("cameras") ? text("cameras") : null, layer);
         if (cameras.Count == 0)
             throw new KesSceneException("ERROR: Object without a camera: " + instance.nodeName);
         sprite.SetCameras(cameras);
@@ -41,17 +41,17 @@ public sealed partial class KesCreateObjects
         if (present("name"))
             sprite.name = text("name");
 
-        if (zoomFactor != 0)
-            sprite.zoomFactor = zoomFactor;
+        if (builder.zoomFactor != 0)
+            sprite.zoomFactor = builder.zoomFactor;
         if (present("zoomFactor"))
             sprite.zoomFactor += KesRegistry.cameraZoom * real("zoomFactor");
 
         SpriteAnimation? animation = present("animation") ? SpriteAnimation.choose(text("animation")) : null;
         bool reverse = text("reverse") == "true";
 
-        int bitmapColor = color == -1 || sprite is IKesLight
+        int bitmapColor = builder.color == -1 || sprite is IKesLight
             ? present("color") ? integer("color") : entryColor
-            : color;
+            : builder.color;
 
         int frame = present("frame") ? frameOf(text("frame")) : -1;
 
@@ -66,11 +66,11 @@ public sealed partial class KesCreateObjects
         bool fitted = present("parentRectangle");
         if (fitted)
         {
-            KesParentRectangle parent = parentRectangleNamed(text("parentRectangle"));
+            KesParentRectangle parent = builder.parentRectangleNamed(text("parentRectangle"));
             Rectangle o = parent.original ?? parent;
             double sx = parent.width / o.width, sy = parent.height / o.height;
             double top = parent.y;
-            double shift = SquareShift(parent, SquareAlign(instance, definition, parent), sprite.y);
+            double shift = KesLayoutSetUp.SquareShift(parent, builder.SquareAlign(instance, definition, parent), sprite.y);
             if (parent.uiPadding > 0 && o.y >= sprite.y - height / 2.0 && sprite.y + height / 2.0 >= o.y + o.height)
             {
                 // A picture that covers the design area from top to bottom stretches over the bands too.
@@ -81,7 +81,7 @@ public sealed partial class KesCreateObjects
             sprite.x = parent.x + sx * (sprite.x - o.x);
             sprite.y = shift + top + sy * (sprite.y - o.y);
             if (shift != 0)
-                recordSquareShift(sprite, shift);
+                builder.recordSquareShift(sprite, shift);
 
             hScale = width / (double)gfxWidth * sx;
             vScale = height / (double)gfxHeight * sy;
@@ -132,7 +132,7 @@ public sealed partial class KesCreateObjects
         }
         else
         {
-            bool persist = gfx.StartsWith("http", StringComparison.Ordinal) || ((IList<string>)_cachePersistNames).Contains(gfx);
+            bool persist = gfx.StartsWith("http", StringComparison.Ordinal) || ((IList<string>)KesCreateObjects._cachePersistNames).Contains(gfx);
             // An element without a picture (an invisible sensor, say) asks for none rather than for the
             // asset folder itself, which the asset layer refuses with a warning.
             if (hScale != 0 && vScale != 0 && gfx.Length > 0)
@@ -176,7 +176,7 @@ public sealed partial class KesCreateObjects
     /// A layer scrolled at a fraction of the camera is laid out at that fraction of its position, and shifted so
     /// that it lines up at the design zoom.
     /// </summary>
-    static double parallaxPosition(double position, double scrollFactor)
+    internal static double parallaxPosition(double position, double scrollFactor)
     {
         if (scrollFactor == 0)
             return position;
@@ -187,7 +187,7 @@ public sealed partial class KesCreateObjects
     }
 
     /// <summary>The scene's cameras named (single spaces between names; unknown ones skipped), else the layer's.</summary>
-    List<GkCamera> spriteCameras(string? names, Layer layer)
+    internal static List<GkCamera> spriteCameras(this KesCreateObjects builder, string? names, Layer layer)
     {
         var cameras = new List<GkCamera>();
         if (names == null)
@@ -197,7 +197,7 @@ public sealed partial class KesCreateObjects
         }
         foreach (string name in names.Split(' '))
         {
-            KesCamera? camera = getCamera(name);
+            KesCamera? camera = builder.getCamera(name);
             if (camera != null)
                 cameras.Add(camera);
         }
@@ -213,7 +213,7 @@ public sealed partial class KesCreateObjects
         return FrameworkRandom.between(NumberText.parseInt(value.Substring(0, comma)), NumberText.parseInt(value.Substring(comma + 1)));
     }
 
-    static string blendModeOf(string value) => value switch
+    internal static string blendModeOf(string value) => value switch
     {
         "ADD" => BlendMode.ADD,
         "MULTIPLY" => BlendMode.MULTIPLY,
@@ -221,13 +221,13 @@ public sealed partial class KesCreateObjects
         _ => throw new KesSceneException("ERROR: Unknown blendMode: " + value),
     };
 
-    /// <summary>The layout rectangle of that name, built earlier in this scene.</summary>
-    internal KesParentRectangle parentRectangleNamed(string name) =>
-        getObject(name) as KesParentRectangle ?? throw new KesSceneException("ERROR: Parent rectangle not found: " + name);
+    /// <summary>The layout rectangle of that name, built earlier in builder scene.</summary>
+    internal static KesParentRectangle parentRectangleNamed(this KesCreateObjects builder, string name) =>
+        builder.getObject(name) as KesParentRectangle ?? throw new KesSceneException("ERROR: Parent rectangle not found: " + name);
 
-    void recordSquareShift(object obj, double shift)
+    internal static void recordSquareShift(this KesCreateObjects builder, object obj, double shift)
     {
-        Dictionary<object, double>? shifts = squareShifts;
+        Dictionary<object, double>? shifts = builder.squareShifts;
         if (shifts != null)
             shifts[obj] = shift;
     }

@@ -10,25 +10,25 @@ namespace kestrow;
 // The joint pass: once every object of the scene exists, the joints of its "joints" elements link their
 // bodies. A joint that cannot find its bodies, or cannot be made, is skipped with a warning, and the
 // bodies around it are held still so that what it should have held does not fall apart.
-public sealed partial class KesCreateObjects
+public static class KesJointSetUp
 {
     /// <summary>Share of the larger game side within which a skipped joint's bodies are held still.</summary>
     public const double HOLD_RADIUS = 0.15;
 
     /// <summary>Builds every joint of the scene document, in document order, into <see cref="joints"/>.</summary>
-    public void createJoints()
+    public static void createJoints(this KesCreateObjects builder)
     {
-        List<Constraint> made = jointList;
+        List<Constraint> made = builder.jointList;
         made.Clear();
-        if (_xml == null) return;
-        foreach (Xml holder in _xml.elementsNamed("joints"))
+        if (builder._xml == null) return;
+        foreach (Xml holder in builder._xml.elementsNamed("joints"))
         {
             foreach (Xml element in holder.elements())
-                createJoint(element, made);
+                builder.createJoint(element, made);
         }
     }
 
-    private void createJoint(Xml element, List<Constraint> made)
+    private static void createJoint(this KesCreateObjects builder, Xml element, List<Constraint> made)
     {
         string? device = element.get("device");
         if (!string.IsNullOrEmpty(device) && device != "mobile" && device != "android")
@@ -39,7 +39,7 @@ public sealed partial class KesCreateObjects
         KesParentRectangle? parent = null;
         string? parentName = element.get("parentRectangle");
         if (!string.IsNullOrEmpty(parentName))
-            parent = parentRectangleNamed(parentName);
+            parent = builder.parentRectangleNamed(parentName);
 
         Vec2 anchor1 = new Vec2(ex, ey);
         if (parent != null)
@@ -47,7 +47,7 @@ public sealed partial class KesCreateObjects
             Rectangle o = parent.original!;
             anchor1 = new Vec2(parent.x + parent.width / o.width * (ex - o.x), parent.y + parent.height / o.height * (ey - o.y));
         }
-        anchor1 += new Vec2(_x, _y);
+        anchor1 += new Vec2(builder._x, builder._y);
 
         Vec2 anchor2 = anchor1;
         foreach (Xml node in element.elementsNamed("node"))
@@ -60,21 +60,21 @@ public sealed partial class KesCreateObjects
                 nx = parent.x + Math.Floor(parent.width / o.width * (nx - o.x));
                 ny = parent.y + Math.Floor(parent.height / o.height * (ny - o.y));
             }
-            anchor2 = new Vec2(nx + _x, ny + _y);
+            anchor2 = new Vec2(nx + builder._x, ny + builder._y);
         }
 
         if (!finite(anchor1) || !finite(anchor2))
         {
             // There is no point to look for bodies at, nor any to hold still.
-            Log.Warning(jointWarning(element) + " has no usable anchor (x, y or a node is not a number), so it was skipped.");
+            Log.Warning(builder.jointWarning(element) + " has no usable anchor (x, y or a node is not a number), so it was skipped.");
             return;
         }
 
-        double preferredShift = parent != null ? SquareShift(parent, SquareAlign(element, element, parent), ey) : 0;
-        if (!FindJointBodies(element, anchor1, preferredShift, out Body? body1, out Body? body2, out double shift))
+        double preferredShift = parent != null ? KesLayoutSetUp.SquareShift(parent, builder.SquareAlign(element, element, parent), ey) : 0;
+        if (!builder.FindJointBodies(element, anchor1, preferredShift, out Body? body1, out Body? body2, out double shift))
         {
             anchor1.y += preferredShift;
-            HoldBodiesNear(anchor1, element);
+            builder.HoldBodiesNear(anchor1, element);
             return;
         }
         anchor1.y += shift;
@@ -101,7 +101,7 @@ public sealed partial class KesCreateObjects
                 if (joint.compound != null) joint.compound = null;
                 joint.space = null;
             }
-            HoldBodiesNear(anchor1, element, e.Message);
+            builder.HoldBodiesNear(anchor1, element, e.Message);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed partial class KesCreateObjects
     /// name takes the body under the anchor, or the world); without, the bodies under the anchor, trying the
     /// preferred square shift first and then every shift the scene applied.
     /// </summary>
-    public bool FindJointBodies(Xml joint, Vec2 anchor, double preferredShift, out Body? body1, out Body? body2,
+    public static bool FindJointBodies(this KesCreateObjects builder, Xml joint, Vec2 anchor, double preferredShift, out Body? body1, out Body? body2,
         out double shift)
     {
         body1 = null;
@@ -120,26 +120,26 @@ public sealed partial class KesCreateObjects
         string? name1 = joint.get("body1Name");
         if (name1 != "")
         {
-            body1 = name1 == null ? null : KesObjects.bodyOf(getObject(name1));
+            body1 = name1 == null ? null : KesObjects.bodyOf(builder.getObject(name1));
             if (body1 == null) return false;
-            shift = SquareShiftOf(body1);
+            shift = builder.SquareShiftOf(body1);
             string? name2 = joint.get("body2Name");
             if (name2 != "")
             {
-                body2 = name2 == null ? null : KesObjects.bodyOf(getObject(name2));
+                body2 = name2 == null ? null : KesObjects.bodyOf(builder.getObject(name2));
                 return body2 != null;
             }
             // A body cannot be joined to itself: under its own anchor (a wheel pinned at its centre) the
             // next body there, else the world, is the one meant.
-            List<Body> under = BodiesUnder(anchor, shift);
+            List<Body> under = builder.BodiesUnder(anchor, shift);
             under.Remove(body1);
             body2 = under.Count > 0 ? under[0] : space?.world;
             return body2 != null;
         }
 
-        foreach (double candidate in candidateShifts(preferredShift))
+        foreach (double candidate in builder.candidateShifts(preferredShift))
         {
-            List<Body> under = BodiesUnder(anchor, candidate);
+            List<Body> under = builder.BodiesUnder(anchor, candidate);
             if (under.Count == 0) continue;
             body1 = under[0];
             body2 = under.Count > 1 ? under[1] : space?.world;
@@ -152,12 +152,12 @@ public sealed partial class KesCreateObjects
     }
 
     /// <summary>The preferred shift, then each recorded shift at least half a pixel from those listed, then 0.</summary>
-    internal List<double> candidateShifts(double preferredShift)
+    internal static List<double> candidateShifts(this KesCreateObjects builder, double preferredShift)
     {
         var candidates = new List<double> { preferredShift };
-        if (_squareShifts != null)
+        if (builder._squareShifts != null)
         {
-            foreach (double s in _squareShifts.Values)
+            foreach (double s in builder._squareShifts.Values)
                 if (!near(candidates, s)) candidates.Add(s);
         }
         if (!near(candidates, 0)) candidates.Add(0);
@@ -172,28 +172,28 @@ public sealed partial class KesCreateObjects
     }
 
     /// <summary>The bodies under the anchor moved down by <paramref name="shift"/> whose own square shift is that one.</summary>
-    public List<Body> BodiesUnder(Vec2 anchor, double shift)
+    public static List<Body> BodiesUnder(this KesCreateObjects builder, Vec2 anchor, double shift)
     {
         var found = new List<Body>();
         Space? space = KesRegistry.space;
         if (space == null) return found;
         space.bodiesUnderPoint(new Vec2(anchor.x, anchor.y + shift), null, found);
-        found.RemoveAll(b => !(Math.Abs(SquareShiftOf(b) - shift) < 0.5));
+        found.RemoveAll(b => !(Math.Abs(builder.SquareShiftOf(b) - shift) < 0.5));
         return found;
     }
 
     /// <summary>The square shift applied to the body's scene object when it was placed; 0 when none was.</summary>
-    public double SquareShiftOf(Body? body)
+    public static double SquareShiftOf(this KesCreateObjects builder, Body? body)
     {
         object? owner = body?.userData.parent;
-        return owner != null && _squareShifts != null && _squareShifts.TryGetValue(owner, out double s) ? s : 0;
+        return owner != null && builder._squareShifts != null && builder._squareShifts.TryGetValue(owner, out double s) ? s : 0;
     }
 
     /// <summary>
     /// Stops every dynamic body around a skipped joint's anchor and fixes it in place, then says so. The
     /// reason, when given, is why the joint could not be made.
     /// </summary>
-    public void HoldBodiesNear(Vec2 anchor, Xml joint, string? reason = null)
+    public static void HoldBodiesNear(this KesCreateObjects builder, Vec2 anchor, Xml joint, string? reason = null)
     {
         int count = 0;
         Space? space = KesRegistry.space;
@@ -217,7 +217,7 @@ public sealed partial class KesCreateObjects
                 }
             }
         }
-        string line = jointWarning(joint) + " couldn't find its bodies at its anchor, so it was skipped; " + count
+        string line = builder.jointWarning(joint) + " couldn't find its bodies at its anchor, so it was skipped; " + count
             + " body(ies) near it held still instead. Check its squareAlign matches its bodies'.";
         if (reason != null)
             line += " (" + reason + ")";
@@ -226,6 +226,6 @@ public sealed partial class KesCreateObjects
 
     private static bool finite(Vec2 v) => double.IsFinite(v.x) && double.IsFinite(v.y);
 
-    private string jointWarning(Xml joint) =>
-        "KesCreateObjects: joint \"" + joint.get("name") + "\" (" + joint.nodeName + ") in " + _xmlFile;
+    private static string jointWarning(this KesCreateObjects builder, Xml joint) =>
+        "KesCreateObjects: joint \"" + joint.get("name") + "\" (" + joint.nodeName + ") in " + builder._xmlFile;
 }

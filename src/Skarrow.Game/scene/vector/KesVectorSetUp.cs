@@ -8,22 +8,22 @@ namespace kestrow;
 
 // The display set-up of every vector kind and the drawing of its outline, which the physics vector
 // kinds share once their body has given them a drawing offset.
-public sealed partial class KesCreateObjects
+public static class KesVectorSetUp
 {
     /// <summary>
     /// Camera, name, depth, alpha, tint and blend of a vector sprite; then, for a kind without a body,
     /// its outline from the element's <c>node</c> children (relative to the element) drawn at once.
     /// </summary>
-    public void initVectorSprite(KesVectorSprite spr, Layer layer, Xml element, Xml definition)
+    public static void initVectorSprite(this KesCreateObjects builder, KesVectorSprite spr, Layer layer, Xml element, Xml definition)
     {
         ArgumentNullException.ThrowIfNull(spr);
-        spr.camera = vectorCamera(layer, element, definition);
+        spr.camera = builder.vectorCamera(layer, element, definition);
 
         if (KesSceneAttributes.present(element, definition, "name"))
             spr.name = KesSceneAttributes.text(element, definition, "name")!;
 
-        if (_zoomFactor != 0)
-            spr.zoomFactor = _zoomFactor;
+        if (builder._zoomFactor != 0)
+            spr.zoomFactor = builder._zoomFactor;
         if (KesSceneAttributes.present(element, definition, "zoomFactor"))
             spr.zoomFactor += KesRegistry.cameraZoom * KesSceneAttributes.real(element, definition, "zoomFactor");
 
@@ -38,11 +38,11 @@ public sealed partial class KesCreateObjects
 
         string blend = (element.exists("blendMode") ? element : definition).get("blendMode") ?? "";
         if (blend.Length != 0)
-            spr.blendMode = blendModeOf(blend);
+            spr.blendMode = KesSpriteSetUp.blendModeOf(blend);
 
         if (spr.outlineFromBody) return;
 
-        drawVector(spr, outlineOf(element), Vec2.zero, element, definition);
+        builder.drawVector(spr, outlineOf(element), Vec2.zero, element, definition);
     }
 
     /// <summary>A vector object's outline: its own position, then each of its <c>node</c> children, relative to that position.</summary>
@@ -60,7 +60,7 @@ public sealed partial class KesCreateObjects
     /// the sprite, or into its group's holder sprite when it names a group the scene has seen before
     /// (the sprite then dies: its piece lives on in the holder). Empties <paramref name="verts"/>.
     /// </summary>
-    public void drawVector(KesVectorSprite spr, List<Vec2> verts, Vec2 offset, Xml element, Xml definition)
+    public static void drawVector(this KesCreateObjects builder, KesVectorSprite spr, List<Vec2> verts, Vec2 offset, Xml element, Xml definition)
     {
         ArgumentNullException.ThrowIfNull(spr);
         ArgumentNullException.ThrowIfNull(verts);
@@ -72,8 +72,8 @@ public sealed partial class KesCreateObjects
         if (fillTexture.StartsWith("remote:", StringComparison.Ordinal))
             fillTexture = KesAssets.hdRemoteName(KesRegistry.URL_REMOTE_ASSETS + fillTexture.Substring(7));
 
-        int fillTextureColor = _color;
-        if (_color == -1)
+        int fillTextureColor = builder._color;
+        if (builder._color == -1)
         {
             Xml? colored = firstWith(element, definition, "color", static _ => true);
             fillTextureColor = colored != null ? KesSceneAttributes.integer(colored, "color") : -1;
@@ -83,8 +83,8 @@ public sealed partial class KesCreateObjects
         bool fillRotateToVector = flag("fillRotateToVector");
         bool fillSeamless = flag("fillSeamless");
         double fillScale = KesSceneAttributes.present(element, definition, "fillScale") ? real("fillScale") : 1;
-        double lineOffset = bandLength(spr, "lineOffset", real("lineOffset"));
-        double lineSize = bandLength(spr, "lineSize", real("lineSize"));
+        double lineOffset = builder.bandLength(spr, "lineOffset", real("lineOffset"));
+        double lineSize = builder.bandLength(spr, "lineSize", real("lineSize"));
 
         Xml? lineList = firstWith(element, definition, "lineData", static _ => true);
         string[] lineData = lineList != null ? lineList.get("lineData")!.Split(',') : Array.Empty<string>();
@@ -100,9 +100,9 @@ public sealed partial class KesCreateObjects
 
         KesVectorSprite target = spr;
         Rectangle? before = null;
-        if (group.Length != 0 && _groupHolderVectorSprites != null)
+        if (group.Length != 0 && builder._groupHolderVectorSprites != null)
         {
-            if (_groupHolderVectorSprites.GetValueOrDefault(group) is HolderVectorSprite { holderSprite: { alive: true } holder } record)
+            if (builder._groupHolderVectorSprites.GetValueOrDefault(group) is HolderVectorSprite { holderSprite: { alive: true } holder } record)
             {
                 // The piece is drawn into the holder where it stands relative to it.
                 spr.alive = false;
@@ -113,7 +113,7 @@ public sealed partial class KesCreateObjects
             }
             else
             {
-                _groupHolderVectorSprites[group] = new HolderVectorSprite { holderSprite = spr, offsetX = offset.x, offsetY = offset.y };
+                builder._groupHolderVectorSprites[group] = new HolderVectorSprite { holderSprite = spr, offsetX = offset.x, offsetY = offset.y };
             }
         }
 
@@ -137,16 +137,16 @@ public sealed partial class KesCreateObjects
     /// carries <c>cameras</c>, else its layer's first. One it names that the scene does not have
     /// leaves it without a camera, and it is never shown.
     /// </summary>
-    private KesCamera? vectorCamera(Layer layer, Xml element, Xml definition)
+    private static KesCamera? vectorCamera(this KesCreateObjects builder, Layer layer, Xml element, Xml definition)
     {
         Xml? named = KesSceneAttributes.present(element, "cameras") ? element
             : KesSceneAttributes.present(definition, "cameras") ? definition : null;
         if (named == null)
             return layer.cameras.Count > 0 ? layer.cameras[0] : null;
         string name = named.get("camera") ?? "";
-        KesCamera? camera = getCamera(name);
+        KesCamera? camera = builder.getCamera(name);
         if (camera == null)
-            Log.Warning("KesCreateObjects: " + _xmlFile + ": vector sprite " + element.nodeName + " names no camera of the scene (\"" + name + "\"), it is not shown");
+            Log.Warning("KesCreateObjects: " + builder._xmlFile + ": vector sprite " + element.nodeName + " names no camera of the scene (\"" + name + "\"), it is not shown");
         return camera;
     }
 
@@ -154,10 +154,10 @@ public sealed partial class KesCreateObjects
     /// A band length as the element gives it. Without one the renderer would build its band from
     /// not-a-number corners, so a missing length is 0 (no band, or a band on the outline) and said once.
     /// </summary>
-    private double bandLength(KesVectorSprite spr, string name, double value)
+    private static double bandLength(this KesCreateObjects builder, KesVectorSprite spr, string name, double value)
     {
         if (!double.IsNaN(value)) return value;
-        Log.Warning("KesCreateObjects: " + _xmlFile + ": vector sprite " + spr.name + " has no " + name + ", 0 is used");
+        Log.Warning("KesCreateObjects: " + builder._xmlFile + ": vector sprite " + spr.name + " has no " + name + ", 0 is used");
         return 0;
     }
 

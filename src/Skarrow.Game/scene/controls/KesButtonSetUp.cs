@@ -8,12 +8,9 @@ namespace kestrow;
 
 // The set-up of a scene button after its picture: frames and press animation, label, the handlers
 // the scene names in the screen's handler table, hit area, highlight size, sound and the back key.
-public sealed partial class KesCreateObjects
+public static class KesButtonSetUp
 {
-    // Handler names this scene has already warned about, so a name used by many buttons warns once.
-    private HashSet<string>? _missingButtonHandlers;
-
-    public void initButton(KesButton button, Xml instance, Xml definition)
+    public static void initButton(this KesCreateObjects builder, KesButton button, Xml instance, Xml definition)
     {
         Xml owner(string name) => instance.exists(name) ? instance : definition;
         bool has(string name) => owner(name).exists(name);
@@ -22,7 +19,7 @@ public sealed partial class KesCreateObjects
         double real(string name) => NumberText.parseFloat(owner(name).get(name));
         bool present(string name) => KesSceneAttributes.present(owner(name), name);
 
-        button.parent = this;
+        button.parent = builder;
 
         if (has("stateFrameNormal")) button.stateFrameNormal = integer("stateFrameNormal");
         if (has("stateFrameAction")) button.stateFrameAction = integer("stateFrameAction");
@@ -34,7 +31,7 @@ public sealed partial class KesCreateObjects
         button.labelRemoveLineBreaks = value("labelRemoveLineBreaks") == "true";
 
         if (present("label"))
-            button.labelText = localised(value("label"));
+            button.labelText = KesTextSetUp.localised(value("label"));
 
         if (button.labelText.Length != 0)
         {
@@ -51,9 +48,9 @@ public sealed partial class KesCreateObjects
         }
 
         if (present("onUp"))
-            button.setOnUpCallback(buttonHandler(value("onUp"), instance), buttonParameters(value("onUpParams")));
+            button.setOnUpCallback(builder.buttonHandler(value("onUp"), instance), buttonParameters(value("onUpParams")));
         if (present("onDown"))
-            button.setOnDownCallback(buttonHandler(value("onDown"), instance), buttonParameters(value("onDownParams")));
+            button.setOnDownCallback(builder.buttonHandler(value("onDown"), instance), buttonParameters(value("onDownParams")));
 
         button.insideClicksOnly = value("insideClicksOnly") == "true";
         if (has("hittestExtendLeft")) button.hittestExtendLeft = number(real("hittestExtendLeft"), 1);
@@ -77,15 +74,15 @@ public sealed partial class KesCreateObjects
     /// The handler the screen's table holds under <paramref name="name"/>. A name the screen does not declare is
     /// left empty (the button does nothing) with one warning per name and scene.
     /// </summary>
-    KesButtonCallback? buttonHandler(string name, Xml instance)
+    static KesButtonCallback? buttonHandler(this KesCreateObjects builder, string name, Xml instance)
     {
-        KesButtonCallback? handler = (parentState as IKesButtonHandlers)?.buttonHandlers.find(name);
+        KesButtonCallback? handler = (builder.parentState as IKesButtonHandlers)?.buttonHandlers.find(name);
         if (handler != null)
             return handler;
-        _missingButtonHandlers ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_missingButtonHandlers.Add(name))
-            Log.Warning("KesCreateObjects: " + (parentState?.GetType().Name ?? "the screen") + " has no button handler \"" + name +
-                "\" (button " + (instance.get("name") ?? instance.nodeName) + " in " + fileName + "); the button does nothing");
+        builder._missingButtonHandlers ??= new HashSet<string>(StringComparer.Ordinal);
+        if (builder._missingButtonHandlers.Add(name))
+            Log.Warning("KesCreateObjects: " + (builder.parentState?.GetType().Name ?? "the screen") + " has no button handler \"" + name +
+                "\" (button " + (instance.get("name") ?? instance.nodeName) + " in " + builder.fileName + "); the button does nothing");
         return null;
     }
 

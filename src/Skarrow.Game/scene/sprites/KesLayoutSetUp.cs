@@ -6,24 +6,15 @@ namespace kestrow;
 
 // Layout rectangles: fitting a screen layout's rectangles to the screen and its safe area, and the
 // square-align rule that moves objects into the bands a tall screen adds above and below.
-public sealed partial class KesCreateObjects
+public static class KesLayoutSetUp
 {
-    /// <summary>
-    /// The screen's safe area as the layouts see it: the band a screen taller than 4:3 adds above and below a
-    /// camera of the given size, and the horizontal and vertical insets (notches) in stage units. The host
-    /// installs its own; the default has no band and no insets.
-    /// </summary>
-    public static Func<double, double, double> uiPadding = static (_, _) => 0;
-
-    public static Func<(double x, double y)> safeAreaInsets = static () => (0, 0);
-
     /// <summary>The object's square-align rule: its own, its definition's, the parent's, else the builder's default.</summary>
-    public string SquareAlign(Xml element, Xml definition, KesParentRectangle parent)
+    public static string SquareAlign(this KesCreateObjects builder, Xml element, Xml definition, KesParentRectangle parent)
     {
         if (element.exists("squareAlign")) return element.get("squareAlign") ?? "";
         if (definition.exists("squareAlign")) return definition.get("squareAlign") ?? "";
         if (parent.squareAlign.Length != 0) return parent.squareAlign;
-        return squareAlignDefault ?? "";
+        return builder.squareAlignDefault ?? "";
     }
 
     /// <summary>The vertical shift into the parent's bands of an object at design height <paramref name="y"/>.</summary>
@@ -57,7 +48,7 @@ public sealed partial class KesCreateObjects
     }
 
     /// <summary>Fits a freshly constructed layout rectangle to its parent rectangle or, for a root, to the layer's first camera.</summary>
-    public void initParentRectangle(KesParentRectangle r, Layer layer, Xml element)
+    public static void initParentRectangle(this KesCreateObjects builder, KesParentRectangle r, Layer layer, Xml element)
     {
         r.name = element.get("name");
         string a = element.get("squareAlign") ?? "";
@@ -73,17 +64,17 @@ public sealed partial class KesCreateObjects
                 throw new KesSceneException("ERROR: Parent rectangle without a camera: " + (r.name ?? element.nodeName));
             KesCamera c = layer.cameras[0];
             double cw = c.width, ch = c.height;
-            double p = a == "fill" ? 0 : uiPadding(cw, ch);
-            bool spansHeight = r.y <= y && r.y + r.height >= y + height;
+            double p = a == "fill" ? 0 : KesCreateObjects.uiPadding(cw, ch);
+            bool spansHeight = r.y <= builder.y && r.y + r.height >= builder.y + builder.height;
             if (spansHeight)
                 band = p;
             else if (p > 0)
             {
-                fromBottom = r.y + r.height / 2 > y + height / 2;
+                fromBottom = r.y + r.height / 2 > builder.y + builder.height / 2;
                 scale = (ch - 2 * p) / ch;
             }
             q = new KesParentRectangle(c.x, c.y + band, cw, ch - 2 * band);
-            double s = squareBottomScale;
+            double s = builder.squareBottomScale;
             if (spansHeight && p > 0 && s > 0)
             {
                 double h = s * (ch - 2 * p);
@@ -91,17 +82,17 @@ public sealed partial class KesCreateObjects
                 bottomBox = true;
                 band = 0;
             }
-            q.original = new Rectangle(x, y, width, height);
+            q.original = new Rectangle(builder.x, builder.y, builder.width, builder.height);
         }
         else
         {
-            q = parentRectangleNamed(parentName);
+            q = builder.parentRectangleNamed(parentName);
             if (a.Length == 0)
                 a = q.squareAlign;
         }
         r.squareAlign = a;
 
-        (double ix, double iy) = root ? safeAreaInsets() : (0, 0);
+        (double ix, double iy) = root ? KesCreateObjects.safeAreaInsets() : (0, 0);
         iy = Math.Max(0, iy - band);
 
         Rectangle o = q.original ?? q;
