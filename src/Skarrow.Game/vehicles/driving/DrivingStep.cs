@@ -90,6 +90,39 @@ public sealed class DrivingStep
             limitVelocity(true);
     }
 
+    /// <summary>
+    /// The actions of a step, by what touches: on the ground the pedal, the brake (or reverse when rolling
+    /// back), the jump and the wheelie; leaving the ground the jump, the air jumps, the spin and the brake;
+    /// in full flight the air jumps and the spin.
+    /// </summary>
+    public void act()
+    {
+        Vehicle v = _vehicle;
+        if (v._collidingWheelsCount >= 1)
+        {
+            bool forwards = v._travelingForwards;
+            v.accelerate();
+            if (forwards)
+                brake();
+            else
+                v.reverse();
+            jump();
+            v.wheelie();
+        }
+        else if (v._wasCollidingWheelsCount >= 1)
+        {
+            jump();
+            v.airJumps(takingOff: true);
+            v.spin();
+            brake();
+        }
+        else if (!v._bodyColliding)
+        {
+            v.airJumps(takingOff: false);
+            v.spin();
+        }
+    }
+
     /// <summary>The joint lets go each step; it rests while braking, in the air, on a steep slope, or leaned against on one wheel.</summary>
     public void resetAngleJoint()
     {

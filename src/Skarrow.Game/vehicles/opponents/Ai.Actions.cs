@@ -50,16 +50,9 @@ public partial class Ai
             powerupAirDropOn();
     }
 
-    public void accelerate()
+    public override void accelerate()
     {
-        if (_extraBoost > 1)
-        {
-            _extraBoost -= 0.01;
-            if (powerupPerfectLandingBoost)
-                powerupPerfectLandingBoostOn();
-        }
-        if (_extraBoost < 1)
-            _extraBoost = 1;
+        fadeExtraBoost();
         if (!_stateAccelerate || _stateBrake)
             return;
         if (_travelingForwards && _vehicleVelocity < 2 * MIN_VELOCITY && _driver != null

@@ -96,7 +96,7 @@ public partial class Bot
         }
         else
         {
-            drive();
+            _driving.act();
             updateWheelies();
             updateFlips();
             updateSeeSaws();
@@ -118,32 +118,6 @@ public partial class Bot
         if (KesRegistry.firstUpdate)
             updateMiniMap("uiMiniMapAi");
         updateMultiplayerPictureAndName();
-    }
-
-    /// <summary>The actions of a step, by what touches.</summary>
-    private void drive()
-    {
-        if (_collidingWheelsCount >= 1)
-        {
-            bool forwards = _travelingForwards;
-            accelerate();
-            if (forwards)
-                _driving.brake();
-            else
-                reverse();
-            _driving.jump();
-            wheelie();
-        }
-        else if (_wasCollidingWheelsCount >= 1)
-        {
-            _driving.jump();
-            spin();
-            _driving.brake();
-        }
-        else if (!_bodyColliding)
-        {
-            spin();
-        }
     }
 
     private bool belowWorld => y > Gk.worldBounds.height;

@@ -37,16 +37,9 @@ public partial class Bot
 
     private bool wheelieCounted => _backWheelieCounter > 0 || _frontWheelieCounter > 0;
 
-    public void accelerate()
+    public override void accelerate()
     {
-        if (_extraBoost > 1)
-        {
-            _extraBoost -= 0.01;
-            if (powerupPerfectLandingBoost)
-                powerupPerfectLandingBoostOn();
-        }
-        if (_extraBoost < 1)
-            _extraBoost = 1;
+        fadeExtraBoost();
         if (!controlsAccelerate())
             return;
         (double v, double a) = accelerationLimits();
@@ -70,7 +63,7 @@ public partial class Bot
             _driver.playAnimation(DriverAnimation.ACCELERATE, false, false);
     }
 
-    public void reverse()
+    public override void reverse()
     {
         if (!_reversing || _crossedFinishLine)
             return;
@@ -103,7 +96,7 @@ public partial class Bot
         powerupAirJumpOn();
     }
 
-    public void spin()
+    public override void spin()
     {
         // Every term asks the leans afresh, as a hold counts queries.
         if (_airTime == 0 || (!controlsLeft() && !controlsRight()) || (controlsLeft() && _spinOldDirection == 1)
@@ -139,7 +132,7 @@ public partial class Bot
 
     private bool steepSlope() => onSlopeSteeperThan(WHEELIE_MAX_SLOPE_ANGLE);
 
-    public void wheelie()
+    public override void wheelie()
     {
         if (steepSlope())
             return;

@@ -114,7 +114,7 @@ public partial class Player
         updateMultiplayerPictureAndName();
     }
 
-    /// <summary>The actions of a step, by what touches.</summary>
+    /// <summary>The actions of a step; past the line only the brake, until the race is over for the player.</summary>
     private void drive()
     {
         if (_crossedFinishLine)
@@ -123,30 +123,17 @@ public partial class Player
                 _driving.brake();
             checkLevelFinished();
         }
-        else if (_collidingWheelsCount >= 1)
+        else
         {
-            bool forwards = _travelingForwards;
-            accelerate();
-            if (forwards)
-                _driving.brake();
-            else
-                reverse();
-            _driving.jump();
-            wheelie();
+            _driving.act();
         }
-        else if (_wasCollidingWheelsCount >= 1)
-        {
-            _driving.jump();
-            invertedJump();
-            spin();
-            _driving.brake();
-        }
-        else if (!_bodyColliding)
-        {
+    }
+
+    protected internal override void airJumps(bool takingOff)
+    {
+        if (!takingOff)
             doubleJump();
-            invertedJump();
-            spin();
-        }
+        invertedJump();
     }
 
     private static double lerpd(double a, double b, double t) => a + (b - a) * t;
@@ -177,16 +164,9 @@ public partial class Player
     private double wheelieBoost() =>
         lerpd(WHEELIE_SPEED_BOOST_MIN, WHEELIE_SPEED_BOOST_MAX, PlayerServices.powerupLevel(PowerupType.WHEELIEBOOST) / 10.0);
 
-    public void accelerate()
+    public override void accelerate()
     {
-        if (_extraBoost > 1)
-        {
-            _extraBoost -= 0.01;
-            if (powerupPerfectLandingBoost)
-                powerupPerfectLandingBoostOn();
-        }
-        if (_extraBoost < 1)
-            _extraBoost = 1;
+        fadeExtraBoost();
         if (controls.accelerate() == 0)
             return;
 
@@ -216,7 +196,7 @@ public partial class Player
     public static double accelerationFactor(double traction, bool travelingForwards) =>
         Math.Max(0, traction) * (travelingForwards ? 1 : 3);
 
-    public void reverse()
+    public override void reverse()
     {
         IPlayerControls c = controls;
         if (c.reverse() == 0 || c.accelerate() != 0 || _driving.jumping != 0)
@@ -280,7 +260,7 @@ public partial class Player
             _driving.jumping--;
     }
 
-    public void spin()
+    public override void spin()
     {
         IPlayerControls c = controls;
         double left = c.left(), right = c.right();
@@ -340,7 +320,7 @@ public partial class Player
 
     private bool steepSlope() => onSlopeSteeperThan(WHEELIE_MAX_SLOPE_ANGLE);
 
-    public void wheelie()
+    public override void wheelie()
     {
         IPlayerControls c = controls;
         double left = c.left(), right = c.right();

@@ -377,6 +377,19 @@ public partial class Vehicle
         dark(_perfectLandingBoostSprite);
     }
 
+    /// <summary>A landing's extra boost wears off by a hundredth a step, its flame lit while it lasts.</summary>
+    protected void fadeExtraBoost()
+    {
+        if (_extraBoost > 1)
+        {
+            _extraBoost -= 0.01;
+            if (powerupPerfectLandingBoost)
+                powerupPerfectLandingBoostOn();
+        }
+        if (_extraBoost < 1)
+            _extraBoost = 1;
+    }
+
     public void powerupPerfectLandingBoostOn() => light(_perfectLandingBoostSprite, LANDING_FLAME_FROM, LANDING_FLAME_TO);
 
     public bool powerupPerfectLandingBoostIsOn() => _perfectLandingBoostSprite is { alpha: > 0 };

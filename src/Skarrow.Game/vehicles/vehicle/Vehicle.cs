@@ -53,7 +53,7 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     protected internal double _wheelieAngle;
     protected internal bool _travelingForwards;
     protected internal int _collidingWheelsCount;
-    protected int _wasCollidingWheelsCount;
+    protected internal int _wasCollidingWheelsCount;
     protected int _lastDynamicCollisionFrame;
     protected internal Vec2 _accelerationPosition;
     protected double _collisionAngle;
@@ -176,6 +176,31 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
 
     /// <summary>The kind that applies and fades the shared braking and wheelspin channel; the others add to it.</summary>
     protected internal virtual bool ownsSkidChannel => false;
+
+    /// <summary>The pedal's push along the ground.</summary>
+    public virtual void accelerate()
+    {
+    }
+
+    /// <summary>Backwards once stopped, with the brake pedal.</summary>
+    public virtual void reverse()
+    {
+    }
+
+    /// <summary>The lean on the ground: a wheelie held by the wheelie joint.</summary>
+    public virtual void wheelie()
+    {
+    }
+
+    /// <summary>The lean in the air: a spin of the body.</summary>
+    public virtual void spin()
+    {
+    }
+
+    /// <summary>The jumps the powerups give in the air, as the vehicle leaves the ground or in full flight.</summary>
+    protected internal virtual void airJumps(bool takingOff)
+    {
+    }
 
     /// <summary>A jump starts: its sound and what the kind counts of it.</summary>
     protected internal virtual void jumped()
