@@ -5,8 +5,10 @@ using vuz;
 
 namespace kestrow;
 
-// The sky of a level from its scene element.
-public static class KesBackdropSetUp
+/// <summary>
+/// The sky of a level from its scene element.
+/// </summary>
+public static class KesBackdropInit
 {
     /// <summary>
     /// The backdrop's stops, parallax, storm chance and cameras (its layer's) from the object's own

@@ -5,10 +5,12 @@ using vuz;
 
 namespace kestrow;
 
-// The set-up of a scene text from its element: the text or its language key, parallax, cameras,
-// name, depth, format, background, border, font, size (plain or fitted to a layout rectangle),
-// filter, alpha, blend and spin. Attached texts are set up the same way.
-public static class KesTextSetUp
+/// <summary>
+/// The set-up of a scene text from its element: the text or its language key, parallax, cameras,
+/// name, depth, format, background, border, font, size (plain or fitted to a layout rectangle),
+/// filter, alpha, blend and spin. Attached texts are set up the same way.
+/// </summary>
+public static class KesTextInit
 {
     /// <summary>
     /// Configures a freshly constructed text from its element (<paramref name="instance"/>) and definition.
@@ -33,8 +35,8 @@ public static class KesTextSetUp
         double scrollFactorX = has("scrollFactorX") ? real("scrollFactorX") : layer.scrollFactorX;
         double scrollFactorY = has("scrollFactorY") ? real("scrollFactorY") : layer.scrollFactorY;
         text.scrollFactor.set(scrollFactorX, scrollFactorY);
-        text.x = KesSpriteSetUp.parallaxPosition(text.x, scrollFactorX);
-        text.y = KesSpriteSetUp.parallaxPosition(text.y, scrollFactorY);
+        text.x = KesSpriteInit.parallaxPosition(text.x, scrollFactorX);
+        text.y = KesSpriteInit.parallaxPosition(text.y, scrollFactorY);
 
         List<GkCamera> cameras = builder.spriteCameras(has("cameras") ? value("cameras") : null, layer);
         text.SetCameras(cameras);
@@ -89,7 +91,7 @@ public static class KesTextSetUp
             text.height = Math.Floor(sy * height);
             text.fieldWidth = text.width;
             text.origin.set(Math.Floor(sx * text.origin.x + 0.5), Math.Floor(sy * text.origin.y + 0.5));
-            double shift = KesLayoutSetUp.SquareShift(parent, builder.SquareAlign(instance, definition, parent), text.y);
+            double shift = KesLayoutInit.SquareShift(parent, builder.SquareAlign(instance, definition, parent), text.y);
             text.x = parent.x + sx * (text.x - o.x);
             text.y = parent.y + sy * (text.y - o.y) + shift;
             if (shift != 0)
@@ -126,7 +128,7 @@ public static class KesTextSetUp
             text.alpha = KesSceneAttributes.real(instance, definition, "alpha");
 
         if (present("blendMode"))
-            text.blend = KesSpriteSetUp.blendModeOf(presentValue("blendMode"));
+            text.blend = KesSpriteInit.blendModeOf(presentValue("blendMode"));
 
         double spin = has("angularVelocity") ? real("angularVelocity") : 0;
         if (!double.IsNaN(spin) && spin != 0)

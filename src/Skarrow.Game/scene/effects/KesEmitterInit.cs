@@ -5,9 +5,11 @@ using vuz;
 
 namespace kestrow;
 
-// The set-up of every emitter kind from its scene element: colours, cameras, filter, bitmap, layout
-// fitting, emission and motion ranges, depth, the pool, and the continuous start of scene emitters.
-public static class KesEmitterSetUp
+/// <summary>
+/// The set-up of every emitter kind from its scene element: colours, cameras, filter, bitmap, layout
+/// fitting, emission and motion ranges, depth, the pool, and the continuous start of scene emitters.
+/// </summary>
+public static class KesEmitterInit
 {
     /// <summary>
     /// Configures an emitter from its element; <paramref name="width"/> and <paramref name="height"/> are the
@@ -69,7 +71,7 @@ public static class KesEmitterSetUp
             double sx = parent.width / o.width, sy = parent.height / o.height;
             double y0 = emitter.y;
             emitter.x = parent.x + sx * (emitter.x - o.x);
-            emitter.y = parent.y + sy * (y0 - o.y) + KesLayoutSetUp.SquareShift(parent, builder.SquareAlign(element, element, parent), y0);
+            emitter.y = parent.y + sy * (y0 - o.y) + KesLayoutInit.SquareShift(parent, builder.SquareAlign(element, element, parent), y0);
             w = Math.Floor(sx * width);
             h = Math.Floor(sy * height);
             k = sy;
@@ -128,7 +130,7 @@ public static class KesEmitterSetUp
         }
 
         if (present("blendMode"))
-            emitter.blend = KesSpriteSetUp.blendModeOf(text("blendMode"));
+            emitter.blend = KesSpriteInit.blendModeOf(text("blendMode"));
 
         bool rotateToVelocity = flag("rotateToVelocity");
         foreach (KesParticle? particle in emitter.members)

@@ -4,9 +4,11 @@ using vuz;
 
 namespace kestrow;
 
-// Layout rectangles: fitting a screen layout's rectangles to the screen and its safe area, and the
-// square-align rule that moves objects into the bands a tall screen adds above and below.
-public static class KesLayoutSetUp
+/// <summary>
+/// Layout rectangles: fitting a screen layout's rectangles to the screen and its safe area, and the
+/// square-align rule that moves objects into the bands a tall screen adds above and below.
+/// </summary>
+public static class KesLayoutInit
 {
     /// <summary>The object's square-align rule: its own, its definition's, the parent's, else the builder's default.</summary>
     public static string SquareAlign(this KesCreateObjects builder, Xml element, Xml definition, KesParentRectangle parent)

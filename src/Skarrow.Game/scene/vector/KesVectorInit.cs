@@ -6,9 +6,11 @@ using vuz;
 
 namespace kestrow;
 
-// The display set-up of every vector kind and the drawing of its outline, which the physics vector
-// kinds share once their body has given them a drawing offset.
-public static class KesVectorSetUp
+/// <summary>
+/// The display set-up of every vector kind and the drawing of its outline, which the physics vector
+/// kinds share once their body has given them a drawing offset.
+/// </summary>
+public static class KesVectorInit
 {
     /// <summary>
     /// Camera, name, depth, alpha, tint and blend of a vector sprite; then, for a kind without a body,
@@ -38,7 +40,7 @@ public static class KesVectorSetUp
 
         string blend = (element.exists("blendMode") ? element : definition).get("blendMode") ?? "";
         if (blend.Length != 0)
-            spr.blendMode = KesSpriteSetUp.blendModeOf(blend);
+            spr.blendMode = KesSpriteInit.blendModeOf(blend);
 
         if (spr.outlineFromBody) return;
 

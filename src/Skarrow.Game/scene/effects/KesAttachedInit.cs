@@ -5,10 +5,12 @@ using vuz;
 
 namespace kestrow;
 
-// The attached pass's set-ups: pinning sprites and texts to the scene objects or bodies they name,
-// and emitters to their body. They run once every object of the scene exists, so a target may stand
-// anywhere in the file; positions are still the scene's centres when the offsets are taken.
-public static class KesAttachedSetUp
+/// <summary>
+/// The attached pass's set-ups: pinning sprites and texts to the scene objects or bodies they name,
+/// and emitters to their body. They run once every object of the scene exists, so a target may stand
+/// anywhere in the file; positions are still the scene's centres when the offsets are taken.
+/// </summary>
+public static class KesAttachedInit
 {
     /// <summary>Pins an attached sprite or text to the sprites its element names, or (sprites only) to bodies.</summary>
     public static void initAttachedObject(this KesCreateObjects builder, IKesAttached obj, Xml element)

@@ -6,9 +6,11 @@ using Shape = Skarrow.Physics.Shape;
 
 namespace kestrow;
 
-// The physics set-up of a physics sprite from its scene element: body, callback types, shapes scaled by
-// the element's size and its parent rectangle, material, interaction filter, motion, sleep.
-public static class KesPhysSpriteSetUp
+/// <summary>
+/// The physics set-up of a physics sprite from its scene element: body, callback types, shapes scaled by
+/// the element's size and its parent rectangle, material, interaction filter, motion, sleep.
+/// </summary>
+public static class KesPhysSpriteInit
 {
     /// <summary>
     /// Configures the body of <paramref name="spr"/> from its element and definition. <paramref name="width"/>
@@ -68,7 +70,7 @@ public static class KesPhysSpriteSetUp
         addCallbackTypes(spr, element, definition);
 
         var outline = new Vec2List();
-        foreach (Vec2 point in KesVectorSetUp.outlineOf(element))
+        foreach (Vec2 point in KesVectorInit.outlineOf(element))
             outline.Add(point);
         bool sensor = KesSceneAttributes.flag(element, definition, "sensor");
         try

@@ -7,10 +7,12 @@ using vuz;
 
 namespace kestrow;
 
-// The joint pass: once every object of the scene exists, the joints of its "joints" elements link their
-// bodies. A joint that cannot find its bodies, or cannot be made, is skipped with a warning, and the
-// bodies around it are held still so that what it should have held does not fall apart.
-public static class KesJointSetUp
+/// <summary>
+/// The joint pass: once every object of the scene exists, the joints of its "joints" elements link their
+/// bodies. A joint that cannot find its bodies, or cannot be made, is skipped with a warning, and the
+/// bodies around it are held still so that what it should have held does not fall apart.
+/// </summary>
+public static class KesJointBuilder
 {
     /// <summary>Share of the larger game side within which a skipped joint's bodies are held still.</summary>
     public const double HOLD_RADIUS = 0.15;
@@ -70,7 +72,7 @@ public static class KesJointSetUp
             return;
         }
 
-        double preferredShift = parent != null ? KesLayoutSetUp.SquareShift(parent, builder.SquareAlign(element, element, parent), ey) : 0;
+        double preferredShift = parent != null ? KesLayoutInit.SquareShift(parent, builder.SquareAlign(element, element, parent), ey) : 0;
         if (!builder.FindJointBodies(element, anchor1, preferredShift, out Body? body1, out Body? body2, out double shift))
         {
             anchor1.y += preferredShift;

@@ -5,9 +5,11 @@ using vuz;
 
 namespace kestrow;
 
-// The common set-up of every sprite kind from its scene element: bitmap, size, tint, filter,
-// animation, parallax, cameras, depth, layout fitting, alpha, blend and motion.
-public static class KesSpriteSetUp
+/// <summary>
+/// The common set-up of every sprite kind from its scene element: bitmap, size, tint, filter,
+/// animation, parallax, cameras, depth, layout fitting, alpha, blend and motion.
+/// </summary>
+public static class KesSpriteInit
 {
     /// <summary>
     /// Configures a freshly constructed sprite from its element (<paramref name="instance"/>) and definition.
@@ -70,7 +72,7 @@ public static class KesSpriteSetUp
             Rectangle o = parent.original ?? parent;
             double sx = parent.width / o.width, sy = parent.height / o.height;
             double top = parent.y;
-            double shift = KesLayoutSetUp.SquareShift(parent, builder.SquareAlign(instance, definition, parent), sprite.y);
+            double shift = KesLayoutInit.SquareShift(parent, builder.SquareAlign(instance, definition, parent), sprite.y);
             if (parent.uiPadding > 0 && o.y >= sprite.y - height / 2.0 && sprite.y + height / 2.0 >= o.y + o.height)
             {
                 // A picture that covers the design area from top to bottom stretches over the bands too.

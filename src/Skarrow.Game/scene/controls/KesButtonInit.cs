@@ -6,9 +6,11 @@ using vuz;
 
 namespace kestrow;
 
-// The set-up of a scene button after its picture: frames and press animation, label, the handlers
-// the scene names in the screen's handler table, hit area, highlight size, sound and the back key.
-public static class KesButtonSetUp
+/// <summary>
+/// The set-up of a scene button after its picture: frames and press animation, label, the handlers
+/// the scene names in the screen's handler table, hit area, highlight size, sound and the back key.
+/// </summary>
+public static class KesButtonInit
 {
     public static void initButton(this KesCreateObjects builder, KesButton button, Xml instance, Xml definition)
     {
@@ -31,7 +33,7 @@ public static class KesButtonSetUp
         button.labelRemoveLineBreaks = value("labelRemoveLineBreaks") == "true";
 
         if (present("label"))
-            button.labelText = KesTextSetUp.localised(value("label"));
+            button.labelText = KesTextInit.localised(value("label"));
 
         if (button.labelText.Length != 0)
         {
