@@ -38,6 +38,12 @@ public sealed class DrivingStep
     /// <summary>A bot's brake does not wait for its jump to end; the player's does.</summary>
     public bool brakesWhileJumping;
 
+    /// <summary>Degrees of ground slope beyond which no wheelie holds on two wheels.</summary>
+    public double wheelieMaxSlope = 45;
+
+    /// <summary>The player's step applies and fades the shared braking and wheelspin channel; the others add to it.</summary>
+    public bool ownsSkidChannel;
+
     public DrivingStep(Vehicle vehicle, IDrivingInputs inputs, bool impulses)
     {
         _vehicle = vehicle ?? throw new ArgumentNullException(nameof(vehicle));
@@ -84,7 +90,7 @@ public sealed class DrivingStep
         v.updateTurboSpecialSound();
         if (!_impulses)
             v.updateTraction(_inputs.accelerate());
-        v.updateBrakingAndWheelspinSound(v, v._brakingSoundVolume, v._wheelspinSoundVolume, v.ownsSkidChannel);
+        v.updateBrakingAndWheelspinSound(v, v._brakingSoundVolume, v._wheelspinSoundVolume, ownsSkidChannel);
         v.updatePowerups();
         if (_impulses)
             limitVelocity(true);
@@ -129,7 +135,7 @@ public sealed class DrivingStep
         Vehicle v = _vehicle;
         wheelieJoint.release();
         int touching = v._collidingWheelsCount;
-        if (v.braking || touching == 0 || (touching >= 2 && v.onSlopeSteeperThan(v.wheelieMaxSlope))
+        if (v.braking || touching == 0 || (touching >= 2 && v.onSlopeSteeperThan(wheelieMaxSlope))
             || (touching == 1 && v.leansAgainstWheelie()))
             wheelieJoint.rest();
     }

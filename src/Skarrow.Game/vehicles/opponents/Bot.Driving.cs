@@ -156,8 +156,6 @@ public partial class Bot
         _wheelieJoint.lean(back, front, b, sb, f, sf, _wheelieAngle, Math.Abs(_velocityVector.x), touches(_leftWheel), touches(_rightWheel));
     }
 
-    protected internal override double wheelieMaxSlope => WHEELIE_MAX_SLOPE_ANGLE;
-
     // On one wheel, leaning the other way drops the wheelie.
     protected internal override bool leansAgainstWheelie() =>
         (touches(_leftWheel) && !controlsLeft() && controlsRight() && Math.Abs(_wheelieAngle) <= SELF_RIGHT_ANGLE)

@@ -58,7 +58,11 @@ public partial class Bot : Opponent
     {
         _entry = entry;
         _skillTable = skillTable;
-        _driving = new DrivingStep(this, this, impulses: true) { brakesWhileJumping = true };
+        _driving = new DrivingStep(this, this, impulses: true)
+        {
+            brakesWhileJumping = true,
+            wheelieMaxSlope = WHEELIE_MAX_SLOPE_ANGLE,
+        };
         multiplayerId = entry.id ?? "";
         multiplayerCountry = entry.country ?? "";
         multiplayerName = entry.username ?? "";

@@ -61,11 +61,7 @@ public partial class Player
 
     private static bool counts(double reading, double deadzone) => reading >= deadzone;
 
-    protected internal override double wheelieMaxSlope => WHEELIE_MAX_SLOPE_ANGLE;
-
     protected internal override void showDriving() => updateRocketSound();
-
-    protected internal override bool ownsSkidChannel => true;
 
     protected internal override void jumped()
     {

@@ -56,7 +56,11 @@ public partial class Player : Vehicle, IControlledVehicle
         _multiplayerName = "";
         name = "player";
         KesRegistry.player = this;
-        _driving = new DrivingStep(this, PlayerControlsInputs.instance, impulses: true);
+        _driving = new DrivingStep(this, PlayerControlsInputs.instance, impulses: true)
+        {
+            wheelieMaxSlope = WHEELIE_MAX_SLOPE_ANGLE,
+            ownsSkidChannel = true,
+        };
 
         finishTime = 0;
         stuntTotal = jumpTotal = crashTotal = 0;

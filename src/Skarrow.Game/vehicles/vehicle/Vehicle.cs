@@ -158,9 +158,6 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
 
     // ---- what the driving step asks of the vehicle kind ----
 
-    /// <summary>Degrees of ground slope beyond which no wheelie holds on two wheels.</summary>
-    protected internal virtual double wheelieMaxSlope => 45;
-
     /// <summary>On one wheel the driver leans the other way: the wheelie joint rests.</summary>
     protected internal virtual bool leansAgainstWheelie() => false;
 
@@ -173,9 +170,6 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     protected internal virtual void showDriving()
     {
     }
-
-    /// <summary>The kind that applies and fades the shared braking and wheelspin channel; the others add to it.</summary>
-    protected internal virtual bool ownsSkidChannel => false;
 
     /// <summary>The pedal's push along the ground.</summary>
     public virtual void accelerate()
