@@ -57,7 +57,7 @@ internal sealed class HarnessStatics
         _uiPadding = KesCreateObjects.uiPadding,
         _safeAreaInsets = KesCreateObjects.safeAreaInsets,
         _findMainCameraTarget = KesState.findMainCameraTarget,
-        _developmentRace = PlayState.developmentRace,
+        _developmentRace = RaceResults.developmentRace,
         _context = GameContext.Installed,
     };
 
@@ -128,7 +128,7 @@ internal sealed class HarnessStatics
         XP.leveledUp = false;
         UpgradeUnlocks.lastRewardType = UnlockType.NONE;
         UpgradeUnlocks.lastReward = 0;
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         // Every answer the race's seams gave was the race's own context's; the one before it comes back whole.
         GameContext.Install(_context);
 
@@ -151,6 +151,6 @@ internal sealed class HarnessStatics
         KesCreateObjects.uiPadding = _uiPadding;
         KesCreateObjects.safeAreaInsets = _safeAreaInsets;
         KesState.findMainCameraTarget = _findMainCameraTarget;
-        PlayState.developmentRace = _developmentRace;
+        RaceResults.developmentRace = _developmentRace;
     }
 }

@@ -46,7 +46,6 @@ public partial class Bot : Opponent
     protected int _catchupWait;
     protected bool _goodStart;
     protected int _goodStartWait;
-    protected double _bodyAngularDamping;
 
     /// <summary>The bots' own last overtaking sound, apart from the replaying opponents'.</summary>
     protected static int _lastBotOvertakeSound;
@@ -75,6 +74,11 @@ public partial class Bot : Opponent
         _entry = entry;
         _recordingCount = recordingCount;
         _skillTable = skillTable ?? entry.table;
+        _driving = new DrivingStep(this, this, impulses: true)
+        {
+            brakesWhileJumping = true,
+            wheelieMaxSlope = WHEELIE_MAX_SLOPE_ANGLE,
+        };
         multiplayerId = entry.id ?? "";
         multiplayerCountry = entry.country ?? "";
         multiplayerName = name;
@@ -143,10 +147,10 @@ public partial class Bot : Opponent
             return;
         setxya(new Vec2(_body.body.position.x - totalWidth / 2, _body.body.position.y), 0);
         setLastCheckpoint(x, y, 0);
-        _bodyAngularDamping = _body.angularDamping;
+        _driving.bodyAngularDamping = _body.angularDamping;
         initPowerups();
         getStats();
-        createAngleJoint();
+        _driving.createAngleJoint();
         initEngineSound();
     }
 
@@ -278,7 +282,7 @@ public partial class Bot : Opponent
     {
         if (chance == 100)
             chance = _essentialJumpChance;
-        if (_jumping > 0 || _crossedFinishLine || !Gk.random.chance(chance))
+        if (_driving.jumping > 0 || _crossedFinishLine || !Gk.random.chance(chance))
             return;
         if (_wasCollidingWheelsCount < 1)
         {
@@ -288,7 +292,7 @@ public partial class Bot : Opponent
         KesSound.playProximitySound("jump", this, SOUND_RADIUS);
         Body main = _body!.body!;
         main.velocity = main.velocity + _collisionVector.rotated(-Math.PI / 2) * _jumpPower;
-        _jumping = JUMPING_FRAMES;
+        _driving.jumping = JUMPING_FRAMES;
     }
 
     /// <summary>A level trigger sets or ends a reversal; chance 0 ends one.</summary>
@@ -324,7 +328,7 @@ public partial class Bot : Opponent
         updateTurboing();
     }
 
-    public void updateTurbo()
+    public override void updateTurbo()
     {
         if (_turboLevel > 0 && controlsAccelerate() && _travelingForwards && _wasCollidingWheelsCount >= 1 && !_crossedFinishLine)
         {
@@ -344,7 +348,7 @@ public partial class Bot : Opponent
 
     public override void destroy()
     {
-        destroyAngleJoint();
+        _driving.destroyAngleJoint();
         destroyEngineSound();
         _ray = null;
         _interactionFilter = null;
