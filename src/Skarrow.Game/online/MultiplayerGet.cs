@@ -179,6 +179,12 @@ public sealed partial class MultiplayerGet
             return;
         }
         Recording? record = ServerRunReply.read(reply, out _);
+        // A server that ignores the exclusions may send the player's own run: it is no opponent.
+        if (record != null && record.id == MultiplayerSet.playerId())
+        {
+            Skarrow.Platform.Logging.Log.Warning("GameServer: " + KesRegistry.URL_MULTIPLAYER_GET + " sent the player's own run; an opponent is made up instead");
+            record = null;
+        }
         if (record == null)
         {
             _useBots = true;
