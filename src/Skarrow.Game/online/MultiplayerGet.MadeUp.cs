@@ -28,6 +28,11 @@ public sealed partial class MultiplayerGet
         (8, 12, 0.60, 0.68), (9, 13, 0.56, 0.66), (10, 14, 0.52, 0.64), (11, 15, 0.48, 0.62), (12, 16, 0.40, 0.50),
     };
 
+    // The tables before any shuffle (only the fetch shuffles them).
+    private static readonly string[] BuiltInNames = (string[])KesAssets.botNames.Clone();
+    private static readonly string[] BuiltInCountries = (string[])KesAssets.countryCodes.Clone();
+    private static readonly string[] BuiltInCommonCountries = (string[])KesAssets.countryCodesCommon.Clone();
+
     /// <summary>The most opponents of one race.</summary>
     public const int MAX = 5;
 
@@ -37,6 +42,10 @@ public sealed partial class MultiplayerGet
     /// </summary>
     public static List<Recording> madeUpField(int level, int count, PlayerStanding me, GkRandom random)
     {
+        // From the tables' built-in order, so that earlier shuffles do not change the field.
+        BuiltInNames.CopyTo(KesAssets.botNames, 0);
+        BuiltInCountries.CopyTo(KesAssets.countryCodes, 0);
+        BuiltInCommonCountries.CopyTo(KesAssets.countryCodesCommon, 0);
         clearCache(random);
         _level = level;
         for (int n = 0; n < Math.Clamp(count, 0, MAX); n++)
