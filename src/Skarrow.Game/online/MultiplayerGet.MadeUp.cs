@@ -42,15 +42,23 @@ public sealed partial class MultiplayerGet
     /// </summary>
     public static List<Recording> madeUpField(int level, int count, PlayerStanding me, GkRandom random)
     {
-        // From the tables' built-in order, so that earlier shuffles do not change the field.
-        BuiltInNames.CopyTo(KesAssets.botNames, 0);
-        BuiltInCountries.CopyTo(KesAssets.countryCodes, 0);
-        BuiltInCommonCountries.CopyTo(KesAssets.countryCodesCommon, 0);
+        // From the tables' built-in order and back to it, so that no other shuffle changes the field
+        // and the field changes no later one.
+        restoreTables();
         clearCache(random);
         _level = level;
         for (int n = 0; n < Math.Clamp(count, 0, MAX); n++)
             _recordingsCache.Add(madeUp(level, n, me, random));
+        restoreTables();
         return new List<Recording>(_recordingsCache);
+    }
+
+    /// <summary>Puts the names and countries back in their built-in order.</summary>
+    public static void restoreTables()
+    {
+        BuiltInNames.CopyTo(KesAssets.botNames, 0);
+        BuiltInCountries.CopyTo(KesAssets.countryCodes, 0);
+        BuiltInCommonCountries.CopyTo(KesAssets.countryCodesCommon, 0);
     }
 
     /// <summary>The made-up opponent that joins a list of <paramref name="n"/> opponents, measured against <paramref name="me"/>.</summary>

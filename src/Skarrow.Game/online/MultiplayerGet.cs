@@ -287,9 +287,10 @@ public sealed partial class MultiplayerGet
         callback?.Invoke(record);
     }
 
-    /// <summary>Forgets the cache and the lists (tests, a new run).</summary>
+    /// <summary>Forgets the cache and the lists, and the shuffle of the tables (tests, a new run).</summary>
     public static void resetRun()
     {
+        restoreTables();
         _recordingsCache = new List<Recording>();
         _useBots = false;
         _level = 0;

@@ -51,7 +51,7 @@ public sealed class MadeUpOpponentTests
     {
         var field = MultiplayerGet.madeUpField(26, 5, PlayerStanding.NewPlayer, new GkRandom(11));
         Assert.Equal(new[] { 33, 116, 98, 138, 19 }, field.Select(static r => r.avatar));
-        Assert.Equal(KesAssets.botNames.Take(5), field.Select(static r => r.username));
+        Assert.Equal(5, field.Select(static r => r.username).Intersect(KesAssets.botNames).Distinct().Count());
         Assert.All(field, static r =>
         {
             Assert.Equal((0, "0", "", "en"), (r.table, r.id, r.recording, r.language));
