@@ -26,6 +26,9 @@ public static class OnlineServices
     public static IPreferences preferences =>
         _preferences ?? throw new ServicesNotInstalledException("OnlineServices.preferences");
 
+    /// <summary>Whether the client's platform pieces are in (a tool or test without them is offline).</summary>
+    public static bool installed => _reachability != null;
+
     public static INetworkReachability reachability =>
         _reachability ?? throw new ServicesNotInstalledException("OnlineServices.reachability");
 
