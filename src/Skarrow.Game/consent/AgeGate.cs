@@ -131,12 +131,7 @@ public sealed class AgeGate : BaseState
     public override void uiLoaded(KesCreateObjects builder)
     {
         base.uiLoaded(builder);
-        if (KesSharedObject.getData(SEEN_KEY) == "false")
-        {
-            KesSharedObject.setData(SEEN_KEY, "true");
-            KesSharedObject.save();
-            PublisherReport.send(REPORT_PATH, "AgeGateShown=true");
-        }
+        PublisherReport.firstShow(SEEN_KEY, REPORT_PATH, "AgeGateShown=true");
         placePickerWindow(builder);
         List<KesText> labels = numberTexts(builder);
         for (int i = 0; i < labels.Count; i++)

@@ -98,12 +98,7 @@ public sealed class GDPR : BaseState
         setButtonAdvertising();
         setButtonAnalytics();
         displayTab(tab, true);
-        if (KesSharedObject.getData(SEEN_KEY) == "false")
-        {
-            KesSharedObject.setData(SEEN_KEY, "true");
-            KesSharedObject.save();
-            PublisherReport.send(REPORT_PATH, "gdpr=true");
-        }
+        PublisherReport.firstShow(SEEN_KEY, REPORT_PATH, "gdpr=true");
     }
 
     public override void destroy()

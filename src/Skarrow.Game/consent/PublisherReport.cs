@@ -12,6 +12,16 @@ public static class PublisherReport
     public const string HOST = "publisherHost";
     public const int TIME_OUT = 20000;
 
+    /// <summary>The report of a screen's first showing ever: sent when the save's flag still reads "false", which it then stops doing.</summary>
+    public static void firstShow(string seenKey, string path, string query)
+    {
+        if (KesSharedObject.getData(seenKey) != "false")
+            return;
+        KesSharedObject.setData(seenKey, "true");
+        KesSharedObject.save();
+        send(path, query);
+    }
+
     /// <summary>Sends "https://&lt;host&gt;&lt;path&gt;?&lt;query&gt;"; whether it went out.</summary>
     public static bool send(string path, string query)
     {

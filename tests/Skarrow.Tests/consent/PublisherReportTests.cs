@@ -57,6 +57,19 @@ public sealed class PublisherReportTests : System.IDisposable
         Assert.Equal(choice == 4 ? 1 : 4, GDPR.getGDPR());
     }
 
+    [Theory]
+    [InlineData(AgeGate.SEEN_KEY, AGE, "AgeGateShown=true")]
+    [InlineData(GDPR.SEEN_KEY, CONSENT, "gdpr=true")]
+    public void AScreensFirstShowingIsReportedOnceAndLaterShowingsSendNothing(string seenKey, string path, string query)
+    {
+        Assert.Equal("false", KesSharedObject.getData(seenKey));
+        PublisherReport.firstShow(seenKey, "/" + path, query);
+        _rig.deliver();
+        PublisherReport.firstShow(seenKey, "/" + path, query);
+        Assert.Equal("true", KesSharedObject.getData(seenKey));
+        Assert.Equal(["GET " + query], queries(path));
+    }
+
     [Fact]
     public void NothingIsSentOfflineOrWithoutAPublisherHost()
     {
