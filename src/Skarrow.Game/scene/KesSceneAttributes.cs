@@ -31,6 +31,10 @@ public static class KesSceneAttributes
     public static double real(Xml? element, string name) =>
         KesSceneNumbers.real(element?.get(name), element?.nodeName ?? "", name);
 
+    /// <summary>A joint's force limit, which may be far larger than a position.</summary>
+    public static double force(Xml? element, string name) =>
+        KesSceneNumbers.force(element?.get(name), element?.nodeName ?? "", name);
+
     public static bool flag(Xml? element, string name) => element?.get(name) == "true";
 
     /// <summary>The text from the object when present there, else from the definition (null when neither has it).</summary>

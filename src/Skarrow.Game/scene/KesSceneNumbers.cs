@@ -10,6 +10,7 @@ namespace kestrow;
 /// <list type="bullet">
 /// <item>a real (positions, sizes, factors, speeds, times): -16,777,215..16,777,215, what a recorded
 /// run's absolute position can hold, so nothing a scene places overflows the physics or the recording;</item>
+/// <item>a joint's force limit: 0..1e15, as strong as a joint that never breaks needs;</item>
 /// <item>an integer (counts, frames, colours, which may be written as 32-bit ARGB): its written value
 /// within -4,294,967,295..4,294,967,295, then kept as the 32 bits the lenient reading gives;</item>
 /// <item>a scene's own width and height: a whole number of 1..16,777,215.</item>
@@ -32,6 +33,19 @@ public static class KesSceneNumbers
         if (double.IsNaN(value) && !hasDigit(text)) return value;
         if (!double.IsFinite(value) || Math.Abs(value) > REAL_LIMIT)
             throw refused(text, element, attribute, "a finite number within -16777215..16777215");
+        return value;
+    }
+
+    /// <summary>The largest force limit a joint may be given.</summary>
+    public const double FORCE_LIMIT = 1e15;
+
+    public static double force(string? text, string element, string attribute)
+    {
+        if (string.IsNullOrEmpty(text)) return double.NaN;
+        double value = NumberText.parseFloat(text);
+        if (double.IsNaN(value) && !hasDigit(text)) return value;
+        if (!double.IsFinite(value) || value < 0 || value > FORCE_LIMIT)
+            throw refused(text, element, attribute, "a force of 0..1e15");
         return value;
     }
 

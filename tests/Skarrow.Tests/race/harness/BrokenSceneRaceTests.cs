@@ -15,26 +15,29 @@ namespace Skarrow.Tests.race.harness;
 [Collection(GamekitCollection.Name)]
 public sealed class BrokenSceneRaceTests
 {
-    public static readonly TheoryData<int, string, string, string, string[]> BrokenNumbers = new()
+    public static readonly TheoryData<int, string, string, string, bool, string[]> BrokenFiles = new()
     {
         // A suspension joint far away made every physics step throw.
         { 0, "vehicle16.oel", "<line x=\"-54\" jointMin=\"-8\" y=\"21\"", "<line x=\"-54\" jointMin=\"-8\" y=\"1e308\"",
-            new[] { "vehicles/vehicle16.oel", "<line> y=\"1e308\"", "in levels/level0.oel (element <Player>)" } },
+            false, new[] { "vehicles/vehicle16.oel", "ERROR: Bad number in <line> y=\"1e308\"", "in levels/level0.oel (element <Player>)" } },
         // A wheel far away made one physics step that never returned.
         { 0, "vehicle16.oel", "<Wheel x=\"-54\" density=\"0.02809\" y=\"21\"", "<Wheel x=\"-54\" density=\"0.02809\" y=\"-1e308\"",
-            new[] { "vehicles/vehicle16.oel", "<Wheel> y=\"-1e308\"", "in levels/level0.oel" } },
+            false, new[] { "vehicles/vehicle16.oel (element <Wheel>) in levels/level0.oel (element <Player>)", "ERROR: Bad number in <Wheel> y=\"-1e308\"" } },
         // One terrain point far away took all the memory.
         { 3, "level3.oel", "<node x=\"180\" y=\"1800\"/>", "<node x=\"99999999999\" y=\"1800\"/>",
-            new[] { "levels/level3.oel", "<node> x=\"99999999999\"" } },
+            true, new[] { "levels/level3.oel", "ERROR: Bad number in <node> x=\"99999999999\"" } },
         // A size that is no number failed later inside the text drawing, naming no file.
         { 3, "level3.oel", "<height>3000</height>", "<height>,,,</height>",
-            new[] { "levels/level3.oel", "<height>: \",,,\"" } },
+            true, new[] { "levels/level3.oel", "ERROR: Bad number in <height>: \",,,\"" } },
+        // A composite object whose file is missing named only that file.
+        { 1, "level1.oel", "name=\"bridge\" color=\"\" className=\"ComplexObject\"", "name=\"noSuchThing\" color=\"\" className=\"ComplexObject\"",
+            false, new[] { "complexObjects/noSuchThing.oel in levels/level1.oel (element <ComplexObject>)", "ERROR: Scene file not found" } },
     };
 
     [Theory]
-    [MemberData(nameof(BrokenNumbers))]
-    public void A_number_out_of_range_fails_the_level_with_one_error_naming_the_file_element_and_attribute(
-        int level, string file, string shipped, string broken, string[] named)
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_gives_one_error_naming_the_file_the_element_and_what_asked_for_it(
+        int level, string file, string shipped, string broken, bool levelFails, string[] named)
     {
         using var h = new RaceHarness(new RaceSetUp
         {
@@ -44,16 +47,13 @@ public sealed class BrokenSceneRaceTests
         });
         RaceResult r = h.run();
 
-        // A vehicle that cannot be built takes no part; a level that cannot is left.
-        if (file.StartsWith("level", StringComparison.Ordinal))
-        {
-            Assert.True(r.loadFailed, "the race did not end as a level that did not load");
+        // A vehicle or a composite object that cannot be built takes no part; a level that cannot is left.
+        Assert.Equal(levelFails, r.loadFailed);
+        if (levelFails)
             Assert.False(r.levelStarted);
-        }
         LogLine error = Assert.Single(r.log, static l => l.Level == LogLevel.Error);
         foreach (string part in named)
             Assert.Contains(part, error.Message);
-        Assert.Contains("ERROR: Bad number", error.Message);
     }
 
     [Fact]
