@@ -94,8 +94,8 @@ internal static class HeadlessRace
                 string run = harness.player?.savedRecording ?? "";
                 if (run == "")
                     output.WriteLine("no valid finish: nothing is recorded to " + recordPath);
-                else
-                    Program.SaveRecording(recordPath, run);
+                else if (!Program.SaveRecording(recordPath, run))
+                    return 1;
             }
             bool errorsLogged = r.log.Any(static l => l.Level == LogLevel.Error);
             return r.resultsOpened && !errorsLogged ? 0 : 1;
