@@ -31,6 +31,10 @@ public static class KesSceneAttributes
     public static double real(Xml? element, string name) =>
         KesSceneNumbers.real(element?.get(name), element?.nodeName ?? "", name);
 
+    /// <summary>A count of at most <paramref name="max"/> (particles, frames).</summary>
+    public static int count(Xml? element, string name, int max) =>
+        KesSceneNumbers.count(element?.get(name), element?.nodeName ?? "", name, max);
+
     /// <summary>A joint's force limit, which may be far larger than a position.</summary>
     public static double force(Xml? element, string name) =>
         KesSceneNumbers.force(element?.get(name), element?.nodeName ?? "", name);

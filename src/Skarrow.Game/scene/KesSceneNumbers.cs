@@ -13,6 +13,8 @@ namespace kestrow;
 /// <item>a joint's force limit: 0..1e15, as strong as a joint that never breaks needs;</item>
 /// <item>an integer (counts, frames, colours, which may be written as 32-bit ARGB): its written value
 /// within -4,294,967,295..4,294,967,295, then kept as the 32 bits the lenient reading gives;</item>
+/// <item>a count (an emitter's particles, frames, a polygon's sides): a whole number within 0 and the
+/// kind's own bound, so a count cannot make the build or every step run for minutes;</item>
 /// <item>a scene's own width and height: a whole number of 1..16,777,215.</item>
 /// </list>
 /// Absent values keep their lenient readings (NaN for a real, 0 for an integer), which the kinds
@@ -56,6 +58,17 @@ public static class KesSceneNumbers
         if (double.IsInfinity(written) || Math.Abs(written) > INTEGER_LIMIT)
             throw refused(text, element, attribute, "an integer within -4294967295..4294967295");
         return NumberText.parseInt(text);
+    }
+
+    /// <summary>A count of at most <paramref name="max"/>; 0 when absent.</summary>
+    public static int count(string? text, string element, string attribute, int max)
+    {
+        if (string.IsNullOrEmpty(text)) return 0;
+        double value = NumberText.parseFloat(text);
+        if (double.IsNaN(value) && !hasDigit(text)) return 0;
+        if (!double.IsFinite(value) || value < 0 || value > max)
+            throw refused(text, element, attribute, "a count of 0.." + max);
+        return (int)value;
     }
 
     /// <summary>A scene's width or height, written as the text of its element.</summary>

@@ -12,6 +12,9 @@ namespace kestrow;
 /// </summary>
 public static class KesPhysShapes
 {
+    /// <summary>The most sides a regular polygon may be given.</summary>
+    public const int MAX_SIDES = 64;
+
     /// <summary>
     /// The shapes of <paramref name="text"/>: the kind word, a space, then a comma-separated list (further
     /// pieces are ignored). An unknown kind word and an outline the physics cannot take are scene errors.
@@ -38,7 +41,7 @@ public static class KesPhysShapes
                     break;
                 case "REGULAR":
                     shapes.Add(new Polygon(Polygon.regular(sx * number(list, 0) / 2, sy * number(list, 1) / 2,
-                        list.Length > 2 ? KesSceneNumbers.integer(list[2], "", "shape") : 0)));
+                        list.Length > 2 ? KesSceneNumbers.count(list[2], "", "shape", MAX_SIDES) : 0)));
                     break;
                 case "POLY":
                     shapes.Add(new Polygon(vertices(list, sx, sy)));

@@ -29,6 +29,9 @@ public sealed class BrokenSceneRaceTests
         // A size that is no number failed later inside the text drawing, naming no file.
         { 3, "level3.oel", "<height>3000</height>", "<height>,,,</height>",
             true, new[] { "levels/level3.oel", "ERROR: Bad number in <height>: \",,,\"" } },
+        // A particle count far beyond any emitter stalled the build for minutes.
+        { 0, "level0.oel", "quantity=\"12\"", "quantity=\"120000\"",
+            true, new[] { "levels/level0.oel (element <KesEmitter>)", "ERROR: Bad number in <KesEmitter> quantity=\"120000\"" } },
         // A composite object whose file is missing named only that file.
         { 1, "level1.oel", "name=\"bridge\" color=\"\" className=\"ComplexObject\"", "name=\"noSuchThing\" color=\"\" className=\"ComplexObject\"",
             false, new[] { "complexObjects/noSuchThing.oel in levels/level1.oel (element <ComplexObject>)", "ERROR: Scene file not found" } },
