@@ -67,7 +67,9 @@ public sealed class RecordFileTests
             File.WriteAllText(path, previous);
             // Most kills land in the last part of the run, where the recording is written.
             double at = whole * (0.6 + 0.5 * random.NextDouble());
-            using (Process game = GameProcess.Start(temp.Combine("data"), args))
+            string data = temp.Combine("data");
+            Directory.CreateDirectory(data);
+            using (Process game = GameProcess.Start(data, args))
             {
                 if (!game.WaitForExit(TimeSpan.FromMilliseconds(at)))
                     game.Kill(entireProcessTree: true);

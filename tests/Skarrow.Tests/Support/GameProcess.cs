@@ -49,6 +49,8 @@ internal static class GameProcess
     {
         ProcessStartInfo start = StartInfo(Array.Empty<string>(), Game, null, args);
         start.Environment["XDG_DATA_HOME"] = dataFolder;
+        // A killed game cannot remove its temporary folders: they go with the data folder.
+        start.Environment["TMPDIR"] = dataFolder;
         return Process.Start(start)!;
     }
 
