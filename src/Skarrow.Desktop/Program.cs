@@ -88,16 +88,19 @@ public static class Program
     }
 
     /// <summary>Writes a finished run's recording for <c>--record</c>; a failure is said on standard error, the game goes on.</summary>
-    internal static void SaveRecording(string path, string text)
+    internal static bool SaveRecording(string path, string text)
     {
         try
         {
-            File.WriteAllText(path, text + Environment.NewLine);
+            // Replaced whole or not at all: a kill mid-write keeps the previous run.
+            Skarrow.Platform.Storage.AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text + Environment.NewLine));
             Console.WriteLine($"skarrow: the run's recording is in {path}");
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"skarrow: --record \"{path}\" could not be written: {error.Message}");
+            return false;
         }
     }
 
@@ -161,9 +164,11 @@ public static class Program
             kestrow.KesCreateObjects.services.recordingsCache = () => opponents;
         }
 
+        RecordToFile? recorder = null;
         if (options.RecordPath is string recordPath)
         {
-            GameContext.Current.Recording = new RecordToFile(recordPath);
+            recorder = new RecordToFile(recordPath);
+            GameContext.Current.Recording = recorder;
         }
 
         var services = new HostServices { inputDevices = new RaylibInputDevices() };
@@ -189,6 +194,6 @@ public static class Program
             return 1;
         }
 
-        return 0;
+        return recorder is { failed: true } ? 1 : 0;
     }
 }
