@@ -60,6 +60,13 @@ public sealed class GameContext
     /// <summary>What the opponent slots and the opponents ask.</summary>
     public IOpponentServices Opponents { get; set; }
 
+    /// <summary>
+    /// The road to the platform side's classes and back onto the main loop. A context starts with only
+    /// the start-up hand-over, so every other call gives its caller's "not available" fallback; the
+    /// desktop puts in the bridge over its own classes.
+    /// </summary>
+    public NativeBridge Bridge { get; set; } = new(JavaClasses.startUpOnly());
+
     /// <summary>What the screen bases ask.</summary>
     public IScreenServices Screens { get; set; }
 
