@@ -61,11 +61,10 @@ public sealed class GameContext
     public IOpponentServices Opponents { get; set; }
 
     /// <summary>
-    /// The road to the platform side's classes and back onto the main loop. A context starts with only
-    /// the start-up hand-over, so every other call gives its caller's "not available" fallback; the
-    /// desktop puts in the bridge over its own classes.
+    /// The road to the platform side's classes and back onto the main loop, answered by the desktop's
+    /// own classes (a test may hand in a bridge over a table of its own).
     /// </summary>
-    public NativeBridge Bridge { get; set; } = new(JavaClasses.startUpOnly());
+    public NativeBridge Bridge { get; set; } = new(DesktopClasses.NewTable());
 
     /// <summary>What the screen bases ask.</summary>
     public IScreenServices Screens { get; set; }
