@@ -18,6 +18,7 @@ public static class DesktopClasses
     public const string PlayReview = "org.lumo.extension.locale.PlayReview";
     public const string InputSdk = "org.lumo.extension.InputSdk";
     public const string ShareEx = "shareex.ShareEx";
+    public const string Dialogs = "nativedialog.NativeDialog";
 
     /// <summary>The desktop's classes over this machine: its firmware, its environment and its clipboard.</summary>
     public static JavaClasses NewTable() =>
@@ -28,6 +29,7 @@ public static class DesktopClasses
         ArgumentNullException.ThrowIfNull(firmware);
         ArgumentNullException.ThrowIfNull(environment);
         ArgumentNullException.ThrowIfNull(clipboard);
+        var dialog = new DesktopNativeDialog();
         return JavaClasses.startUpOnly()
             // A desktop has no serial number to give away and no platform level: SDK 0 reads as the
             // oldest system, which needs no permission for notifications.
@@ -44,7 +46,11 @@ public static class DesktopClasses
             .method(InputSdk, "register", static (object?[] _) => false)
             .method(InputSdk, "setContext", static (object?[] _) => { })
             // The share sheet's desktop form: the text (which ends with the link) on the clipboard.
-            .method(ShareEx, "share", args => clipboard(textArgument(args, 0)));
+            .method(ShareEx, "share", args => clipboard(textArgument(args, 0)))
+            // The platform's dialogs: the game's own dialog box, answering on a thread of its own.
+            .method(Dialogs, "init", dialog.init)
+            .method(Dialogs, "showMessage", dialog.showMessage)
+            .method(Dialogs, "confirmMessage", dialog.confirmMessage);
     }
 
     private static string textArgument(object?[] args, int index) =>
