@@ -157,7 +157,7 @@ public static class Program
             }
 
             var opponents = new List<kestrow.IKesOpponentRecording>(ghosts);
-            opponents.AddRange(MadeUpOpponents.make(level, options.MadeUpOpponents, seed));
+            opponents.AddRange(MultiplayerGet.madeUpField(level, options.MadeUpOpponents, PlayerStanding.fromSave(level), new gamekit.GkRandom(seed)));
             kestrow.KesCreateObjects.services.recordingsCache = () => opponents;
         }
 
