@@ -54,7 +54,7 @@ public static class Program
         }
 
         // The options' stand-ins (a live event, adverts, a mission) go into the game's context before the window opens.
-        var context = new GameContext();
+        var context = new GameContext(new ConsentServices());
         GameContext.Install(context);
         Func<GkState> firstState = FirstState(options);
 

@@ -73,6 +73,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int consentChoice() => NumberText.parseInt(KesSharedObject.getData("ageGateAndGDPR.accepted"));
     public virtual bool ownConsentScreenNeeded() => false;
     public virtual void initAgeRestrictedServices() { }
+    public virtual void initAdverts(bool consentPlatform, bool? consent) { }
+    public virtual void setAdvertConsent(bool consent) { }
     public virtual bool consentPlatformOn() => false;
     public virtual bool privacyOptionsRequired() => false;
     public virtual void showPrivacyOptions() { }

@@ -160,6 +160,22 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
         else
             _under.Menus.initAgeRestrictedServices();
     }
+    public Action<bool, bool?>? InitAdverts;
+    void IMenuServices.initAdverts(bool consentPlatform, bool? consent)
+    {
+        if (InitAdverts != null)
+            InitAdverts(consentPlatform, consent);
+        else
+            _under.Menus.initAdverts(consentPlatform, consent);
+    }
+    public Action<bool>? SetAdvertConsent;
+    void IMenuServices.setAdvertConsent(bool consent)
+    {
+        if (SetAdvertConsent != null)
+            SetAdvertConsent(consent);
+        else
+            _under.Menus.setAdvertConsent(consent);
+    }
     public Func<bool>? ConsentPlatformOn;
     bool IMenuServices.consentPlatformOn() => ConsentPlatformOn != null ? ConsentPlatformOn() : _under.Menus.consentPlatformOn();
     public Func<bool>? PrivacyOptionsRequired;
