@@ -171,7 +171,7 @@ public static class Program
             GameContext.Current.Recording = recorder;
         }
 
-        var services = new HostServices { inputDevices = new RaylibInputDevices() };
+        var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages() };
 
         var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
         GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);

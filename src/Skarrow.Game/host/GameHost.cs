@@ -230,7 +230,7 @@ public sealed partial class GameHost : IFrameClient
         if (w < 1 || h < 1)
             return;
 
-        _services.nativeBridge.InitAndroid();
+        GameContext.Current.Bridge.InitAndroid();
         (int lw, int lh) = LetterboxViewport.LandscapeSize(w, h);
         _stage = new Stage(lw, lh);
         Lib.stage = _stage;
@@ -265,7 +265,7 @@ public sealed partial class GameHost : IFrameClient
         if (!_started)
             return;
         _watch.Restart();
-        _services.nativeBridge.Update();
+        GameContext.Current.Bridge.Update();
         Http.DispatchCompletions();
         if (_adShowing)
             return;
