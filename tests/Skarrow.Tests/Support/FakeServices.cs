@@ -395,8 +395,8 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
             _under.Player.showNameTag(player, text, avatar, name);
     }
 
-    public Func<KesObjectContext, IKesOpponentRecording, int, Opponent?>? SelfDriving;
-    Opponent? IOpponentServices.selfDriving(KesObjectContext slot, IKesOpponentRecording entry, int skill) => SelfDriving != null ? SelfDriving(slot, entry, skill) : _under.Opponents.selfDriving(slot, entry, skill);
+    public Func<KesObjectContext, int, IKesOpponentRecording, int, Opponent?>? SelfDriving;
+    Opponent? IOpponentServices.selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill) => SelfDriving != null ? SelfDriving(slot, index, entry, skill) : _under.Opponents.selfDriving(slot, index, entry, skill);
     public Action<KesSprite, string, int>? LoadUserPicture;
     void IOpponentServices.loadUserPicture(KesSprite picture, string name, int avatar)
     {
