@@ -141,6 +141,9 @@ public sealed class AgeGate : BaseState
         }
         if (builder.getObject("target") is KesSprite target && labels.Count > 1)
         {
+            // The camera centres on the target's x, and the labels' x is their middle: the target's middle
+            // goes there too, so the label under the marker is centred on it.
+            target.x += target.width / 2;
             double step = (labels[^1].x - labels[0].x) / (labels.Count - 1);
             strip.dragXInit(target, target.x, target.x + step * (labels.Count - 1), step);
             strip.scrollToX(stepOfAge(getAge()), true);
@@ -153,15 +156,20 @@ public sealed class AgeGate : BaseState
         _loaded = true;
     }
 
-    /// <summary>The strip's window shows the middle 80 % by 60 % of its frame.</summary>
+    /// <summary>
+    /// The strip's window shows the middle 80 % by 60 % of its frame as drawn: the fitted frame keeps its
+    /// picture's size and is scaled about its middle, so its scale (which grows with the screen's height)
+    /// sets the window, or a wide screen would cut the neighbouring labels.
+    /// </summary>
     private static void placePickerWindow(KesCreateObjects builder)
     {
         if (builder.getCamera("uiDragCamera") is not { } camera || builder.getObject("uiTextBackgroundBundle") is not KesSprite frame)
             return;
-        camera.width = nearest(0.8 * frame.width);
-        camera.height = nearest(0.6 * frame.height);
-        camera.x = frame.x + nearest(0.2 * frame.width) * 0.5;
-        camera.y = frame.y + nearest(0.4 * frame.height) * 0.5;
+        double width = frame.width * Math.Abs(frame.scale.x), height = frame.height * Math.Abs(frame.scale.y);
+        camera.width = nearest(0.8 * width);
+        camera.height = nearest(0.6 * height);
+        camera.x = frame.x + (frame.width - camera.width) * 0.5;
+        camera.y = frame.y + (frame.height - camera.height) * 0.5;
     }
 
     private static int nearest(double value) => (int)Math.Floor(value + 0.5);
