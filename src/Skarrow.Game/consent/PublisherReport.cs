@@ -26,7 +26,7 @@ public static class PublisherReport
     public static bool send(string path, string query)
     {
         string host = KesSettings.get(HOST);
-        if (host.Length == 0 || !OnlineServices.installed || !Connectivity.isConnected())
+        if (host.Length == 0 || !OnlineServices.connected())
             return false;
         _ = new KesLoadExternalJson("https://" + host + path + "?" + query, timeOut: TIME_OUT, async: true);
         return true;

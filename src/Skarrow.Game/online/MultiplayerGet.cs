@@ -201,7 +201,7 @@ public sealed partial class MultiplayerGet
             _done = true;
             return;
         }
-        if (!offlineBotsOff() || NumberText.parseInt(save("player.multiplayer.played")) < OFFLINE_BOTS_RACES || connected())
+        if (!offlineBotsOff() || NumberText.parseInt(save("player.multiplayer.played")) < OFFLINE_BOTS_RACES || OnlineServices.connected())
         {
             _useBots = true;
             waitThenMakeUp();
@@ -211,8 +211,6 @@ public sealed partial class MultiplayerGet
     }
 
     private static bool offlineBotsOff() => save("player.multiplayer.disableOfflineBots") == "true";
-
-    internal static bool connected() => OnlineServices.installed && Connectivity.isConnected();
 
     private void accept(Recording record, GkRandom random)
     {

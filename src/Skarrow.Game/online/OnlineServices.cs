@@ -29,6 +29,9 @@ public static class OnlineServices
     /// <summary>Whether the platform pieces are in (a harness race runs without them, offline).</summary>
     public static bool installed => _reachability != null;
 
+    /// <summary>Whether a request may go out now: the platform pieces are in and a network is up.</summary>
+    public static bool connected() => installed && Connectivity.isConnected();
+
     public static INetworkReachability reachability =>
         _reachability ?? throw new ServicesNotInstalledException("OnlineServices.reachability");
 

@@ -44,7 +44,7 @@ public sealed record PlayerStanding
             averageTime = NumberText.parseFloat(MultiplayerGet.save("levels.level" + MultiplayerGet.text(level) + ".averageTime")),
             racesRun = NumberText.parseInt(MultiplayerGet.save("player.multiplayer.played")),
             xpLevel = XP.level(),
-            online = MultiplayerGet.connected() && GetRemoteInfo.online,
+            online = OnlineServices.connected() && GetRemoteInfo.online,
         };
     }
 }
