@@ -4,8 +4,8 @@ namespace Skarrow.Desktop;
 
 /// <summary>
 /// <c>--live-event</c>: the race is a live event on the <c>--race</c> level, as if the live-event screens had
-/// chosen it. The event is of the plain kind with an hour left and no best time, and its level is read
-/// from the shipped assets instead of the game server. The live-event screens replace this when they exist.
+/// chosen it. The event is of the plain kind with an hour left and no best time; its level and vehicle
+/// are the game server's documents when a server is configured, else the shipped assets'.
 /// </summary>
 public static class DesktopLiveEvent
 {
@@ -20,5 +20,6 @@ public static class DesktopLiveEvent
         raceLevel == CommandLineOptions.CountedTestLevelNumber ? CountedLiveEventLevelNumber : raceLevel;
 
     /// <summary>Makes the race a live event on <paramref name="level"/> for every piece of it.</summary>
-    public static void install(int level) => GameContext.Current.LiveEvent = new ShippedLiveEvent(level, RemainingTime);
+    public static void install(int level) =>
+        GameContext.Current.LiveEvent = new ShippedLiveEvent(level, RemainingTime, static () => GameServerRequest.configured);
 }

@@ -167,6 +167,12 @@ public sealed partial class MultiplayerGet
     {
         if (id != "0" && GameContext.Current.Menus.checkAge() == 2 && !GetRemoteInfo.reviewMode && !KesUtil.profanityCheck(username))
             return KesUtil.alphanumeric(username, 12);
+        return madeUpName(username, random);
+    }
+
+    /// <summary>A bot name chosen by the name itself, so one hidden name always shows as the same made-up one.</summary>
+    public static string madeUpName(string username, GkRandom random)
+    {
         random.seed = KesUtil.stringToInt(username);
         string name = KesAssets.botNames[random.integer(0, KesAssets.botNames.Length - 1)];
         if (random.chance(5))

@@ -56,6 +56,9 @@ public sealed partial class MultiplayerGet
         r.shuffle(KesAssets.countryCodesCommon, 3 * KesAssets.countryCodesCommon.Length);
     }
 
+    /// <summary>Appends an opponent gathered elsewhere (a live event's participant) to the next race's.</summary>
+    public static void add(Recording recording) => _recordingsCache.Add(recording);
+
     /// <summary>The level of the next race; with an empty list the exclusion lists start again from the save.</summary>
     public static void init(int level)
     {

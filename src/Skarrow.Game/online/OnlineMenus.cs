@@ -30,7 +30,8 @@ public sealed class OnlineMenus(IMenuServices under) : IMenuServices
     public void hideBanner() => under.hideBanner();
     public void requestNotificationPermission() => under.requestNotificationPermission();
     public int xpLevel() => under.xpLevel();
-    public void forgetLiveEventData() => under.forgetLiveEventData();
+    /// <summary>The event's texts are in the old language: it is loaded again before it shows next.</summary>
+    public void forgetLiveEventData() => GetLiveEventsDataSubState.online = false;
     public void introDrawnFull() => under.introDrawnFull();
     public string graphicsDeviceName() => under.graphicsDeviceName();
 }

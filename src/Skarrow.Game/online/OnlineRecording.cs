@@ -1,8 +1,8 @@
 namespace Skarrow.Game;
 
 /// <summary>
-/// The recording's answers with the game-server client's: the upload of a finished lobby race, the
-/// server's upload chance and its difficulty. Everything else is the answer of the services it was
+/// The recording's answers with the game-server client's: the upload of a finished lobby race or live
+/// event run, the server's upload chance and its difficulty. Everything else is the answer of the services it was
 /// put over.
 /// </summary>
 public sealed class OnlineRecording(IRecordingServices under) : IRecordingServices
@@ -16,10 +16,10 @@ public sealed class OnlineRecording(IRecordingServices under) : IRecordingServic
 
     public double difficultyLevel() => GetRemoteInfo.difficultyLevel;
 
-    public int longestDeathTime() => under.longestDeathTime();
-    public void setLongestDeathTime(int time) => under.setLongestDeathTime(time);
-    public void liveEventSave(RunUpload run) => under.liveEventSave(run);
-    public void liveEventSend() => under.liveEventSend();
+    public int longestDeathTime() => MultiplayerLiveEventsState.longestDeathTime;
+    public void setLongestDeathTime(int time) => MultiplayerLiveEventsState.longestDeathTime = time;
+    public void liveEventSave(RunUpload run) => MultiplayerSetLiveEvents.save(run);
+    public void liveEventSend() => _ = new MultiplayerSetLiveEvents(null);
     public void leaderboardRaceFinished(RunUpload run) => under.leaderboardRaceFinished(run);
     public void runSaved(string recording) => under.runSaved(recording);
 }

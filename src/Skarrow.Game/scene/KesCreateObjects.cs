@@ -139,7 +139,7 @@ public sealed partial class KesCreateObjects
 
         guarded(() =>
         {
-            if (xmlFile.StartsWith("http", StringComparison.Ordinal))
+            if (remote)
                 loadRemote();
             else
                 loadLocal(xmlFile);
@@ -156,6 +156,9 @@ public sealed partial class KesCreateObjects
     public IReadOnlyList<KesAttachedRecord>? attachedEmitters => _attachedEmitters;
     public IReadOnlyList<IKesSceneFrame>? gradientBackdrops => _gradientBackdrops;
     public string fileName => _xmlFile;
+
+    /// <summary>The scene comes from the game server rather than the assets.</summary>
+    public bool remote => _xmlFile.StartsWith("http", StringComparison.Ordinal);
 
     /// <summary>The offset added to every object position and to the camera bounds.</summary>
     public double x => _x;
@@ -216,6 +219,8 @@ public sealed partial class KesCreateObjects
     /// <summary>Expands the includes, parses the text and starts the build.</summary>
     public void mainXmlLoaded()
     {
+        if (_xmlString.Length > KesSceneIncludes.MAX_LENGTH)
+            throw new KesSceneException("ERROR: Scene is larger than " + KesSceneIncludes.MAX_LENGTH + " characters");
         string expanded = KesSceneIncludes.expand(_xmlString, _xmlFile);
         Xml? root;
         try

@@ -189,6 +189,6 @@ public sealed class GameServerProtocolTests : IDisposable
     {
         public string eventId => id;
 
-        public LiveEventParticipant? participant(string index) => null;
+        public LiveEventPlayerData? participant(string index) => null;
     }
 }

@@ -118,7 +118,7 @@ public sealed class ProfileAndRunTests : IDisposable
         LiveEvent e = _rig.server.store.liveEvent;
         e.eventId = "7";
         e.participants.Add(new EventParticipant { index = "1", id = "p1", upload = new FormBody("played=5&won=2&eventsPlayed=1&eventsWon=0&streak=1&bestStreak=3") });
-        var roster = new Roster("7", listed ? new LiveEventParticipant("1", "Bea", 3.25, "it", "it") : null);
+        var roster = new Roster("7", listed ? new LiveEventPlayerData { index = "1", username = "Bea", xp = 3.25, country = "it", language = "it" } : null);
         Xml? got = null;
         bool called = false;
         _ = new UserAccountGetLiveEvents(roster, "1", r =>
@@ -206,10 +206,10 @@ public sealed class ProfileAndRunTests : IDisposable
         Assert.Equal((wantXp, wantAvatar), (r.xp, r.avatar));
     }
 
-    private sealed class Roster(string id, LiveEventParticipant? listed) : ILiveEventRoster
+    private sealed class Roster(string id, LiveEventPlayerData? listed) : ILiveEventRoster
     {
         public string eventId => id;
 
-        public LiveEventParticipant? participant(string index) => listed?.index == index ? listed : null;
+        public LiveEventPlayerData? participant(string index) => listed?.index == index ? listed : null;
     }
 }

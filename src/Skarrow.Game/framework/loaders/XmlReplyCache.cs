@@ -23,6 +23,9 @@ public sealed class XmlReplyCache
     public Xml? get(string fileName) =>
         _replies.TryGetValue(fileName, out string? text) ? firstElement(text) : null;
 
+    /// <summary>The kept reply's text (the scene text its check values are taken of), or null.</summary>
+    public string? text(string fileName) => _replies.TryGetValue(fileName, out string? kept) ? kept : null;
+
     /// <summary>Keeps (or replaces) the reply of an address; a text without an element is not kept.</summary>
     public void set(string fileName, string xmlText)
     {

@@ -74,13 +74,17 @@ public static class KesButtonInit
 
     /// <summary>
     /// The handler the screen's table holds under <paramref name="name"/>. A name the screen does not declare is
-    /// left empty (the button does nothing) with one warning per name and scene.
+    /// left empty (the button does nothing) with one warning per name and scene; in a scene from the game
+    /// server it stops the build.
     /// </summary>
     static KesButtonCallback? buttonHandler(this KesCreateObjects builder, string name, Xml instance)
     {
         KesButtonCallback? handler = (builder.parentState as IKesButtonHandlers)?.buttonHandlers.find(name);
         if (handler != null)
             return handler;
+        // A server's document is held to the screen's table: a name outside it refuses the whole document.
+        if (builder.remote)
+            throw new KesSceneException("ERROR: Unknown button handler: " + name);
         builder._missingButtonHandlers ??= new HashSet<string>(StringComparer.Ordinal);
         if (builder._missingButtonHandlers.Add(name))
             Log.Warning("KesCreateObjects: " + (builder.parentState?.GetType().Name ?? "the screen") + " has no button handler \"" + name +

@@ -43,11 +43,16 @@ public sealed class UserAccountGetLiveEvents
         });
     }
 
+    /// <summary>The profile of a participant of the loaded event.</summary>
+    public UserAccountGetLiveEvents(string index, Action<Xml?> callback) : this(LiveEventRoster.loaded, index, callback)
+    {
+    }
+
     public void destroy() => _callback = null;
 
     public static void resetRun() => _cache.clear();
 
-    private static Xml? record(Xml reply, LiveEventParticipant? participant)
+    private static Xml? record(Xml reply, LiveEventPlayerData? participant)
     {
         if (participant == null || reply.exists("error")) return null;
         foreach (string name in RecordAttributes)
