@@ -33,6 +33,7 @@ public sealed class MultiplayerSetLiveEvents
     private Action<int>? _callback;
     private readonly KesState? _state = KesRegistry.state;
     private GkTimer? _timer;
+    private string _sent = "";
 
     /// <summary>Sends the pending result; <paramref name="callback"/> hears how it went, while the sending screen is current.</summary>
     public MultiplayerSetLiveEvents(Action<int>? callback)
@@ -110,7 +111,15 @@ public sealed class MultiplayerSetLiveEvents
             return;
         }
         _sending = true;
+        _sent = _url;
         GameServerRequest.send(_url, TIMEOUT, cached: false, replied, sameState => answer(NOT_ACCEPTED, sameState));
+    }
+
+    // A better result saved while this one was out is not this reply's to settle: it goes out next.
+    private void settle()
+    {
+        if (_url == _sent)
+            clear();
     }
 
     private void replied(Xml reply, bool sameState)
@@ -118,17 +127,17 @@ public sealed class MultiplayerSetLiveEvents
         switch (reply.get("error"))
         {
             case "0":
-                clear();
+                settle();
                 answer(STORED, sameState);
                 break;
             case "2":
-                clear();
+                settle();
                 answer(DROPPED, sameState);
                 break;
             case "1":
                 // The third request to send it again gives up on it.
                 if (_attempts++ >= 2)
-                    clear();
+                    settle();
                 answer(NOT_ACCEPTED, sameState);
                 break;
             default:
