@@ -14,7 +14,8 @@ namespace Skarrow.Game;
 /// adverts, a test's fake) derives from this class and keeps the rest.
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
-    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices
+    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
+    IShopServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -176,6 +177,31 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string missionTargetClassName() => "";
 
     public virtual double coinValue() => CurrencyCash.collect();
+
+    // The adverts: the results' answers (none, unless the desktop's development option allows them).
+    public virtual void showRewarded(GkState over, string placement, Action<bool> done) => showRewardedAd(placement, done);
+
+    // The reward chest: none yet; the opener's follow-up still runs.
+    public virtual void openRewardChest(GkState over, RewardChestRequest request)
+    {
+        Skarrow.Platform.Logging.Log.Warning("NeutralServices: no reward chest to open; " + request.rewardType + " is not granted");
+        if (request.callback is { } callback)
+            DesktopAdverts.answer(_ => callback(), true);
+    }
+
+    public virtual RewardChestRequest drawPrize() => new() { rewardType = UnlockType.POWERUP };
+
+    // The shops: the built-in mode without the free-cash offer, no promotion, no avatars to win.
+    public virtual int cashShopMode() => 3;
+    public virtual string promotionUrl() => "";
+    public virtual int promotionShowCount() => 0;
+    public virtual int promotionShowSeconds() => 0;
+    public virtual int findRandomLockedAvatar() => 0;
+    public virtual void unlockAvatar(int avatar) { }
+
+    public virtual string avatarFilename(int avatar) => "a_" + avatar.ToString("000", CultureInfo.InvariantCulture) + ".jpg";
+
+    public virtual void prizeBoxOpened() { }
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
