@@ -39,7 +39,7 @@ public static class OnlineServices
     /// Installs the platform's pieces, trusts the pinned certificate when the setting names one, and
     /// puts the client's answers over the installed context's menus (the intro's configuration request
     /// and deletion resend) and recording (the upload of a finished race, the upload chance, the
-    /// difficulty, the live-event upload), the live event the race asks about (the loaded event, unless
+    /// difficulty, the live-event upload), the arena map's live-event button, the live event the race asks about (the loaded event, unless
     /// a live event from the command line is already in), and the configuration's cash per level over
     /// the progress models'. With no server configured every request still fails at once, so the game behaves
     /// as it does without this.
@@ -54,6 +54,7 @@ public static class OnlineServices
         if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
         if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
         // A live event raced from the command line keeps its own answers.
+        if (context.ArenaMap is not OnlineArenaMap) context.ArenaMap = new OnlineArenaMap(context.ArenaMap);
         if (context.LiveEvent is not OnlineLiveEvent && !context.LiveEvent.active()) context.LiveEvent = new OnlineLiveEvent(context.LiveEvent);
         if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
         // A normal race takes the opponents the fetch gathered.
@@ -73,6 +74,7 @@ public static class OnlineServices
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
         if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
         if (context.LiveEvent is OnlineLiveEvent liveEvent) context.LiveEvent = liveEvent.under;
+        if (context.ArenaMap is OnlineArenaMap arenaMap) context.ArenaMap = arenaMap.under;
     }
 
     /// <summary>The certificate of a PEM file, or null (with a warning) when the path is empty or the file does not read.</summary>

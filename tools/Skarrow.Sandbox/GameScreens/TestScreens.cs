@@ -42,6 +42,10 @@ public static class TestScreens
             ["screens/ageGate"] = static () => new Skarrow.Game.AgeGate(),
             ["screens/consent"] = static () => new Skarrow.Game.GDPR(),
             ["screens/consentSwitches"] = static () => ConsentScreenAt.tab(3),
+            // The live-event screen on a sample event the player has entered: its information, the standings while it runs, the podium after it.
+            ["screens/liveEventInfo"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.INFO, entered: true, timeLeft: 5_400_000),
+            ["screens/liveEventStandings"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.EVENT, entered: true, timeLeft: 3_725_000),
+            ["screens/liveEventPodium"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.PODIUM, entered: true, timeLeft: 0),
         };
         for (int type = 1; type <= 16; type++)
         {
