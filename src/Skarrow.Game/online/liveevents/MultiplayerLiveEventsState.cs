@@ -47,10 +47,7 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
     public override void create()
     {
         base.create();
-        // A creation the screen did not ask for is a new visit: an ended event is looked at afresh.
-        if (!_rebuilding)
-            _endRebuiltFor = _endShownFor = 0;
-        _rebuilding = false;
+        noteCreation();
         if (lastEventEnteredId == -1)
             lastEventEnteredId = NumberText.parseInt(KesSharedObject.getData("events.lastEventEnteredId") ?? "-1");
         _refreshEventData = screen == EVENT ? Lib.getTimer() + REFRESH_WAIT : int.MaxValue;
@@ -172,8 +169,50 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
         openSubState(new GetLiveEventsDataSubState(), true);
     }
 
+    /// <summary>What an event the server still calls active does once its time is up.</summary>
+    public enum EndedEvent
+    {
+        /// <summary>Nothing (not the running event, or an overlay is open).</summary>
+        None,
+
+        /// <summary>The screen is rebuilt to show the end, in the event's view when the player entered it.</summary>
+        Rebuild,
+
+        /// <summary>Reported again after that rebuild: it shows as ended and is not asked for again in this visit.</summary>
+        Ended,
+    }
+
+    /// <summary>
+    /// The end of the running event as the clock finds it: the first time in a visit the screen is rebuilt;
+    /// the server reporting the same ended event again after that shows it as ended, where asking again
+    /// would rebuild and reload without end.
+    /// </summary>
+    public static EndedEvent endedEvent(bool overlayOpen)
+    {
+        if (Data.getTime() != 0 || Data.eventId == 0 || Data.eventId != Data.activeEventId || overlayOpen)
+            return EndedEvent.None;
+        if (_endRebuiltFor == Data.eventId)
+        {
+            _endShownFor = Data.eventId;
+            return EndedEvent.Ended;
+        }
+        _endRebuiltFor = Data.eventId;
+        if (lastEventEnteredId == Data.eventId)
+            screen = EVENT;
+        _rebuilding = true;
+        return EndedEvent.Rebuild;
+    }
+
+    /// <summary>A creation the screen did not ask for itself is a new visit: an ended event is looked at afresh.</summary>
+    public static void noteCreation()
+    {
+        if (!_rebuilding)
+            _endRebuiltFor = _endShownFor = 0;
+        _rebuilding = false;
+    }
+
     /// <summary>The data loaded last may be shown as it is: recent, of the player's vehicle, with time left and nothing waiting to go out.</summary>
-    private static bool atHand()
+    public static bool atHand()
     {
         // An ended event the server has reported twice in this visit is not asked for again.
         if (_endShownFor != 0 && _endShownFor == Data.eventId && Data.online && Data.getTime() == 0)
@@ -371,17 +410,8 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
                              + KesUtil.formatTime(t, false, false, true, true, true, true, " ", true, false);
             return;
         }
-        if (Data.eventId != 0 && Data.eventId == Data.activeEventId && _endRebuiltFor == Data.eventId && subState == null)
+        if (endedEvent(subState != null) == EndedEvent.Rebuild)
         {
-            // Reported again after the rebuild: it is shown as ended, and not asked for again in this visit.
-            _endShownFor = Data.eventId;
-        }
-        else if (Data.eventId != 0 && Data.eventId == Data.activeEventId && subState == null)
-        {
-            // Once per event and visit: a server that goes on calling an ended event active gets it shown as ended.
-            _endRebuiltFor = Data.eventId;
-            if (lastEventEnteredId == Data.eventId)
-                screen = EVENT;
             cancelPrefetch();
             stopGettingPlayers = true;
             _refreshEventData = int.MaxValue;
