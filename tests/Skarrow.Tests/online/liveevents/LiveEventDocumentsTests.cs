@@ -41,4 +41,17 @@ public sealed class LiveEventDocumentsTests : IDisposable
         Assert.Equal(KesLoadExternalXml.cache.text(race.levelAddress(3)), race.levelText(3));
         Assert.NotNull(race.levelText(3));
     }
+
+    [Fact]
+    public void The_arena_maps_event_button_is_answered_from_the_probe_and_opens_the_event_screen_by_its_name()
+    {
+        IArenaMapServices map = GameContext.Current.ArenaMap;
+        var heard = new System.Collections.Generic.List<bool>();
+        map.probeLiveEvents(heard.Add);
+        _s.settle(() => heard.Count == 1);
+        Assert.Equal((false, true, "button1", ""), (heard[0], map.liveEventDataOnline(), map.liveEventButtonName(), map.liveEventWinner()));
+        map.setLiveEventActive(true);
+        Assert.True(GameContext.Current.LiveEvent.active());
+        Assert.NotNull(ScreenRegistrations.NewTable().screen("MultiplayerLiveEventsState"));
+    }
 }
