@@ -7,6 +7,8 @@ namespace Skarrow.Game;
 public class ConsentServices : NeutralServices
 {
     public override int checkAge() => AgeGate.checkAge();
+
+    public override void share() => ShareDialog.share();
     public override int consentChoice() => GDPR.getGDPR();
     public override bool ownConsentScreenNeeded() => GDPR.ownScreenNeeded();
     public override void initAgeRestrictedServices() => AgeGate.initAgeAndGDPRRestrictedServices();

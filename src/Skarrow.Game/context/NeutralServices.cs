@@ -87,6 +87,9 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int xpLevel() => XP.level();
 
     public virtual void forgetLiveEventData() { }
+
+    /// <summary>Nothing to share with until the device's services answer.</summary>
+    public virtual void share() { }
     public virtual void introDrawnFull() { }
     public virtual string graphicsDeviceName() => "unknown";
 
