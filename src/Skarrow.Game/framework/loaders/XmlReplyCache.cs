@@ -33,6 +33,9 @@ public sealed class XmlReplyCache
         _replies[fileName] = xmlText;
     }
 
+    /// <summary>Forgets every kept reply (a test whose server may reuse an earlier one's address).</summary>
+    public void clear() => _replies.Clear();
+
     /// <summary>True when an entry was removed.</summary>
     public bool remove(string fileName) => _replies.Remove(fileName);
 

@@ -78,7 +78,8 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
             if (builder.getObject(name) is not GkObject o)
                 continue;
             _restY[name] = o.y;
-            o.y += _slide;
+            // Below the screen: the layout keeps its shape, so a squarer screen has room under it.
+            o.y += Math.Max(_slide, Gk.height - o.y);
             (o as KesButton)?.disable();
         }
         if (builder.getObject("uiPlayerAvatarEdit") is GkObject mark && builder.getObject("uiPlayerButton") is GkObject card)

@@ -141,11 +141,11 @@ public sealed class LiveEventScreenTests : IDisposable
     private static string run(int vehicle, int time) =>
         KesBytesEncryption.encode(new RecordingBytes(vehicle: vehicle, paintJob: 1, time: time).motions((int)(time / 90.0), 10).bytes());
 
-    private void prefetch(Screen screen, int expectedFetches)
+    /// <summary>Starts the prefetch and hands out replies until <paramref name="done"/> holds of the event's opponents.</summary>
+    private void prefetch(Screen screen, Func<List<Recording>, bool> done)
     {
-        int before = _s.rig.received(LiveEventServer.Get).Count;
         screen.multiplayerGet();
-        _s.settle(() => _s.rig.received(LiveEventServer.Get).Count >= before + expectedFetches && HttpCompletionQueue.count == 0);
+        _s.settle(() => done(MultiplayerGetLiveEvents.recordingsCache));
         _s.rig.poll(10);
     }
 
@@ -161,8 +161,7 @@ public sealed class LiveEventScreenTests : IDisposable
         var screen = new Screen();
         Screen.stopGettingPlayers = false;
 
-        prefetch(screen, 8);
-        _s.settle(() => MultiplayerGetLiveEvents.recordingsCache.Count == Screen.MAX_RECORDINGS);
+        prefetch(screen, static c => c.Count == Screen.MAX_RECORDINGS);
         Assert.Equal(new[] { "1", "2", "3", "4", "5", "6", "7", "8" }, MultiplayerGetLiveEvents.recordingsCache.Select(static r => r.index));
 
         // A new fifth place changes nothing; a new leader takes the last place in the list.
@@ -175,7 +174,7 @@ public sealed class LiveEventScreenTests : IDisposable
 
         _s.participant("leader", 20000, vehicle: 3, recording: run(3, 20000));
         _s.load();
-        prefetch(screen, 1);
+        prefetch(screen, static c => c.Exists(static r => r.index == "13"));
         Assert.Equal(Screen.MAX_RECORDINGS, MultiplayerGetLiveEvents.recordingsCache.Count);
         Assert.Equal("13", MultiplayerGetLiveEvents.recordingsCache[^1].index);
         Assert.DoesNotContain(MultiplayerGetLiveEvents.recordingsCache, static r => r.index == "8");
@@ -191,7 +190,7 @@ public sealed class LiveEventScreenTests : IDisposable
         _s.load();
         var screen = new Screen();
         Screen.stopGettingPlayers = false;
-        prefetch(screen, 1);
+        prefetch(screen, static c => c.Count == 1);
         Assert.Equal(40000, MultiplayerGetLiveEvents.recordingsCache.Single().time);
 
         _s.store.liveEvent.participants[0] = _s.store.liveEvent.participants[0] with
@@ -199,7 +198,7 @@ public sealed class LiveEventScreenTests : IDisposable
             upload = new Skarrow.GameServer.FormBody("id=p1&username=Bea&xp=2&country=it&language=it&vehicle=5&paintJob=1&avatar=9&time=38000&played=3&won=1&powerups=2&recording="),
         };
         _s.load();
-        prefetch(screen, 1);
+        prefetch(screen, static c => c.Count == 1 && c[0].time == 38000);
         Assert.Equal(38000, MultiplayerGetLiveEvents.recordingsCache.Single().time);
 
         Screen.stopGettingPlayers = true;

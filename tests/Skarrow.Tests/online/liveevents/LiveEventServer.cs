@@ -95,6 +95,8 @@ internal sealed class LiveEventServer : IDisposable
 
     private static void forget()
     {
+        // A later server may listen on an earlier one's port: its documents must not come from the cache.
+        KesLoadExternalXml.cache.clear();
         GetLiveEventsDataSubState.resetRun();
         GetLiveEventsDataSimple.resetRun();
         MultiplayerSetLiveEvents.resetRun();
