@@ -15,7 +15,7 @@ public sealed class GetRemoteInfoSubState : BaseSubState
     public const string Layout = "uiLoadingDataMenu";
 
     /// <summary>Seconds from the close to the callback.</summary>
-    public const double CALLBACK_DELAY = 0.01;
+    public const double CALLBACK_DELAY = LoadingOverlayCallback.DELAY;
 
     public static Action? callback;
 
@@ -44,19 +44,15 @@ public sealed class GetRemoteInfoSubState : BaseSubState
             _fetch?.destroy();
             _fetch = null;
             if (callback != null)
-            {
-                // Persistent: the callback may open the next screen, which ends this one's timers.
-                var timer = new GkTimer { persistent = true };
-                timer.start(CALLBACK_DELAY, doCallback, 1);
-            }
+                LoadingOverlayCallback.afterClose(takeCallback);
         }
         base.destroy();
     }
 
-    private static void doCallback(GkTimer? timer)
+    private static Action? takeCallback()
     {
         Action? run = callback;
         callback = null;
-        run?.Invoke();
+        return run;
     }
 }

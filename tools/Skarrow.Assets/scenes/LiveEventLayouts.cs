@@ -158,7 +158,8 @@ public static class LiveEventLayouts
         fit(icon(ui, "uiEnterEventButtonCash", 0, LIST_X, 340, 20));
 
         podium(ui);
-        tickerTape(ui);
+        // The results panel's ticker tape, which the podium starts.
+        ResultsScenes.tickerTape(ui);
     }
 
     private static void podium(SceneLayer ui)
@@ -182,16 +183,6 @@ public static class LiveEventLayouts
         }
         fit(button(ui, "uiEventWinnerButtonContinue", ButtonFaces.GREEN, LIST_X, 366, 200, 44, "uiGlobal.continue", "buttonExit"));
     }
-
-    private static void tickerTape(SceneLayer layer) =>
-        layer.add("TickerTapeEmitter").name("emitterTickerTape").gfx(EffectArt.TICKER_TAPE).at(400, 0).size(800, 10)
-            .set("quantity", 120).set("frames", EffectArt.TAPE_FRAMES).set("randomFrames", true)
-            .set("frequency", 0.03).set("gravity", 0).set("libQuantity", 1)
-            .set("alphaStartMin", 0.8).set("alphaStartMax", 1).set("alphaEndMin", 0.6).set("alphaEndMax", 0.8)
-            .set("scaleStartMin", 1).set("scaleStartMax", 1).set("scaleEndMin", 1).set("scaleEndMax", 1)
-            .set("minRotation", -90).set("maxRotation", 90)
-            .set("directionAngle", 180).set("directionAngleRange", 40)
-            .set("distance", 90).set("distanceRange", 18).set("lifespan", 5).set("lifespanRange", 1);
 
     private static SceneElement fit(SceneElement e) => e.set("parentRectangle", BOX).set("maintainAspectRatio", "height");
 

@@ -15,7 +15,7 @@ public sealed partial class GetLiveEventsDataSubState : BaseSubState
     public const string Layout = GetRemoteInfoSubState.Layout;
 
     /// <summary>Seconds from the close to the callback.</summary>
-    public const double CALLBACK_DELAY = 0.01;
+    public const double CALLBACK_DELAY = LoadingOverlayCallback.DELAY;
 
     private LiveEventDataChain? _chain;
     private bool _closed;
@@ -49,19 +49,15 @@ public sealed partial class GetLiveEventsDataSubState : BaseSubState
             _chain?.destroy();
             _chain = null;
             if (callback != null)
-            {
-                // Persistent: the callback may rebuild the screen, which ends this overlay's timers.
-                var timer = new GkTimer { persistent = true };
-                timer.start(CALLBACK_DELAY, doCallback, 1);
-            }
+                LoadingOverlayCallback.afterClose(takeCallback);
         }
         base.destroy();
     }
 
-    private static void doCallback(GkTimer? timer)
+    private static Action? takeCallback()
     {
         Action? run = callback;
         callback = null;
-        run?.Invoke();
+        return run;
     }
 }

@@ -232,19 +232,25 @@ public sealed class LiveEventScreenTests : IDisposable
         public override void openRewardChest(GkState over, RewardChestRequest request) => opened.Add(request);
     }
 
+    /// <summary>An ended event the player entered, on its podium, with these two finishers; the chest opens into <paramref name="chest"/>.</summary>
+    private Screen podium(Chest chest, (string id, int time) first, (string id, int time) second)
+    {
+        GameContext.Current.RewardChest = chest;
+        Screen.lastEventEnteredId = 1;
+        Data.eventId = 1;
+        _s.participant(first.id, first.time, vehicle: 16);
+        _s.participant(second.id, second.time, vehicle: 5);
+        _s.store.liveEvent.time = 0;
+        _s.load();
+        Screen.screen = Screen.PODIUM;
+        return new Screen();
+    }
+
     [Fact]
     public void The_winner_opens_the_prize_chest_once_and_wins_one_event()
     {
         var chest = new Chest();
-        GameContext.Current.RewardChest = chest;
-        Screen.lastEventEnteredId = 1;
-        Data.eventId = 1;
-        _s.participant("me1", 30000, vehicle: 16);
-        _s.participant("p2", 31000, vehicle: 5);
-        _s.store.liveEvent.time = 0;
-        _s.load();
-        Screen.screen = Screen.PODIUM;
-        var screen = new Screen();
+        Screen screen = podium(chest, ("me1", 30000), ("p2", 31000));
 
         screen.buttonExit(null);
         screen.buttonExit(null);
@@ -263,16 +269,7 @@ public sealed class LiveEventScreenTests : IDisposable
     public void Another_player_on_top_opens_no_chest_and_goes_on_to_the_next_event()
     {
         var chest = new Chest();
-        GameContext.Current.RewardChest = chest;
-        Screen.lastEventEnteredId = 1;
-        Data.eventId = 1;
-        _s.participant("p2", 29000, vehicle: 5);
-        _s.participant("me1", 30000, vehicle: 16);
-        _s.store.liveEvent.time = 0;
-        _s.load();
-        Screen.screen = Screen.PODIUM;
-
-        new Screen().buttonExit(null);
+        podium(chest, ("p2", 29000), ("me1", 30000)).buttonExit(null);
 
         Assert.Empty(chest.opened);
         Assert.Equal(0, NumberText.parseInt(KesSharedObject.getData("events.won")));
