@@ -6,7 +6,7 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// What a vehicle scene must hold before a vehicle is built from it: the main body, the first wheel,
-/// the driver, the two name-tag objects, the turbo emitter and a numeric size; its handling and engine
+/// the driver, the two name-tag objects, the turbo emitter, a numeric size and wheels of some weight; its handling and engine
 /// sound numbers, where written, within the scene's range (the player's vehicle must write the handling
 /// ones, see <see cref="missingTuning"/>). A scene that lacks one is
 /// refused as a whole with one message that says what is missing, so no later step meets half a vehicle.
@@ -33,6 +33,9 @@ public static class VehicleSceneCheck
         foreach (string size in new[] { "width", "height" })
             if (double.IsNaN(rootNumber(root, size)))
                 found.Add("its " + size + " is not a number");
+        // A tyre's rolling friction is set per unit of its density, so a weightless tyre cannot roll.
+        if (wheels(root).Any(static wheel => wheel.exists("density") && !(NumberText.parseFloat(wheel.get("density")) > 0)))
+            found.Add("a wheel's density is not above 0");
         foreach (string stat in TUNING.Concat(SOUND_TUNING))
             if (root.exists(stat) && !inRange(root.get(stat)))
                 found.Add("its root attribute \"" + stat + "\" is not a number within -16777215..16777215");
@@ -54,6 +57,17 @@ public static class VehicleSceneCheck
     {
         double v = NumberText.parseFloat(text);
         return double.IsFinite(v) && System.Math.Abs(v) <= kestrow.KesSceneNumbers.REAL_LIMIT;
+    }
+
+    private static IEnumerable<Xml> wheels(Xml element)
+    {
+        foreach (Xml child in element.elements())
+        {
+            if (child.get("className") == "Wheel")
+                yield return child;
+            foreach (Xml inner in wheels(child))
+                yield return inner;
+        }
     }
 
     private static void collectNames(Xml element, HashSet<string> names)

@@ -26,6 +26,9 @@ public sealed class BrokenSceneRaceTests
         // A handling number far beyond any vehicle's was taken as it stood.
         { 0, "vehicle16.oel", "spinSpeed=\"1.15\"", "spinSpeed=\"1e308\"",
             true, new[] { "vehicles/vehicle16.oel", "root attribute \"spinSpeed\" is not a number within", "in levels/level0.oel (element <Player>)" } },
+        // A weightless tyre made every step fail once the player let go of the pedals.
+        { 0, "vehicle16.oel", "<Wheel x=\"-54\" density=\"0.02809\"", "<Wheel x=\"-54\" density=\"0\"",
+            true, new[] { "vehicles/vehicle16.oel", "a wheel's density is not above 0", "in levels/level0.oel (element <Player>)" } },
         // One terrain point far away took all the memory.
         { 3, "level3.oel", "<node x=\"180\" y=\"1800\"/>", "<node x=\"99999999999\" y=\"1800\"/>",
             true, new[] { "levels/level3.oel", "ERROR: Bad number in <node> x=\"99999999999\"" } },
