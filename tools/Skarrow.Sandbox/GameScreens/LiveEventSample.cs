@@ -37,12 +37,13 @@ public static class LiveEventSample
         </level>
         """;
 
-    /// <summary>The arena map's event button.</summary>
+    /// <summary>The arena map's event button, bound to the map's own handler (a server's scene may name no other).</summary>
     public const string Button = """
         <level>
           <width>200</width><height>80</height>
           <ui>
-            <KesSprite className="KesSprite" name="uiEventButtonBackground" gfx="ui/uiButtonGreen.png" gfxWidth="120" gfxHeight="44" x="100" y="40" width="200" height="80"/>
+            <KesButton className="KesButton" name="uiEventButton" gfx="ui/uiButtonGreen.png" gfxWidth="120" gfxHeight="44" x="100" y="40" width="200" height="80"
+              onUp="buttonEventSelected" onUpParams=""/>
           </ui>
         </level>
         """;
