@@ -208,19 +208,26 @@ public sealed partial class MultiplayerLiveEventsState
             if (noTime || oldPlayerPosition == -1 || oldPlayerPosition == _playerPosition)
             {
                 pointer.color = 0xFFFFFF;
-                pointer.animation.frameIndex = 0;
+                showPointerFrame(pointer, 0);
             }
             else if (oldPlayerPosition < _playerPosition)
             {
                 pointer.color = 0xDD0000;
-                pointer.animation.frameIndex = 1;
+                showPointerFrame(pointer, 1);
             }
             else
             {
                 pointer.color = 0x00DD00;
-                pointer.animation.frameIndex = 2;
+                showPointerFrame(pointer, 2);
             }
         }
+    }
+
+    /// <summary>The pointer's frame for the move (0 same, 1 down, 2 up), where its picture has them; its tint says the same.</summary>
+    private static void showPointerFrame(KesSprite pointer, int frame)
+    {
+        if (pointer.numFrames > 2)
+            pointer.animation.frameIndex = frame;
     }
 
     private void placeholder(int idx, double h)
