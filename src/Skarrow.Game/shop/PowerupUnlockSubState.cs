@@ -118,7 +118,10 @@ public class PowerupUnlockSubState : BaseSubState
             string name = element.get("name") ?? "";
             if (name == "uiChest" + n)
             {
-                element.set("frame", f.ToString(CultureInfo.InvariantCulture));
+                string frame = f.ToString(CultureInfo.InvariantCulture);
+                element.set("frame", frame);
+                element.set("stateFrameNormal", frame);
+                element.set("stateFrameAction", frame);
             }
             else if (name == "uiChestLid" + n)
             {
@@ -139,7 +142,7 @@ public class PowerupUnlockSubState : BaseSubState
     protected override void addButtonHandlers(KesButtonHandlers table)
     {
         base.addButtonHandlers(table);
-        table.add("openChest", args => openChest(NumberText.parseInt(ScreenButtonHandlers.text(args, 1))));
+        table.add("buttonOpenChest", args => openChest(NumberText.parseInt(ScreenButtonHandlers.text(args, 1))));
     }
 
     public override void uiLoaded(KesCreateObjects builder)
@@ -160,6 +163,7 @@ public class PowerupUnlockSubState : BaseSubState
             _panel[i] = builder.getObject(PanelNames[i]) as GkObject;
 
         KesSound.playSound(ChestDraws.openingSound(Gk.random));
+        show("uiLevelUp", false);
         setReward();
         hidePanel();
 

@@ -42,6 +42,12 @@ public static class TestScreens
             ["screens/ageGate"] = static () => new Skarrow.Game.AgeGate(),
             ["screens/consent"] = static () => new Skarrow.Game.GDPR(),
             ["screens/consentSwitches"] = static () => ConsentScreenAt.tab(3),
+            // The reward chest: flying in, then the middle chest opened at 1.2 s (powerups, cash, a vehicle), and the advert choice.
+            ["screens/rewardChest"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, -1),
+            ["screens/rewardChestPowerup"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, 1.2),
+            ["screens/rewardChestCash"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.CASH, 1.2),
+            ["screens/rewardChestVehicle"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.VEHICLE, 1.2),
+            ["screens/adChoice"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.NONE, -1, adChoice: true),
         };
         for (int type = 1; type <= 16; type++)
         {
