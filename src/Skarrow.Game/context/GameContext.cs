@@ -40,6 +40,7 @@ public sealed class GameContext
         Adverts = neutral;
         RewardChest = neutral;
         Shop = neutral;
+        ArenaMap = neutral;
     }
 
     /// <summary>The live event being raced, one answer for every piece of the race.</summary>
@@ -86,6 +87,9 @@ public sealed class GameContext
 
     /// <summary>What the reward chest, the shops and the promotion popup ask.</summary>
     public IShopServices Shop { get; set; }
+
+    /// <summary>What the arena map asks of the live event, the chests, the profile, the achievements and the promotion.</summary>
+    public IArenaMapServices ArenaMap { get; set; }
 
     /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted

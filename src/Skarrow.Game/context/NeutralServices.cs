@@ -15,7 +15,7 @@ namespace Skarrow.Game;
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
     IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
-    IShopServices
+    IShopServices, IArenaMapServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -202,6 +202,25 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string avatarFilename(int avatar) => "a_" + avatar.ToString("000", CultureInfo.InvariantCulture) + ".jpg";
 
     public virtual void prizeBoxOpened() { }
+
+    // The arena map: no live-event data (the probe finds no connection, so the offline button shows), no
+    // bonus chest, and the profile and achievements not in the game yet.
+    public virtual bool liveEventDataOnline() => false;
+    public virtual bool liveEventProbeLoading() => false;
+    public virtual void probeLiveEvents(Action<bool> answered) => answered(true);
+    public virtual string liveEventButtonName() => "";
+    public virtual string liveEventButtonText1() => "";
+    public virtual string liveEventButtonText2() => "";
+    public virtual string liveEventWinner() => "";
+    public virtual void setLiveEventActive(bool active) { }
+    public virtual bool bonusChestReady() => false;
+    public virtual string bonusChestTimeText() => "";
+    public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
+    public virtual void offerNotifications() { }
+    public virtual void showLocalProfile(BaseState over, int avatar) => ScreenNotBuilt.tell(over);
+    public virtual void showAchievements(BaseState over) => ScreenNotBuilt.tell(over);
+    public virtual bool promotionPopupReady() => false;
+    public virtual void openPromotionPopup(BaseState over) { }
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 using SkiaSharp;
 
 namespace Skarrow.Assets.gfx;
@@ -10,8 +9,7 @@ namespace Skarrow.Assets.gfx;
 /// a chest body (odd frames) and its lid (the even frame after it), drawn on cells of one size so that a
 /// lid laid on its chest closes it. "uiChestGlow" is the light behind an opening chest, "uiChestBurst"
 /// the rays behind a reward as it flies out, "uiPowerupIcons" the twelve powerups in their tier colours,
-/// "uiChestOffer" the advert choice's wheel (one chest, two chests) and "uiVehicleDisplay" every
-/// vehicle in its three paint jobs (frame paint job + 3 x vehicle - 4).
+/// and "uiChestOffer" the advert choice's wheel (one chest, two chests).
 /// </summary>
 public static class ChestArt
 {
@@ -20,7 +18,6 @@ public static class ChestArt
     public const string BURST = "uiChestBurst";
     public const string POWERUPS = "uiPowerupIcons";
     public const string OFFER = "uiChestOffer";
-    public const string VEHICLES = "uiVehicleDisplay";
 
     /// <summary>The chest cell, in logical pixels (drawn at twice that).</summary>
     public const int W = 110, H = 100;
@@ -40,8 +37,8 @@ public static class ChestArt
         (new Rgb(0x7D48C9), Palette.STEEL),
     ];
 
-    public static IEnumerable<SymbolSheet> sheets(IEnumerable<Skarrow.Assets.scenes.VehicleDesign> designs) =>
-        [chests(), glow(), burst(), powerupIcons(), offer(), vehicles(designs)];
+    public static IEnumerable<SymbolSheet> sheets() =>
+        [chests(), glow(), burst(), powerupIcons(), offer()];
 
     public static SymbolSheet chests()
     {
@@ -191,43 +188,5 @@ public static class ChestArt
         p.outlined(Shapes.roundRect(cx - 8, cy - 12, 16, 20, 4), Paint.solid(Palette.GOLD), Palette.OUTLINE, 2);
     }
 
-    /// <summary>Every vehicle's body in paint jobs 1..3, centred on cells of one size.</summary>
-    /// <summary>The vehicle pictures' cell: the largest body of the fleet.</summary>
-    public static (int w, int h) vehicleCell
-    {
-        get
-        {
-            int cw = 0, ch = 0;
-            foreach (var d in Skarrow.Assets.scenes.VehicleFleet.DESIGNS)
-            {
-                (double _, double _, double w, double h) = d.bounds();
-                cw = Math.Max(cw, (int)Math.Ceiling(w));
-                ch = Math.Max(ch, (int)Math.Ceiling(h));
-            }
-            return (cw, ch);
-        }
-    }
-
-    public static SymbolSheet vehicles(IEnumerable<Skarrow.Assets.scenes.VehicleDesign> designs)
-    {
-        var ordered = designs.OrderBy(d => d.number).ToList();
-        (int cw, int ch) = vehicleCell;
-        var sheet = new SymbolSheet(VEHICLES, cw, ch, 6);
-        foreach (var d in ordered)
-        {
-            (double _, double _, double w, double h) = d.bounds();
-            for (int job = 1; job <= 3; job++)
-            {
-                var design = d;
-                int paintJob = job, bw = (int)w, bh = (int)h;
-                sheet.add(p =>
-                {
-                    var body = new Picture(bw * 2, bh * 2);
-                    VehicleFleetArt.bodyPicture(body, design, paintJob);
-                    p.draw(body, (p.width - body.width) / 2, (p.height - body.height) / 2);
-                });
-            }
-        }
-        return sheet;
-    }
 }
+

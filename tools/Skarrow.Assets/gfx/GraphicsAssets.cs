@@ -60,11 +60,12 @@ public static class GraphicsAssets
 
         var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet(), UiSwitch.sheet() };
         sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
+        sheets.Add(VehiclePictures.sheet(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
         sheets.AddRange(RaceArt.sheets());
         sheets.AddRange(TrackArt.sheets());
         sheets.AddRange(CountedArt.sheets());
         sheets.AddRange(ResultsArt.sheets());
-        sheets.AddRange(ChestArt.sheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
+        sheets.AddRange(ChestArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

@@ -47,7 +47,7 @@ public static class ShopLayouts
         attached(layer.add("KesAttachedSprite").name("uiAttachedPowerups").gfx("gfx:" + ChestArt.POWERUPS).size(56, 56).at(400, 170).set("gfxWidth", 48).set("gfxHeight", 48));
         attached(layer.add("KesAttachedSprite").name("uiAttachedCash").gfx("gfx:" + UiIcons.SHEET).frame(0).size(60, 60).at(400, 170).set("gfxWidth", 48).set("gfxHeight", 48));
         attached(layer.add("KesAttachedSprite").name("uiVehicleDisplay").gfx("ui/uiPanelInner.png").size(96, 60).at(400, 170).set("alpha", 0));
-        attached(layer.add("KesAttachedSprite").name("uiAttachedVehicleDisplay").gfx("gfx:" + ChestArt.VEHICLES).frame(45).size(120, 54).at(400, 170).set("gfxWidth", ChestArt.vehicleCell.w).set("gfxHeight", ChestArt.vehicleCell.h));
+        attached(layer.add("KesAttachedSprite").name("uiAttachedVehicleDisplay").gfx("gfx:" + VehiclePictures.SHEET).frame(45).size(110, 66).at(400, 170).set("gfxWidth", 100).set("gfxHeight", 60));
         attached(layer.add("KesAttachedSprite").name("uiAvatarFrameDisplay").gfx("ui/uiSelection.png").size(64, 64).at(400, 170));
         attached(layer.add("KesAttachedSprite").name("uiAvatarDisplay").gfx("ui/uiPanelInner.png").size(54, 54).at(400, 170));
         attachedText(layer, "uiName", 400, 222, 200, 30, 0.62);
