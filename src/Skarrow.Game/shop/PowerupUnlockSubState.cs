@@ -711,13 +711,20 @@ public class PowerupUnlockSubState : BaseSubState
     private void setText(string name, string text)
     {
         if (object_(name) is KesText field)
+        {
+            // A layout's empty text starts hidden.
             field.text = text;
+            field.revive();
+        }
     }
 
     private void inject(string name, string text, int highlight)
     {
         if (object_(name) is KesText field)
+        {
             field.setTextAndInjectColor(text, "[", "]", highlight);
+            field.revive();
+        }
     }
 
     private void show(string name, bool shown)

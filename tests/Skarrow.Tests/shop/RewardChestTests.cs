@@ -148,6 +148,8 @@ public sealed class RewardChestTests : IDisposable
         // The panel names the level the chest brought; the close grants nothing twice.
         until(() => chest.readyToClose);
         Assert.Contains("Power 40%", ((KesText)chest.ui!.getObject("uiInfo2")!).text);
+        foreach (string shown in new[] { "uiName", "uiReward", "uiInfo1", "uiInfo2" })
+            Assert.True(((KesText)chest.ui!.getObject(shown)!).alive, shown);
         Assert.Equal(new[] { "prizeBox" }, _answers.log);
         _answers.rewarded = false;
         chest.chestClose();

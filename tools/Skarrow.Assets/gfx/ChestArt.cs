@@ -56,7 +56,7 @@ public static class ChestArt
     /// <summary>The chest's box: planks under a metal band, a lock plate on the front.</summary>
     private static void body(Picture p, (Rgb wood, Rgb band) c)
     {
-        double x = 16, w = W * 2 - 32, top = SEAM, bottom = H * 2 - 12;
+        double x = 16, w = W * 2 - 32, top = SEAM, bottom = H * 2 - 22;
         SKPath box = Shapes.roundRect(x, top, w, bottom - top, 14);
         p.shadow(box, 0, 6, 5, Palette.SHADOW, 0.4);
         p.outlined(box, Paint.vertical(c.wood.lighter(0.18), c.wood.darker(0.25), top, bottom), Palette.OUTLINE, OUTLINE);

@@ -75,9 +75,9 @@ public static class ShopLayouts
             .set("text", "uiWatchAdChoiceMenu.info"));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiSpriteYes").gfx("gfx:" + ChestArt.OFFER).size(132, 84).at(400, 210).set("gfxWidth", 110).set("gfxHeight", 70)
             .set("animation", "3 true 0,1"));
-        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonYes", ButtonFaces.GREEN, 320, 296, 140, 50, "uiWatchAdChoiceMenu.yes")
+        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonYes", ButtonFaces.GREEN, 296, 296, 130, 48, "uiWatchAdChoiceMenu.yes")
             .set("onUp", "buttonYes").set("onUpParams", ""));
-        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonNo", ButtonFaces.RED, 480, 296, 140, 50, "uiWatchAdChoiceMenu.no")
+        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonNo", ButtonFaces.RED, 504, 296, 130, 48, "uiWatchAdChoiceMenu.no")
             .set("onUp", "buttonNo").set("onUpParams", "").set("backButton", true));
         return scene;
     }
