@@ -54,10 +54,11 @@ public static class ShopLayouts
         attachedText(layer, "uiReward", 400, 122, 120, 30, 0.7).set("textColor", 0xFEC400);
 
         // The description, which slides up from below the screen.
-        ScreenLayouts.fitted(layer.add("KesSprite").name("uiTextBackground").gfx("ui/uiPanelInner.png").size(560, 96).at(400, 334));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiInfo1", 400, 306, 520, 28, 0.72));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiInfo2", 400, 346, 520, 50, 0.36).set("wordWrap", true));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiInfo3", 400, 376, 520, 16, 0.8));
+        ScreenLayouts.fitted(layer.add("KesSprite").name("uiTextBackground").gfx("ui/uiPanelInner.png").size(440, 88).at(400, 340)
+            .set("gfxWidth", 300).set("gfxHeight", 60));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiInfo1", 400, 318, 400, 26, 0.72));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiInfo2", 400, 354, 400, 44, 0.36).set("wordWrap", true));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiInfo3", 400, 378, 400, 12, 0.8));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiLevelUp", 400, 222, 200, 30, 0.7).set("textColor", 0x00DD00));
         ScreenLayouts.fitted(layer.add("KesButton").name("uiButtonBlank").gfx("ui/uiPanelInner.png").size(4, 4).at(400, 398).set("alpha", 0));
         return scene;
