@@ -196,19 +196,7 @@ public class PowerupUnlockSubState : BaseSubState
     }
 
     /// <summary>The main layout's cameras beneath: hidden while the chest is up (the arena map keeps its drag camera).</summary>
-    private void setMainCameras(double alpha)
-    {
-        KesCreateObjects? main = KesRegistry.mainCreateObjects;
-        if (main == null)
-            return;
-        if (main.getCamera("uiCamera") is { } ui)
-            ui.alpha = alpha;
-        if ((alpha == 1 || _openedOn?.GetType().Name != ArenaMapClassName) && main.getCamera("uiDragCamera") is { } drag)
-            drag.alpha = alpha;
-    }
-
-    /// <summary>The arena map's class name: its map stays visible under the chest.</summary>
-    public const string ArenaMapClassName = "MultiplayerChooseRaceState";
+    private void setMainCameras(double alpha) => ScreenBelow.setCameras(alpha, alpha == 0 && ScreenBelow.isArenaMap(_openedOn));
 
     /// <summary>Shows the reward of the chest on show, drawing what the opener left to the chest.</summary>
     protected void setReward()

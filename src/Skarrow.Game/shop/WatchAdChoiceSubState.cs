@@ -136,9 +136,5 @@ public class WatchAdChoiceSubState : BaseSubState
             camera.alpha = alpha;
     }
 
-    private static void setKeepFocus(bool keep)
-    {
-        if (KesRegistry.game != null)
-            KesRegistry.game.keepFocus = keep;
-    }
+    private static void setKeepFocus(bool keep) => ScreenBelow.keepFocus(keep);
 }

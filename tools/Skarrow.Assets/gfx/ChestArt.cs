@@ -9,7 +9,8 @@ namespace Skarrow.Assets.gfx;
 /// a chest body (odd frames) and its lid (the even frame after it), drawn on cells of one size so that a
 /// lid laid on its chest closes it. "uiChestGlow" is the light behind an opening chest, "uiChestBurst"
 /// the rays behind a reward as it flies out, "uiPowerupIcons" the twelve powerups in their tier colours,
-/// and "uiChestOffer" the advert choice's wheel (one chest, two chests).
+///, "uiChestOffer" the advert choice's wheel (one chest, two chests) and "uiCashWheel" the cash
+/// shop's wheel (a small, a middle and a large pile of coins on bronze, silver and gold plates).
 /// </summary>
 public static class ChestArt
 {
@@ -18,6 +19,7 @@ public static class ChestArt
     public const string BURST = "uiChestBurst";
     public const string POWERUPS = "uiPowerupIcons";
     public const string OFFER = "uiChestOffer";
+    public const string CASH_WHEEL = "uiCashWheel";
 
     /// <summary>The chest cell, in logical pixels (drawn at twice that).</summary>
     public const int W = 110, H = 100;
@@ -38,7 +40,7 @@ public static class ChestArt
     ];
 
     public static IEnumerable<SymbolSheet> sheets() =>
-        [chests(), glow(), burst(), powerupIcons(), offer()];
+        [chests(), glow(), burst(), powerupIcons(), offer(), cashWheel()];
 
     public static SymbolSheet chests()
     {
@@ -188,5 +190,28 @@ public static class ChestArt
         p.outlined(Shapes.roundRect(cx - 8, cy - 12, 16, 20, 4), Paint.solid(Palette.GOLD), Palette.OUTLINE, 2);
     }
 
-}
 
+    public static SymbolSheet cashWheel()
+    {
+        var sheet = new SymbolSheet(CASH_WHEEL, 90, 70, 3);
+        Rgb[] plates = [new(0xC07A3C), Palette.STEEL, Palette.GOLD];
+        for (int n = 0; n < 3; n++)
+        {
+            int size = n;
+            sheet.add(p =>
+            {
+                p.outlined(Shapes.roundRect(6, 6, 168, 128, 26), Paint.vertical(plates[size].lighter(0.25), plates[size].darker(0.2), 6, 134),
+                    Palette.OUTLINE, 4);
+                int coins = 2 + 2 * size;
+                for (int i = 0; i < coins; i++)
+                {
+                    double cx = 90 + (i % 3 - 1) * 34 + (i / 3) * 17, cy = 100 - (i / 3) * 26 - (i % 2) * 6;
+                    p.outlined(Shapes.ellipse(cx, cy, 24, 16), Paint.vertical(Palette.GOLD.lighter(0.35), Palette.GOLD_DARK, cy - 16, cy + 16),
+                        Palette.OUTLINE, 3);
+                    p.fill(Shapes.star(cx, cy, 8, 3.5, 5), Paint.solid(Palette.GOLD_DARK));
+                }
+            });
+        }
+        return sheet;
+    }
+}

@@ -12,6 +12,12 @@ public static class ShopLayouts
 {
     public const string REWARD_CHEST = "ui/global/uiPowerupUnlockMenu.oel";
     public const string AD_CHOICE = "ui/global/uiWatchAdChoiceMenu.oel";
+    public const string CASH_SHOP = "ui/global/uiBuyCashMenu.oel";
+    public const string RETRIES_SHOP = "ui/global/uiBuyRetriesMenu.oel";
+    public const string PROMOTION = "ui/global/uiPromotionMenu.oel";
+
+    /// <summary>The cash sprites that fly from the offer to the cash counter.</summary>
+    public const int FLYING_CASH = 10;
 
     /// <summary>The deep navy laid over the hidden screen beneath the chest.</summary>
     public const string CHEST_BACKDROP = "0xF0101A33";
@@ -82,6 +88,80 @@ public static class ShopLayouts
             .set("onUp", "buttonNo").set("onUpParams", "").set("backButton", true));
         return scene;
     }
+
+    /// <summary>The cash shop: the wheel beside its three amounts, the offer's button, the rising figure and the flying cash.</summary>
+    public static SceneDocument cashShop()
+    {
+        var scene = new SceneDocument(800, 400).set("backgroundColor", CHEST_BACKDROP).defaultButton("uiButtonBuyCash");
+        scene.camera("uiOverlayCamera").zooming();
+        SceneLayer layer = scene.layer("cash", ["uiOverlayCamera"], 0, 0);
+        ScreenLayouts.screenRectangle(layer);
+        ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiCashBackground", 460, 320));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 72, 340, 40, 0.7).set("text", "uiBuyCashMenu.title"));
+        ScreenLayouts.fitted(inner(layer, "uiBuyBackground", 400, 170, 360, 72));
+        ScreenLayouts.fitted(layer.add("KesSprite").name("uiRewardedAnimation").gfx("gfx:" + ChestArt.CASH_WHEEL).size(84, 66).at(300, 170)
+            .set("gfxWidth", 90).set("gfxHeight", 70).set("animation", "4 true 0,1,2"));
+        for (int i = 0; i < 3; i++)
+            ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextCash", 460, 148 + 22 * i, 180, 22, 0.8).set("textColor", i == 0 ? 0xFEC400 : TEXT));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextPrice", 400, 230, 380, 26, 0.62).set("text", "uiBuyCashMenu.free"));
+        ScreenLayouts.fitted(inner(layer, "uiBuyBackground", 400, 276, 250, 50));
+        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonBuyCash", ButtonFaces.GREEN, 400, 276, 170, 50, "uiBuyCashMenu.watch")
+            .set("onUp", "buttonRewardAd").set("onUpParams", ""));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextStatus", 400, 324, 380, 22, 0.62));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiFeeText", 400, 112, 220, 36, 0.8).set("textColor", 0xFEC400));
+        for (int i = 0; i < FLYING_CASH; i++)
+            ScreenLayouts.fitted(layer.add("KesSprite").name("uiMoney").gfx("gfx:" + CoinSpin.SHEET).frame(0).size(26, 26).at(400, 276)
+                .set("gfxWidth", 32).set("gfxHeight", 32).set("alpha", 0));
+        ScreenLayouts.fitted(MenuLayouts.closeButtonAt(layer, 608, 62));
+        return scene;
+    }
+
+    /// <summary>The retries shop: one offer, a retry for a video, with the count of retries the race has left.</summary>
+    public static SceneDocument retriesShop()
+    {
+        var scene = new SceneDocument(800, 400).set("backgroundColor", CHEST_BACKDROP).defaultButton("uiButtonBuy");
+        scene.camera("uiOverlayCamera").zooming();
+        SceneLayer layer = scene.layer("retries", ["uiOverlayCamera"], 0, 0);
+        ScreenLayouts.screenRectangle(layer);
+        ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiRetriesBackground", 440, 290));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 106, 320, 40, 0.7).set("text", "uiBuyRetriesMenu.title"));
+        ScreenLayouts.fitted(inner(layer, "uiBuyBackground", 400, 184, 320, 64));
+        ScreenLayouts.fitted(layer.add("KesSprite").name("uiBuyCashItems").gfx("gfx:" + UiIcons.SHEET).frame(1).size(52, 52).at(290, 184)
+            .set("gfxWidth", 48).set("gfxHeight", 48));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextName", 420, 172, 220, 26, 0.75).set("text", "uiBuyRetriesMenu.name"));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextViewAdvert", 420, 198, 220, 22, 0.7).set("text", "uiBuyRetriesMenu.viewAdvert"));
+        ScreenLayouts.fitted(inner(layer, "uiBuyBackground", 400, 270, 250, 50));
+        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonBuy", ButtonFaces.GREEN, 400, 270, 170, 50, ":")
+            .set("onUp", "buttonRewardAd").set("onUpParams", ""));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextPrice", 400, 270, 150, 30, 0.6).set("text", "uiBuyRetriesMenu.price")
+            .set("textColor", 0x1B2A4A).set("textBorderType", "NONE"));
+        ScreenLayouts.fitted(layer.add("KesSprite").name("uiRetryCountDisplay").gfx("gfx:" + ResultsArt.RETRY_COUNT).size(34, 34).at(486, 250)
+            .set("gfxWidth", 32).set("gfxHeight", 32));
+        ScreenLayouts.fitted(MenuLayouts.closeButtonAt(layer, 598, 68));
+        return scene;
+    }
+
+    /// <summary>The promotion: the other product's name and a line about it, and the button that opens its page.</summary>
+    public static SceneDocument promotion()
+    {
+        var scene = new SceneDocument(800, 400).set("backgroundColor", CHEST_BACKDROP).defaultButton("uiButtonPromotion");
+        scene.camera("uiOverlayCamera").zooming();
+        SceneLayer layer = scene.layer("promotion", ["uiOverlayCamera"], 0, 0);
+        ScreenLayouts.screenRectangle(layer);
+        ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiPromotionBackground", 460, 300));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 86, 360, 40, 0.7).set("text", "uiPromotionMenu.title"));
+        ScreenLayouts.fitted(layer.add("KesSprite").name("uiPromotionPicture").gfx(StudioLogo.FILE).size(96, 96).at(400, 164)
+            .set("gfxWidth", StudioLogo.SIZE / 2).set("gfxHeight", StudioLogo.SIZE / 2));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextInfo", 400, 234, 380, 40, 0.36).set("wordWrap", true).set("text", "uiPromotionMenu.text"));
+        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonPromotion", ButtonFaces.YELLOW, 400, 296, 180, 50, "uiPromotionMenu.button")
+            .set("onUp", "buttonPromotionPopup").set("onUpParams", ""));
+        ScreenLayouts.fitted(MenuLayouts.closeButtonAt(layer, 608, 76));
+        return scene;
+    }
+
+    /// <summary>The inset box, drawn from its 300 x 60 picture (5 : 1), at the given size.</summary>
+    private static SceneElement inner(SceneLayer layer, string name, double x, double y, int width, int height) =>
+        layer.add("KesSprite").name(name).gfx("ui/uiPanelInner.png").size(width, height).at(x, y).set("gfxWidth", 300).set("gfxHeight", 60);
 
     private static SceneElement attached(SceneElement element) =>
         ScreenLayouts.fitted(element.set("sprite1Name", "uiChestReward"));

@@ -48,6 +48,11 @@ public static class TestScreens
             ["screens/rewardChestCash"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.CASH, 1.2),
             ["screens/rewardChestVehicle"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.VEHICLE, 1.2),
             ["screens/adChoice"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.NONE, -1, adChoice: true),
+            // The cash shop, the retries shop and the promotion popup, with rewarded adverts allowed.
+            ["screens/cashShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState()),
+            ["screens/cashShopOffer"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState(), cashShopMode: 2),
+            ["screens/retriesShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyRetriesSubState()),
+            ["screens/promotion"] = static () => new OverlayShowState(static () => new Skarrow.Game.PromotionSubState()),
         };
         for (int type = 1; type <= 16; type++)
         {
