@@ -84,10 +84,10 @@ public class BuyCashSubState : BaseSubState
             w.animation.pause();
             w.animation.frameIndex = _rewardedAdPausedFrame;
         }
-        _buttons = all<KesButton>(builder, "uiButtonBuyCash", false);
-        _buttonBackgrounds = all<KesSprite>(builder, "uiBuyBackground", true);
-        _pricesText = all<KesText>(builder, "uiTextPrice", true);
-        _cashText = all<KesText>(builder, "uiTextCash", true);
+        _buttons = LayoutGroups.all<KesButton>(builder, "uiButtonBuyCash", false);
+        _buttonBackgrounds = LayoutGroups.all<KesSprite>(builder, "uiBuyBackground", true);
+        _pricesText = LayoutGroups.all<KesText>(builder, "uiTextPrice", true);
+        _cashText = LayoutGroups.all<KesText>(builder, "uiTextCash", true);
 
         int r = CurrencyCash.rewardAd();
         int[] amounts = [amountFor(2, r), r, amountFor(0, r)];
@@ -108,17 +108,6 @@ public class BuyCashSubState : BaseSubState
         enableCloseButton();
         if (autoShowRewarded && _buttons.Count > 0)
             buttonRewardAd(_buttons[0]);
-    }
-
-    private static List<T> all<T>(KesCreateObjects builder, string name, bool strict) where T : class
-    {
-        var found = new List<T>();
-        foreach (object item in builder.getObjects(name, strict) ?? [])
-        {
-            if (item is T typed)
-                found.Add(typed);
-        }
-        return found;
     }
 
     /// <summary>The offer's objects: its button, its two backgrounds, its label, the three amounts and the wheel.</summary>

@@ -46,11 +46,11 @@ public class BuyRetriesSubState : BaseSubState
         if (_openedOn != null)
             _openedOn.persistentUpdate = true;
         ScreenBelow.setCameras(0, keepDragCamera: true);
-        _buttons = all<KesButton>(builder, "uiButtonBuy", false);
-        _buttonBackgrounds = all<KesSprite>(builder, "uiBuyBackground", true);
-        _buttonItems = all<KesSprite>(builder, "uiBuyCashItems", true);
-        _pricesText = all<KesText>(builder, "uiTextPrice", true);
-        _namesText = all<KesText>(builder, "uiTextName", true);
+        _buttons = LayoutGroups.all<KesButton>(builder, "uiButtonBuy", false);
+        _buttonBackgrounds = LayoutGroups.all<KesSprite>(builder, "uiBuyBackground", true);
+        _buttonItems = LayoutGroups.all<KesSprite>(builder, "uiBuyCashItems", true);
+        _pricesText = LayoutGroups.all<KesText>(builder, "uiTextPrice", true);
+        _namesText = LayoutGroups.all<KesText>(builder, "uiTextName", true);
 
         if (GameContext.Current.Adverts.rewardedAdsAllowed())
         {
@@ -68,17 +68,6 @@ public class BuyRetriesSubState : BaseSubState
             close.alpha = 1;
         }
         initRewardedAdButton();
-    }
-
-    private static List<T> all<T>(KesCreateObjects builder, string name, bool strict) where T : class
-    {
-        var found = new List<T>();
-        foreach (object item in builder.getObjects(name, strict) ?? [])
-        {
-            if (item is T typed)
-                found.Add(typed);
-        }
-        return found;
     }
 
     /// <summary>The offer: button 0, its background (and its second one), item 0, name 0, price 0 and the caption.</summary>

@@ -46,14 +46,7 @@ public sealed class RewardChestTests : IDisposable
 
     public RewardChestTests()
     {
-        vuz.Assets.UseStore(null);
-        var own = _r.kes.save.assets;
-        own.Remove("language/en.xml");
-        own.Remove(KesSharedObject.DEFAULT_SETTINGS);
-        _r.kes.deviceTag = "en";
-        KesAssets.textAssetSource = id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
-        _r.start();
-        _r.settle();
+        ShippedOverlays.start(_r);
         GameContext.Current.Adverts = _answers;
         GameContext.Current.Shop = _answers;
     }

@@ -38,14 +38,7 @@ public sealed class ShopsTests : IDisposable
 
     public ShopsTests()
     {
-        vuz.Assets.UseStore(null);
-        var own = _r.kes.save.assets;
-        own.Remove("language/en.xml");
-        own.Remove(KesSharedObject.DEFAULT_SETTINGS);
-        _r.kes.deviceTag = "en";
-        KesAssets.textAssetSource = id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
-        _r.start();
-        _r.settle();
+        ShippedOverlays.start(_r);
         GameContext.Current.Adverts = _adverts;
         GameContext.Current.Shop = _shop;
         ShopScreens.join(GameContext.Current);

@@ -92,11 +92,7 @@ public static class ShopLayouts
     /// <summary>The cash shop: the wheel beside its three amounts, the offer's button, the rising figure and the flying cash.</summary>
     public static SceneDocument cashShop()
     {
-        var scene = new SceneDocument(800, 400).set("backgroundColor", CHEST_BACKDROP).defaultButton("uiButtonBuyCash");
-        scene.camera("uiOverlayCamera").zooming();
-        SceneLayer layer = scene.layer("cash", ["uiOverlayCamera"], 0, 0);
-        ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiCashBackground", 460, 320));
+        (SceneDocument scene, SceneLayer layer) = panelled("cash", "uiButtonBuyCash", "uiCashBackground", 460, 320);
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 72, 340, 40, 0.7).set("text", "uiBuyCashMenu.title"));
         ScreenLayouts.fitted(inner(layer, "uiBuyBackground", 400, 170, 360, 72));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiRewardedAnimation").gfx("gfx:" + ChestArt.CASH_WHEEL).size(84, 66).at(300, 170)
@@ -119,11 +115,7 @@ public static class ShopLayouts
     /// <summary>The retries shop: one offer, a retry for a video, with the count of retries the race has left.</summary>
     public static SceneDocument retriesShop()
     {
-        var scene = new SceneDocument(800, 400).set("backgroundColor", CHEST_BACKDROP).defaultButton("uiButtonBuy");
-        scene.camera("uiOverlayCamera").zooming();
-        SceneLayer layer = scene.layer("retries", ["uiOverlayCamera"], 0, 0);
-        ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiRetriesBackground", 440, 290));
+        (SceneDocument scene, SceneLayer layer) = panelled("retries", "uiButtonBuy", "uiRetriesBackground", 440, 290);
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 106, 320, 40, 0.7).set("text", "uiBuyRetriesMenu.title"));
         ScreenLayouts.fitted(inner(layer, "uiBuyBackground", 400, 184, 320, 64));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiBuyCashItems").gfx("gfx:" + UiIcons.SHEET).frame(1).size(52, 52).at(290, 184)
@@ -144,11 +136,7 @@ public static class ShopLayouts
     /// <summary>The promotion: the other product's name and a line about it, and the button that opens its page.</summary>
     public static SceneDocument promotion()
     {
-        var scene = new SceneDocument(800, 400).set("backgroundColor", CHEST_BACKDROP).defaultButton("uiButtonPromotion");
-        scene.camera("uiOverlayCamera").zooming();
-        SceneLayer layer = scene.layer("promotion", ["uiOverlayCamera"], 0, 0);
-        ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiPromotionBackground", 460, 300));
+        (SceneDocument scene, SceneLayer layer) = panelled("promotion", "uiButtonPromotion", "uiPromotionBackground", 460, 300);
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 86, 360, 40, 0.7).set("text", "uiPromotionMenu.title"));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiPromotionPicture").gfx(StudioLogo.FILE).size(96, 96).at(400, 164)
             .set("gfxWidth", StudioLogo.SIZE / 2).set("gfxHeight", StudioLogo.SIZE / 2));
@@ -157,6 +145,20 @@ public static class ShopLayouts
             .set("onUp", "buttonPromotionPopup").set("onUpParams", ""));
         ScreenLayouts.fitted(MenuLayouts.closeButtonAt(layer, 608, 76));
         return scene;
+    }
+
+    /// <summary>
+    /// A full-screen overlay's scene: the deep backdrop over the hidden screen beneath, the overlay's own
+    /// camera, one layer fitted to the screen and the panel in its middle.
+    /// </summary>
+    private static (SceneDocument scene, SceneLayer layer) panelled(string layerName, string defaultButton, string panel, int width, int height)
+    {
+        var scene = new SceneDocument(800, 400).set("backgroundColor", CHEST_BACKDROP).defaultButton(defaultButton);
+        scene.camera("uiOverlayCamera").zooming();
+        SceneLayer layer = scene.layer(layerName, ["uiOverlayCamera"], 0, 0);
+        ScreenLayouts.screenRectangle(layer);
+        ScreenLayouts.fitted(MenuLayouts.panel(layer, panel, width, height));
+        return (scene, layer);
     }
 
     /// <summary>The inset box, drawn from its 300 x 60 picture (5 : 1), at the given size.</summary>
