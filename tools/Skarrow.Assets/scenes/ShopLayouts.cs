@@ -137,7 +137,7 @@ public static class ShopLayouts
     public static SceneDocument promotion()
     {
         (SceneDocument scene, SceneLayer layer) = panelled("promotion", "uiButtonPromotion", "uiPromotionBackground", 460, 300);
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 86, 360, 40, 0.7).set("text", "uiPromotionMenu.title"));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 86, 400, 40, 0.55).set("text", "uiPromotionMenu.title"));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiPromotionPicture").gfx(StudioLogo.FILE).size(96, 96).at(400, 164)
             .set("gfxWidth", StudioLogo.SIZE / 2).set("gfxHeight", StudioLogo.SIZE / 2));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextInfo", 400, 234, 380, 40, 0.36).set("wordWrap", true).set("text", "uiPromotionMenu.text"));
