@@ -3,7 +3,8 @@ using System;
 namespace Skarrow.Game;
 
 /// <summary>
-/// The arena map's answers with the shop's promotion popup: its show rule and its opening. Everything
+/// The arena map's answers with the shop's: the promotion popup's show rule and its opening, and the
+/// target of the cash shop's flying coins. Everything
 /// else is the answer of the services it was put over.
 /// </summary>
 public sealed class ShopArenaMap(IArenaMapServices under) : IArenaMapServices
@@ -13,6 +14,14 @@ public sealed class ShopArenaMap(IArenaMapServices under) : IArenaMapServices
     public bool promotionPopupReady() => PromotionSubState.isPromotionReadyToShow();
 
     public void openPromotionPopup(BaseState over) => over.openSubState(new PromotionSubState(), true);
+
+    /// <summary>The map's cash counter is where the cash shop's coins fly.</summary>
+    public void setCashEmitterTarget(double x, double y)
+    {
+        BuyCashSubState.cashEmitterTargetX = x;
+        BuyCashSubState.cashEmitterTargetY = y;
+        under.setCashEmitterTarget(x, y);
+    }
 
     public bool liveEventDataOnline() => under.liveEventDataOnline();
     public bool liveEventProbeLoading() => under.liveEventProbeLoading();

@@ -164,6 +164,13 @@ public sealed class ShopsTests : IDisposable
     }
 
     [Fact]
+    public void TheArenaMapSetsWhereTheCoinsFly()
+    {
+        GameContext.Current.ArenaMap.setCashEmitterTarget(612, 28);
+        Assert.Equal((612.0, 28.0), (BuyCashSubState.cashEmitterTargetX, BuyCashSubState.cashEmitterTargetY));
+    }
+
+    [Fact]
     public void WithoutRewardedAdvertsPressingTheOfferDoesNothing()
     {
         _adverts.rewarded = false;
