@@ -53,8 +53,9 @@ public static class OnlineServices
         GameContext context = GameContext.Current;
         if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
         if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
-        // A live event raced from the command line keeps its own answers.
+        if (context.Shop is not OnlineShop) context.Shop = new OnlineShop(context.Shop);
         if (context.ArenaMap is not OnlineArenaMap) context.ArenaMap = new OnlineArenaMap(context.ArenaMap);
+        // A live event raced from the command line keeps its own answers.
         if (context.LiveEvent is not OnlineLiveEvent && !context.LiveEvent.active()) context.LiveEvent = new OnlineLiveEvent(context.LiveEvent);
         if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
         // A normal race takes the opponents the fetch gathered.
@@ -73,6 +74,7 @@ public static class OnlineServices
         if (GameContext.Installed is not { } context) return;
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
         if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
+        if (context.Shop is OnlineShop shop) context.Shop = shop.under;
         if (context.LiveEvent is OnlineLiveEvent liveEvent) context.LiveEvent = liveEvent.under;
         if (context.ArenaMap is OnlineArenaMap arenaMap) context.ArenaMap = arenaMap.under;
     }

@@ -65,6 +65,7 @@ public static class GraphicsAssets
         sheets.AddRange(TrackArt.sheets());
         sheets.AddRange(CountedArt.sheets());
         sheets.AddRange(ResultsArt.sheets());
+        sheets.AddRange(ChestArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

@@ -32,6 +32,11 @@ public static class SceneAssets
         assets.addText(MenuLayouts.LANGUAGE, MenuLayouts.language().text());
         assets.addText(ConsentLayouts.AGE_GATE, ConsentLayouts.ageGate().text());
         assets.addText(ConsentLayouts.CONSENT, ConsentLayouts.consent().text());
+        assets.addText(ShopLayouts.REWARD_CHEST, ShopLayouts.rewardChest().text());
+        assets.addText(ShopLayouts.AD_CHOICE, ShopLayouts.adChoice().text());
+        assets.addText(ShopLayouts.CASH_SHOP, ShopLayouts.cashShop().text());
+        assets.addText(ShopLayouts.RETRIES_SHOP, ShopLayouts.retriesShop().text());
+        assets.addText(ShopLayouts.PROMOTION, ShopLayouts.promotion().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }

@@ -124,6 +124,9 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
         {
             _cashText = background.getObject("uiCashText") as KesText;
             _cashText?.revive();
+            // The cash shop's coins fly to the event's cash counter.
+            if (background.getObject("uiCashEmitterTarget") is GkObject target)
+                GameContext.Current.ArenaMap.setCashEmitterTarget(target.x, target.y);
             if (background.getObject("uiXPText") is KesText xp)
             {
                 xp.text = XP.level().ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -30,4 +30,5 @@ public sealed class OnlineArenaMap(IArenaMapServices under) : IArenaMapServices
     public void showAchievements(BaseState over) => under.showAchievements(over);
     public bool promotionPopupReady() => under.promotionPopupReady();
     public void openPromotionPopup(BaseState over) => under.openPromotionPopup(over);
+    public void setCashEmitterTarget(double x, double y) => under.setCashEmitterTarget(x, y);
 }
