@@ -24,5 +24,7 @@ public static class ScreenRegistrations
         RaceScreens.register(table);
         OnlineScreens.register(table);
         ConsentScreens.register(table);
+        // The profile card, the avatar picker and the flag picker.
+        ProfileScreens.register(table);
     }
 }

@@ -42,6 +42,11 @@ public static class TestScreens
             ["screens/ageGate"] = static () => new Skarrow.Game.AgeGate(),
             ["screens/consent"] = static () => new Skarrow.Game.GDPR(),
             ["screens/consentSwitches"] = static () => ConsentScreenAt.tab(3),
+            // The player's own profile card, a guest's card, and the avatar and flag pickers over the own card.
+            ["screens/profile"] = static () => new ProfileCardAt("ShowProfileSubState", "-1"),
+            ["screens/profileGuest"] = static () => new ProfileCardAt("ShowProfileSubState", "0"),
+            ["screens/avatars"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "AvatarSubState"),
+            ["screens/flags"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "FlagSubState"),
         };
         for (int type = 1; type <= 16; type++)
         {
