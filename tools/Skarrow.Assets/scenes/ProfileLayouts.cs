@@ -110,7 +110,7 @@ public static class ProfileLayouts
             {
                 (double x, double y) = cellAt(k);
                 string code = FlagArt.DESIGNS[k].code;
-                layer.add("KesSprite").name("uiImageHolder_" + code).gfx(code + ".png").size(84, 56).at(x, y)
+                layer.add("KesSprite").name("uiImageHolder_" + code).gfx(code + ".png").size(80, 53).at(x, y)
                     .set("gfxWidth", FlagArt.WIDTH / 2).set("gfxHeight", FlagArt.HEIGHT / 2);
                 cellButton(layer, "uiButtonFlag_" + code, x, y, 100, 76);
             }
@@ -132,7 +132,7 @@ public static class ProfileLayouts
         ScreenLayouts.screenRectangle(layer);
         // The panel frames the grid: the drag camera takes its place from it, under the title.
         ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiTextBackgroundProfile", 600, 350).at(400, 205));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTitleText", 400, 54, 360, 36, 0.66).set("text", title));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTitleText", 400, 54, 440, 36, 0.6).set("text", title));
         if (priced)
         {
             // What a picture still to buy costs.
