@@ -100,7 +100,7 @@ public sealed class AvatarSubState : BaseSubState
         _oldPersistentUpdate = _openedOn?.persistentUpdate ?? false;
         loadLayout(Layout);
         if (ProfileOverlay.allowed() && _openedOn is not GkSubState)
-            GameContext.Current.Menus.showBanner("BOTTOM");
+            GameContext.Current.Adverts.showBanner("BOTTOM");
     }
 
     public override void uiLoaded(KesCreateObjects builder)
@@ -180,7 +180,7 @@ public sealed class AvatarSubState : BaseSubState
     public override void destroy()
     {
         if (ProfileOverlay.allowed() && _openedOn is not GkSubState)
-            GameContext.Current.Menus.hideBanner();
+            GameContext.Current.Adverts.hideBanner();
         if (_openedOn != null) _openedOn.persistentUpdate = _oldPersistentUpdate;
         close();
         unlockedAvatars = null;

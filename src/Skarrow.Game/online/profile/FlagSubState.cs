@@ -72,7 +72,7 @@ public sealed class FlagSubState : BaseSubState
         _oldPersistentUpdate = _openedOn?.persistentUpdate ?? false;
         loadLayout(Layout);
         if (ProfileOverlay.allowed() && _openedOn is not GkSubState)
-            GameContext.Current.Menus.showBanner("BOTTOM");
+            GameContext.Current.Adverts.showBanner("BOTTOM");
     }
 
     public override void uiLoaded(KesCreateObjects builder)
@@ -131,7 +131,7 @@ public sealed class FlagSubState : BaseSubState
     public override void destroy()
     {
         if (ProfileOverlay.allowed() && _openedOn is not GkSubState)
-            GameContext.Current.Menus.hideBanner();
+            GameContext.Current.Adverts.hideBanner();
         if (_openedOn != null) _openedOn.persistentUpdate = _oldPersistentUpdate;
         close();
         _flagButtons = null;

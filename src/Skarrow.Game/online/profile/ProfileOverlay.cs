@@ -6,8 +6,8 @@ namespace Skarrow.Game;
 /// <summary>What the profile card and its pickers share: the advert rule of their banner and the set-up of their cell buttons.</summary>
 public static class ProfileOverlay
 {
-    /// <summary>Adverts may be shown: the player is 13 or older.</summary>
-    public static bool allowed() => GameContext.Current.Menus.checkAge() > 1;
+    /// <summary>Adverts may be shown (the player's age allows them).</summary>
+    public static bool allowed() => GameContext.Current.Adverts.adsAllowed();
 
     /// <summary>The buttons whose names contain <paramref name="name"/>, in the layout's order.</summary>
     public static List<KesButton> buttons(KesCreateObjects builder, string name)

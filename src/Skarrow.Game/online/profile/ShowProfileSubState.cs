@@ -31,6 +31,15 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
     /// <summary>Name editing starts as soon as the player's own profile is shown.</summary>
     public static bool startWithEditName;
 
+    /// <summary>Opens the card of this device's player over a screen, showing <paramref name="avatar"/>.</summary>
+    public static void openOwn(BaseState over, int avatar)
+    {
+        googleId = UserAccountGet.LOCAL_PLAYER;
+        id = "0";
+        ShowProfileSubState.avatar = avatar;
+        BaseState.openOverlay(over, "ShowProfileSubState", true);
+    }
+
     private string _id = "0";
     private string _googleId = "0";
     private int _avatar;
@@ -72,7 +81,7 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
         loadLayout(guest ? GuestLayout : Layout);
         if (ProfileOverlay.allowed() && !overRace())
         {
-            GameContext.Current.Menus.showBanner("BOTTOM");
+            GameContext.Current.Adverts.showBanner("BOTTOM");
             _bannerShown = true;
         }
     }
@@ -323,7 +332,7 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
             finishEditingName();
         base.destroy();
         if (_bannerShown)
-            GameContext.Current.Menus.hideBanner();
+            GameContext.Current.Adverts.hideBanner();
         _bannerShown = false;
     }
 
