@@ -13,13 +13,12 @@ namespace Skarrow.Game;
 /// the player has less. It also keeps the list of owned avatars for the whole game (the prizes draw
 /// from it and add to it) and names the picture file of every avatar number.
 /// </summary>
-public sealed class AvatarSubState : BaseSubState
+public sealed class AvatarSubState : PickerSubState
 {
     public const string Layout = "uiAvatarMenu";
     public const string UNLOCKED_KEY = "player.multiplayer.unlockedAvatars";
     public const string AVATAR_KEY = "player.multiplayer.avatar";
     public const string BUTTON_NAME = "uiButtonAvatar";
-    public const string PICTURE_NAME = "uiImageHolder";
     public const string CASH_SHOP = "BuyCashSubState";
 
     /// <summary>The tint of a picture the player does not own yet.</summary>
@@ -31,14 +30,14 @@ public sealed class AvatarSubState : BaseSubState
     /// <summary>The grid's scroll step, kept from one opening to the next; -1 before the first.</summary>
     public static int currentDragStep = -1;
 
-    private bool _oldPersistentUpdate;
-    private readonly PickerGrid _grid = new();
-    private List<KesButton>? _avatarButtons;
-    private List<object>? _pictures;
+    public IReadOnlyList<KesButton> avatarButtons => cells;
 
-    public int dragMaxSteps => _grid.dragMaxSteps;
+    protected override string layout => Layout;
+    protected override string buttonName => BUTTON_NAME;
+    protected override ref int dragStep => ref currentDragStep;
 
-    public IReadOnlyList<KesButton>? avatarButtons => _avatarButtons;
+    /// <summary>The first opening centres on the chosen avatar.</summary>
+    protected override int firstStep() => PickerGrid.stepForIndex(chosenAvatar());
 
     /// <summary>"a_" + the number in three digits + ".jpg"; above the last avatar the last one's, below 1 "a_000.jpg".</summary>
     public static string getAvatarFilename(int avatar)
@@ -48,7 +47,7 @@ public sealed class AvatarSubState : BaseSubState
         return "a_" + avatar.ToString("000", CultureInfo.InvariantCulture) + ".jpg";
     }
 
-    /// <summary>An entry of the owned list reads (as an integer) as that number; a list that is not a number reads 0.</summary>
+    /// <summary>An entry of the owned list reads (as an integer) as that number; an entry that is not a number reads 0.</summary>
     public static bool avatarUnlocked(int avatar)
     {
         unlockedAvatars ??= readUnlocked();
@@ -93,39 +92,20 @@ public sealed class AvatarSubState : BaseSubState
 
     public override void create()
     {
-        base.create();
-        persistentUpdate = false;
-        persistentDraw = false;
         updateUnlockedAvatars();
-        _oldPersistentUpdate = _openedOn?.persistentUpdate ?? false;
-        loadLayout(Layout);
-        if (ProfileOverlay.allowed() && _openedOn is not GkSubState)
-            GameContext.Current.Adverts.showBanner("BOTTOM");
+        base.create();
     }
 
-    public override void uiLoaded(KesCreateObjects builder)
+    protected override void setUpButtons()
     {
-        base.uiLoaded(builder);
-        if (_openedOn != null) _openedOn.persistentUpdate = true;
-        _avatarButtons = ProfileOverlay.buttons(builder, BUTTON_NAME);
-        _pictures = builder.getObjects(PICTURE_NAME, strict: false);
-        setUpButtons();
-        _grid.setUp(builder, PICTURE_NAME, ref currentDragStep, PickerGrid.stepForIndex(chosenAvatar()));
-    }
-
-    protected override void addButtonHandlers(KesButtonHandlers table) => table.add("buttonClose", _ => close());
-
-    private void setUpButtons()
-    {
-        if (_avatarButtons == null) return;
         int chosen = chosenAvatar();
-        for (int k = 0; k < _avatarButtons.Count; k++)
+        for (int k = 0; k < cells.Count; k++)
         {
-            KesButton button = _avatarButtons[k];
+            KesButton button = cells[k];
             int avatar = k;
             button.setOnUpCallback(_ => buttonAvatar(button, avatar));
             bool owned = avatarUnlocked(k);
-            if (_pictures != null && k < _pictures.Count && _pictures[k] is GkSprite picture)
+            if (pictureAt(k) is { } picture)
                 picture.color = k == chosen || owned ? 0xFFFFFF : LOCKED_TINT;
             if (k == chosen)
             {
@@ -170,22 +150,9 @@ public sealed class AvatarSubState : BaseSubState
         KesSharedObject.save();
     }
 
-    public override void update()
-    {
-        if (_ui != null && _avatarButtons != null)
-            _grid.update(this, _avatarButtons, ref currentDragStep);
-        base.update();
-    }
-
     public override void destroy()
     {
-        if (ProfileOverlay.allowed() && _openedOn is not GkSubState)
-            GameContext.Current.Adverts.hideBanner();
-        if (_openedOn != null) _openedOn.persistentUpdate = _oldPersistentUpdate;
-        close();
-        unlockedAvatars = null;
-        _avatarButtons = null;
-        _pictures = null;
         base.destroy();
+        unlockedAvatars = null;
     }
 }

@@ -9,11 +9,10 @@ namespace Skarrow.Game;
 /// The flag picker: the countries its layout offers, in a grid of two rows that scrolls sideways. A tap
 /// stores the country at once, marks it as the player's own choice and tells the overlay below.
 /// </summary>
-public sealed class FlagSubState : BaseSubState
+public sealed class FlagSubState : PickerSubState
 {
     public const string Layout = "uiFlagMenu";
     public const string ButtonPrefix = "uiButtonFlag_";
-    public const string PICTURE_NAME = "uiImageHolder";
     public const string COUNTRY_KEY = "iso.country";
     public const string CHOSEN_KEY = "iso.countryChosen";
     public const string UNKNOWN = "zz";
@@ -27,14 +26,14 @@ public sealed class FlagSubState : BaseSubState
     /// <summary>The grid's scroll step, kept from one opening to the next; -1 before the first.</summary>
     public static int currentDragStep = -1;
 
-    private bool _oldPersistentUpdate;
-    private readonly PickerGrid _grid = new();
-    private List<KesButton>? _flagButtons;
-    private List<object>? _pictures;
+    public IReadOnlyList<KesButton> flagButtons => cells;
 
-    public int dragMaxSteps => _grid.dragMaxSteps;
+    protected override string layout => Layout;
+    protected override string buttonName => ButtonPrefix;
+    protected override ref int dragStep => ref currentDragStep;
 
-    public IReadOnlyList<KesButton>? flagButtons => _flagButtons;
+    /// <summary>The first opening scrolls to the current country's flag.</summary>
+    protected override int firstStep() => stepForIndex(currentFlagIndex());
 
     /// <summary>The stored country in lower case, or "zz" when it is not two characters.</summary>
     public static string currentCountry()
@@ -56,47 +55,23 @@ public sealed class FlagSubState : BaseSubState
     public int currentFlagIndex()
     {
         string selected = pickerCode(currentCountry());
-        for (int i = 0; i < (_flagButtons?.Count ?? 0); i++)
-            if (codeOf(_flagButtons![i]) == selected)
+        for (int i = 0; i < cells.Count; i++)
+            if (codeOf(cells[i]) == selected)
                 return i;
         return 0;
     }
 
     public static int stepForIndex(int index) => PickerGrid.stepForIndex(index);
 
-    public override void create()
+    protected override void setUpButtons()
     {
-        base.create();
-        persistentUpdate = false;
-        persistentDraw = false;
-        _oldPersistentUpdate = _openedOn?.persistentUpdate ?? false;
-        loadLayout(Layout);
-        if (ProfileOverlay.allowed() && _openedOn is not GkSubState)
-            GameContext.Current.Adverts.showBanner("BOTTOM");
-    }
-
-    public override void uiLoaded(KesCreateObjects builder)
-    {
-        base.uiLoaded(builder);
-        if (_openedOn != null) _openedOn.persistentUpdate = true;
-        _flagButtons = ProfileOverlay.buttons(builder, ButtonPrefix);
-        _pictures = builder.getObjects(PICTURE_NAME, strict: false);
-        setUpButtons();
-        _grid.setUp(builder, PICTURE_NAME, ref currentDragStep, stepForIndex(currentFlagIndex()));
-    }
-
-    protected override void addButtonHandlers(KesButtonHandlers table) => table.add("buttonClose", _ => close());
-
-    private void setUpButtons()
-    {
-        if (_flagButtons == null) return;
         string selected = pickerCode(currentCountry());
-        for (int i = 0; i < _flagButtons.Count; i++)
+        for (int i = 0; i < cells.Count; i++)
         {
-            KesButton button = _flagButtons[i];
+            KesButton button = cells[i];
             string country = codeOf(button);
             button.setOnUpCallback(_ => buttonFlag(button, country));
-            if (_pictures != null && i < _pictures.Count && _pictures[i] is GkSprite picture)
+            if (pictureAt(i) is { } picture)
                 picture.color = 0xFFFFFF;
             if (country == selected)
             {
@@ -119,23 +94,5 @@ public sealed class FlagSubState : BaseSubState
         KesSharedObject.save();
         setUpButtons();
         (_openedOn as IUpdatesFlag)?.updateFlag(country);
-    }
-
-    public override void update()
-    {
-        if (_ui != null && _flagButtons != null)
-            _grid.update(this, _flagButtons, ref currentDragStep);
-        base.update();
-    }
-
-    public override void destroy()
-    {
-        if (ProfileOverlay.allowed() && _openedOn is not GkSubState)
-            GameContext.Current.Adverts.hideBanner();
-        if (_openedOn != null) _openedOn.persistentUpdate = _oldPersistentUpdate;
-        close();
-        _flagButtons = null;
-        _pictures = null;
-        base.destroy();
     }
 }

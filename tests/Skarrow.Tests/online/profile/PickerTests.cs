@@ -54,6 +54,28 @@ public sealed class PickerTests : System.IDisposable
     }
 
     [Fact]
+    public void InKeyboardModeTheGridFollowsTheSelectedCellUpToItsLastStep()
+    {
+        AvatarSubState picker = _p.open<AvatarSubState>("AvatarSubState");
+        controllers.Controllers.onKeyDown(39);
+        try
+        {
+            BaseState.selectedNavigationButton = picker.avatarButtons[40];
+            _p.m.r.pass(1);
+            Assert.Equal(21, KesSubStateDragUtil.scroller.getStepX());
+            BaseState.selectedNavigationButton = picker.avatarButtons[151];
+            _p.m.r.pass(1);
+            Assert.Equal(72, KesSubStateDragUtil.scroller.getStepX());
+            Assert.Equal(72, AvatarSubState.currentDragStep);
+        }
+        finally
+        {
+            controllers.Controllers.onTouch();
+            BaseState.selectedNavigationButton = null;
+        }
+    }
+
+    [Fact]
     public void OwnedAvatarsAreChosenOthersBoughtWithExactlyTheirPriceAndTheCardBelowShowsTheNewPicture()
     {
         KesSharedObject.setData(AvatarSubState.UNLOCKED_KEY, "1,2,3,4,5");
