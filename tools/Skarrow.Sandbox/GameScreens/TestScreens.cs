@@ -53,6 +53,11 @@ public static class TestScreens
             ["screens/cashShopOffer"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState(), cashShopMode: 2),
             ["screens/retriesShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyRetriesSubState()),
             ["screens/promotion"] = static () => new OverlayShowState(static () => new Skarrow.Game.PromotionSubState()),
+            // The player's own profile card, a guest's card, and the avatar and flag pickers over the own card.
+            ["screens/profile"] = static () => new ProfileCardAt("ShowProfileSubState", "-1"),
+            ["screens/profileGuest"] = static () => new ProfileCardAt("ShowProfileSubState", "0"),
+            ["screens/avatars"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "AvatarSubState"),
+            ["screens/flags"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "FlagSubState"),
         };
         for (int type = 1; type <= 16; type++)
         {
