@@ -170,7 +170,10 @@ public sealed partial class MultiplayerGet
         return madeUpName(username, random);
     }
 
-    /// <summary>A bot name chosen by the name itself, so one hidden name always shows as the same made-up one.</summary>
+    /// <summary>
+    /// The made-up name that stands for a name that may not be shown: the same name always gives the
+    /// same one (the generator is seeded from it, then given a fresh seed).
+    /// </summary>
     public static string madeUpName(string username, GkRandom random)
     {
         random.seed = KesUtil.stringToInt(username);

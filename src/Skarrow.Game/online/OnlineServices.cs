@@ -26,6 +26,9 @@ public static class OnlineServices
     public static IPreferences preferences =>
         _preferences ?? throw new ServicesNotInstalledException("OnlineServices.preferences");
 
+    /// <summary>The preferences, or null before the install (a harness race, a test without them).</summary>
+    public static IPreferences? installedPreferences => _preferences;
+
     /// <summary>Whether the platform pieces are in (a harness race runs without them, offline).</summary>
     public static bool installed => _reachability != null;
 

@@ -14,7 +14,7 @@ public static class ScreenBelow
     /// <summary>The arena map's class name: its map stays visible under the shop's overlays.</summary>
     public const string ARENA_MAP = "MultiplayerChooseRaceState";
 
-    public static bool isArenaMap(GkState? state) => state?.GetType().Name == ARENA_MAP;
+    public static bool isArenaMap(GkState? state) => state != null && ScreenClasses.current.nameOf(state) == ARENA_MAP;
 
     /// <summary>Sets the alpha of the main layout's cameras; the drag camera is left alone when <paramref name="keepDragCamera"/>.</summary>
     public static void setCameras(double alpha, bool keepDragCamera = false)

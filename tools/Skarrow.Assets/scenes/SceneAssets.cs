@@ -26,6 +26,11 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
         assets.addText(LiveEventLayouts.MENU, LiveEventLayouts.menu().text());
+        // The profile card and its pickers.
+        assets.addText(ProfileLayouts.PROFILE, ProfileLayouts.profile().text());
+        assets.addText(ProfileLayouts.GUEST, ProfileLayouts.guest().text());
+        assets.addText(ProfileLayouts.AVATARS, ProfileLayouts.avatars().text());
+        assets.addText(ProfileLayouts.FLAGS, ProfileLayouts.flags().text());
         assets.addText(MenuLayouts.INTRO, MenuLayouts.intro().text());
         assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
         assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());

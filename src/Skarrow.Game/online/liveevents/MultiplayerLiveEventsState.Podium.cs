@@ -145,7 +145,13 @@ public sealed partial class MultiplayerLiveEventsState
         if (KesDragUtil.scroller.isDragging() || KesDragUtil.scroller.isYScrolling())
             return;
         KesSound.playSound("click");
-        GameContext.Current.ArenaMap.showLocalProfile(this, savedAvatar());
+        ShowProfileSubState.openOwn(this, savedAvatar());
+    }
+
+    public void buttonEditName(object? button)
+    {
+        ShowProfileSubState.startWithEditName = true;
+        buttonShowLocalProfile(button);
     }
 
     public void buttonShowProfile(object? button)
@@ -154,14 +160,11 @@ public sealed partial class MultiplayerLiveEventsState
             return;
         if (profileOf((button as IKesNamed)?.name ?? "") is not { } card)
             return;
-        RaceOverlays.profileGoogleId = card.googleId;
-        RaceOverlays.profileId = card.id;
-        RaceOverlays.profileAvatar = card.googleId == "-1" ? savedAvatar() : card.avatar;
+        ShowProfileSubState.googleId = card.googleId;
+        ShowProfileSubState.id = card.id;
+        ShowProfileSubState.avatar = card.googleId == UserAccountGet.LOCAL_PLAYER ? savedAvatar() : card.avatar;
         KesSound.playSound("click");
-        if (ScreenClasses.current.overlay(RaceOverlays.PROFILE) != null)
-            buttonOpenSubState(button, RaceOverlays.PROFILE);
-        else
-            ScreenNotBuilt.tell(this);
+        openOverlay(this, "ShowProfileSubState", true);
     }
 
     /// <summary>The card a standings or podium button names ("uiButtonPlayer_-1:12", "uiButtonPlayer_0#7:12"), or null.</summary>

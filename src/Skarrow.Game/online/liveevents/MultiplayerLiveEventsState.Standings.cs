@@ -32,6 +32,7 @@ public sealed partial class MultiplayerLiveEventsState
     // Row objects moved to their row already; the layout lays every row on the first one.
     private readonly HashSet<object> _placed = new(ReferenceEqualityComparer.Instance);
     private KesSprite? _dragTarget;
+    private double? _pointerRowY;
     private double _dragBase;
 
     // ---- A. the standings ----
@@ -201,9 +202,11 @@ public sealed partial class MultiplayerLiveEventsState
             return;
         if (bestTime == RaceRecordingFormat.NO_FINISH_TIME && !noTime)
             bestTime = e.time;
-        if (_ui!.getObject("uiPlayerPointer") is KesSprite pointer && rowObject("uiImageHolder", idx) is GkObject at)
+        if (_ui!.getObject("uiPlayerPointer") is KesSprite pointer)
         {
-            pointer.y = at.y + 0.5 * shownHeight((GkSprite)at) - 0.49 * shownHeight(pointer);
+            // The layout lays the pointer on the first row, beside its picture, as it does the rows.
+            _pointerRowY ??= pointer.y;
+            pointer.y = _pointerRowY.Value + h * idx;
             pointer.revive();
             if (noTime || oldPlayerPosition == -1 || oldPlayerPosition == _playerPosition)
             {
@@ -343,11 +346,13 @@ public sealed partial class MultiplayerLiveEventsState
         sprite.stream.streamed = false;
     }
 
-    /// <summary>The country's flag; the game holds pictures of no country yet, so every flag shows the unknown one the layout has.</summary>
+    /// <summary>The country's flag, or the unknown country's for a code the game has no flag of.</summary>
     private static void showFlag(KesSpriteStream flag, string country)
     {
         string file = country.Length == 2 && country != "zz" ? country + ".png" : "zz.png";
-        if (!Assets.exists(file))
+        if (!Assets.exists(KesAssets.GFX_PATH + file))
+            file = "zz.png";
+        if (!Assets.exists(KesAssets.GFX_PATH + file))
             return;
         flag.stream.wantedGfxName = file;
         flag.stream.streamed = false;

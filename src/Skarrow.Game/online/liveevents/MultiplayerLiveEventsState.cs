@@ -67,9 +67,11 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
         _nameEditIcon = builder.getObject("uiPlayerNameEdit") as GkBasic;
         _timeText = builder.getObject("uiEventTime") as KesText;
 
-        // The profile card's name editing is not in the game yet.
-        kill("uiPlayerNameEdit", "uiPlayerEditName");
-        _nameEditIcon = null;
+        if (!ShowProfileSubState.editUsernameEnabled())
+        {
+            kill("uiPlayerNameEdit", "uiPlayerEditName");
+            _nameEditIcon = null;
+        }
         (builder.getObject("uiEventTime") as GkBasic)?.revive();
 
         _slide = 3 * (builder.getObject("uiButtonPlay") is GkSprite play ? shownHeight(play) : 0);
@@ -568,7 +570,7 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
             .add("buttonGoogle", _ => GameContext.Current.Menus.share())
             .add("buttonPowerups", args => buttonPowerups(ScreenButtonHandlers.button(args)))
             .add("buttonShowLocalProfile", args => buttonShowLocalProfile(ScreenButtonHandlers.button(args)))
-            .add("buttonEditName", args => buttonShowLocalProfile(ScreenButtonHandlers.button(args)))
+            .add("buttonEditName", args => buttonEditName(ScreenButtonHandlers.button(args)))
             .add("buttonShowProfile", args => buttonShowProfile(ScreenButtonHandlers.button(args)));
     }
 

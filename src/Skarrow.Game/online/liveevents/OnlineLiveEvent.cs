@@ -8,7 +8,7 @@ namespace Skarrow.Game;
 /// the level and the player's vehicle built from the server's documents that the data chain loaded,
 /// and the player's best time in it.
 /// </summary>
-public sealed class OnlineLiveEvent(ILiveEvent under) : ILiveEvent
+public sealed class OnlineLiveEvent(ILiveEvent under) : ILiveEvent, ILiveEventRoster
 {
     /// <summary>The answers this was put over; <see cref="OnlineServices.remove"/> puts them back.</summary>
     public ILiveEvent under { get; } = under;
@@ -24,4 +24,8 @@ public sealed class OnlineLiveEvent(ILiveEvent under) : ILiveEvent
     public int bestTime() => MultiplayerLiveEventsState.bestTime;
     public void setBestTime(int time) => MultiplayerLiveEventsState.bestTime = time;
     public int vignetteColor() => Data.vignetteColor;
+
+    // The profile card asks the loaded event for its participants.
+    public string eventId => LiveEventRoster.loaded.eventId;
+    public LiveEventPlayerData? participant(string index) => LiveEventRoster.loaded.participant(index);
 }

@@ -101,6 +101,10 @@ public sealed class LiveEventStandingsTests : IDisposable
         Data.playerData = withPlayerAt(3);
         screen.displayPlayers();
         Assert.Equal((2, 0x00DD00), (screen.playerPosition, pointer.color));
+        var holder = (KesSprite)screen.rowObject("uiImageHolder", 2)!;
+        // Sprites scale about their middle.
+        double middle = holder.y + holder.height / 2.0;
+        Assert.InRange(pointer.y + pointer.height / 2.0, middle - 3, middle + 3);
         Assert.Equal("3.", text(screen, "uiTextPosition", 2));
     }
 }
