@@ -7,7 +7,7 @@ using Skarrow.Platform.Logging;
 namespace Skarrow.Game;
 
 // When the player's vehicle counts as wrecked: below the world, stuck against something with a pedal
-// down, or on its roof after the self-righting pushes have not helped. A wreck blows up and comes back
+// down, standing tipped on one wheel too slowly to lean out of it, or on its roof after the self-righting pushes have not helped. A wreck blows up and comes back
 // at the last checkpoint, or is parked out of the way when the race cannot go on.
 public partial class Player
 {
@@ -30,6 +30,7 @@ public partial class Player
     protected int _crashedCounter;
     protected int _crashedCounterSelfRights;
     private bool _warnedNoFinishLine;
+    private readonly TippedClock _tipped = new();
 
     public int crashedCounter => _crashedCounter;
     public int crashedCounterSelfRights => _crashedCounterSelfRights;
@@ -56,7 +57,10 @@ public partial class Player
             _crashedCounterSelfRights = 0;
             return false;
         }
-        if (belowWorld || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && pedalDown()))
+        // On its nose after a tumble the vehicle crawls along on one wheel, never still enough for the
+        // stall test, and no lean lifts it at that speed: it would stay so for the rest of the race.
+        bool tipped = _tipped.step(_wasCollidingWheelsCount, _wheelieAngle, _vehicleVelocity, _playState?.raceTime ?? 0, false);
+        if (belowWorld || tipped || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && pedalDown()))
             return countCrashed();
         if (_wasCollidingWheelsCount >= 1 || !_bodyColliding)
         {
@@ -169,6 +173,7 @@ public partial class Player
         _invertedJumping = false;
         _crashedCounter = 0;
         _crashedCounterSelfRights = 0;
+        _tipped.reset();
         _limitVelocityOldRotation = _body?.body?.rotation ?? 0;
         _wheelieOverflow = 0;
         _wheelieOffCounter = 0;
