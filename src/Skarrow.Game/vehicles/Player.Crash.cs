@@ -6,8 +6,9 @@ using Skarrow.Platform.Logging;
 
 namespace Skarrow.Game;
 
-// When the player's vehicle counts as wrecked: below the world, stuck against something with a pedal
-// down, standing tipped on one wheel too slowly to lean out of it, or on its roof after the self-righting pushes have not helped. A wreck blows up and comes back
+// When the player's vehicle counts as wrecked: below the world, stuck against something (or wedged on
+// its wheels) with a pedal down, standing tipped or lying overturned on one wheel too slowly to lean out
+// of it, or on its roof after the self-righting pushes have not helped. A wreck blows up and comes back
 // at the last checkpoint, or is parked out of the way when the race cannot go on.
 public partial class Player
 {
@@ -59,8 +60,13 @@ public partial class Player
         }
         // On its nose after a tumble the vehicle crawls along on one wheel, never still enough for the
         // stall test, and no lean lifts it at that speed: it would stay so for the rest of the race.
-        bool tipped = _tipped.step(_wasCollidingWheelsCount, _wheelieAngle, _vehicleVelocity, _playState?.raceTime ?? 0, false);
-        if (belowWorld || tipped || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && pedalDown()))
+        bool tipped = _tipped.step(_wasCollidingWheelsCount, _wheelieAngle, _bodyAngle, main.gravMass < 0, _vehicleVelocity,
+            _playState?.raceTime ?? 0, false);
+        // Wedged on its wheels (under a see-saw's raised end, against a step, up on its nose against a gate)
+        // with the accelerator down and not moving at all, it is as stuck as with its body against something.
+        bool wedged = _wasCollidingWheelsCount >= 1 && !_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN
+            && Math.Abs(main.angularVel) < CRASHED_ANGULAR_VELOCITY_MIN && controls.accelerate() != 0;
+        if (belowWorld || tipped || wedged || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && pedalDown()))
             return countCrashed();
         if (_wasCollidingWheelsCount >= 1 || !_bodyColliding)
         {

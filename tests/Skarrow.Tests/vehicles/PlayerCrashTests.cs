@@ -85,6 +85,37 @@ public sealed class PlayerCrashTests : IDisposable
         Assert.Equal(new Vec2(200, 100), p.body.position);
     }
 
+    [Theory]
+    // Overturned on one wheel with no tilt read against the ground, or wedged on its wheels (both, or up
+    // on its nose) with the accelerator down and not moving: put back. Overturned but still fast, or wedged without the
+    // accelerator: not.
+    [InlineData(true, 135, 0, 1, true)]
+    [InlineData(true, 135, 400, 1, false)]
+    [InlineData(false, 0, 0, 1, true)]
+    [InlineData(false, 0, 0, 0, false)]
+    [InlineData(true, 75, 0, 1, true)]
+    public void A_vehicle_overturned_on_one_wheel_or_wedged_on_both_is_put_back(bool oneWheel, double bodyAngle, double speed,
+        double accelerator, bool putBack)
+    {
+        StuntPlayer p = standing();
+        _rig.rig.controls.accelerateValue = accelerator;
+        int step = 0;
+        while (p.crashTotal == 0 && step < 400)
+        {
+            race.raceTime = 41_000 + step * 16;
+            if (oneWheel)
+                p.oneWheel(false, 0, speed);
+            else
+                p.bothWheels();
+            p.bodyAngle = bodyAngle;
+            p.speed = speed;
+            p.body.angularVel = 0;
+            p.checkCrashed();
+            step++;
+        }
+        Assert.Equal(putBack ? 1 : 0, p.crashTotal);
+    }
+
     [Fact]
     public void A_vehicle_resting_on_its_roof_gets_three_pushes_upright_then_is_put_back()
     {

@@ -233,7 +233,8 @@ public partial class Bot
 
     /// <summary>Standing on its nose or its tail on one wheel for a while, too slow for a lean to lift it out (see <see cref="TippedClock"/>).</summary>
     private bool tipped() =>
-        _tipped.step(_wasCollidingWheelsCount, _wheelieAngle, _vehicleVelocity, _playState?.raceTime ?? 0, _crossedFinishLine);
+        _tipped.step(_wasCollidingWheelsCount, _wheelieAngle, _bodyAngle, (_body?.body?.gravMass ?? 0) < 0, _vehicleVelocity,
+            _playState?.raceTime ?? 0, _crossedFinishLine);
 
     /// <summary>
     /// No further along the track for a while. Wedged between the ground and a ceiling, or jostled on a
