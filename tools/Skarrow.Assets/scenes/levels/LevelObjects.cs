@@ -108,6 +108,12 @@ public static class LevelObjects
     /// </summary>
     private const double Sparse = 2400, Some = 1600, Pushed = 1500, Launched = 1500, Shaken = 1500;
 
+    /// <summary>
+    /// Gentle road after a spring: its throw at race speed comes down 1000 to 1500 further on, and a vehicle
+    /// that lands there nose first needs gentle road to get back on its wheels.
+    /// </summary>
+    private const double Sprung = 2500;
+
     /// <summary>What every world has: coins on the line and over the jumps, and a bot trigger at every gap's lip.</summary>
     private static readonly LevelObjectRule[] Common =
     [
@@ -119,7 +125,7 @@ public static class LevelObjects
     [
         .. Common, new("Crate", Some, Placement.Ground), new("CardboardBox", Some, Placement.Ground),
         new("OilDrum", Sparse, Placement.Ground, 0.3), new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
-        new("Spring", 4000, Placement.Ground, 0.6, 100, Launched), new("SeeSaw", 6000, Placement.Ground, 0.2, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken),
+        new("Spring", 4000, Placement.Ground, 0.6, 100, Sprung), new("SeeSaw", 6000, Placement.Ground, 0.2, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken),
         new("SwingGate", 7000, Placement.Ground, 0.3, 200, Shaken), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceWind", 5000, Placement.Ground),
     ];
@@ -135,7 +141,7 @@ public static class LevelObjects
     public static readonly IReadOnlyList<LevelObjectRule> SNOW =
     [
         .. Common, new("Snowball", Some, Placement.Ground), new("Snowman", Some, Placement.Ground),
-        new("Spring", 4000, Placement.Ground, 0.5, 100, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.8, LevelCeilingRun.STRETCH),
+        new("Spring", 4000, Placement.Ground, 0.5, 100, Sprung), new("GravitySwitcher", 8000, Placement.Ground, 0.8, LevelCeilingRun.STRETCH),
         new("Lift", 2000, Placement.InGap, 0.5), new("ambienceWind", 4000, Placement.Ground),
     ];
 
