@@ -5,6 +5,8 @@ using System.Linq;
 using System.Text;
 using System.Text.Json;
 using Skarrow.Assets.scenes.levels;
+using Skarrow.Game;
+using Skarrow.Harness;
 using Skarrow.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;
@@ -15,7 +17,9 @@ namespace Skarrow.Tests.race.levels;
 /// A new player's plain run on every level: the scripted player in the starting vehicle (accelerator held,
 /// levelled out in the air) against the made-up field, three seeds a level, side by side in isolated games.
 /// It gets to the finish within the limit, lands near the level's average time and does not reach the
-/// fast time, which takes a good run or a better vehicle. The table of times goes to the test output.
+/// fast time, which takes a good run or a better vehicle: on the first races a small search over the start
+/// and the wheelies (the perfect start's and the stunts' turbo) beats the plain run. The table of times
+/// goes to the test output.
 /// </summary>
 public sealed class LevelDifficultyTests : IClassFixture<LevelDifficultyTests.Runs>
 {
@@ -52,6 +56,52 @@ public sealed class LevelDifficultyTests : IClassFixture<LevelDifficultyTests.Ru
                 .Select(static o => JsonSerializer.Deserialize<DrivabilityOutcome>(o)!)
                 .OrderBy(static o => o.plan.level).ThenBy(static o => o.plan.seed).ToList();
         }
+    }
+
+    /// <summary>The good run's search: a start on the lights or with the engine revving, wheelies after the landings or none.</summary>
+    public static readonly DrivingStyle[] Search =
+        [new(false, 0), new(true, 0), new(false, 40), new(true, 40)];
+
+    /// <summary>One run of the search on a level (seed 1, the made-up field): its finish time, or -1.</summary>
+    public static string goodRun(string input)
+    {
+        int[] plan = JsonSerializer.Deserialize<int[]>(input) ?? throw new ArgumentException("no plan", nameof(input));
+        OpponentCache.fill = OpponentCache.gameCache;
+        using var h = new RaceHarness(new RaceSetUp
+        {
+            level = plan[0],
+            vehicle = 16,
+            seed = 1,
+            opponents = OpponentCache.madeUp(plan[0], MadeUpOpponents.MAX, 1),
+            input = new DrivingPolicy(Search[plan[1]]).input(),
+            stepLimit = 60 * 240,
+        });
+        RaceResult r = h.runUntil(static v => v.finished);
+        return JsonSerializer.Serialize(r.vehicles[0].finished ? r.vehicles[0].finishTime : -1);
+    }
+
+    [Fact]
+    public void OnTheFirstRacesTheBestOfASearchOverTheStartAndTheWheeliesBeatsThePlainRun()
+    {
+        var inputs = new List<string>();
+        foreach (int level in LevelDrivabilityTests.FirstRaces)
+        {
+            for (int style = 0; style < Search.Length; style++)
+                inputs.Add(JsonSerializer.Serialize(new[] { level, style }));
+        }
+        int[] times = IsolatedGames.map(goodRun, inputs, IsolatedGames.workers).Select(static o => JsonSerializer.Deserialize<int>(o)).ToArray();
+        var faults = new List<string>();
+        for (int i = 0; i < LevelDrivabilityTests.FirstRaces.Length; i++)
+        {
+            int level = LevelDrivabilityTests.FirstRaces[i];
+            int[] runs = times.Skip(i * Search.Length).Take(Search.Length).ToArray();
+            int plain = runs[0], best = runs.Where(static t => t > 0).DefaultIfEmpty(-1).Min();
+            _output.WriteLine($"level {level}: plain {seconds(plain)} s, best of the search {seconds(best)} s "
+                + $"({Search[Array.IndexOf(runs, best)]}), fast time {seconds(LevelPlan.of(level).fastTime)} s");
+            if (plain <= 0 || best <= 0 || best >= plain)
+                faults.Add($"level {level}: the plain run took {seconds(plain)} s and the best of the search {seconds(best)} s");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static string seconds(int ms) => (ms / 1000.0).ToString("0.0", CultureInfo.InvariantCulture);
