@@ -33,6 +33,11 @@ public partial class Player
     private bool _warnedNoFinishLine;
     private readonly TippedClock _tipped = new();
 
+    /// <summary>Steps a vehicle may stand wedged on its wheels with the accelerator down before it counts as stuck.</summary>
+    public const int WEDGED_STEPS = 180;
+
+    private int _wedgedSteps;
+
     public int crashedCounter => _crashedCounter;
     public int crashedCounterSelfRights => _crashedCounterSelfRights;
 
@@ -64,8 +69,11 @@ public partial class Player
             _playState?.raceTime ?? 0, false);
         // Wedged on its wheels (under a see-saw's raised end, against a step, up on its nose against a gate)
         // with the accelerator down and not moving at all, it is as stuck as with its body against something.
-        bool wedged = _wasCollidingWheelsCount >= 1 && !_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN
+        // A moment of that is a vehicle setting off or waiting on a lift; only 3 s of it is stuck.
+        bool still = _wasCollidingWheelsCount >= 1 && !_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN
             && Math.Abs(main.angularVel) < CRASHED_ANGULAR_VELOCITY_MIN && controls.accelerate() != 0;
+        _wedgedSteps = still ? _wedgedSteps + 1 : 0;
+        bool wedged = _wedgedSteps > WEDGED_STEPS;
         if (belowWorld || tipped || wedged || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && pedalDown()))
             return countCrashed();
         if (_wasCollidingWheelsCount >= 1 || !_bodyColliding)
@@ -180,6 +188,7 @@ public partial class Player
         _crashedCounter = 0;
         _crashedCounterSelfRights = 0;
         _tipped.reset();
+        _wedgedSteps = 0;
         _limitVelocityOldRotation = _body?.body?.rotation ?? 0;
         _wheelieOverflow = 0;
         _wheelieOffCounter = 0;
