@@ -16,10 +16,24 @@ public partial class PlayState
 
     private bool _warnedCash;
 
+    /// <summary>
+    /// The back key presses the give-up button. While the button shows it answers the key itself; with the
+    /// keys driving the race it stays hidden, and the back key still gives up. The first-ever races have no
+    /// give-up button, so the key does nothing there (the first race of all opens the quit dialog instead).
+    /// </summary>
+    private void backGivesUp()
+    {
+        if (_firstEverRaces || KesRegistry.disableButtons != 0 || subState != null || !Gk.android.justReleased(BACK_KEY))
+            return;
+        if (_ui?.getObject("uiButtonQuit") is KesButton { alive: false } quit)
+            buttonQuit(quit);
+    }
+
     public override void update()
     {
         if (_firstEverRace && backOpensQuitGame())
             return;
+        backGivesUp();
         base.update();
         updateLevelScene();
         if (_levelStarted)

@@ -33,8 +33,8 @@ public static class RaceServices
     /// <summary>The live event's value of one item (ms, or a count for type 3).</summary>
     public static Func<int> liveEventItemValue = static () => 0;
 
-    /// <summary>The first level of the lobby's race order; null while there is no lobby table.</summary>
-    public static Func<int?> lobbyFirstLevel = static () => null;
+    /// <summary>The first level of the lobby's race order.</summary>
+    public static Func<int?> lobbyFirstLevel = static () => LobbyOrder.FIRST_LEVEL;
 
     /// <summary>The tier of the lobby race.</summary>
     public static Func<int> lobbyTier = static () => 1;
@@ -83,7 +83,7 @@ public static class RaceServices
         liveEventRemainingTime = static () => 0;
         liveEventType = static () => 1;
         liveEventItemValue = static () => 0;
-        lobbyFirstLevel = static () => null;
+        lobbyFirstLevel = static () => LobbyOrder.FIRST_LEVEL;
         lobbyTier = static () => 1;
         cashBalance = static () => ResultsServices.cash();
         mission = static () => null;

@@ -1,3 +1,4 @@
+using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
 
 namespace Skarrow.Assets.scenes;
@@ -87,7 +88,6 @@ public static class SceneAssets
     }
 
     static SceneElement button(SceneLayer layer, string name, string picture, string label, double x, int width, int height) =>
-        layer.add("KesButton").name(name).at(x, 250).size(width, height).gfx("ui/" + picture).set("gfxWidth", 120).set("gfxHeight", 44)
-            .set("label", label).set("labelLineHeight", 0.42).set("labelColor", SceneValue.color(0xFFFFFF))
-            .set("labelBorderType", "OUTLINE").set("labelBorderColor", SceneValue.color(0x1B2A4A));
+        ButtonFaces.label(layer.add("KesButton").name(name).at(x, 250).size(width, height).gfx("ui/" + picture).set("gfxWidth", 120).set("gfxHeight", 44)
+            .set("label", label).set("labelLineHeight", 0.42), "ui/" + picture);
 }

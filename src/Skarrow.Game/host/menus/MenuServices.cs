@@ -26,7 +26,7 @@ public static class MenuServices
     public static Action setArenaAvatarToCurrent = static () => { };
 
     /// <summary>The level number of the lobby's first race.</summary>
-    public static Func<int> firstLobbyLevel = static () => 1;
+    public static Func<int> firstLobbyLevel = static () => LobbyOrder.FIRST_LEVEL;
 
     /// <summary>0 birth year unknown, 1 under 13, 2 old enough; read from the save's birth year.</summary>
     public static Func<int> checkAge = ageFromSave;
@@ -94,7 +94,7 @@ public static class MenuServices
         retryPendingDeletes = static () => { };
         connectAchievements = static _ => { };
         setArenaAvatarToCurrent = static () => { };
-        firstLobbyLevel = static () => 1;
+        firstLobbyLevel = static () => LobbyOrder.FIRST_LEVEL;
         checkAge = ageFromSave;
         consentChoice = static () => NumberText.parseInt(KesSharedObject.getData("ageGateAndGDPR.accepted"));
         ownConsentScreenNeeded = static () => false;

@@ -16,6 +16,7 @@ public sealed class OptionsSubState : BaseSubState
 {
     public const string Layout = "uiOptionsMenu";
     public const string PRIVACY_PAGE = "privacyPage";
+    public const string DELETE_ACCOUNT = "DeleteAccountState";
 
     private KesButton? _appleButton;
     private KesButton? _googleButton;
@@ -52,6 +53,9 @@ public sealed class OptionsSubState : BaseSubState
         }
         if (button("uiButtonLanguage") is { } language)
             language.labelText = LanguageNames.nameOf(KesAssets.loadedLanguageISO);
+        // Its handler names the screen in code, where the layout's check does not see it.
+        if (ScreenClasses.current.screen(DELETE_ACCOUNT) == null)
+            button("uiButtonDeleteAccount")?.kill();
     }
 
     private KesButton? button(string name) => _ui?.getObject(name) as KesButton;
@@ -183,7 +187,7 @@ public sealed class OptionsSubState : BaseSubState
         }
     }
 
-    public void buttonDeleteAccount(object? button) => buttonChangeState(button, "DeleteAccountState");
+    public void buttonDeleteAccount(object? button) => buttonChangeState(button, DELETE_ACCOUNT);
 
     public void buttonSupport(object? button)
     {

@@ -141,6 +141,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
     {
         ScreenServices.collectMemory();
         _ui = builder;
+        ScreenNotBuilt.hideButtons(builder);
         playMusic();
         uiFade(true, null);
         ScreenServices.achievementsInit();
@@ -256,12 +257,18 @@ public partial class BaseState : KesState, IKesButtonHandlers
     /// A name that is not a screen is refused before anything starts: the error is logged and this
     /// screen and its buttons carry on.
     /// </summary>
-    public void buttonChangeState(object? button, string stateName)
+    public void buttonChangeState(object? button, string stateName) => changeState(button, stateName);
+
+    /// <summary>
+    /// <see cref="buttonChangeState(object?, string)"/>, saying whether the change was taken. A change a
+    /// button asked for that the game has no screen for yet also tells the player so, in a short dialog.
+    /// </summary>
+    public bool changeState(object? button, string stateName)
     {
         if (_uiFading == -1)
         {
             KesRegistry.disableButtons = 2;
-            return;
+            return true;
         }
 
         ScreenClasses table = ScreenClasses.current;
@@ -272,7 +279,9 @@ public partial class BaseState : KesState, IKesButtonHandlers
             Log.Error(stateName == BACK
                 ? "BaseState: \"Back\" from " + GetType().Name + " has no screen to return to (" + (KesRegistry.previousState?.GetType().Name ?? "none") + "); staying"
                 : "BaseState: no screen is called \"" + stateName + "\"; " + GetType().Name + " stays");
-            return;
+            if (button != null)
+                ScreenNotBuilt.tell(this);
+            return false;
         }
 
         KesRegistry.disableButtons = 2;
@@ -280,6 +289,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
         _uiChangeStateMake = make;
         _changeMusic = target == RACE_SCREEN || isRaceScreen;
         uiFade(false, buttonChangeStateReady);
+        return true;
     }
 
     /// <summary>The fade-out has ended: the framework switches to the new screen at the start of the next step.</summary>

@@ -60,7 +60,7 @@ public sealed class IntroMenuTests
         m.start(beforeFirstScreen: () =>
         {
             KesSharedObject.setData("player.multiplayer.played", 3);
-            KesSharedObject.setData("levels.level1.bestTime", 41232);
+            KesSharedObject.setData("levels.level" + LobbyOrder.FIRST_LEVEL + ".bestTime", 41232);
             KesSharedObject.setData("ageGateAndGDPR.year", year);
             KesSharedObject.setData("ageGateAndGDPR.accepted", consent);
         });

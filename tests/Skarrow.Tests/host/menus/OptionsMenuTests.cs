@@ -109,7 +109,7 @@ public sealed class OptionsMenuTests : System.IDisposable
         Assert.Equal("false", KesSharedObject.getData("notifications.enabled"));
         Assert.Equal(1, permission);
 
-        Assert.Equal("ENGLISH", button(options, "uiButtonLanguage").labelText);
+        Assert.Equal("English", button(options, "uiButtonLanguage").labelText);
         Assert.Equal("PRIVACY POLICY", button(options, "uiButtonPrivacy").labelText);
         Assert.False(button(options, "uiButtonApple").exists);
     }
