@@ -49,6 +49,7 @@ public sealed class RaceHarness : IDisposable
     private readonly string _saves;
     private readonly NullGpuDevice _device = new() { Recording = false };
     private readonly AudioMixer _mixer = AudioMixer.Silent();
+    private readonly HarnessScreen _screen = null!;
     private readonly ScriptedInput _devices = new() { MouseConnected = false };
     private readonly FramePattern _pattern;
     private readonly RaceView _view = new();
@@ -117,8 +118,8 @@ public sealed class RaceHarness : IDisposable
             KesSharedObject.services = new KesSaveServices();
 
             var services = new HostServices { inputDevices = _devices };
-            var screen = new HarnessScreen(setUp.width, setUp.height, _pattern.refreshRate, clock);
-            _host = GameHost.Boot(screen, services, firstScreen);
+            _screen = new HarnessScreen(setUp.width, setUp.height, _pattern.refreshRate, clock);
+            _host = GameHost.Boot(_screen, services, firstScreen);
             _host.StartUp();
             if (!_host.started || race == null)
                 throw new InvalidOperationException("the race screen did not open");
@@ -191,7 +192,7 @@ public sealed class RaceHarness : IDisposable
         giveUp();
         double seconds = _pattern.nextFrameSeconds();
         clock.advance(seconds);
-        _mixer.Pump(seconds);
+        _screen.frameSeconds = seconds;
         _host.FrameUpdate(seconds);
         _result.frames++;
     }

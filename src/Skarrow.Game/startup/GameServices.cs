@@ -37,6 +37,11 @@ public static class GameServices
         BitmapData.InstallDisplayRenderer(DisplayRenderer.ForBitmaps);
         Sound.InstallClipLoader(Assets.LoadAudio);
         Compiler.textResource = Assets.getText;
+
+        // The tables of the scene builder and the screen bases, filled with the classes of every
+        // subsystem above them.
+        kestrow.KesObjectFactory.Install(SceneKindRegistrations.NewTable());
+        ScreenClasses.Install(ScreenRegistrations.NewTable());
     }
 
     /// <summary>Takes everything out again, so the fronts fail as before <see cref="Install"/> (for tests of that start-up fault).</summary>
@@ -54,5 +59,8 @@ public static class GameServices
         BitmapData.InstallDisplayRenderer(null);
         Sound.InstallClipLoader(null);
         Compiler.textResource = Compiler.NotInstalled;
+
+        kestrow.KesObjectFactory.Install(null);
+        ScreenClasses.Install(null);
     }
 }

@@ -40,7 +40,7 @@ internal sealed class SceneRig : IDisposable
         KesRegistry.mainCreateObjects = null;
         KesRegistry.lowQualityMode = false;
         KesRegistry.cameraZoom = 1;
-        KesSceneKinds.registerAll(factory);
+        SceneKindRegistrations.RegisterAll(factory);
         TestKinds.register(factory, log);
         KesCreateObjects.factoryOverride = factory;
         KesCreateObjects.services = services;

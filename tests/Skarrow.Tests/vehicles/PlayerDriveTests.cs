@@ -5,6 +5,7 @@ using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Tests.Support;
 using Skarrow.Platform.Input;
+using Skarrow.Sandbox.GameScreens;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.host;
 using Xunit;

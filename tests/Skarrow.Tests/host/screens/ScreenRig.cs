@@ -68,6 +68,8 @@ internal sealed class ScreenRig : IDisposable
         // The save store is open now; the first screen is made when the game joins the stage.
         beforeFirstScreen?.Invoke();
         stage.addChild(made);
+        // The game object's pass on the stage's "enterFrame", as the host enters it.
+        stage.addEventListener<Event>(Event.ENTER_FRAME, _ => kes.pass(made));
         return screen;
     }
 

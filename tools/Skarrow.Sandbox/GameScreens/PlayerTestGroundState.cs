@@ -1,6 +1,9 @@
+using gamekit;
 using kestrow;
+using Skarrow.Game;
+using vuz;
 
-namespace Skarrow.Game;
+namespace Skarrow.Sandbox.GameScreens;
 
 /// <summary>
 /// A screen for driving the player's vehicle on the vehicles' test ground, the race flags set by hand and
