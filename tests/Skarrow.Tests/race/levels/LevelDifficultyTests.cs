@@ -66,7 +66,6 @@ public sealed class LevelDifficultyTests : IClassFixture<LevelDifficultyTests.Ru
     public static string goodRun(string input)
     {
         int[] plan = JsonSerializer.Deserialize<int[]>(input) ?? throw new ArgumentException("no plan", nameof(input));
-        OpponentCache.fill = OpponentCache.gameCache;
         using var h = new RaceHarness(new RaceSetUp
         {
             level = plan[0],
