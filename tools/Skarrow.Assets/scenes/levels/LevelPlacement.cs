@@ -57,7 +57,7 @@ public static class LevelPlacement
         {
             double half = Math.Max(rule.width, ROOM) / 2;
             bool room(double x, out double ground) =>
-                clear(track, x, rule.width, out ground) && gentleAhead(track, x, rule.ahead)
+                clear(track, x, rule.width, out ground, rule.level) && gentleAhead(track, x, rule.ahead)
                 && (rule.placement == Placement.Line || !taken.Any(t => x + half > t.left && x - half < t.right));
             for (double x = LevelTrack.START_RUN + rule.spacing * random.between(0.3, 1); x < track.finishX - 200;
                  x += rule.spacing * random.between(0.7, 1.3))
@@ -86,7 +86,7 @@ public static class LevelPlacement
     /// width, level enough for a wide one, clear of kickers and landings. <paramref name="ground"/> is the
     /// highest ground under it, so that nothing starts inside a slope.
     /// </summary>
-    public static bool clear(LevelTrack track, double x, double width, out double ground)
+    public static bool clear(LevelTrack track, double x, double width, out double ground, double level = LEVEL_WITHIN)
     {
         ground = double.NaN;
         double half = Math.Max(width, 64) / 2;
@@ -103,7 +103,7 @@ public static class LevelPlacement
             top = Math.Min(top, y);
             bottom = Math.Max(bottom, y);
         }
-        if (width > 0 && bottom - top > LEVEL_WITHIN) return false;
+        if (width > 0 && bottom - top > level) return false;
         ground = top;
         return true;
     }
