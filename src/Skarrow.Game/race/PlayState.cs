@@ -108,6 +108,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
 
     public PlayState()
     {
+        session = new RaceSession(this);
         _aiStandings = new List<AiStanding>();
         _results = new RaceResults(this);
     }
@@ -158,6 +159,9 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
     public bool levelFinishedMenuDisplayed => _levelFinishedMenuDisplayed;
     public KesCreateObjects? uiLevelFinishedMenu => _uiLevelFinishedMenu;
     public IReadOnlyList<IRaceOpponent> aiVehicles => _aiVehicles;
+
+    /// <summary>This race's own objects, handed to what the race builds.</summary>
+    public RaceSession session { get; }
     public IReadOnlyList<AiStanding> aiStandings => _aiStandings;
     public bool liveEvent => _liveEvent;
 
@@ -180,16 +184,16 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
     public override void create()
     {
         base.create();
-        _liveEvent = KesCreateObjects.services.liveEventActive();
+        _liveEvent = GameContext.Current.LiveEvent.active();
         string file;
         int barTime;
         if (_liveEvent)
         {
-            _levelNumber = RaceServices.liveEventLevel();
+            _levelNumber = GameContext.Current.LiveEvent.level();
             _firstEverRaces = false;
             _firstEverRace = false;
-            _oldBestTime = RaceServices.liveEventBestTime();
-            file = RaceServices.liveEventLevelAddress(_levelNumber);
+            _oldBestTime = GameContext.Current.LiveEvent.bestTime();
+            file = GameContext.Current.LiveEvent.levelAddress(_levelNumber);
             barTime = LOADING_BAR_TIME_LIVE_EVENTS;
         }
         else
@@ -201,7 +205,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
             {
                 int xp = KesCreateObjects.services.xpLevel();
                 _firstEverRaces = xp == 1;
-                _firstEverRace = xp == 1 && RaceServices.lobbyFirstLevel() == _levelNumber;
+                _firstEverRace = xp == 1 && GameContext.Current.Race.lobbyFirstLevel() == _levelNumber;
             }
             file = levelFile(_levelNumber);
             barTime = LOADING_BAR_TIME;
@@ -212,8 +216,8 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
         if (!builder.finished)
             _levelBuilding = builder;
 
-        if (RaceServices.adsAllowed())
-            RaceServices.showBanner("BOTTOM");
+        if (GameContext.Current.Race.adsAllowed())
+            GameContext.Current.Race.showBanner("BOTTOM");
     }
 
     /// <summary>The level has been built (null: it cannot be), or the race leaves.</summary>
@@ -227,7 +231,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
         }
         _level = builder;
 
-        string? text = _liveEvent ? RaceServices.liveEventLevelText(_levelNumber) : KesAssets.getRawXmlString(builder.fileName);
+        string? text = _liveEvent ? GameContext.Current.LiveEvent.levelText(_levelNumber) : KesAssets.getRawXmlString(builder.fileName);
         levelCrc32 = LevelChecksum.of(text);
 
         if (_liveEvent)
@@ -298,7 +302,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
             quit.kill();
             quit.y -= 3 * quit.height;
         }
-        if (RaceServices.mission() == null && !_liveEvent)
+        if (GameContext.Current.Race.mission() == null && !_liveEvent)
         {
             foreach (string name in new[] { "uiMissionBackground", "uiMissionBar", "uiMissionForeground", "uiMissionText" })
                 (builder.getObject(name) as GkBasic)?.kill();
@@ -315,7 +319,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
             spectating.kill();
         }
         KesRegistry.inGameUiCreateObjects = builder;
-        Vehicle.findMiniMapMarker = findMiniMapMarker;
+        session.interfaceBuilt(builder);
 
         var menu = new KesCreateObjects(this, _liveEvent ? UI_LEVEL_FINISHED_LIVE_EVENTS : UI_LEVEL_FINISHED,
             uiLevelFinishedLoaded, parentCreateObjects: builder, addToLoadingCount: true);
@@ -323,9 +327,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
             _finishedBuilding = menu;
     }
 
-    /// <summary>The first free marker of that name on the in-race minimap bar.</summary>
-    private static IVehicleMiniMapMarker? findMiniMapMarker(string name) =>
-        KesRegistry.inGameUiCreateObjects?.getObject(name) as MiniMapObject;
+    public IVehicleMiniMapMarker? findMiniMapMarker(string name) => session.findMiniMapMarker(name);
 
     /// <summary>The results panel has been built (hidden): the race is counted as entered and the start lights may count down.</summary>
     public void uiLevelFinishedLoaded(KesCreateObjects? builder)
@@ -341,13 +343,13 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
 
         if (!_liveEvent && _ui != null)
         {
-            parkStandingsRows(_ui, RaceServices.mission() == null);
+            parkStandingsRows(_ui, GameContext.Current.Race.mission() == null);
             foreach (string cross in new[] { "uiCrossPosition", "uiCrossCash", "uiCrossXP" })
                 (builder.getObject(cross) as GkBasic)?.kill();
             countRaceEntered();
         }
 
-        RaceServices.controlsInit();
+        GameContext.Current.Race.controlsInit(session);
         racePosition = _ui?.getObject("racePosition") as RacePosition;
         createMoney();
         createTimer();
@@ -379,9 +381,9 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
         addToSaved("levels.level" + _levelNumber + ".played");
         addToSaved("player.multiplayer.played");
         if (!_retried)
-            RaceServices.raceEntered();
+            GameContext.Current.Race.raceEntered();
         _oldStreak = NumberText.parseInt(KesSharedObject.getData("player.multiplayer.streak"));
-        int tier = RaceServices.lobbyTier();
+        int tier = GameContext.Current.Race.lobbyTier();
         addToSaved("tiers.tier" + tier + ".played");
         _oldTierStreak = NumberText.parseInt(KesSharedObject.getData("tiers.tier" + tier + ".streak"));
     }
@@ -395,7 +397,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
         _visibleCash = (int)Math.Round(_cash);
     }
 
-    public void setMoneyToCurrency() => _cash = RaceServices.cashBalance();
+    public void setMoneyToCurrency() => _cash = GameContext.Current.Race.cashBalance();
 
     public void createTimer() => _maxTime = NumberText.parseInt(_level?.xml?.get("time")) * 1000;
 
@@ -438,7 +440,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
     {
         _results.creditUnawardedWinnings();
         KesSharedObject.save();
-        ResultsServices.cloudUpload();
+        GameContext.Current.Results.cloudUpload();
 
         _aiVehicles.Clear();
         _aiStandings.Clear();
@@ -453,7 +455,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
         _uiLevelFinishedMenu = null;
         if (KesRegistry.inGameUiCreateObjects == _ui)
             KesRegistry.inGameUiCreateObjects = null;
-        Vehicle.findMiniMapMarker = static _ => null;
+        session.ended();
 
         _results.killEndOfLevelTweensAndTimers();
 

@@ -31,7 +31,6 @@ public sealed unsafe class RaylibWindow : IWindowBackend, IDisposable
             throw new InvalidOperationException(DisplayCheck.Message(problem));
         }
 
-        RaylibLogFilter.Apply(Log.Level);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Hidden)
         {
@@ -39,11 +38,19 @@ public sealed unsafe class RaylibWindow : IWindowBackend, IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        try
+        {
+            RaylibWindowStart.Open(options.Width, options.Height, options.Title, RaylibLogFilter.Level(Log.Level));
+        }
+        finally
+        {
+            // The window holds its own connection now, or will not be made.
+            DisplayCheck.Release();
+        }
+
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException(
-                "could not open a window with OpenGL 3.3 (is DISPLAY set? run under xvfb-run without a screen)");
+            throw new InvalidOperationException(RaylibWindowStart.Message(null));
         }
 
         _open = true;

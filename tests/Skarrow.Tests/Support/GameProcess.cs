@@ -31,14 +31,36 @@ internal static class GameProcess
     public const string Sandbox = "skarrow-sandbox.dll";
 
     /// <summary>Runs <paramref name="program"/> (<see cref="Game"/> or <see cref="Sandbox"/>) with <paramref name="args"/>.</summary>
-    public static Result RunProgram(string program, string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result RunProgram(string program, string? display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunUnder([], program, display, environment, args);
+
+    /// <summary>
+    /// Runs the game behind <paramref name="wrapper"/>, a command that starts it as its last arguments
+    /// (<c>xvfb-run -n 7 ...</c>), as a user's shell would.
+    /// </summary>
+    public static Result RunUnder(IReadOnlyList<string> wrapper, params string[] args) =>
+        RunUnder(wrapper, Game, display: null, new Dictionary<string, string>(), args);
+
+    private static Result RunUnder(IReadOnlyList<string> wrapper, string program, string? display,
+        IReadOnlyDictionary<string, string> environment, string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(wrapper.Count > 0 ? wrapper[0] : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        for (int i = 1; i < wrapper.Count; i++)
+        {
+            start.ArgumentList.Add(wrapper[i]);
+        }
+
+        if (wrapper.Count > 0)
+        {
+            start.ArgumentList.Add(dotnet);
+        }
+
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (string arg in args)
         {

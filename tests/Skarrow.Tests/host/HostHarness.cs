@@ -45,6 +45,16 @@ internal sealed class HostHarness : IDisposable
 
     public GameHost host { get; private set; } = null!;
 
+    /// <summary>The shipped layouts, pictures and texts of that language instead of the test stand-ins.</summary>
+    public void useShippedTexts(string language)
+    {
+        vuz.Assets.UseStore(null);
+        Dictionary<string, string> saved = kes.save.assets;
+        saved.Remove("language/en.xml");
+        kes.deviceTag = language;
+        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+    }
+
     public KesGame game => KesRegistry.game!;
 
     /// <summary>Boots and starts the host on a screen of the given size, with a first screen that logs into <see cref="states"/>.</summary>

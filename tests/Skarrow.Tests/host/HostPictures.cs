@@ -23,6 +23,21 @@ internal static class HostPictures
         return read;
     }
 
+    /// <summary>
+    /// Whether the keyboard selection marker is drawn over everything on the game object but a screen
+    /// fade: every camera, also those of overlays and panels made after the marker.
+    /// </summary>
+    public static bool selectionMarkerOnTop()
+    {
+        if (Skarrow.Game.BaseState.selectedNavigationButtonSprite is not { } marker || kestrow.KesRegistry.game is not { } game)
+            return false;
+        int at = game.getChildIndex(marker);
+        for (int i = at + 1; i < game.numChildren; i++)
+            if (game.getChildAt(i) is not Skarrow.Game.ScreenFade)
+                return false;
+        return at >= 0;
+    }
+
     /// <summary>The pixel at (x, y) from the top left; the read-back holds the bottom row first.</summary>
     public static byte[] pixel(byte[] rgba, int width, int height, int x, int y) =>
         rgba.AsSpan(((height - 1 - y) * width + x) * 4, 4).ToArray();

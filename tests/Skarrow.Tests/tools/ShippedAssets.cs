@@ -19,6 +19,17 @@ internal static class ShippedAssets
 
     public static Xml xml(string relative) => Xml.parse(text(relative)).firstElement()!;
 
+    /// <summary>Every element below a node, depth first in document order.</summary>
+    public static System.Collections.Generic.IEnumerable<Xml> descendants(Xml node)
+    {
+        foreach (Xml child in node.elements())
+        {
+            yield return child;
+            foreach (Xml inner in descendants(child))
+                yield return inner;
+        }
+    }
+
     /// <summary>
     /// Whether the game finds a resource for an id: the id's path (leading "../" and "data/xml/"
     /// removed, the extension after the last "/" cut) names a file of any extension, or a text

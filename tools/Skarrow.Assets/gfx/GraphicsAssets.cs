@@ -14,10 +14,8 @@ public static class GraphicsAssets
 
     public static void addAll(AssetSet assets)
     {
-        addBitmap(assets, "ui/uiButtonYellow.png", UiButtons.wide(Palette.HIGHLIGHT));
-        addBitmap(assets, "ui/uiButtonGreen.png", UiButtons.wide(Palette.SUCCESS));
-        addBitmap(assets, "ui/uiButtonRed.png", UiButtons.wide(Palette.WARNING));
-        addBitmap(assets, "ui/uiButtonRound.png", UiButtons.round());
+        foreach ((string file, Rgb face) in ButtonFaces.WIDE) addBitmap(assets, file, UiButtons.wide(face));
+        addBitmap(assets, ButtonFaces.ROUND, UiButtons.round());
         addBitmap(assets, StudioLogo.FILE, StudioLogo.picture());
         addBitmap(assets, StudioLogo.LOADING_FILE, StudioLogo.emblem());
         // Terrain textures stand alone: the renderer repeats them, which a piece of an atlas cannot.

@@ -32,6 +32,8 @@ public static class MenuTexts
         ("uiOptionsMenu.credits", ["Credits", "Crédits", "Mitwirkende", "Riconoscimenti", "Créditos", "Créditos", "Emeği Geçenler", "Авторы", "Kredit", "クレジット", "제작진", "制作人员", "製作人員"]),
         ("uiOptionsMenu.accounts", ["Linked accounts", "Comptes liés", "Verknüpfte Konten", "Account collegati", "Cuentas vinculadas", "Contas vinculadas", "Bağlı hesaplar", "Связанные аккаунты", "Akun tertaut", "連携アカウント", "연결된 계정", "关联账号", "連結帳號"]),
 
+        ("uiGlobal.notInGameYet", ["This part of the game is not ready yet.", "Cette partie du jeu n'est pas encore prête.", "Dieser Teil des Spiels ist noch nicht fertig.", "Questa parte del gioco non è ancora pronta.", "Esta parte del juego aún no está lista.", "Esta parte do jogo ainda não está pronta.", "Oyunun bu bölümü henüz hazır değil.", "Эта часть игры ещё не готова.", "Bagian game ini belum siap.", "この機能はまだ準備中です。", "이 기능은 아직 준비 중입니다.", "游戏的这一部分尚未完成。", "遊戲的這一部分尚未完成。"]),
+
         ("uiInfoMenu.title", ["Credits", "Crédits", "Mitwirkende", "Riconoscimenti", "Créditos", "Créditos", "Emeği Geçenler", "Авторы", "Kredit", "クレジット", "제작진", "制作人员", "製作人員"]),
         ("uiInfoMenu.studio", ["Studio", "Studio", "Studio", "Studio", "Estudio", "Estúdio", "Stüdyo", "Студия", "Studio", "スタジオ", "스튜디오", "工作室", "工作室"]),
         ("uiInfoMenu.publisher", ["Publisher", "Éditeur", "Verlag", "Editore", "Editor", "Editora", "Yayıncı", "Издатель", "Penerbit", "パブリッシャー", "퍼블리셔", "发行商", "發行商"]),

@@ -19,14 +19,17 @@ public static class MenuLayouts
     /// <summary>The language buttons in reading order, with each language's own name.</summary>
     public static readonly (string code, string name)[] LANGUAGES =
     [
-        ("en", "ENGLISH"), ("fr", "FRANÇAIS"), ("de", "DEUTSCHE"), ("it", "ITALIANO"), ("es", "ESPAÑOL"),
-        ("pt", "PORTUGUÊS"), ("tr", "TÜRK"), ("ru", "РУССКИЙ"), ("id", "BAHASA INDONESIA"), ("ja", "日本語"),
+        ("en", "English"), ("fr", "Français"), ("de", "Deutsch"), ("it", "Italiano"), ("es", "Español"),
+        ("pt", "Português"), ("tr", "Türkçe"), ("ru", "Русский"), ("id", "Bahasa Indonesia"), ("ja", "日本語"),
         ("ko", "한국어"), ("zhs", "简体中文"), ("zht", "繁體中文"),
     ];
 
     private const int TEXT = 0xFFFFFF;
     private const int OUTLINE = 0x1B2A4A;
     private const int HEADING = 0xFEC400;
+
+    /// <summary>The credits roll's window, in percent of the screen's height: under the title, above the buttons.</summary>
+    public const int ROLL_TOP = 15, ROLL_BOTTOM = 84;
 
     public static SceneDocument intro()
     {
@@ -56,10 +59,10 @@ public static class MenuLayouts
 
         // Two columns of settings; the links and the account buttons sit beneath them.
         double left = 310, right = 490;
-        ScreenLayouts.fitted(wide(layer, "uiButtonVolume", "ui/uiButtonGreen.png", left, 116, 120, 44, ":-").set("onUp", "buttonVolume").set("onUpParams", ""));
-        ScreenLayouts.fitted(wide(layer, "uiButtonControls", "ui/uiButtonGreen.png", right, 116, 120, 44, ":-").set("onUp", "buttonControls").set("onUpParams", ""));
-        ScreenLayouts.fitted(wide(layer, "uiButtonNotifications", "ui/uiButtonGreen.png", left, 172, 120, 44, ":-").set("onUp", "buttonNotifications").set("onUpParams", ""));
-        ScreenLayouts.fitted(wide(layer, "uiButtonLanguage", "ui/uiButtonGreen.png", right, 172, 120, 44, ":-")
+        ScreenLayouts.fitted(wide(layer, "uiButtonVolume", ButtonFaces.NAVY, left, 116, 120, 44, ":-").set("onUp", "buttonVolume").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonControls", ButtonFaces.NAVY, right, 116, 120, 44, ":-").set("onUp", "buttonControls").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonNotifications", ButtonFaces.NAVY, left, 172, 120, 44, ":-").set("onUp", "buttonNotifications").set("onUpParams", ""));
+        ScreenLayouts.fitted(wide(layer, "uiButtonLanguage", ButtonFaces.NAVY, right, 172, 120, 44, ":-")
             .set("onUp", "buttonOpenSubState").set("onUpParams", "LanguageSubState"));
         ScreenLayouts.fitted(wide(layer, "uiButtonPrivacy", "ui/uiButtonYellow.png", left, 228, 120, 44, "uiOptionsMenu.privacy").set("onUp", "buttonPrivacy").set("onUpParams", ""));
         ScreenLayouts.fitted(wide(layer, "uiButtonCredits", "ui/uiButtonYellow.png", right, 228, 120, 44, "uiOptionsMenu.credits")
@@ -81,7 +84,8 @@ public static class MenuLayouts
     {
         var scene = new SceneDocument(800, 400).set("music", "menuMusic").defaultButton("uiButtonBack");
         scene.camera(SceneCamera.MAIN).zooming();
-        scene.camera("uiDragCamera").zooming();
+        // The roll shows in the band between the title and the buttons, and nowhere else.
+        scene.camera("uiDragCamera").zooming().view(0, ROLL_TOP, 100, ROLL_BOTTOM - ROLL_TOP);
         scene.camera("uiCamera").zooming();
         background(scene);
 
@@ -179,9 +183,8 @@ public static class MenuLayouts
             .set("textColor", colour).set("textAlign", "center").set("textBorderType", "OUTLINE").set("textBorderColor", OUTLINE);
 
     private static SceneElement wide(SceneLayer layer, string name, string gfx, double x, double y, int width, int height, string label) =>
-        layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
-            .set("label", label).set("labelLineHeight", 0.27).set("labelColor", TEXT)
-            .set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE);
+        ButtonFaces.label(layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
+            .set("label", label).set("labelLineHeight", 0.27), gfx);
 
     private static SceneElement closeButton(SceneLayer layer, double x, double y) =>
         layer.add("KesButton").name("uiButtonClose").gfx("ui/uiButtonRound.png").size(46, 46).at(x, y)

@@ -1,4 +1,5 @@
 using System;
+using Skarrow.Assets.gfx;
 
 namespace Skarrow.Assets.scenes;
 
@@ -44,10 +45,9 @@ public static class NavigationTestLayouts
             for (int column = 0; column < COLUMNS; column++)
             {
                 int n = row * COLUMNS + column + 1;
-                ScreenLayouts.fitted(layer.add("KesButton").name("uiButton" + n).gfx("ui/uiButtonGreen.png").size(130, 48)
+                ScreenLayouts.fitted(ButtonFaces.label(layer.add("KesButton").name("uiButton" + n).gfx(ButtonFaces.GREEN).size(130, 48)
                     .at(200 + 200 * column, 150 + 110 * row).set("gfxWidth", 120).set("gfxHeight", 44)
-                    .set("label", ":" + n).set("labelLineHeight", 0.5).set("labelColor", SceneValue.color(TEXT))
-                    .set("labelBorderType", "OUTLINE").set("labelBorderColor", SceneValue.color(OUTLINE))
+                    .set("label", ":" + n).set("labelLineHeight", 0.5), ButtonFaces.GREEN)
                     .set("onUp", GRID_HANDLER).set("onUpParams", "uiButton" + n));
             }
         }

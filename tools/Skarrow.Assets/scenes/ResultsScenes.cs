@@ -80,8 +80,8 @@ public static class ResultsScenes
         boxed(layer.add("KesSprite").name("uiSpriteCashDoubler").gfx("gfx:" + ResultsArt.CASH_DOUBLER).size(72, 36).at(300, 264)
             .set("gfxWidth", 96).set("gfxHeight", 48).set("animation", "6 true 0,1,2"));
         boxed(button(layer, "uiButtonCashDoubler", "ui/uiButtonYellow.png", 430, 264, 120, 44, ":", "buttonCashDoubler"));
-        boxed(text(layer, "uiTextViewAdvert", 430, 262, 110, 32, 0.42).set("text", "uiLevelFinishedMenu.viewAdvert")
-            .set("wordWrap", true));
+        boxed(ButtonFaces.text(text(layer, "uiTextViewAdvert", 430, 262, 110, 32, 0.42).set("text", "uiLevelFinishedMenu.viewAdvert")
+            .set("wordWrap", true), ButtonFaces.YELLOW));
         for (int i = 1; i <= 3; i++)
             boxed(text(layer, "uiTextCashDoublerAmount" + i, 582, 246 + (i - 1) * 18, 70, 17, 0.85).set("textColor", GOLD));
 
@@ -149,9 +149,8 @@ public static class ResultsScenes
 
     private static SceneElement button(SceneLayer layer, string name, string gfx, double x, double y, int width, int height,
         string label, string handler) =>
-        layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
-            .set("label", label).set("labelLineHeight", 0.36).set("labelColor", TEXT)
-            .set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)
+        ButtonFaces.label(layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
+            .set("label", label).set("labelLineHeight", 0.36), gfx)
             .set("onUp", handler).set("onUpParams", "");
 
     private static SceneElement text(SceneLayer layer, string name, double x, double y, int width, int height, double lineHeight) =>

@@ -1,10 +1,11 @@
+using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
 
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
-/// The scene files. For now the builder's own test scene: every part of the format that the builder
-/// reads, with the kinds that exist so far (the later kinds join it as they are made).
+/// The interface's scene files: the builder's own test scene (every part of the format that the builder
+/// reads), the lower layers' test scenes, the screens' and menus' layouts and the navigation tests' layouts.
 /// </summary>
 public static class SceneAssets
 {
@@ -87,7 +88,6 @@ public static class SceneAssets
     }
 
     static SceneElement button(SceneLayer layer, string name, string picture, string label, double x, int width, int height) =>
-        layer.add("KesButton").name(name).at(x, 250).size(width, height).gfx("ui/" + picture).set("gfxWidth", 120).set("gfxHeight", 44)
-            .set("label", label).set("labelLineHeight", 0.42).set("labelColor", SceneValue.color(0xFFFFFF))
-            .set("labelBorderType", "OUTLINE").set("labelBorderColor", SceneValue.color(0x1B2A4A));
+        ButtonFaces.label(layer.add("KesButton").name(name).at(x, 250).size(width, height).gfx("ui/" + picture).set("gfxWidth", 120).set("gfxHeight", 44)
+            .set("label", label).set("labelLineHeight", 0.42), "ui/" + picture);
 }

@@ -1,3 +1,5 @@
+using Skarrow.Assets.gfx;
+
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
@@ -88,8 +90,7 @@ public static class ScreenLayouts
             .set("textBorderType", "OUTLINE").set("textBorderColor", OUTLINE);
 
     private static SceneElement button(SceneLayer layer, string name, string gfx, double x, double y, string label, string handler) =>
-        layer.add("KesButton").name(name).gfx(gfx).size(130, 48).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
-            .set("label", label).set("labelLineHeight", 0.38).set("labelColor", TEXT)
-            .set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)
+        ButtonFaces.label(layer.add("KesButton").name(name).gfx(gfx).size(130, 48).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
+            .set("label", label).set("labelLineHeight", 0.38), gfx)
             .set("onUp", handler).set("onUpParams", "");
 }

@@ -9,19 +9,19 @@ public static class LanguageNames
     /// <summary>The language's own name; English for any code the game has no file for.</summary>
     public static string nameOf(string? code) => code switch
     {
-        "fr" => "FRANÇAIS",
-        "de" => "DEUTSCHE",
-        "it" => "ITALIANO",
-        "es" => "ESPAÑOL",
-        "pt" => "PORTUGUÊS",
-        "tr" => "TÜRK",
-        "ru" => "РУССКИЙ",
-        "id" => "BAHASA INDONESIA",
+        "fr" => "Français",
+        "de" => "Deutsch",
+        "it" => "Italiano",
+        "es" => "Español",
+        "pt" => "Português",
+        "tr" => "Türkçe",
+        "ru" => "Русский",
+        "id" => "Bahasa Indonesia",
         "ja" => "日本語",
         "ko" => "한국어",
         "zht" => "繁體中文",
         "zhs" => "简体中文",
-        _ => "ENGLISH",
+        _ => "English",
     };
 
     /// <summary>The languages whose texts have no letter case.</summary>

@@ -101,7 +101,8 @@ public partial class BaseState : KesState, IKesButtonHandlers
     public override void create()
     {
         base.create();
-        ScreenServices.clearIgnoreMovement();
+        // A new screen starts with the race controls moving the vehicle again.
+        controllers.Controls.ignoreMovement = false;
     }
 
     /// <summary>
@@ -139,11 +140,12 @@ public partial class BaseState : KesState, IKesButtonHandlers
     /// <summary>The layout has loaded: memory is collected, the music starts, the fade-in begins and the achievements popup loads.</summary>
     public virtual void uiLoaded(KesCreateObjects builder)
     {
-        ScreenServices.collectMemory();
+        GameContext.Current.Screens.collectMemory();
         _ui = builder;
+        ScreenNotBuilt.hideButtons(builder);
         playMusic();
         uiFade(true, null);
-        ScreenServices.achievementsInit();
+        GameContext.Current.Screens.achievementsInit();
         var popup = new KesCreateObjects(this, ACHIEVEMENTS_POPUP, popupBuilt, parentCreateObjects: _ui,
             addToLoadingCount: false);
         if (!popup.finished)
@@ -160,7 +162,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
     public virtual void uiAchievementsPopupLoaded(KesCreateObjects builder)
     {
         _uiAchievementsPopup = builder;
-        ScreenServices.achievementsInitPopup(builder);
+        GameContext.Current.Screens.achievementsInitPopup(builder);
     }
 
     /// <summary>
@@ -256,12 +258,18 @@ public partial class BaseState : KesState, IKesButtonHandlers
     /// A name that is not a screen is refused before anything starts: the error is logged and this
     /// screen and its buttons carry on.
     /// </summary>
-    public void buttonChangeState(object? button, string stateName)
+    public void buttonChangeState(object? button, string stateName) => changeState(button, stateName);
+
+    /// <summary>
+    /// <see cref="buttonChangeState(object?, string)"/>, saying whether the change was taken. A change a
+    /// button asked for that the game has no screen for yet also tells the player so, in a short dialog.
+    /// </summary>
+    public bool changeState(object? button, string stateName)
     {
         if (_uiFading == -1)
         {
             KesRegistry.disableButtons = 2;
-            return;
+            return true;
         }
 
         ScreenClasses table = ScreenClasses.current;
@@ -272,7 +280,9 @@ public partial class BaseState : KesState, IKesButtonHandlers
             Log.Error(stateName == BACK
                 ? "BaseState: \"Back\" from " + GetType().Name + " has no screen to return to (" + (KesRegistry.previousState?.GetType().Name ?? "none") + "); staying"
                 : "BaseState: no screen is called \"" + stateName + "\"; " + GetType().Name + " stays");
-            return;
+            if (button != null)
+                ScreenNotBuilt.tell(this);
+            return false;
         }
 
         KesRegistry.disableButtons = 2;
@@ -280,6 +290,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
         _uiChangeStateMake = make;
         _changeMusic = target == RACE_SCREEN || isRaceScreen;
         uiFade(false, buttonChangeStateReady);
+        return true;
     }
 
     /// <summary>The fade-out has ended: the framework switches to the new screen at the start of the next step.</summary>
@@ -361,7 +372,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
             return;
         }
         if (_uiAchievementsPopup != null)
-            ScreenServices.achievementsUpdate(int.MinValue);
+            GameContext.Current.Screens.achievementsUpdate(int.MinValue);
         updateControllerNavigation();
     }
 
@@ -395,7 +406,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
         if (KesRegistry.game != null)
             KesRegistry.game.keepFocus = false;
         navigationSimpleMode = false;
-        ScreenServices.achievementsReset();
+        GameContext.Current.Screens.achievementsReset();
         base.destroy();
     }
 }

@@ -41,6 +41,9 @@ public class BaseSubState : KesSubState, IKesButtonHandlers
         _changingState = false;
         _openedOn = parentState;
         _parentBaseState = parentState as BaseState;
+        foreach (KesButton button in BaseState.navigationButtons.Values)
+            if (ReferenceEquals(button.parentState, _openedOn))
+                button.rest();
     }
 
     /// <summary>Starts building the overlay's layout "ui/global/&lt;layout&gt;.oel" over the screen's main scene, counted in the loading count.</summary>
@@ -74,6 +77,7 @@ public class BaseSubState : KesSubState, IKesButtonHandlers
     public virtual void uiLoaded(KesCreateObjects builder)
     {
         _ui = builder;
+        ScreenNotBuilt.hideButtons(builder);
         string? colour = builder.xml?.get("backgroundColor");
         if (colour != "")
         {
@@ -143,8 +147,8 @@ public class BaseSubState : KesSubState, IKesButtonHandlers
     {
         if (_changingState)
             return;
-        _changingState = true;
-        _parentBaseState?.buttonChangeState(button, stateName);
+        // A change the screen refuses (no such screen yet) leaves the overlay free to ask for another.
+        _changingState = _parentBaseState?.changeState(button, stateName) ?? true;
     }
 
     /// <summary>Opens the overlay of that class name over this overlay.</summary>

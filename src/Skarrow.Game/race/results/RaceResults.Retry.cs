@@ -23,7 +23,7 @@ public sealed partial class RaceResults
     public static void resetRetries()
     {
         PlayState._retried = false;
-        _retries = ResultsServices.ownedRetries() + ResultsServices.freeRetries();
+        _retries = GameContext.Current.Results.ownedRetries() + ResultsServices.freeRetries();
     }
 
     public static int getRetries() => _retries;
@@ -54,7 +54,7 @@ public sealed partial class RaceResults
     /// <summary>The retry button: an owned retry is used at once; otherwise the retries shop opens.</summary>
     public void buttonRetry(object? button)
     {
-        if (ResultsServices.ownedRetries() > 0)
+        if (GameContext.Current.Results.ownedRetries() > 0)
         {
             rewardAdComplete(true);
             return;
@@ -62,7 +62,7 @@ public sealed partial class RaceResults
         bool shop = ScreenClasses.current.overlay(RaceOverlays.BUY_RETRIES) != null;
         _race.buttonOpenSubState(button, RaceOverlays.BUY_RETRIES);
         // Without the retries shop its advert offer is taken at once, while the race has free retries left.
-        if (!shop && _retries > 0 && ResultsServices.rewardedAdsAllowed())
+        if (!shop && _retries > 0 && GameContext.Current.Results.rewardedAdsAllowed())
             doButtonRetry();
     }
 
@@ -77,8 +77,8 @@ public sealed partial class RaceResults
 
     public void doButtonRetry2(GkTimer? timer)
     {
-        if (ResultsServices.rewardedAdsAllowed())
-            ResultsServices.showRewardedAd(PLACEMENT_RETRY, rewardAdComplete);
+        if (GameContext.Current.Results.rewardedAdsAllowed())
+            GameContext.Current.Results.showRewardedAd(PLACEMENT_RETRY, rewardAdComplete);
     }
 
     /// <summary>The retry's advert came back (or an owned retry is used): crosses over the results, then the race again.</summary>
@@ -90,7 +90,7 @@ public sealed partial class RaceResults
             return;
         if (!success)
         {
-            advertFailed(dialog: ResultsServices.rewardedAdsAllowed());
+            advertFailed(dialog: GameContext.Current.Results.rewardedAdsAllowed());
             return;
         }
 
@@ -109,8 +109,8 @@ public sealed partial class RaceResults
         _retrying = true;
         PlayState._retried = true;
         _retries = Math.Max(0, _retries - 1);
-        if (ResultsServices.ownedRetries() > 0)
-            ResultsServices.takeRetries(1);
+        if (GameContext.Current.Results.ownedRetries() > 0)
+            GameContext.Current.Results.takeRetries(1);
         setRetryCountDisplay();
     }
 
@@ -132,7 +132,7 @@ public sealed partial class RaceResults
     public void doRewardAdComplete(GkTimer? timer)
     {
         subtractSaved("player.multiplayer.played");
-        int tier = RaceServices.lobbyTier();
+        int tier = GameContext.Current.Race.lobbyTier();
         subtractSaved("tiers.tier" + tier + ".played");
         KesSharedObject.setData("player.multiplayer.streak", _race._oldStreak);
         KesSharedObject.setData("tiers.tier" + tier + ".streak", _race._oldTierStreak);

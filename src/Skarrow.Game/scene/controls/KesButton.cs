@@ -96,6 +96,9 @@ public class KesButton : KesSprite
     readonly List<object?> _onUpParams;
     readonly List<object?> _onDownParams;
     bool _on;
+
+    /// <summary>Where the pointer rested while an overlay was open over the button; no hover look until it moves.</summary>
+    (double x, double y)? _staleHover;
     Action<MouseEvent>? _stageMouseUp;
     Stage? _listenedStage;
     readonly GkPoint _point = new();
@@ -231,6 +234,17 @@ public class KesButton : KesSprite
             animation.frameIndex = stateFrameNormal;
         tweenOff();
         state = NORMAL;
+    }
+
+    /// <summary>
+    /// An overlay opens over the button's screen: the hover or press that opened it is not left drawn beneath
+    /// it, nor after it closes while the pointer has not moved since.
+    /// </summary>
+    public void rest()
+    {
+        if (_on || state != NORMAL)
+            off();
+        _staleHover = KesControlsInput.hoverPosition();
     }
 
     public void enable()
@@ -386,7 +400,9 @@ public class KesButton : KesSprite
             }
         }
 
-        if (!handled && hasAction && _touchPointID == -1 && enabled && KesControlsInput.hovering() && !KesControlsInput.mouseHeld())
+        if (_staleHover is { } stale && stale != KesControlsInput.hoverPosition())
+            _staleHover = null;
+        if (!handled && hasAction && _touchPointID == -1 && enabled && _staleHover == null && KesControlsInput.hovering() && !KesControlsInput.mouseHeld())
         {
             (double hx, double hy) = KesControlsInput.hoverPosition();
             _hoverPointer.setScreenPosition(Math.Truncate(hx), Math.Truncate(hy));

@@ -33,11 +33,7 @@ public sealed class MenuPlayTests
         GlRenderer.WithDevice(_gl, device =>
         {
             using var h = new HostHarness();
-            vuz.Assets.UseStore(null);
-            h.kes.save.assets.Remove("language/en.xml");
-            h.kes.deviceTag = "en";
-            System.Collections.Generic.Dictionary<string, string> saved = h.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            h.useShippedTexts("en");
             Gpu.UseDevice(device);
             try
             {
@@ -72,6 +68,7 @@ public sealed class MenuPlayTests
                 step(10);
                 var options = Assert.IsType<OptionsSubState>(screen().subState);
                 Assert.Equal("uiButtonVolume", BaseState.selectedNavigationButton?.name);
+                Assert.True(HostPictures.selectionMarkerOnTop(), "the marker is drawn under the options");
                 shot("options");
 
                 foreach ((string code, int tabs, string optionsLabel) in new[] { ("ja", 9, "設定"), ("ru", 7, "Настройки") })
@@ -84,6 +81,7 @@ public sealed class MenuPlayTests
                     Assert.IsType<LanguageSubState>(screen().subState?.subState);
                     tap(Key.Tab, tabs);
                     Assert.Equal("uiButtonLanguage_" + code, BaseState.selectedNavigationButton?.name);
+                    Assert.True(HostPictures.selectionMarkerOnTop(), "the marker is drawn under the language list");
                     shot("language-" + code);
                     tap(Key.Enter);
                     step(90);
@@ -110,7 +108,7 @@ public sealed class MenuPlayTests
             }
             finally
             {
-                MenuServices.reset();
+                Fakes.reset();
                 InfoMenuState._scrollPos = 0;
             }
             return 0;

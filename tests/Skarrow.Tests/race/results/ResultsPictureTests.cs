@@ -30,33 +30,32 @@ public sealed class ResultsPictureTests
     [InlineData(Panel.Win, 1280, 720, "en")]
     [InlineData(Panel.Win, 1024, 768, "en")]
     [InlineData(Panel.Loss, 1280, 720, "en")]
+    [InlineData(Panel.Loss, 1280, 720, "en", true)]
     [InlineData(Panel.Loss, 1024, 768, "ru")]
     [InlineData(Panel.Loss, 2520, 1080, "ja")]
     [InlineData(Panel.LiveEvent, 1280, 720, "ja")]
     [InlineData(Panel.LiveEvent, 1024, 768, "ru")]
-    public void ThePanelIsDrawnInsideTheWindow(Panel panel, int width, int height, string language)
+    public void ThePanelIsDrawnInsideTheWindow(Panel panel, int width, int height, string language, bool keys = false)
     {
         var outside = new List<string>();
+        string? selected = null;
+        bool markerOnTop = false;
         byte[] picture = GlRenderer.WithDevice(_gl, device =>
         {
             using var h = new HostHarness();
-            vuz.Assets.UseStore(null);
-            Dictionary<string, string> saved = h.kes.save.assets;
-            saved.Remove("language/en.xml");
-            h.kes.deviceTag = language;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            h.useShippedTexts(language);
             Gpu.UseDevice(device);
             bool rewarded = panel == Panel.Loss;
-            ResultsServices.rewardedAdsAllowed = () => rewarded;
+            Fakes.on.RewardedAdsAllowed = () => rewarded;
             if (panel == Panel.LiveEvent)
             {
-                KesCreateObjects.services.liveEventActive = static () => true;
-                RaceServices.liveEventLevelAddress = static _ => PlayState.levelFile(0);
-                RaceServices.liveEventLevelText = static _ => vuz.Assets.getText(PlayState.levelFile(0));
-                RaceServices.liveEventType = static () => 2;
-                RaceServices.liveEventItemValue = static () => 1000;
-                RaceServices.liveEventBestTime = static () => 45000;
-                RaceServices.liveEventRemainingTime = static () => 600000;
+                Fakes.on.LiveEventActive = static () => true;
+                Fakes.on.LiveEventLevelAddress = static _ => PlayState.levelFile(0);
+                Fakes.on.LiveEventLevelText = static _ => vuz.Assets.getText(PlayState.levelFile(0));
+                Fakes.on.LiveEventType = static () => 2;
+                Fakes.on.LiveEventItemValue = static () => 1000;
+                Fakes.on.LiveEventBestTime = static () => 45000;
+                Fakes.on.LiveEventRemainingTime = static () => 600000;
             }
             try
             {
@@ -70,6 +69,15 @@ public sealed class ResultsPictureTests
                     return RaceLaunch.start(0, 3);
                 });
                 var race = (PlayState)KesRegistry.state!;
+                if (keys)
+                {
+                    // A key turns keyboard mode on before the race has built its interface, as a player
+                    // coming from the menus with the keys has: the panel's selected button carries the marker.
+                    h.devices.PressKey(Skarrow.Platform.Input.Key.Down);
+                    h.frame(GameHost.FrameTime);
+                    h.devices.ReleaseKey(Skarrow.Platform.Input.Key.Down);
+                    h.frame(GameHost.FrameTime);
+                }
                 for (int i = 0; i < 600 && race.racePosition == null; i++)
                     h.frame(GameHost.FrameTime);
                 Assert.NotNull(race.racePosition);
@@ -96,19 +104,25 @@ public sealed class ResultsPictureTests
                     if (o.x < 0 || o.y < 0 || o.x + o.width > width + 1 || o.y + o.height > height + 1)
                         outside.Add(KesObjects.nameOf(o) + " at " + o.x + "," + o.y + " " + o.width + "x" + o.height);
                 }
+                selected = BaseState.selectedNavigationButton?.name;
+                markerOnTop = HostPictures.selectionMarkerOnTop();
                 return HostPictures.draw(device, h.host, width, height);
             }
             finally
             {
-                ResultsServices.reset();
-                RaceServices.reset();
+                Fakes.reset();
                 RaceResults.developmentRace = false;
                 KesRegistry.player = null;
             }
         });
 
-        HostPictures.save($"skarrow-results-{panel.ToString().ToLowerInvariant()}-{language}-{width}x{height}.png", picture, width, height);
+        HostPictures.save($"skarrow-results-{panel.ToString().ToLowerInvariant()}-{language}{(keys ? "-keys" : "")}-{width}x{height}.png", picture, width, height);
         Assert.Empty(outside);
+        if (keys)
+        {
+            Assert.NotNull(selected);
+            Assert.True(markerOnTop, "the selection marker is drawn under the panel");
+        }
         // The panel's middle is its navy, over the dimmed race.
         byte[] middle = HostPictures.pixel(picture, width, height, width / 2, height / 2);
         Assert.True(middle[2] > middle[0] + 20, $"the panel's middle is not navy: {middle[0]},{middle[1]},{middle[2]}");

@@ -46,6 +46,7 @@ public static class ControllerNavigation
             BaseState.selectedNavigationButtonSprite = highlight;
             KesRegistry.game?.addChild(highlight);
         }
+        raise(highlight);
         BaseState.selectedNavigationButtonScaler += PULSE_STEP;
         if (BaseState.selectedNavigationButton == null)
             highlight.alpha = 0;
@@ -94,6 +95,21 @@ public static class ControllerNavigation
             next = tabbed(button, stateName, Gk.keys.pressed(SHIFT_KEY) ? -1 : 1);
         if (next != null)
             replaceTop(next);
+    }
+
+    /// <summary>
+    /// The highlight is drawn over every camera, also those of an overlay opened after it was made (they go
+    /// on top of the game's children), and under the screen fade that covers the game.
+    /// </summary>
+    private static void raise(Sprite highlight)
+    {
+        KesGame? game = KesRegistry.game;
+        if (game == null || !ReferenceEquals(highlight.parent, game))
+            return;
+        int top = game.numChildren - 1;
+        int wanted = game.getChildAt(top) is ScreenFade ? top - 1 : top;
+        if (game.getChildIndex(highlight) < wanted)
+            game.setChildIndex(highlight, wanted);
     }
 
     private static bool usable(KesButton button) => button.exists && button.active;
