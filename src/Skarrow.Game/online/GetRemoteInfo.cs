@@ -81,7 +81,7 @@ public sealed class GetRemoteInfo
     {
         get
         {
-            int age = MenuServices.checkAge();
+            int age = GameContext.Current.Menus.checkAge();
             if (reviewMode || age < 2) return 3;
             if (age > 1) return _cashShopMode;
             return _cashShopMode switch

@@ -22,7 +22,7 @@ public sealed class MultiplayerSet
         string recording)
     {
         string id = playerId();
-        if (id.Length == 0 || time < 1 || MenuServices.checkAge() != 2) return;
+        if (id.Length == 0 || time < 1 || GameContext.Current.Menus.checkAge() != 2) return;
         string text = KesRegistry.URL_MULTIPLAYER_SET + "?id=" + id + "&key=" + uploadKey(id) + PlayerBlock.parameters()
                       + "&level=" + number(level) + "&vehicle=" + number(vehicle) + "&paintJob=" + number(paintJob)
                       + "&time=" + number(time) + "&levelCheck=" + number(check(levelCrc32, time))

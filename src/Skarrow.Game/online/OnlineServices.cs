@@ -31,8 +31,10 @@ public static class OnlineServices
 
     /// <summary>
     /// Installs the platform's pieces, trusts the pinned certificate when the setting names one, and
-    /// joins the client to the intro screen and the race end. With no server configured every request
-    /// still fails at once, so the game behaves as it does without this.
+    /// puts the client's answers over the installed context's menus (the intro's configuration request
+    /// and deletion resend) and recording (the upload of a finished race, the upload chance, the
+    /// difficulty). With no server configured every request still fails at once, so the game behaves
+    /// as it does without this.
     /// </summary>
     public static void install(IPreferences preferences, INetworkReachability reachability)
     {
@@ -40,24 +42,20 @@ public static class OnlineServices
         _reachability = reachability ?? throw new ArgumentNullException(nameof(reachability));
         Http.PinCertificate(pinnedCertificate(KesSettings.get(GAME_SERVER_CERT)));
 
-        MenuServices.requestRemoteInfo = static () => _ = new GetRemoteInfo(null);
-        MenuServices.retryPendingDeletes = PendingDeletes.retryAll;
-        RecordingServices.recordingUploadChance = static () => GetRemoteInfo.recordingUploadChance;
-        RecordingServices.difficultyLevel = static () => GetRemoteInfo.difficultyLevel;
-        RecordingServices.multiplayerSet = static run => _ = new MultiplayerSet(run);
+        GameContext context = GameContext.Current;
+        if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
+        if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
     }
 
-    /// <summary>Takes the pieces out and puts the seams back (the end of a test).</summary>
+    /// <summary>Takes the pieces out and the client's answers off the installed context (the end of a test).</summary>
     public static void remove()
     {
         _preferences = null;
         _reachability = null;
         Http.PinCertificate(null);
-        MenuServices.requestRemoteInfo = static () => { };
-        MenuServices.retryPendingDeletes = static () => { };
-        RecordingServices.recordingUploadChance = static () => 0;
-        RecordingServices.difficultyLevel = static () => 50;
-        RecordingServices.multiplayerSet = static _ => { };
+        if (GameContext.Installed is not { } context) return;
+        if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
+        if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
     }
 
     /// <summary>The certificate of a PEM file, or null (with a warning) when the path is empty or the file does not read.</summary>

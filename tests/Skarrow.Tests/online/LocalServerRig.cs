@@ -31,6 +31,9 @@ internal sealed class LocalServerRig : IDisposable
     public readonly string pemPath;
     public readonly LogCapture log = LogCapture.Start(LogLevel.Warning);
     public readonly FixedReachability reach = new();
+
+    /// <summary>The test's answers under the client's own (the player's age is 13 or more unless a test says otherwise).</summary>
+    public readonly FakeServices fakes = Fakes.on;
     public IPreferences prefs { get; private set; } = null!;
 
     private readonly LoaderClock _clock = new();
@@ -46,7 +49,7 @@ internal sealed class LocalServerRig : IDisposable
         KesRegistry.SetState(new KesState());
         _savedCountry = KesAssets.loadedLanguageISO;
         KesAssets.loadedLanguageISO = "en";
-        MenuServices.checkAge = static () => 2;
+        fakes.CheckAge = static () => 2;
         newRun(preferencesFolder);
     }
 
@@ -102,7 +105,7 @@ internal sealed class LocalServerRig : IDisposable
         PendingDeletes.resetRun();
         UserAccountGet.resetRun();
         UserAccountGetLiveEvents.resetRun();
-        MenuServices.reset();
+        Fakes.reset();
         Http.DispatchCompletions();
         KesRegistry.SetState(null);
         KesRegistry.previousState = null;

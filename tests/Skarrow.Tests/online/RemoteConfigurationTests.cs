@@ -43,7 +43,20 @@ public sealed class RemoteConfigurationTests : IDisposable
         fetch(("recordingUploadChance", "25"));
         Assert.True(GetRemoteInfo.online);
         Assert.Equal(25, GetRemoteInfo.recordingUploadChance);
-        Assert.Equal(25, RecordingServices.recordingUploadChance());
+        Assert.Equal(25, GameContext.Current.Recording.recordingUploadChance());
+    }
+
+    [Fact]
+    public void The_intros_request_goes_through_the_installed_client_and_comes_off_with_it()
+    {
+        GameContext.Current.Menus.requestRemoteInfo();
+        _rig.deliver();
+        Assert.True(GetRemoteInfo.online);
+        Assert.Single(_rig.received(Info));
+
+        OnlineServices.remove();
+        Assert.Same(_rig.fakes, GameContext.Current.Menus);
+        Assert.Same(_rig.fakes, GameContext.Current.Recording);
     }
 
     [Fact]

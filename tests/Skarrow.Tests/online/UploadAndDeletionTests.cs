@@ -87,7 +87,7 @@ public sealed class UploadAndDeletionTests : IDisposable
     [InlineData(2, 45000, "0")]
     public void Nothing_is_uploaded_without_an_age_of_13_a_time_or_a_player_id(int age, int time, string uuid)
     {
-        MenuServices.checkAge = () => age;
+        _rig.fakes.CheckAge = () => age;
         KesSharedObject.setData("player.uuid", uuid);
         _ = new MultiplayerSet(4, 3, 2, time, 1, 1, "", "QUJD");
         Assert.Empty(_rig.server.received);

@@ -16,10 +16,8 @@ namespace Skarrow.Tests.online;
 /// a second save fetches it as an opponent record, and the race replays it.
 /// </summary>
 [Collection(GamekitCollection.Name)]
-public sealed class UploadedRunRaceTests : IDisposable
+public sealed class UploadedRunRaceTests
 {
-    public void Dispose() => RecordingServices.reset();
-
     [Fact]
     public void A_run_uploaded_by_one_save_is_raced_by_another()
     {
@@ -32,8 +30,8 @@ public sealed class UploadedRunRaceTests : IDisposable
                    input = RaceInput.script((0, RaceKeys.Accelerate), (520, RaceKeys.Accelerate | RaceKeys.Jump), (524, RaceKeys.Accelerate)),
                    seams = () =>
                    {
-                       RecordingServices.recordingUploadChance = static () => 100;
-                       RecordingServices.multiplayerSet = r => finished = r;
+                       Fakes.on.RecordingUploadChance = static () => 100;
+                       Fakes.on.MultiplayerSet = r => finished = r;
                    },
                }))
             run = h.run();
@@ -48,7 +46,8 @@ public sealed class UploadedRunRaceTests : IDisposable
         {
             KesSettings.set(KesSettings.CODEC_KEY, codecKey);
             KesSharedObject.setData("player.uuid", "a1");
-            _ = new MultiplayerSet(finished!);
+            // Through the race end's seam, as the finish line sends it.
+            GameContext.Current.Recording.multiplayerSet(finished!);
             rig.deliver();
             UploadedRun stored = Assert.Single(rig.server.store.runs);
             Assert.Equal((finished!.level, 1, finished.time), (stored.level, stored.vehicle, stored.time));
