@@ -161,7 +161,7 @@ public class Wheel : KesPhysSprite
 
     /// <summary>Cargo lying against a tyre is never ground: it counts no contact, makes no sound, names no surface.</summary>
     private static bool isCargo(Body? touched) =>
-        touched != null && touched.type != BodyType.STATIC && touched.userData.parent is CarryObject;
+        touched != null && touched.type != BodyType.STATIC && touched.userData.parent is IWheelCargo;
 
     public override void update()
     {
