@@ -2,6 +2,7 @@ using gamekit;
 using kestrow;
 using Skarrow.Desktop;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Harness;
 using Skarrow.Tests.gamekit;
 using Xunit;
@@ -35,7 +36,7 @@ public sealed class DesktopLiveEventTests
         }
         finally
         {
-            RaceServices.reset();
+            Fakes.reset();
         }
     }
 
@@ -90,7 +91,7 @@ public sealed class DesktopLiveEventTests
         }
         finally
         {
-            RaceServices.reset();
+            Fakes.reset();
         }
     }
 

@@ -4,8 +4,8 @@ using Skarrow.Assets.output;
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
-/// The scene files. For now the builder's own test scene: every part of the format that the builder
-/// reads, with the kinds that exist so far (the later kinds join it as they are made).
+/// The interface's scene files: the builder's own test scene (every part of the format that the builder
+/// reads), the lower layers' test scenes, the screens' and menus' layouts and the navigation tests' layouts.
 /// </summary>
 public static class SceneAssets
 {
@@ -24,6 +24,7 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.FIRST_SCREEN, ScreenLayouts.firstScreen().text());
         assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
+        assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
         assets.addText(MenuLayouts.INTRO, MenuLayouts.intro().text());
         assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
         assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());
