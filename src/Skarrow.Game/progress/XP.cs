@@ -144,7 +144,10 @@ public static class XP
         return loss < 1 ? loss : shown - points(xp + amount);
     }
 
-    /// <summary>Applies an XP change to the saved value: a gain that reaches the next level snaps to its start, a loss stops at the start of the level.</summary>
+    /// <summary>
+    /// Applies an XP change to the saved value: a gain that reaches the next level snaps to its start, a
+    /// loss stops at the start of the level.
+    /// </summary>
     public static void add(double xpAdd)
     {
         if (double.IsNaN(xpAdd) || xpAdd == 0)

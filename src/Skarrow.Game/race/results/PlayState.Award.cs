@@ -40,7 +40,7 @@ public partial class PlayState
         : _cashWinnings;
 
     /// <summary>The XP (in levels) the place pays; first-ever races pay the winner's.</summary>
-    private double awardedXP() => XP.multiplayerTierReward(RaceServices.lobbyTier(), _firstEverRaces ? 0 : place);
+    private double awardedXP() => XP.multiplayerTierReward(GameContext.Current.Race.lobbyTier(), _firstEverRaces ? 0 : place);
 
     /// <summary>Credits the cash and the XP, and counts them up on the panel.</summary>
     public void startAward()
@@ -61,18 +61,17 @@ public partial class PlayState
 
         if (_cashWinnings < 1)
         {
-            after(0.5, () => updateLevelFinishedCashDisplay(ResultsServices.cash()));
+            after(0.5, () => updateLevelFinishedCashDisplay(GameContext.Current.Results.cash()));
         }
         else
         {
-            _visibleCash = ResultsServices.cash();
-            ResultsServices.addCash(awardedCash);
-            int balance = ResultsServices.cash();
+            _visibleCash = GameContext.Current.Results.cash();
+            GameContext.Current.Results.addCash(awardedCash);
+            int balance = GameContext.Current.Results.cash();
             _cashTween = GkTween.num(_visibleCash, balance, MULTIPLAYER_REWARDS_TWEEN_DURATION,
                 new GkTweenOptions { startDelay = 0.5 }, updateLevelFinishedCashDisplay);
             _cashTweenTimer = new GkTimer().start(0.5, cashEmitter);
         }
-
         // The level-up screen follows a level gained in this award only.
         XP.leveledUp = false;
         double a = awardedXP();
@@ -124,7 +123,7 @@ public partial class PlayState
     {
         if (_uiLevelFinishedMenu == null)
             return;
-        int balance = ResultsServices.cash();
+        int balance = GameContext.Current.Results.cash();
         int s = (int)Math.Round(value, MidpointRounding.AwayFromZero);
         if (panelObject("uiCashText") is KesText cashText)
             cashText.text = KesUtil.formatMoney(s);
@@ -143,7 +142,7 @@ public partial class PlayState
             shrink(reward);
     }
 
-    public void updateLevelFinishedCashDisplayTimer(GkTimer? timer) => updateLevelFinishedCashDisplay(ResultsServices.cash());
+    public void updateLevelFinishedCashDisplayTimer(GkTimer? timer) => updateLevelFinishedCashDisplay(GameContext.Current.Results.cash());
 
     /// <summary>The XP level, progress text and bar show <paramref name="value"/> (level plus progress).</summary>
     public void updateLevelFinishedXPDisplay(double value)

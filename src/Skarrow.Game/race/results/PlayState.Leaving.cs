@@ -47,7 +47,7 @@ public partial class PlayState
     /// <summary>A lost race that first place would have paid better, with retries left and the doubler unused, offers a retry first.</summary>
     public bool retryHintDue()
     {
-        int tier = RaceServices.lobbyTier();
+        int tier = GameContext.Current.Race.lobbyTier();
         int x1 = XP.getAdded(XP.multiplayerTierReward(tier, 0));
         int xPlace = XP.getAdded(XP.multiplayerTierReward(tier, place));
         return RaceOverlays.retryHintCallback == null
@@ -91,7 +91,7 @@ public partial class PlayState
         {
             if (subState != null)
                 closeSubState();
-            ResultsServices.showInterstitial(goToGarage);
+            GameContext.Current.Results.showInterstitial(goToGarage);
             return;
         }
         goToGarage();
@@ -99,8 +99,8 @@ public partial class PlayState
 
     /// <summary>An interstitial before the garage: adverts allowed, not the last of six, the mission not just completed, one ready.</summary>
     public bool interstitialDue() =>
-        RaceServices.adsAllowed() && place <= 4 && RaceServices.mission()?.percentComplete != 1
-        && ResultsServices.interstitialReady();
+        GameContext.Current.Race.adsAllowed() && place <= 4 && GameContext.Current.Race.mission()?.percentComplete != 1
+        && GameContext.Current.Results.interstitialReady();
 
     public void goToGarage()
     {
@@ -174,7 +174,7 @@ public partial class PlayState
             return;
         _awardStarted = true;
         if (_cashWinnings >= 1)
-            ResultsServices.addCash(awardedCash);
+            GameContext.Current.Results.addCash(awardedCash);
         double xp = awardedXP();
         if (XP.getAdded(xp) != 0)
             XP.add(xp);
@@ -187,7 +187,7 @@ public partial class PlayState
     {
         creditUnawardedWinnings();
         KesSharedObject.save();
-        ResultsServices.cloudUpload();
+        GameContext.Current.Results.cloudUpload();
 
         _aiVehicles.Clear();
         _aiStandings.Clear();
@@ -202,7 +202,7 @@ public partial class PlayState
         _uiLevelFinishedMenu = null;
         if (KesRegistry.inGameUiCreateObjects == _ui)
             KesRegistry.inGameUiCreateObjects = null;
-        Vehicle.findMiniMapMarker = static _ => null;
+        session.ended();
 
         killEndOfLevelTweensAndTimers();
 

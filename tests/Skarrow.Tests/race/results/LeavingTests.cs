@@ -1,6 +1,7 @@
 using System;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -26,12 +27,12 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
-        int cash = ResultsRig.saved("player.localCash");
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         double xp = XP.saved;
 
         race.buttonFinished(null);
 
-        Assert.Equal(cash + 40, ResultsRig.saved("player.localCash"));
+        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.True(XP.saved > xp);
         Assert.Equal(PlayState.formatRaceTime(30000), rig.text(race, "uiTextTime"));
         rig.seconds(2);
@@ -44,7 +45,7 @@ public sealed class LeavingTests
 
         // A second press changes nothing more.
         race.buttonFinished(null);
-        Assert.Equal(cash + 40, ResultsRig.saved("player.localCash"));
+        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
     }
 
     [Fact]
@@ -68,11 +69,11 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = rig.start();
-        int cash = ResultsRig.saved("player.localCash");
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         race.buttonFinished(null);
         rig.seconds(6);
         Assert.False(race.awardStarted);
-        Assert.Equal(cash, ResultsRig.saved("player.localCash"));
+        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.Equal("", race.uiChangeStateClassName);
     }
 
@@ -112,7 +113,7 @@ public sealed class LeavingTests
     public void AnInterstitialComesBeforeTheGarageExceptForTheLastPlaceOrACompletedMission(int place, double mission, bool shown)
     {
         using var rig = new ResultsRig { interstitialReady = true };
-        RaceServices.mission = () => new FixedMission(mission);
+        Fakes.on.Mission = () => new FixedMission(mission);
         PlayState race = lostRace(rig, place);
 
         race.doButtonFinished(null);
@@ -131,11 +132,11 @@ public sealed class LeavingTests
             own["live/level9.oel"] = own[PlayState.levelFile(RaceRig.Level)];
         })
         { interstitialReady = true };
-        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
-        RaceServices.liveEventLevel = () => 9;
+        Fakes.on.LiveEventLevelAddress = n => "live/level" + n + ".oel";
+        Fakes.on.LiveEventLevel = () => 9;
         PlayState.resetRetries();
-        PlayState race = rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
-        int cash = ResultsRig.saved("player.localCash");
+        PlayState race = rig.start(() => Fakes.on.LiveEventActive = () => true);
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         rig.finish(race, 30000, 2);
 
         race.buttonFinished(null);
@@ -143,7 +144,7 @@ public sealed class LeavingTests
         Assert.Equal(PlayState.LIVE_EVENTS, race.uiChangeStateClassName);
         Assert.False(race.awardStarted);
         Assert.Null(RaceOverlays.retryHintCallback);
-        Assert.Equal(cash, ResultsRig.saved("player.localCash"));
+        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.DoesNotContain("interstitial", rig.calls);
     }
 
@@ -199,14 +200,14 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = hintRace(rig);
-        int owned = ResultsServices.ownedRetries();
+        int owned = GameContext.Current.Results.ownedRetries();
 
         race.buttonFinished(null);
         RaceOverlays.retryHintRetry = true;
         RaceOverlays.runRetryHintCallback();
 
         Assert.False(race.awardStarted);
-        Assert.Equal(owned - 1, ResultsServices.ownedRetries());
+        Assert.Equal(owned - 1, GameContext.Current.Results.ownedRetries());
     }
 
     [Theory]
@@ -257,14 +258,14 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
-        int cash = ResultsRig.saved("player.localCash");
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         double xp = XP.saved;
         double reward = XP.multiplayerTierReward(1, 0);
 
         race.applicationQuitting();
         race.destroy();
 
-        Assert.Equal(cash + 40, ResultsRig.saved("player.localCash"));
+        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.Equal(xp + reward / (XP.progressTarget(xp) / 100), XP.saved, 6);
         Assert.Contains("cloudUpload", rig.calls);
         Assert.Null(race.uiLevelFinishedMenu);
@@ -277,11 +278,11 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         lostRace(rig, place: 0);
-        int cash = ResultsRig.saved("player.localCash");
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
 
         ((BaseState)KesRegistry.state!).applicationQuitting();
 
-        Assert.Equal(cash + 40, ResultsRig.saved("player.localCash"));
+        Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
     }
 
     [Fact]
@@ -290,16 +291,16 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
         race.buttonFinished(null);
-        int cash = ResultsRig.saved("player.localCash");
+        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         race.destroy();
-        Assert.Equal(cash, ResultsRig.saved("player.localCash"));
+        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
 
         using var other = new ResultsRig();
         PlayState unfinished = other.start();
         unfinished.addCash(50);
-        int before = ResultsRig.saved("player.localCash");
+        int before = ResultsRig.saved(ResultsServices.CASH_KEY);
         unfinished.destroy();
-        Assert.Equal(before, ResultsRig.saved("player.localCash"));
+        Assert.Equal(before, ResultsRig.saved(ResultsServices.CASH_KEY));
     }
 
     [Theory]

@@ -83,7 +83,7 @@ public sealed class RaceSaveKeysTests
             ["player.multiplayer.streak"] = "3",
             ["player.multiplayer.bestStreak"] = "3",
             ["tiers.tier1.streak"] = "1",
-            ["player.localCash"] = (250 + 45).ToString(),
+            [ResultsServices.CASH_KEY] = (250 + 45).ToString(),
             ["player.multiplayer.xp"] = NumberText.formatFloat(xp),
         };
         Assert.Equal(expected.OrderBy(kv => kv.Key), changed(before).OrderBy(kv => kv.Key));

@@ -1,0 +1,180 @@
+using System;
+using System.Globalization;
+using gamekit;
+using kestrow;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// The answers of a desktop game whose later subsystems do not exist yet: no live event, no lobby
+/// table, no mission, no adverts, no statistics, nothing sent to a server; the age gate reads the
+/// save, and the currencies, retries, upgrades, powerups and XP answer from their models over it.
+/// Every answer is virtual, so an owner that takes over a few of them (the desktop's live event, its
+/// adverts, a test's fake) derives from this class and keeps the rest.
+/// </summary>
+public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
+    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices
+{
+    public const string CASH_KEY = "player.localCash";
+    public const string RETRIES_KEY = "player.localRetries";
+
+    // The live event: none, and a plain one where a piece asks its kind regardless.
+    public virtual bool active() => false;
+    public virtual int type() => 1;
+    public virtual int itemValue() => 0;
+    public virtual int level() => 0;
+    public virtual string levelAddress(int level) => KesRegistryAddresses.liveEventLevel(level);
+    public virtual string vehicleAddress(int vehicle) =>
+        KesRegistry.URL_REMOTE_LIVE_EVENTS + "vehicles/vehicle" + vehicle.ToString(CultureInfo.InvariantCulture) + ".php";
+    public virtual string? levelText(int level) => null;
+    public virtual int remainingTime() => 0;
+    public virtual int bestTime() => PlayState.NO_TIME;
+    public virtual void setBestTime(int time) { }
+    public virtual int vignetteColor() => 0xFFFFFF;
+
+    // The race screen.
+    public virtual int? lobbyFirstLevel() => LobbyOrder.FIRST_LEVEL;
+    public virtual int lobbyTier() => 1;
+    public virtual double cashBalance() => GameContext.Current.Results.cash();
+    public virtual IRaceMission? mission() => null;
+    public virtual void raceEntered() { }
+    public virtual bool adsAllowed() => false;
+    public virtual void showBanner(string position) { }
+
+    /// <summary>The schemes steer from the player's vehicle (leaning, the simple scheme's pedals) and lay out the interface's touch controls.</summary>
+    public virtual void controlsInit(IControlledRace race)
+    {
+        controllers.Controls.race = race;
+        controllers.Controls.init();
+    }
+
+    public virtual void hideTouchAndIgnoreMovement() { }
+    public virtual void powerupsConsume() => Powerups.consume();
+    public virtual void playSound(string name, double volume, double pitch) => KesSound.playSound(name, volume, pitch);
+    public virtual void openResults(PlayState race) => race.uiLevelFinishedDisplay();
+
+    // The menus.
+    public virtual void requestRemoteInfo() { }
+    public virtual void retryPendingDeletes() { }
+    public virtual void connectAchievements(bool silent) { }
+    public virtual void setArenaAvatarToCurrent() { }
+    public virtual int firstLobbyLevel() => LobbyOrder.FIRST_LEVEL;
+
+    /// <summary>Age from the saved birth year: unknown when it is missing or 0.</summary>
+    public virtual int checkAge()
+    {
+        int year = NumberText.parseInt(KesSharedObject.getData("ageGateAndGDPR.year"));
+        if (year <= 0)
+            return 0;
+        return DateTime.UtcNow.Year - year >= 13 ? 2 : 1;
+    }
+
+    public virtual int consentChoice() => NumberText.parseInt(KesSharedObject.getData("ageGateAndGDPR.accepted"));
+    public virtual bool ownConsentScreenNeeded() => false;
+    public virtual void initAgeRestrictedServices() { }
+    public virtual bool consentPlatformOn() => false;
+    public virtual bool privacyOptionsRequired() => false;
+    public virtual void showPrivacyOptions() { }
+    public virtual void setConsentTab(int tab) { }
+    public virtual void hideBanner() { }
+    public virtual void requestNotificationPermission() { }
+
+    /// <summary>The XP level, 1..999.</summary>
+    public virtual int xpLevel() => XP.level();
+
+    public virtual void forgetLiveEventData() { }
+    public virtual void introDrawnFull() { }
+    public virtual string graphicsDeviceName() => "unknown";
+
+    // The results.
+    public virtual int cash() => CurrencyCash.get();
+    public virtual void addCash(int amount) => CurrencyCash.add(amount);
+    // A retries debt between devices shows as none.
+    public virtual int ownedRetries() => Math.Max(0, CurrencyRetries.get());
+    public virtual void takeRetries(int count) => CurrencyRetries.sub(count);
+    public virtual int vehicleUpgradeTotal(int vehicle) => Upgrades.getVehicleTotal(vehicle);
+
+    public virtual double vehicleUpgradePercent(int vehicle) => Upgrades.getVehiclePercent(vehicle);
+
+    public virtual void missionSave() { }
+    public virtual void raceWon() { }
+    public virtual void cashEarned(int amount) { }
+    public virtual bool rewardedAdsAllowed() => false;
+    public virtual bool reviewMode() => false;
+    public virtual bool interstitialReady() => false;
+    public virtual void showRewardedAd(string placement, Action<bool> done) => DesktopAdverts.answer(done, false);
+    public virtual void showInterstitial(Action done) => DesktopAdverts.answer(_ => done(), true);
+    public virtual int emptyPowerups()
+    {
+        int empty = 0;
+        for (int type = 1; type <= Powerups.TOTAL; type++)
+        {
+            if (Powerups.getTotal(type) == 0)
+                empty++;
+        }
+        return empty;
+    }
+    public virtual void cloudUpload() => GameHost.instance?.services.cloudSave.Upload();
+
+    // The recording: nothing goes online, the server's difficulty is the middle one.
+    public virtual int longestDeathTime() => 0;
+    public virtual void setLongestDeathTime(int time) { }
+    public virtual void liveEventSave(RunUpload run) { }
+    public virtual void liveEventSend() { }
+    public virtual void multiplayerSet(RunUpload run) { }
+    public virtual double recordingUploadChance() => 0;
+    public virtual void leaderboardRaceFinished(RunUpload run) { }
+    public virtual double difficultyLevel() => 50;
+    public virtual void runSaved(string recording) { }
+
+    // The player's vehicle: the powerups and upgrades as the save holds them.
+    public virtual int powerupTotal(int kind) => Powerups.getTotal(kind);
+    public virtual int powerupLevel(int kind) => Powerups.getLevel(kind);
+
+    public virtual double vehiclePercent(int vehicle) => Upgrades.getVehiclePercent(vehicle);
+
+    public virtual int vehicleUpgradeCount(int vehicle) => Upgrades.getUpgradeTarget(vehicle);
+
+    /// <summary>The scene's picture table answers.</summary>
+    public virtual bool paintJobDrawn(string stem, int paintJob) =>
+        KesAssets.getBitmapData(stem + paintJob.ToString(CultureInfo.InvariantCulture)) != null;
+
+    /// <summary>The name in white; no avatar until the profiles exist.</summary>
+    public virtual void showNameTag(Player player, GkText text, GkSprite avatar, string name)
+    {
+        text.color = 0xFFFFFF;
+        text.text = name;
+    }
+
+    // The opponents: the bots drive themselves; no avatar until the profiles exist.
+    public virtual Opponent? selfDriving(KesObjectContext slot, IKesOpponentRecording entry, int skill) =>
+        new Bot(slot.state, slot.x, slot.y, entry, skill, slot.color);
+
+    public virtual void loadUserPicture(KesSprite picture, string name, int avatar) { }
+
+    // The screen bases: no achievement is ever reported and the popup stays hidden.
+    public virtual void achievementsInit() { }
+
+    public virtual void achievementsInitPopup(KesCreateObjects popup)
+    {
+        if (popup.objects == null)
+            return;
+        foreach (object member in popup.objects)
+            if (member is GkBasic basic)
+                basic.kill();
+    }
+
+    public virtual void achievementsReset() { }
+    public virtual void achievementsUpdate(int which) { }
+    public virtual void collectMemory() => GC.Collect();
+
+    // The counted track objects: a mission runs while the race screen has one, counting no class of object.
+    public virtual bool missionActive() => GameContext.Current.Race.mission() != null;
+    public virtual string missionTargetClassName() => "";
+
+    public virtual double coinValue() => CurrencyCash.collect();
+
+    private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
+
+}
