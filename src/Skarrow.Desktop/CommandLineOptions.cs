@@ -1,46 +1,82 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Text;
 
 namespace Skarrow.Desktop;
 
 /// <summary>
-/// The executable's options: <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--scene ID</c>,
-/// <c>--race LEVEL</c> with <c>--vehicle N</c>, <c>--record FILE</c> and <c>--ghost FILE</c>, and <c>--help</c>.
+/// The executable's options, as read from the command line through the table of options
+/// (<see cref="Table"/>): <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>,
+/// <c>--race LEVEL</c> with what goes with it, and <c>--help</c>; the sandbox reads its own table, with its <c>--scene ID</c>.
 /// </summary>
 public sealed record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = "usage: skarrow [--screenshot FILE] [--frames N] [--size WxH] [--scene ID] [--race LEVEL [--vehicle N] [--mission CLASS | --live-event] [--adverts watched|declined] [--record FILE] [--ghost FILE]... [--opponents K] [--seed S] [--headless]] [--help]";
-
     /// <summary>How many recorded runs <c>--ghost</c> may race against: the opponent slots of a level.</summary>
     public const int MaxGhosts = 5;
 
+    /// <summary>The options in the order of the usage line and the help.</summary>
+    public static readonly IReadOnlyList<CommandLineOption> Table =
+    [
+        new("--screenshot", "FILE", static (o, path) => o with { ScreenshotPath = path.Length > 0 ? path : throw new FormatException("--screenshot needs a file name") },
+            "save what the window shows as a PNG after the last frame, then exit"),
+        new("--frames", "N", static (o, text) => o with { Frames = Number(text) is int n and >= 1 ? n : throw new FormatException($"--frames takes a whole number of at least 1, not \"{text}\"") },
+            $"run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)"),
+        new("--size", "WxH", static (o, text) => ParseSize(o, text),
+            $"the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)"),
+        new("--race", "LEVEL", static (o, level) => o with { RaceLevel = ParseLevel(level) },
+            "race a level (1 to 28, \"test\" for the race test level, \"track\" for the track objects' or\n" +
+            "\"counted\" for the counted track objects' test level) instead of the first screen"),
+        new("--vehicle", "N", static (o, text) => o with { RaceVehicle = Number(text) is int n and >= 1 and <= 16 ? n : throw new FormatException($"--vehicle takes a vehicle number 1 to 16, not \"{text}\"") },
+            "with --race: the vehicle to race, 1 to 16 (default the saved one)") { NeedsRace = true },
+        new("--mission", "CLASS", static (o, mission) => o with
+            {
+                Mission = Skarrow.Game.CountedMission.isTarget(mission) ? mission
+                    : throw new FormatException($"--mission takes one of {string.Join(", ", Skarrow.Game.CountedMission.TARGETS)}, not \"{mission}\""),
+            },
+            "with --race: the race's mission counts that class of track object") { NeedsRace = true },
+        // A live event has no mission: its objects all count toward the event's items.
+        new("--live-event", null, static (o, _) => o with { LiveEvent = true },
+            "with --race: the race is a live event on that level (on \"counted\" its live-event variant)") { NeedsRace = true, NotWith = "--mission" },
+        new("--adverts", "WHAT", static (o, text) => o with { AdvertsWatched = text is "watched" or "declined" ? text == "watched" : throw new FormatException($"--adverts takes \"watched\" or \"declined\", not \"{text}\"") },
+            "with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"") { NeedsRace = true, UsageArgument = "watched|declined" },
+        new("--record", "FILE", static (o, path) => o with { RecordPath = path.Length > 0 ? path : throw new FormatException("--record needs a file name") },
+            "with --race: write the run's recording to FILE after a valid finish") { NeedsRace = true },
+        new("--ghost", "FILE", static (o, path) => AddGhost(o, path),
+            $"with --race: race against the recording in FILE (up to {MaxGhosts} times)") { NeedsRace = true, Repeatable = true },
+        new("--opponents", "K", static (o, text) => o with { Opponents = Number(text) is int n and <= MaxGhosts ? n : throw new FormatException($"--opponents takes a number 0 to {MaxGhosts}, not \"{text}\"") },
+            $"with --race: K made-up self-driving opponents, 0 to {MaxGhosts} (default {MaxGhosts}, 0 with --ghost)") { NeedsRace = true },
+        new("--seed", "S", static (o, text) => o with
+            {
+                Seed = int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) ? seed
+                    : throw new FormatException($"--seed takes a whole number, not \"{text}\""),
+            },
+            "with --race: the seed of the made-up opponents and of the race's chances (default a fresh one)") { NeedsRace = true },
+        new("--headless", null, static (o, _) => o with { Headless = true },
+            "with --race: race without a window, the player holding the accelerator, and print the result") { NeedsRace = true },
+        new("--help", null, static (o, _) => o with { ShowHelp = true },
+            "print this help and exit") { Alias = "-h" },
+    ];
+
+    /// <summary>The usage line: every option in brackets, those that go with <c>--race</c> inside its own.</summary>
+    public static readonly string Usage = UsageOf("skarrow", Table);
+
     /// <summary>What <c>--help</c> prints: the usage line and a line for each option.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
-        Usage,
-        "",
-        "  --screenshot FILE  save what the window shows as a PNG after the last frame, then exit",
-        $"  --frames N         run N frames (N >= 1) as fast as possible and exit (default {DefaultScreenshotFrames} with --screenshot)",
-        $"  --size WxH         the window size in pixels, 1 to {MaxWindowSide} a side (default 1280x720)",
-        "  --scene ID         show one scene file of the assets instead of the game's first screen",
-        "  --race LEVEL       race a level (1 to 28, \"test\" for the race test level, \"track\" for the track objects' or",
-        "                     \"counted\" for the counted track objects' test level) instead of the first screen",
-        "  --vehicle N        with --race: the vehicle to race, 1 to 16 (default the saved one)",
-        "  --mission CLASS    with --race: the race's mission counts that class of track object",
-        "  --live-event       with --race: the race is a live event on that level (on \"counted\" its live-event variant)",
-        "  --adverts WHAT     with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"",
-        "  --record FILE      with --race: write the run's recording to FILE after a valid finish",
-        $"  --ghost FILE       with --race: race against the recording in FILE (up to {MaxGhosts} times)",
-        $"  --opponents K      with --race: K made-up self-driving opponents, 0 to {MaxGhosts} (default {MaxGhosts}, 0 with --ghost)",
-        "  --seed S           with --race: the seed of the made-up opponents and of the race's chances (default a fresh one)",
-        "  --headless         with --race: race without a window, the player holding the accelerator, and print the result",
-        "  -h, --help         print this help and exit",
-        "",
-        "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
-        "exits with status 1. Without a screen, run it on a virtual display: xvfb-run -a skarrow ...");
+        [
+            Usage,
+            "",
+            .. HelpLines(Table),
+            "",
+            "A bad option exits with status 2; a window that cannot open or a screenshot that cannot be written",
+            "exits with status 1. Without a screen, run it on a virtual display: xvfb-run -a skarrow ...",
+        ]);
+
+    // The help's first column: the spellings and the argument, then the text.
+    private const int HelpColumn = 18;
 
     public string? ScreenshotPath { get; init; }
 
@@ -51,7 +87,7 @@ public sealed record CommandLineOptions
 
     public int Height { get; init; } = 720;
 
-    /// <summary>A scene file to show instead of the game's first screen; null for the game.</summary>
+    /// <summary>The sandbox's <c>--scene</c>: the scene or test screen to show; null for its default.</summary>
     public string? Scene { get; init; }
 
     /// <summary>The race test level's id for <c>--race</c>, and its level number.</summary>
@@ -102,188 +138,32 @@ public sealed record CommandLineOptions
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the arguments; a bad one is a <see cref="FormatException"/> that says which and why.</summary>
-    public static CommandLineOptions Parse(string[] args)
+    public static CommandLineOptions Parse(string[] args) => Parse(args, Table);
+
+    /// <summary>Reads the arguments by another table of options (the sandbox's).</summary>
+    public static CommandLineOptions Parse(string[] args, IReadOnlyList<CommandLineOption> table)
     {
         var options = new CommandLineOptions();
         var given = new HashSet<string>();
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
-            string Value() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{name} needs a value");
-
+            CommandLineOption option = Find(table, name) ?? throw new FormatException($"unknown option \"{name}\"");
             // A second value would silently win over the first; the user meant one of them. Ghosts add up.
-            if (name.StartsWith('-') && name != "--ghost" && !given.Add(name == "-h" ? "--help" : name))
-            {
+            if (!given.Add(option.Name) && !option.Repeatable)
                 throw new FormatException($"{name} is given more than once");
-            }
+            string value = option.Argument == null ? ""
+                : i + 1 < args.Length ? args[++i] : throw new FormatException($"{name} needs a value");
+            options = option.Apply(options, value);
+        }
 
-            switch (name)
+        if (options.RaceLevel == null)
+        {
+            foreach (CommandLineOption option in table)
             {
-                case "--help":
-                case "-h":
-                    options = options with { ShowHelp = true };
-                    break;
-                case "--screenshot":
-                    string path = Value();
-                    if (path.Length == 0)
-                    {
-                        throw new FormatException("--screenshot needs a file name");
-                    }
-
-                    options = options with { ScreenshotPath = path };
-                    break;
-                case "--frames":
-                    string frames = Value();
-                    if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count < 1)
-                    {
-                        throw new FormatException($"--frames takes a whole number of at least 1, not \"{frames}\"");
-                    }
-
-                    options = options with { Frames = count };
-                    break;
-                case "--size":
-                    string size = Value();
-                    (int width, int height) = ParseSize(size);
-                    options = options with { Width = width, Height = height };
-                    break;
-                case "--scene":
-                    string scene = Value();
-                    if (scene.Trim().Length == 0)
-                    {
-                        throw new FormatException("--scene needs a scene id");
-                    }
-
-                    options = options with { Scene = scene };
-                    break;
-                case "--race":
-                    string level = Value();
-                    if (level == TestLevelId)
-                    {
-                        options = options with { RaceLevel = TestLevelNumber };
-                        break;
-                    }
-
-                    if (level == TrackTestLevelId)
-                    {
-                        options = options with { RaceLevel = TrackTestLevelNumber };
-                        break;
-                    }
-
-                    if (level == CountedTestLevelId)
-                    {
-                        options = options with { RaceLevel = CountedTestLevelNumber };
-                        break;
-                    }
-
-                    if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number is < 1 or > 28)
-                    {
-                        throw new FormatException($"--race takes a level number 1 to 28, \"{TestLevelId}\", \"{TrackTestLevelId}\" or \"{CountedTestLevelId}\", not \"{level}\"");
-                    }
-
-                    options = options with { RaceLevel = number };
-                    break;
-                case "--vehicle":
-                    string vehicle = Value();
-                    if (!int.TryParse(vehicle, NumberStyles.None, CultureInfo.InvariantCulture, out int type) || type is < 1 or > 16)
-                    {
-                        throw new FormatException($"--vehicle takes a vehicle number 1 to 16, not \"{vehicle}\"");
-                    }
-
-                    options = options with { RaceVehicle = type };
-                    break;
-                case "--record":
-                    string record = Value();
-                    if (record.Length == 0)
-                    {
-                        throw new FormatException("--record needs a file name");
-                    }
-
-                    options = options with { RecordPath = record };
-                    break;
-                case "--ghost":
-                    string ghost = Value();
-                    if (ghost.Length == 0)
-                    {
-                        throw new FormatException("--ghost needs a file name");
-                    }
-
-                    if (options.GhostPaths.Count == MaxGhosts)
-                    {
-                        throw new FormatException($"--ghost is given more than {MaxGhosts} times; a level has {MaxGhosts} opponent slots");
-                    }
-
-                    options = options with { GhostPaths = new List<string>(options.GhostPaths) { ghost } };
-                    break;
-                case "--opponents":
-                    string opponents = Value();
-                    if (!int.TryParse(opponents, NumberStyles.None, CultureInfo.InvariantCulture, out int k) || k > MaxGhosts)
-                    {
-                        throw new FormatException($"--opponents takes a number 0 to {MaxGhosts}, not \"{opponents}\"");
-                    }
-
-                    options = options with { Opponents = k };
-                    break;
-                case "--seed":
-                    string seed = Value();
-                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
-                    {
-                        throw new FormatException($"--seed takes a whole number, not \"{seed}\"");
-                    }
-
-                    options = options with { Seed = s };
-                    break;
-                case "--adverts":
-                    string adverts = Value();
-                    if (adverts is not ("watched" or "declined"))
-                    {
-                        throw new FormatException($"--adverts takes \"watched\" or \"declined\", not \"{adverts}\"");
-                    }
-
-                    options = options with { AdvertsWatched = adverts == "watched" };
-                    break;
-                case "--mission":
-                    string mission = Value();
-                    if (!Skarrow.Game.CountedMission.isTarget(mission))
-                    {
-                        throw new FormatException($"--mission takes one of {string.Join(", ", Skarrow.Game.CountedMission.TARGETS)}, not \"{mission}\"");
-                    }
-
-                    options = options with { Mission = mission };
-                    break;
-                case "--headless":
-                    options = options with { Headless = true };
-                    break;
-                case "--live-event":
-                    options = options with { LiveEvent = true };
-                    break;
-                default:
-                    throw new FormatException($"unknown option \"{name}\"");
+                if (option.NeedsRace && given.Contains(option.Name))
+                    throw new FormatException($"{option.Name} needs --race");
             }
-        }
-
-        if (options.RaceVehicle != null && options.RaceLevel == null)
-        {
-            throw new FormatException("--vehicle needs --race");
-        }
-
-        if (options.RecordPath != null && options.RaceLevel == null)
-        {
-            throw new FormatException("--record needs --race");
-        }
-
-        if (options.GhostPaths.Count > 0 && options.RaceLevel == null)
-        {
-            throw new FormatException("--ghost needs --race");
-        }
-
-        if (options.Opponents != null && options.RaceLevel == null)
-        {
-            throw new FormatException("--opponents needs --race");
-        }
-
-        if (options.Seed != null && options.RaceLevel == null)
-        {
-            throw new FormatException("--seed needs --race");
         }
 
         if (options.Opponents is int asked && asked + options.GhostPaths.Count > MaxGhosts)
@@ -291,25 +171,10 @@ public sealed record CommandLineOptions
             throw new FormatException($"--opponents {asked} and {options.GhostPaths.Count} --ghost files are more than the {MaxGhosts} opponent slots");
         }
 
-        if (options.AdvertsWatched != null && options.RaceLevel == null)
+        foreach (CommandLineOption option in table)
         {
-            throw new FormatException("--adverts needs --race");
-        }
-
-        if (options.Mission != null && options.RaceLevel == null)
-        {
-            throw new FormatException("--mission needs --race");
-        }
-
-        if (options.LiveEvent && options.RaceLevel == null)
-        {
-            throw new FormatException("--live-event needs --race");
-        }
-
-        if (options.LiveEvent && options.Mission != null)
-        {
-            // A live event has no mission: its objects all count toward the event's items.
-            throw new FormatException("--live-event and --mission cannot be given together");
+            if (option.NotWith != null && given.Contains(option.Name) && given.Contains(option.NotWith))
+                throw new FormatException($"{option.Name} and {option.NotWith} cannot be given together");
         }
 
         if (options.LiveEvent)
@@ -317,19 +182,9 @@ public sealed record CommandLineOptions
             options = options with { RaceLevel = DesktopLiveEvent.levelFor(options.RaceLevel!.Value) };
         }
 
-        if (options.Headless && options.RaceLevel == null)
-        {
-            throw new FormatException("--headless needs --race");
-        }
-
         if (options.Headless && (options.ScreenshotPath != null || options.Frames != null))
         {
             throw new FormatException("--headless runs the race to its end without a window; it takes no --screenshot or --frames");
-        }
-
-        if (options.RaceLevel != null && options.Scene != null)
-        {
-            throw new FormatException("--race and --scene cannot be given together");
         }
 
         if (options.ScreenshotPath != null && options.Frames == null)
@@ -340,7 +195,86 @@ public sealed record CommandLineOptions
         return options;
     }
 
-    private static (int Width, int Height) ParseSize(string text)
+    /// <summary>The options of <paramref name="table"/> with these names, in the table's order (what another program's table takes over).</summary>
+    public static IEnumerable<CommandLineOption> Named(IReadOnlyList<CommandLineOption> table, params string[] names)
+    {
+        foreach (CommandLineOption option in table)
+        {
+            if (Array.IndexOf(names, option.Name) >= 0)
+                yield return option;
+        }
+    }
+
+    private static CommandLineOption? Find(IReadOnlyList<CommandLineOption> table, string spelling)
+    {
+        foreach (CommandLineOption option in table)
+        {
+            if (option.IsSpelled(spelling))
+                return option;
+        }
+        return null;
+    }
+
+    private static int? Number(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
+
+    private static int ParseLevel(string level)
+    {
+        if (level == TestLevelId)
+            return TestLevelNumber;
+        if (level == TrackTestLevelId)
+            return TrackTestLevelNumber;
+        if (level == CountedTestLevelId)
+            return CountedTestLevelNumber;
+        return Number(level) is int number and >= 1 and <= 28 ? number
+            : throw new FormatException($"--race takes a level number 1 to 28, \"{TestLevelId}\", \"{TrackTestLevelId}\" or \"{CountedTestLevelId}\", not \"{level}\"");
+    }
+
+    private static CommandLineOptions AddGhost(CommandLineOptions options, string path)
+    {
+        if (path.Length == 0)
+            throw new FormatException("--ghost needs a file name");
+        if (options.GhostPaths.Count == MaxGhosts)
+            throw new FormatException($"--ghost is given more than {MaxGhosts} times; a level has {MaxGhosts} opponent slots");
+        return options with { GhostPaths = new List<string>(options.GhostPaths) { path } };
+    }
+
+    /// <summary>The usage line of <paramref name="program"/> made from its table.</summary>
+    public static string UsageOf(string program, IReadOnlyList<CommandLineOption> table)
+    {
+        var line = new StringBuilder("usage: " + program);
+        var race = new StringBuilder();
+        int raceEnd = -1;
+        foreach (CommandLineOption option in table)
+        {
+            string part = option.Name + (option.Argument == null ? "" : " " + (option.UsageArgument ?? option.Argument));
+            StringBuilder into = option.NeedsRace ? race : line;
+            // An option that excludes the one before it shares its brackets as the other choice.
+            if (option.NotWith != null && into.Length > 0 && into[^1] == ']')
+                into.Insert(into.Length - 1, " | " + part);
+            else
+                into.Append(" [").Append(part).Append(']').Append(option.Repeatable ? "..." : "");
+            if (option.Name == "--race")
+                raceEnd = line.Length - 1;
+        }
+        // What goes with the race inside its brackets: "[--race LEVEL [--vehicle N] ...]".
+        return (raceEnd < 0 ? line : line.Insert(raceEnd, race)).ToString();
+    }
+
+    /// <summary>A help line for each option of <paramref name="table"/>; an option's further lines go under its text.</summary>
+    public static IEnumerable<string> HelpLines(IReadOnlyList<CommandLineOption> table)
+    {
+        foreach (CommandLineOption option in table)
+        {
+            string[] text = option.Help.Split('\n');
+            string spelled = option.Spelling + (option.Argument == null ? "" : " " + option.Argument);
+            yield return "  " + spelled.PadRight(HelpColumn) + " " + text[0];
+            for (int i = 1; i < text.Length; i++)
+                yield return new string(' ', 2 + HelpColumn + 1) + text[i];
+        }
+    }
+
+    private static CommandLineOptions ParseSize(CommandLineOptions options, string text)
     {
         string[] sides = text.Split('x', 'X');
         if (sides.Length == 2
@@ -348,7 +282,7 @@ public sealed record CommandLineOptions
             && int.TryParse(sides[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
             && width is >= 1 and <= MaxWindowSide && height is >= 1 and <= MaxWindowSide)
         {
-            return (width, height);
+            return options with { Width = width, Height = height };
         }
 
         throw new FormatException($"--size takes WIDTHxHEIGHT in pixels (1 to {MaxWindowSide} each), not \"{text}\"");

@@ -1,4 +1,3 @@
-using kestrow;
 using Skarrow.Game;
 
 namespace Skarrow.Desktop;
@@ -20,13 +19,6 @@ public static class DesktopLiveEvent
     public static int levelFor(int raceLevel) =>
         raceLevel == CommandLineOptions.CountedTestLevelNumber ? CountedLiveEventLevelNumber : raceLevel;
 
-    /// <summary>Points the race's live-event seams at a live event on <paramref name="level"/>.</summary>
-    public static void install(int level)
-    {
-        KesCreateObjects.services.liveEventActive = static () => true;
-        RaceServices.liveEventLevel = () => level;
-        RaceServices.liveEventLevelAddress = static n => PlayState.levelFile(n);
-        RaceServices.liveEventLevelText = static n => vuz.Assets.getText(PlayState.levelFile(n));
-        RaceServices.liveEventRemainingTime = static () => RemainingTime;
-    }
+    /// <summary>Makes the race a live event on <paramref name="level"/> for every piece of it.</summary>
+    public static void install(int level) => GameContext.Current.LiveEvent = new ShippedLiveEvent(level, RemainingTime);
 }

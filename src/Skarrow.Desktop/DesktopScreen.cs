@@ -26,6 +26,8 @@ internal sealed class DesktopScreen : IHostScreen
     // The window system reports whole Hz, and 0 when it does not know (as under Xvfb).
     public (uint numerator, uint denominator) refreshRate => ((uint)System.Math.Max(0, _window.RefreshRate), 1);
 
+    public double frameSeconds => _window.FrameSeconds;
+
     public double unscaledTime => _clock.Elapsed.TotalSeconds;
 
     public RectangleF safeArea => new(0, 0, _window.Width, _window.Height);

@@ -48,7 +48,6 @@ internal static class HeadlessRace
             return 2;
         }
 
-        OpponentCache.fill = OpponentCache.gameCache;
         // The recordings given, then the made-up field; a seed makes both and the race's chances repeatable.
         int seed = options.Seed ?? new RaceSetUp().seed;
         var opponents = ghosts.Select(static g => new OpponentEntry { name = g.username, recording = g.recording }).ToList();

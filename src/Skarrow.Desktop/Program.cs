@@ -53,11 +53,14 @@ public static class Program
             return 1;
         }
 
+        // The options' stand-ins (a live event, adverts, a mission) go into the game's context before the window opens.
+        var context = new GameContext();
+        GameContext.Install(context);
         Func<GkState> firstState = FirstState(options);
 
         try
         {
-            return Run(options, firstState);
+            return Run(options, firstState, context);
         }
         catch (Exception error) when (error is InvalidOperationException or IOException or UnauthorizedAccessException)
         {
@@ -66,7 +69,7 @@ public static class Program
         }
     }
 
-    /// <summary>The first screen: the game's own, or with <c>--scene ID</c> a view of one scene file of the assets.</summary>
+    /// <summary>The first screen: the game's own, or the race of <c>--race</c>.</summary>
     private static Func<GkState> FirstState(CommandLineOptions options)
     {
         if (options.RaceLevel is int level)
@@ -81,38 +84,7 @@ public static class Program
             return () => RaceLaunch.start(level, vehicle);
         }
 
-        if (options.Scene == null)
-        {
-            return () => new IntroMenuState();
-        }
-
-        // The vehicles' test ground with vehicle 16 standing on it, or crashing after a second.
-        if (options.Scene == "vehicles/testGround")
-            return () => new Skarrow.Game.VehicleTestGroundState();
-        // "vehicles/testGroundDressed" dresses vehicle 16, "vehicles/testGroundDressed<N>" vehicle N.
-        if (options.Scene.StartsWith("vehicles/testGroundDressed", StringComparison.Ordinal))
-        {
-            string number = options.Scene.Substring("vehicles/testGroundDressed".Length);
-            int type = int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
-                && n >= 1 && n <= 16 ? n : 16;
-            return () => new Skarrow.Game.VehicleTestGroundState(type, dressed: true);
-        }
-        if (options.Scene == "vehicles/testGroundCrash")
-            return () => new Skarrow.Game.VehicleTestGroundState(crashAfterSteps: 60);
-        // Every vehicle side by side: "vehicles/lineup" in paint job 1, "vehicles/lineup0" .. "lineup3" in that one,
-        // "vehicles/lineupNight" in the dark with every light on.
-        if (options.Scene == "vehicles/lineupNight")
-            return () => new Skarrow.Game.VehicleLineupState(night: true);
-        if (options.Scene.StartsWith("vehicles/lineup", StringComparison.Ordinal))
-        {
-            string job = options.Scene.Substring("vehicles/lineup".Length);
-            int paintJob = job.Length == 1 && job[0] >= '0' && job[0] <= '3' ? job[0] - '0' : 1;
-            return () => new Skarrow.Game.VehicleLineupState(paintJob);
-        }
-
-        // "ui/global/sceneTest" and "ui/global/sceneTest.oel" name the same file.
-        string file = options.Scene.EndsWith(".oel", StringComparison.Ordinal) ? options.Scene : options.Scene + ".oel";
-        return () => new kestrow.SceneViewState(file);
+        return () => new IntroMenuState();
     }
 
     /// <summary>Writes a finished run's recording for <c>--record</c>; a failure is said on standard error, the game goes on.</summary>
@@ -129,18 +101,16 @@ public static class Program
         }
     }
 
-    private static int Run(CommandLineOptions options, Func<GkState> firstState)
+    /// <summary>
+    /// Runs the game in its window from <paramref name="firstState"/>, with the window options and the race
+    /// of <paramref name="options"/>: what the executable does once its options are read, also for the
+    /// sandbox's screens of the game (which race in a neutral context). The exit status.
+    /// </summary>
+    public static int Run(CommandLineOptions options, Func<GkState> firstState, GameContext? context = null)
     {
         bool toolRun = options.Frames != null;
         // Only warnings and errors are written; status lines cost nothing (the window's own log follows this).
         Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
-        if (toolRun)
-        {
-            // The start-up trace: from the process's start to the intro's first frame drawn with its layout.
-            DateTime started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            IntroMenuState.firstFullFrame = () =>
-                Console.WriteLine("startup: the intro's first full frame " + (int)(DateTime.UtcNow - started).TotalMilliseconds + " ms after launch");
-        }
         using var window = new RaylibWindow(new WindowOptions { Width = options.Width, Height = options.Height });
         var device = new RaylibGpuDevice();
         var loop = new FrameLoop(window, device);
@@ -154,11 +124,11 @@ public static class Program
             imageDecoder = new RaylibImageDecoder(),
             mixer = mixer,
             deviceHost = new DesktopDeviceHost(window, loop),
-        });
+        }, context ?? new GameContext());
+        if (toolRun)
+            GameContext.Current.Menus = new StartupTrace(System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime());
         kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables(),
             Skarrow.Platform.Logging.Log.Warning);
-        // Sound is fed once per window frame, whether or not a logic step runs.
-        loop.AddFrameStartHandler(() => mixer.Pump(window.FrameSeconds));
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {
@@ -191,7 +161,7 @@ public static class Program
 
         if (options.RecordPath is string recordPath)
         {
-            RecordingServices.runSaved = text => SaveRecording(recordPath, text);
+            GameContext.Current.Recording = new RecordToFile(recordPath);
         }
 
         var services = new HostServices { inputDevices = new RaylibInputDevices() };

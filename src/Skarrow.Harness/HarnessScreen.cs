@@ -12,6 +12,9 @@ internal sealed class HarnessScreen(int width, int height, int refreshRate, Virt
 
     public (uint numerator, uint denominator) refreshRate { get; } = ((uint)refreshRate, 1);
 
+    /// <summary>The frame the harness is running (its frame pattern's time), which the host feeds the mixer.</summary>
+    public double frameSeconds { get; set; }
+
     public double unscaledTime => clock.elapsedSeconds;
 
     public RectangleF safeArea => new(0, 0, width, height);

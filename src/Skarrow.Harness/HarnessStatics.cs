@@ -31,9 +31,8 @@ internal sealed class HarnessStatics
     private Func<bool> _controllerKey = null!;
     private Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = null!;
     private Func<IKesShakeTarget?> _findMainCameraTarget = null!;
-    private Action<string, double, double> _raceSound = null!;
-    private Func<string, IVehicleMiniMapMarker?> _miniMapMarker = null!;
     private bool _developmentRace;
+    private GameContext? _context;
 
     public static HarnessStatics capture() => new()
     {
@@ -54,9 +53,8 @@ internal sealed class HarnessStatics
         _controllerKey = KesUtil.controllerKeyJustReleased,
         _bodyPose = KesBodyPose.current,
         _findMainCameraTarget = KesState.findMainCameraTarget,
-        _raceSound = RaceSound.play,
-        _miniMapMarker = Vehicle.findMiniMapMarker,
         _developmentRace = PlayState.developmentRace,
+        _context = GameContext.Installed,
     };
 
     /// <summary>Destroys the game object's screen, takes it off the stage and shuts the host and the GPU front down.</summary>
@@ -82,13 +80,11 @@ internal sealed class HarnessStatics
         FrameInterpolation.blend = FrameInterpolation.scene;
         FrameInterpolation.scene.Clear();
         controllers.Controllers.clearMode();
-        controllers.Controllers.raceIsCurrent = static () => false;
-        controllers.Controllers.modeChanged = null;
+        controllers.Controllers.listener = null;
         controllers.Controls.reset();
         BaseState.selectedNavigationButtonSprite = null;
         BaseState.selectedNavigationButton = null;
         BaseState.selectedNavigationButtonScaler = 0;
-        ScreenServices.reset();
         InputDispatch.nameEntry = null;
         InputDispatch.hovering = false;
         GameInput.Init();
@@ -123,12 +119,10 @@ internal sealed class HarnessStatics
         KesAssets.useLanguage("", null);
 
         clearHostStatics();
-        RaceServices.reset();
-        ResultsServices.reset();
         RaceOverlays.reset();
-        PlayerHooks.reset();
-        PlayerServices.reset();
         PlayState.resetRetries();
+        // Every answer the race's seams gave was the race's own context's; the one before it comes back whole.
+        GameContext.Install(_context);
 
         Lib.Clock = _libClock;
         Timer.Clock = _timerClock;
@@ -147,8 +141,6 @@ internal sealed class HarnessStatics
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
         KesState.findMainCameraTarget = _findMainCameraTarget;
-        RaceSound.play = _raceSound;
-        Vehicle.findMiniMapMarker = _miniMapMarker;
         PlayState.developmentRace = _developmentRace;
     }
 }

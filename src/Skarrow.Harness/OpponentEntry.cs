@@ -38,8 +38,8 @@ public sealed record OpponentEntry
 
 /// <summary>
 /// Fills the game's opponent cache from a harness set-up: a recording becomes a replaying opponent's
-/// entry, anything else a self-driving one's. A test may install its own; null refuses a set-up that
-/// names opponents.
+/// entry, anything else a self-driving one's (<see cref="gameCache"/>; a set-up may fill it its own way,
+/// <see cref="RaceSetUp.fillOpponents"/>).
 /// </summary>
 public static class OpponentCache
 {
@@ -52,8 +52,6 @@ public static class OpponentCache
                 : new MadeUpOpponent(e.name, e.vehicle, e.paintJob, e.table, e.targetTime, e.avatar, powerupText(e.powerups)));
         KesCreateObjects.services.recordingsCache = () => list;
     };
-
-    public static Action<IReadOnlyList<OpponentEntry>>? fill = gameCache;
 
     /// <summary>The entries' powerups as the cache holds them: the kinds joined by "-".</summary>
     public static string powerupText(IReadOnlyDictionary<int, int> powerups) =>
@@ -79,12 +77,9 @@ public static class OpponentCache
         public int avatar => 1;
     }
 
-    internal static void apply(IReadOnlyList<OpponentEntry> entries)
+    internal static void apply(IReadOnlyList<OpponentEntry> entries, Action<IReadOnlyList<OpponentEntry>> fill)
     {
-        if (entries.Count == 0)
-            return;
-        if (fill == null)
-            throw new NotSupportedException("the game has no opponent cache yet; a harness race runs without opponents");
-        fill(entries);
+        if (entries.Count != 0)
+            fill(entries);
     }
 }

@@ -49,6 +49,7 @@ public sealed class RaceHarness : IDisposable
     private readonly string _saves;
     private readonly NullGpuDevice _device = new() { Recording = false };
     private readonly AudioMixer _mixer = AudioMixer.Silent();
+    private readonly HarnessScreen _screen = null!;
     private readonly ScriptedInput _devices = new() { MouseConnected = false };
     private readonly FramePattern _pattern;
     private readonly RaceView _view = new();
@@ -109,14 +110,16 @@ public sealed class RaceHarness : IDisposable
             Gpu.UseDevice(_device);
             SoundMixer.current = _mixer;
 
-            // Fresh service tables: the host points their entries at itself.
+            // Fresh service tables: the host points their entries at itself; the race's context starts
+            // with the neutral answers, which the set-up's seams may replace for this race alone.
+            GameContext.Install(new GameContext());
             KesGame.services = new KesGameServices();
             KesCreateObjects.services = new KesSceneServices();
             KesSharedObject.services = new KesSaveServices();
 
             var services = new HostServices { inputDevices = _devices };
-            var screen = new HarnessScreen(setUp.width, setUp.height, _pattern.refreshRate, clock);
-            _host = GameHost.Boot(screen, services, firstScreen);
+            _screen = new HarnessScreen(setUp.width, setUp.height, _pattern.refreshRate, clock);
+            _host = GameHost.Boot(_screen, services, firstScreen);
             _host.StartUp();
             if (!_host.started || race == null)
                 throw new InvalidOperationException("the race screen did not open");
@@ -150,9 +153,6 @@ public sealed class RaceHarness : IDisposable
 
     public RaceView view => _view;
 
-    /// <summary>The player's race recording as codec text; the recording's owner points it at the player's own.</summary>
-    public static Func<Player, string> recordingText = static _ => "";
-
     /// <summary>The results panel has opened (cheap to ask every frame, unlike <see cref="result"/>).</summary>
     public bool resultsOpened => _result.resultsOpened;
 
@@ -165,9 +165,9 @@ public sealed class RaceHarness : IDisposable
             KesSharedObject.setData(key, value);
         if (_setUp.paintJob is int paintJob)
             KesSharedObject.setData("vehicles.vehicle" + (_setUp.vehicle ?? PlayerKinds.savedVehicle()) + ".paintJob", paintJob);
-        OpponentCache.apply(_setUp.opponents);
+        OpponentCache.apply(_setUp.opponents, _setUp.fillOpponents);
         if (_setUp.liveEvent)
-            KesCreateObjects.services.liveEventActive = static () => true;
+            GameContext.Current.LiveEvent = new ShippedLiveEvent(_setUp.level, RaceSetUp.LiveEventTimeLeft);
         _setUp.seams?.Invoke();
         PlayState state = RaceLaunch.start(_setUp.level, _setUp.vehicle);
         race = state;
@@ -192,7 +192,7 @@ public sealed class RaceHarness : IDisposable
         giveUp();
         double seconds = _pattern.nextFrameSeconds();
         clock.advance(seconds);
-        _mixer.Pump(seconds);
+        _screen.frameSeconds = seconds;
         _host.FrameUpdate(seconds);
         _result.frames++;
     }
@@ -364,7 +364,7 @@ public sealed class RaceHarness : IDisposable
             _result.stuntTotal = p.stuntTotal;
             _result.jumpTotal = p.jumpTotal;
             _result.crashTotal = p.crashTotal;
-            _result.recording = recordingText(p);
+            _result.recording = p.savedRecording;
             _result.stunts = new Dictionary<string, int>
             {
                 ["stuntTotal"] = p.stuntTotal,
@@ -411,6 +411,16 @@ public sealed class RaceHarness : IDisposable
         return _result;
     }
 
+    /// <summary>While the race is still there: the run as far as it went, for replaying a run that never finished.</summary>
+    private void keepRecordingSoFar()
+    {
+        if (player is not { } p)
+            return;
+        _result.recordingSoFar = p.savedRecording != "" || p.recordingBytes.Length == 0
+            ? p.savedRecording
+            : p.encodeRecording(RaceRecordingFormat.NO_FINISH_TIME);
+    }
+
     private int respawnsOf(int vehicle) => vehicle < _respawns.Count ? _respawns[vehicle] : 0;
 
     /// <summary>
@@ -432,6 +442,7 @@ public sealed class RaceHarness : IDisposable
             return;
         _disposed = true;
         collect();
+        keepRecordingSoFar();
         try
         {
             _host?.stage?.removeEventListener<Event>(Event.ENTER_FRAME, afterPass);

@@ -79,8 +79,14 @@ public sealed class RaceResult
     public int jumpTotal { get; internal set; }
     public int crashTotal { get; internal set; }
 
-    /// <summary>The player's race recording as codec text; empty while the game records none.</summary>
+    /// <summary>The player's recording as the game saved it after a valid finish, as codec text; empty without one.</summary>
     public string recording { get; internal set; } = "";
+
+    /// <summary>
+    /// Once the harness is disposed: the saved recording, or without one the run as far as it went (with
+    /// no finish time), for replaying a run that fell or ran out of time.
+    /// </summary>
+    public string recordingSoFar { get; internal set; } = "";
 
     /// <summary>Warnings and errors logged during the race.</summary>
     public IReadOnlyList<LogLine> log { get; internal set; } = new List<LogLine>();

@@ -23,13 +23,20 @@ public sealed record RaceSetUp
 
     public IReadOnlyList<OpponentEntry> opponents { get; init; } = Array.Empty<OpponentEntry>();
 
+    /// <summary>Puts the <see cref="opponents"/> into the game's opponent cache; by default as the game's cache holds them.</summary>
+    public Action<IReadOnlyList<OpponentEntry>> fillOpponents { get; init; } = OpponentCache.gameCache;
+
     /// <summary>
-    /// Runs after the save opens and before the race screen is made: the place to point the race's
-    /// seams (live events, the mission, the results panel) at a set-up of the test's own.
+    /// Runs after the save opens and before the race screen is made: the place to give the race's
+    /// context (<c>GameContext.Current</c>: the live event, the mission, the results panel) answers of
+    /// the test's own. The context is the race's alone and goes when the harness is disposed.
     /// </summary>
     public Action? seams { get; init; }
 
-    /// <summary>The race is a live event (through the scene services' seam).</summary>
+    /// <summary>How much of a <see cref="liveEvent"/> is left when the race starts, ms.</summary>
+    public const int LiveEventTimeLeft = 3_600_000;
+
+    /// <summary>The race is a plain live event on its level, raced from the shipped files, for every piece of the race.</summary>
     public bool liveEvent { get; init; }
 
     /// <summary>The seed of the game's one random generator (and of a random frame pattern).</summary>

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Skarrow.Desktop;
 using Skarrow.Game;
@@ -7,17 +8,31 @@ using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Input;
 using Skarrow.Platform.Resources;
 using Skarrow.Platform.Window;
+using Skarrow.Sandbox.GameScreens;
 using Skarrow.Sandbox.Scenes;
 
 namespace Skarrow.Sandbox;
 
 /// <summary>
 /// The sandbox: test scenes of the lower layers (the 2D game framework, the display tree, the GPU
-/// device) in a window of their own, for looking at what they draw. The game itself is the skarrow executable.
+/// device) in a window of their own, and the game's test screens and scene files in the game's host,
+/// for looking at what they draw. The game itself is the skarrow executable.
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: skarrow-sandbox [--scene framework|controls|display|gpu] [--screenshot FILE] [--frames N] [--size WxH]";
+    /// <summary>The sandbox's options: its <c>--scene</c> and the game's window options.</summary>
+    public static readonly IReadOnlyList<CommandLineOption> Options =
+    [
+        new("--scene", "ID", static (o, id) => o with { Scene = CheckScene(id) },
+            "framework (the default), controls, display or gpu; a test screen of the game (vehicles/testGround,\n" +
+            "vehicles/lineup ...) or a scene file of the assets (ui/global/sceneTest) in the game's host")
+        {
+            UsageArgument = "framework|controls|display|gpu|ID",
+        },
+        .. CommandLineOptions.Named(CommandLineOptions.Table, "--screenshot", "--frames", "--size", "--help"),
+    ];
+
+    public static readonly string Usage = CommandLineOptions.UsageOf("skarrow-sandbox", Options);
 
     /// <summary>A game of the 2D game framework: cameras, sprites, animation, particles and the shipped assets (the default).</summary>
     public const string FrameworkScene = "framework";
@@ -33,15 +48,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        // The game's own option reader; the scene names are the sandbox's.
+        // The game's own option reader with the sandbox's table.
         CommandLineOptions options;
         try
         {
-            options = CommandLineOptions.Parse(args);
-            if (options.Scene is not (null or FrameworkScene or ControlsScene or DisplayScene or GpuScene))
-            {
-                throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{ControlsScene}\", \"{DisplayScene}\" or \"{GpuScene}\", not \"{options.Scene}\"");
-            }
+            options = CommandLineOptions.Parse(args, Options);
         }
         catch (FormatException error)
         {
@@ -50,15 +61,32 @@ public static class Program
             return 2;
         }
 
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(string.Join(Environment.NewLine, [Usage, "", .. CommandLineOptions.HelpLines(Options)]));
+            return 0;
+        }
+
         try
         {
-            return Run(options);
+            // The game's screens run in the game's host, as the executable runs its own.
+            return options.Scene is null or FrameworkScene or ControlsScene or DisplayScene or GpuScene
+                ? Run(options)
+                : Skarrow.Desktop.Program.Run(options, TestScreens.find(options.Scene));
         }
         catch (Exception error) when (error is InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"skarrow-sandbox: {error.Message}");
             return 1;
         }
+    }
+
+    /// <summary>One of the sandbox's names, or an id with a folder: a test screen or a scene file of the game.</summary>
+    private static string CheckScene(string id)
+    {
+        if (id is FrameworkScene or ControlsScene or DisplayScene or GpuScene || (id.Contains('/') && id.Trim() == id))
+            return id;
+        throw new FormatException($"--scene takes \"{FrameworkScene}\", \"{ControlsScene}\", \"{DisplayScene}\", \"{GpuScene}\" or a test screen or scene file of the game (\"vehicles/testGround\", \"ui/global/sceneTest\"), not \"{id}\"");
     }
 
     private static int Run(CommandLineOptions options)

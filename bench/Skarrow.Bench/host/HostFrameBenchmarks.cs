@@ -65,6 +65,8 @@ public class HostFrameBenchmarks
 
         public (uint numerator, uint denominator) refreshRate => (60, 1);
 
+        public double frameSeconds => 1.0 / 60;
+
         public double unscaledTime => 0;
 
         public RectangleF safeArea => new(0, 0, 1280, 720);

@@ -26,7 +26,8 @@ public class CountedObjectBenchmarks
         _state = new KesState();
         BenchTestGround.startGame(_state);
         // In a live event every counted object is built, whatever the mission.
-        KesCreateObjects.services.liveEventActive = static () => true;
+        GameContext.Current.LiveEvent = new AnyLiveEvent();
+        GameContext.joinScene(KesCreateObjects.services);
         KesCreateObjects level = BenchTestGround.buildRaceLevel(_state, "levels/level101.oel", "the counted test level");
         collect(level.objects!);
         if (_objects.Count == 0) throw new InvalidOperationException("the counted test level holds no counted objects");
@@ -55,5 +56,11 @@ public class CountedObjectBenchmarks
     {
         for (int i = 0; i < _objects.Count; i++)
             _objects[i].update();
+    }
+
+    /// <summary>A plain live event, as the live-event screens would start one.</summary>
+    private sealed class AnyLiveEvent : NeutralServices
+    {
+        public override bool active() => true;
     }
 }

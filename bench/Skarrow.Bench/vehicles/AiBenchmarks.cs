@@ -25,7 +25,6 @@ public class AiBenchmarks
         _state = new BenchRaceState();
         BenchTestGround.startGame(_state);
         BenchTestGround.build(_state);
-        PlayerServices.liveEventActive = static () => false;
         KesSharedObject.setData("player.multiplayer.played", 20);
         for (int i = 0; i < OPPONENTS; i++)
         {

@@ -26,7 +26,6 @@ public class BotBenchmarks
         _state = new BenchRaceState();
         BenchTestGround.startGame(_state);
         BenchTestGround.build(_state);
-        PlayerServices.liveEventActive = static () => false;
         for (int i = 0; i < BOTS; i++)
             _bots[i] = bot(-1200 - 200 * i, 1000);
         _flying = bot(0, 300);

@@ -14,11 +14,13 @@ namespace Skarrow.Game;
 /// <summary>
 /// The one object through which the window drives the whole game. It owns the stage and frame time:
 /// every window frame it runs the per-frame services and turns the frame's time into fixed logic
-/// steps of 1/60 s, and each step runs the display tree's enter-frame pass, in which the game
-/// object steps. Then it draws.
+/// steps of 1/60 s, and each step runs the game object's pass with the steps its plan gives and then
+/// the display tree's enter-frame pass. Then it draws.
 ///
 /// The order of one frame, which every per-frame service of the lower layers gets from here and
 /// nowhere else:
+/// 0. the mixer is fed the window frame's real time (the sound device's clock, also before the
+///    start-up, behind an advert and in a tool run whose steps get a fixed time);
 /// 1. the input devices are read (every frame, so their presses and releases stay on the frame they
 ///    happen in), the platform bridge's queued actions run, then the HTTP replies that arrived (their
 ///    callbacks); while an advert covers the game nothing more of the update runs;
@@ -26,10 +28,16 @@ namespace Skarrow.Game;
 ///    also when no step runs) and the input-context hint;
 /// 3. the cloud save, the game services and player statistics;
 /// 4. zero to four logic steps, each: the interpolation snapshot, the accelerometer, the interval
-///    timers, the enter-frame pass (the game object's steps) and the sound channels' endings;
-/// 5. the draw: the blended draw when interpolation is on, then the stage into the screen list (the
-///    GPU's deferred destruction and due unloads run as that frame begins), unloads postponed while a
-///    scene is built, and the screen list shown.
+///    timers, the enter-frame pass (the game object's pass with its steps from the step plan, which the
+///    host runs as the stage's listener it entered with the game, so a listener entered before it, by
+///    the first screen's build, still runs first, and one entered during it waits for the next pass)
+///    and the sound channels' endings;
+/// 5. the draw: the game object's draw when interpolation is on, then the stage into the screen list
+///    (the GPU's deferred destruction and due unloads run as that frame begins), unloads postponed
+///    while a scene is built, and the screen list shown.
+/// The game object is drawn in one place, <see cref="DrawGameObject"/>: after each pass that stepped
+/// while drawing keeps pace with the steps (interpolation off; a draw moves some pictures by the game's
+/// random generator, so it stays between the steps it follows), else once per drawn frame, blended.
 /// While the window is minimised no step runs and nothing is drawn.
 /// </summary>
 public sealed partial class GameHost : IFrameClient
@@ -55,12 +63,14 @@ public sealed partial class GameHost : IFrameClient
     private readonly StepAccumulator _accumulator = new();
     private readonly GameStepPlan _stepPlan = new();
     private readonly Stopwatch _watch = new();
+    private readonly Action<Event> _gamePass;
     private readonly RepeatedErrorLog _updateErrors = new("update");
     private readonly RepeatedErrorLog _drawErrors = new("draw");
     private (uint numerator, uint denominator)? _rateOverride;
     private Stage? _stage;
     private InputDispatch? _input;
     private KesGame? _game;
+    private int _stepsSinceDraw;
     private bool _started;
     private bool _minimised;
     private double _updateMs;
@@ -74,6 +84,7 @@ public sealed partial class GameHost : IFrameClient
         _services = services;
         _firstState = firstState;
         _rateOverride = rateOverride;
+        _gamePass = _ => RunGamePass();
         _instance = this;
         // A race allocates a little every step inside the physics engine's continuous collision; the
         // collections that frees stay short, but a full blocking one would stall a frame mid-race.
@@ -142,8 +153,8 @@ public sealed partial class GameHost : IFrameClient
     /// <summary>Logic steps run since start-up.</summary>
     public long stepCount { get; private set; }
 
-    /// <summary>The game steps of one enter-frame pass, decided here for the game object (time scale, low draw rates).</summary>
-    internal int stepsForPass(KesGame game) => _stepPlan.next(game.timeScale, game.drawFramerate);
+    /// <summary>Logic steps the game object ran since it was last drawn, while interpolation leaves drawing to the frame's draw.</summary>
+    public int stepsSinceDraw => _stepsSinceDraw;
 
     /// <summary>Applies the display's rate (or its override): the frame rate and whether drawing interpolates.</summary>
     public static void ApplyDisplayRate()
@@ -174,6 +185,7 @@ public sealed partial class GameHost : IFrameClient
     {
         try
         {
+            SoundMixer.current.Pump(_screen.frameSeconds);
             if (!_started)
                 StartUp();
             Update(deltaSeconds);
@@ -232,6 +244,9 @@ public sealed partial class GameHost : IFrameClient
         if (root.parent != _stage)
             _stage.addChild(root);
         root.addChild(_game);
+        // Entered as the game joins the stage (its first screen is made by then), where the game
+        // object's own listener once stood, so the listeners keep their order.
+        _stage.addEventListener(Event.ENTER_FRAME, _gamePass);
         _started = true;
     }
 
@@ -284,6 +299,18 @@ public sealed partial class GameHost : IFrameClient
         SoundChannel.Update();
     }
 
+    /// <summary>The stage's "enterFrame": the game object's pass with this step's share of its steps (time scale, low draw rates), then its draw when due.</summary>
+    private void RunGamePass()
+    {
+        KesGame? game = _game;
+        if (game == null || !game.runPass(_stepPlan.next(game.timeScale, game.drawFramerate)))
+            return;
+        if (FrameInterpolation.enabled)
+            _stepsSinceDraw++;
+        else
+            DrawGameObject(game);
+    }
+
     /// <summary>The draw hand-off: also while an advert shows; not while minimised.</summary>
     public void Draw()
     {
@@ -305,17 +332,29 @@ public sealed partial class GameHost : IFrameClient
     }
 
     /// <summary>
-    /// With interpolation on, draws the game with its moving objects blended between the last two
-    /// steps, then puts them back, also when the draw fails.
+    /// The drawn frame's share of the game object's draw: with interpolation on, the game with its
+    /// moving objects blended between the last two steps (off, the game was drawn after its pass).
     /// </summary>
     public void DrawGame()
     {
         KesGame? game = KesRegistry.game;
-        if (!FrameInterpolation.enabled || game == null || KesRegistry.loading != 0)
+        if (FrameInterpolation.enabled && game != null && KesRegistry.loading == 0)
+            DrawGameObject(game);
+    }
+
+    /// <summary>
+    /// The one place the game object is drawn. Blended, a draw without a step since the last one is an
+    /// extra draw, and the moving objects are put back afterwards, also when the draw fails.
+    /// </summary>
+    private void DrawGameObject(KesGame game)
+    {
+        if (!FrameInterpolation.enabled)
+        {
+            game.draw();
             return;
-        int steps = game.stepsSinceDraw;
-        game.stepsSinceDraw = 0;
-        FrameInterpolation.extraDraw = steps == 0;
+        }
+        FrameInterpolation.extraDraw = _stepsSinceDraw == 0;
+        _stepsSinceDraw = 0;
         FrameInterpolation.Apply(_accumulator.blendWeight);
         try
         {

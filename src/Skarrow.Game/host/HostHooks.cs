@@ -12,14 +12,12 @@ internal static class HostHooks
     public static void Install(GameHost host)
     {
         KesGameServices game = KesGame.services;
-        game.renderInterpolation = static () => FrameInterpolation.enabled;
         game.returnedFromBackground = static () => GameHost.ReturnedFromBackground;
         HostServices services = host.services;
         game.returnedFromGameServicesScreen = () => services.gameServices.ReturnedFromScreen;
         game.startLocalNotifications = () => services.notifications.StartLocal();
         game.cancelLocalNotifications = () => services.notifications.CancelAll();
         game.applyPendingSize = GameHost.ApplyPendingSize;
-        game.stepsForPass = host.stepsForPass;
         // A menu screen (not the race, not the intro) is rebuilt after a long absence or a settled resize.
         game.isReloadableMenu = static state => state is BaseState screen && screen.rebuildsOnReturn;
         game.requestReload = static state =>
@@ -28,8 +26,9 @@ internal static class HostHooks
                 screen.reloadState = true;
         };
 
-        // The race decides first-ever races and the loading tips by the saved XP level.
-        KesCreateObjects.services.xpLevel = static () => MenuServices.xpLevel();
+        // The scene builder builds a live event's and a mission's objects, and shuffles the loading tips
+        // by the XP level, from the same answers the race reads.
+        GameContext.joinScene(KesCreateObjects.services);
 
         BaseState.installNavigation();
         ControlsHooks.install();

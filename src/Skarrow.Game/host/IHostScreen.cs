@@ -16,6 +16,12 @@ public interface IHostScreen
     /// <summary>The display's refresh rate as a ratio (numerator / denominator Hz); 0/1 when unknown.</summary>
     (uint numerator, uint denominator) refreshRate { get; }
 
+    /// <summary>
+    /// The real time of the last window frame in seconds: the clock the sound device plays by, also
+    /// when a tool run gives the game's steps a fixed frame time.
+    /// </summary>
+    double frameSeconds { get; }
+
     /// <summary>Seconds since start-up on a clock that no time scale or pause slows down.</summary>
     double unscaledTime { get; }
 

@@ -28,7 +28,7 @@ public static class RecordingCheck
     /// <summary>
     /// Checks decoded recording bytes (null allowed) against the vehicle and the finish time the reply
     /// claims (<paramref name="time"/> -1 when it gave none). In a live event a run without a finish
-    /// may pass, and the event's kind (<see cref="RecordingServices.liveEventType"/>) lifts the sample
+    /// may pass, and the event's kind (<see cref="GameContext.Current.LiveEvent.type"/>) lifts the sample
     /// bound that its items move the time across.
     /// </summary>
     public static bool valid(byte[]? bytes, int vehicle, int time, bool liveEvent)
@@ -48,7 +48,7 @@ public static class RecordingCheck
         if (t is < MIN_TIME or > MAX_TIME)
             return false;
         int samples = sampleBytes / FRAME_BYTES;
-        int type = liveEvent ? RecordingServices.liveEventType() : 0;
+        int type = liveEvent ? GameContext.Current.LiveEvent.type() : 0;
         if (type != LIVE_EVENT_ITEMS_SUBTRACT && samples > t / MIN_MS_PER_FRAME + FRAME_SLACK)
             return false;
         if (type != LIVE_EVENT_ITEMS_ADD && samples < t / MAX_MS_PER_FRAME - FRAME_SLACK)

@@ -18,8 +18,8 @@ public class AlertSprite : KesSprite
 
     public double startX => _startX;
 
-    /// <summary>The game's millisecond tick count the wobble follows.</summary>
-    public static Func<int> ticks = static () => Gk.game?.ticks ?? 0;
+    /// <summary>The game's millisecond tick count the wobble follows; 0 without a game.</summary>
+    private static int ticks() => Gk.game?.ticks ?? 0;
 
     public override void draw()
     {

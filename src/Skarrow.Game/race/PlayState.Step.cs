@@ -80,7 +80,7 @@ public partial class PlayState
     {
         if (_levelFinishedMenuDisplayed)
             return;
-        RaceServices.openResults(this);
+        GameContext.Current.Race.openResults(this);
     }
 
     /// <summary>Cash collected in the race, until the results panel shows.</summary>
@@ -162,7 +162,7 @@ public partial class PlayState
     public void hideUI(string excludes)
     {
         _ui?.killObjects(excludes);
-        RaceServices.hideTouchAndIgnoreMovement();
+        GameContext.Current.Race.hideTouchAndIgnoreMovement();
     }
 
     /// <summary>The live-event clock, the time-out and the last-seconds beeps.</summary>
@@ -172,7 +172,7 @@ public partial class PlayState
             return;
         if (_liveEvent && _eventTimeText != null)
         {
-            int remaining = RaceServices.liveEventRemainingTime() - 3000;
+            int remaining = GameContext.Current.LiveEvent.remainingTime() - 3000;
             if (remaining <= 940)
             {
                 _maxTime = time;
@@ -208,14 +208,14 @@ public partial class PlayState
         if (!timeOut && !levelFinished && time > _maxTime - 10000 && time > _oldTime)
         {
             _oldTime = time + 1000;
-            RaceSound.play("start1", 1, 1.25 - 0.05 * (_maxTime - time) / 1000.0);
+            GameContext.Current.Race.playSound("start1", 1, 1.25 - 0.05 * (_maxTime - time) / 1000.0);
         }
     }
 
     /// <summary>The mission bar, outside live events while a mission runs.</summary>
     public void updateMission()
     {
-        IRaceMission? mission = RaceServices.mission();
+        IRaceMission? mission = GameContext.Current.Race.mission();
         if (_liveEvent || _ui == null || mission == null)
             return;
         if (_levelStarted)

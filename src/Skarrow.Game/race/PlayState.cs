@@ -97,6 +97,7 @@ public partial class PlayState : BaseState, IRaceScreen
 
     public PlayState()
     {
+        session = new RaceSession(this);
         _aiStandings = new List<AiStanding>();
     }
 
@@ -138,6 +139,9 @@ public partial class PlayState : BaseState, IRaceScreen
     public bool levelFinishedMenuDisplayed => _levelFinishedMenuDisplayed;
     public KesCreateObjects? uiLevelFinishedMenu => _uiLevelFinishedMenu;
     public IReadOnlyList<IRaceOpponent> aiVehicles => _aiVehicles;
+
+    /// <summary>This race's own objects, handed to what the race builds.</summary>
+    public RaceSession session { get; }
     public IReadOnlyList<AiStanding> aiStandings => _aiStandings;
     public bool liveEvent => _liveEvent;
 
@@ -155,16 +159,16 @@ public partial class PlayState : BaseState, IRaceScreen
     public override void create()
     {
         base.create();
-        _liveEvent = KesCreateObjects.services.liveEventActive();
+        _liveEvent = GameContext.Current.LiveEvent.active();
         string file;
         int barTime;
         if (_liveEvent)
         {
-            _levelNumber = RaceServices.liveEventLevel();
+            _levelNumber = GameContext.Current.LiveEvent.level();
             _firstEverRaces = false;
             _firstEverRace = false;
-            _oldBestTime = RaceServices.liveEventBestTime();
-            file = RaceServices.liveEventLevelAddress(_levelNumber);
+            _oldBestTime = GameContext.Current.LiveEvent.bestTime();
+            file = GameContext.Current.LiveEvent.levelAddress(_levelNumber);
             barTime = LOADING_BAR_TIME_LIVE_EVENTS;
         }
         else
@@ -176,7 +180,7 @@ public partial class PlayState : BaseState, IRaceScreen
             {
                 int xp = KesCreateObjects.services.xpLevel();
                 _firstEverRaces = xp == 1;
-                _firstEverRace = xp == 1 && RaceServices.lobbyFirstLevel() == _levelNumber;
+                _firstEverRace = xp == 1 && GameContext.Current.Race.lobbyFirstLevel() == _levelNumber;
             }
             file = levelFile(_levelNumber);
             barTime = LOADING_BAR_TIME;
@@ -187,8 +191,8 @@ public partial class PlayState : BaseState, IRaceScreen
         if (!builder.finished)
             _levelBuilding = builder;
 
-        if (RaceServices.adsAllowed())
-            RaceServices.showBanner("BOTTOM");
+        if (GameContext.Current.Race.adsAllowed())
+            GameContext.Current.Race.showBanner("BOTTOM");
     }
 
     /// <summary>The level has been built (null: it cannot be), or the race leaves.</summary>
@@ -202,7 +206,7 @@ public partial class PlayState : BaseState, IRaceScreen
         }
         _level = builder;
 
-        string? text = _liveEvent ? RaceServices.liveEventLevelText(_levelNumber) : KesAssets.getRawXmlString(builder.fileName);
+        string? text = _liveEvent ? GameContext.Current.LiveEvent.levelText(_levelNumber) : KesAssets.getRawXmlString(builder.fileName);
         levelCrc32 = LevelChecksum.of(text);
 
         if (_liveEvent)
@@ -273,7 +277,7 @@ public partial class PlayState : BaseState, IRaceScreen
             quit.kill();
             quit.y -= 3 * quit.height;
         }
-        if (RaceServices.mission() == null && !_liveEvent)
+        if (GameContext.Current.Race.mission() == null && !_liveEvent)
         {
             foreach (string name in new[] { "uiMissionBackground", "uiMissionBar", "uiMissionForeground", "uiMissionText" })
                 (builder.getObject(name) as GkBasic)?.kill();
@@ -290,7 +294,7 @@ public partial class PlayState : BaseState, IRaceScreen
             spectating.kill();
         }
         KesRegistry.inGameUiCreateObjects = builder;
-        Vehicle.findMiniMapMarker = findMiniMapMarker;
+        session.interfaceBuilt(builder);
 
         var menu = new KesCreateObjects(this, _liveEvent ? UI_LEVEL_FINISHED_LIVE_EVENTS : UI_LEVEL_FINISHED,
             uiLevelFinishedLoaded, parentCreateObjects: builder, addToLoadingCount: true);
@@ -298,9 +302,7 @@ public partial class PlayState : BaseState, IRaceScreen
             _finishedBuilding = menu;
     }
 
-    /// <summary>The first free marker of that name on the in-race minimap bar.</summary>
-    private static IVehicleMiniMapMarker? findMiniMapMarker(string name) =>
-        KesRegistry.inGameUiCreateObjects?.getObject(name) as MiniMapObject;
+    public IVehicleMiniMapMarker? findMiniMapMarker(string name) => session.findMiniMapMarker(name);
 
     /// <summary>The results panel has been built (hidden): the race is counted as entered and the start lights may count down.</summary>
     public void uiLevelFinishedLoaded(KesCreateObjects? builder)
@@ -316,13 +318,13 @@ public partial class PlayState : BaseState, IRaceScreen
 
         if (!_liveEvent && _ui != null)
         {
-            parkStandingsRows(_ui, RaceServices.mission() == null);
+            parkStandingsRows(_ui, GameContext.Current.Race.mission() == null);
             foreach (string cross in new[] { "uiCrossPosition", "uiCrossCash", "uiCrossXP" })
                 (builder.getObject(cross) as GkBasic)?.kill();
             countRaceEntered();
         }
 
-        RaceServices.controlsInit();
+        GameContext.Current.Race.controlsInit(session);
         racePosition = _ui?.getObject("racePosition") as RacePosition;
         createMoney();
         createTimer();
@@ -354,9 +356,9 @@ public partial class PlayState : BaseState, IRaceScreen
         addToSaved("levels.level" + _levelNumber + ".played");
         addToSaved("player.multiplayer.played");
         if (!_retried)
-            RaceServices.raceEntered();
+            GameContext.Current.Race.raceEntered();
         _oldStreak = NumberText.parseInt(KesSharedObject.getData("player.multiplayer.streak"));
-        int tier = RaceServices.lobbyTier();
+        int tier = GameContext.Current.Race.lobbyTier();
         addToSaved("tiers.tier" + tier + ".played");
         _oldTierStreak = NumberText.parseInt(KesSharedObject.getData("tiers.tier" + tier + ".streak"));
     }
@@ -370,7 +372,7 @@ public partial class PlayState : BaseState, IRaceScreen
         _visibleCash = (int)Math.Round(_cash);
     }
 
-    public void setMoneyToCurrency() => _cash = RaceServices.cashBalance();
+    public void setMoneyToCurrency() => _cash = GameContext.Current.Race.cashBalance();
 
     public void createTimer() => _maxTime = NumberText.parseInt(_level?.xml?.get("time")) * 1000;
 

@@ -44,7 +44,7 @@ public class RacePosition : KesSprite
             position = positionTracker;
             positionTracker = 0;
         }
-        if (KesCreateObjects.services.liveEventActive())
+        if (GameContext.Current.LiveEvent.active())
             return;
         int shown = _playState is { levelStarted: true } ? position : 0;
         if (shown >= 0 && shown < numFrames && animation.frameIndex != shown)
@@ -53,7 +53,7 @@ public class RacePosition : KesSprite
 
     public override void draw()
     {
-        if (KesCreateObjects.services.liveEventActive())
+        if (GameContext.Current.LiveEvent.active())
             return;
         if (KesRegistry.player is { } player)
         {

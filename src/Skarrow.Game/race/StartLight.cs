@@ -48,18 +48,18 @@ public class StartLight : KesSprite
         if (frameIndex is 1 or 2 or 3)
         {
             if (frameIndex == 3 && Gk.random.chance(10))
-                RaceSound.play("startYourEngines", 1, 1);
-            RaceSound.play("start1", 1, 1);
+                GameContext.Current.Race.playSound("startYourEngines", 1, 1);
+            GameContext.Current.Race.playSound("start1", 1, 1);
             return;
         }
         if (frameIndex != GO_FRAME || _playState == null || _playState.levelStarted)
             return;
         _playState.levelStarted = true;
-        RaceSound.play("start2", 1, 1);
+        GameContext.Current.Race.playSound("start2", 1, 1);
         animation.callback = null;
         _startLightTween = GkTween.color(this, 1, 0xFFFFFFFF, 0x00FFFFFF,
             new GkTweenOptions { startDelay = 1, onComplete = tweenFinished });
-        RaceServices.powerupsConsume();
+        GameContext.Current.Race.powerupsConsume();
         PlayState.player?.stuntPerfectStart();
     }
 

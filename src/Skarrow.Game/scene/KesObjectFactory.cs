@@ -7,8 +7,8 @@ namespace kestrow;
 
 /// <summary>
 /// The table from a scene's class names to the kinds the game can build. Nothing is looked up by
-/// name anywhere else: every subsystem enters its own kinds through its registration function, all
-/// of which <see cref="KesSceneKinds.registerAll"/> calls. The per-element step lives here too:
+/// name anywhere else: every subsystem enters its own kinds through its registration function, and the
+/// game's start-up fills the game's table with all of them and installs it. The per-element step lives here too:
 /// definition, device and quality filters, common attributes, then the kind.
 /// </summary>
 public sealed class KesObjectFactory
@@ -17,20 +17,11 @@ public sealed class KesObjectFactory
 
     private readonly Dictionary<string, KesKind> _kinds = new(StringComparer.Ordinal);
 
-    /// <summary>The game's table, filled once on first use by every subsystem's registration.</summary>
-    public static KesObjectFactory standard
-    {
-        get
-        {
-            if (_standard == null)
-            {
-                var factory = new KesObjectFactory();
-                KesSceneKinds.registerAll(factory);
-                _standard = factory;
-            }
-            return _standard;
-        }
-    }
+    /// <summary>The game's table, as the start-up installed it.</summary>
+    public static KesObjectFactory standard => _standard ?? throw new ServicesNotInstalledException("KesObjectFactory.standard");
+
+    /// <summary>Makes <paramref name="table"/> the game's table (null takes it out again).</summary>
+    public static void Install(KesObjectFactory? table) => _standard = table;
 
     /// <summary>The class names in the table, in registration order.</summary>
     public IEnumerable<string> classNames => _kinds.Keys;

@@ -14,13 +14,16 @@ namespace Skarrow.Game;
 public static class GameServices
 {
     /// <summary>
-    /// Installs the platform's services and joins the display seams. The executable calls it once at
-    /// start-up, a test fixture once per test run; calling it again replaces everything (what the
-    /// renderer and the asset loader made before is dropped).
+    /// Installs the platform's services and the game's context (<paramref name="context"/>, or one giving
+    /// the neutral answers) and joins the display seams. The executable calls it once at start-up, a test
+    /// fixture once per test run; calling it again replaces everything (what the renderer and the asset
+    /// loader made before is dropped).
     /// </summary>
-    public static void Install(PlatformServices platform)
+    public static void Install(PlatformServices platform, GameContext? context = null)
     {
         ArgumentNullException.ThrowIfNull(platform);
+
+        GameContext.Install(context ?? new GameContext());
 
         Gpu.Install(platform.gpuDevice);
         Assets.Install(platform.assets);
@@ -34,11 +37,17 @@ public static class GameServices
         BitmapData.InstallDisplayRenderer(DisplayRenderer.ForBitmaps);
         Sound.InstallClipLoader(Assets.LoadAudio);
         Compiler.textResource = Assets.getText;
+
+        // The tables of the scene builder and the screen bases, filled with the classes of every
+        // subsystem above them.
+        kestrow.KesObjectFactory.Install(SceneKindRegistrations.NewTable());
+        ScreenClasses.Install(ScreenRegistrations.NewTable());
     }
 
     /// <summary>Takes everything out again, so the fronts fail as before <see cref="Install"/> (for tests of that start-up fault).</summary>
     public static void Remove()
     {
+        GameContext.Install(null);
         Gpu.Install(null);
         Assets.Install(null);
         BitmapData.InstallImageDecoder(null);
@@ -50,5 +59,8 @@ public static class GameServices
         BitmapData.InstallDisplayRenderer(null);
         Sound.InstallClipLoader(null);
         Compiler.textResource = Compiler.NotInstalled;
+
+        kestrow.KesObjectFactory.Install(null);
+        ScreenClasses.Install(null);
     }
 }

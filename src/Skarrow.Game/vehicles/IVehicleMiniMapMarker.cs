@@ -2,7 +2,7 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// A vehicle's marker on the in-race minimap bar. The race screen's interface scene holds the markers
-/// and installs <see cref="Vehicle.findMiniMapMarker"/>; outside a race there are none.
+/// and the race state gives them to its vehicles (<see cref="IVehicleRace.findMiniMapMarker"/>); outside a race there are none.
 /// </summary>
 public interface IVehicleMiniMapMarker
 {

@@ -27,6 +27,9 @@ public interface IVehicleRace : IKesRaceState
     /// <summary>The level's camera target "mainCameraTarget", or null before the level exists.</summary>
     KesCameraTarget? mainCameraTarget { get; }
 
+    /// <summary>The first free minimap marker of that name; none before the race's interface is up or after the race.</summary>
+    IVehicleMiniMapMarker? findMiniMapMarker(string name) => null;
+
     /// <summary>The items of a live event taken so far: every counter together.</summary>
     int itemCount => 0;
 

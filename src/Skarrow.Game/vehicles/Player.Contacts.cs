@@ -87,8 +87,8 @@ public partial class Player
         IVehicleRace? race = _playState;
         if (_crossedFinishLine || race is { timeOut: true })
             return;
-        if (PlayerServices.liveEventActive() && PlayerServices.liveEventType() == LIVE_EVENT_ITEMS
-            && (race?.itemCount ?? 0) < PlayerServices.liveEventItemValue())
+        if (GameContext.Current.LiveEvent.active() && GameContext.Current.LiveEvent.type() == LIVE_EVENT_ITEMS
+            && (race?.itemCount ?? 0) < GameContext.Current.LiveEvent.itemValue())
         {
             // Too few items: the race ends as if the player gave up.
             race?.buttonQuit();

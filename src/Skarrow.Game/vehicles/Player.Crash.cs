@@ -115,7 +115,7 @@ public partial class Player
                 if (!timedOut)
                 {
                     race!.timeOut = true;
-                    if (PlayerServices.liveEventActive())
+                    if (GameContext.Current.LiveEvent.active())
                         saveDeathRecording();
                 }
                 new GkTimer().start(QUIT_AFTER_WRECK_DELAY, _ => race!.doButtonQuit());

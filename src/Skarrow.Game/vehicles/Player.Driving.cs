@@ -188,7 +188,7 @@ public partial class Player
     {
         double a = _turboLevel;
         if (powerupSuperTurbo && a >= 1)
-            a = Math.Min(TURBO_LEVEL_MAX, a + lerpd(1, 5, PlayerServices.powerupLevel(PowerupType.SUPERTURBO) / 10.0));
+            a = Math.Min(TURBO_LEVEL_MAX, a + lerpd(1, 5, GameContext.Current.Player.powerupLevel(PowerupType.SUPERTURBO) / 10.0));
         double b = turboSpeedRatio(a, _turboSubLevel);
         return (lerpd(TOP_SPEED_MIN, TOP_SPEED_MAX, b + _topSpeedRatio),
             lerpd(ACCELERATION_MIN, ACCELERATION_MAX, b + _accelerationRatio));
@@ -198,7 +198,7 @@ public partial class Player
         _wasCollidingWheelsCount == 1 && powerupWheelieBoost && wheelieCounted;
 
     private double wheelieBoost() =>
-        lerpd(WHEELIE_SPEED_BOOST_MIN, WHEELIE_SPEED_BOOST_MAX, PlayerServices.powerupLevel(PowerupType.WHEELIEBOOST) / 10.0);
+        lerpd(WHEELIE_SPEED_BOOST_MIN, WHEELIE_SPEED_BOOST_MAX, GameContext.Current.Player.powerupLevel(PowerupType.WHEELIEBOOST) / 10.0);
 
     public void accelerate()
     {
@@ -297,7 +297,7 @@ public partial class Player
         KesSound.playSound("jump", 1, 1);
         _recordingSetJumpFlag = true;
         _doubleJumping = true;
-        double p = lerpd(DOUBLE_JUMP_POWER_MIN, DOUBLE_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRJUMP) / 10.0);
+        double p = lerpd(DOUBLE_JUMP_POWER_MIN, DOUBLE_JUMP_POWER_MAX, GameContext.Current.Player.powerupLevel(PowerupType.AIRJUMP) / 10.0);
         Body main = _body!.body!;
         ImpulseDriving.airJump(main, p);
         ImpulseDriving.giveWheelsBodyVelocity(_wheels, main);
@@ -312,7 +312,7 @@ public partial class Player
         KesSound.playSound("jump", 1, 1);
         _recordingSetJumpFlag = true;
         _invertedJumping = true;
-        double p = lerpd(INVERTED_JUMP_POWER_MIN, INVERTED_JUMP_POWER_MAX, PlayerServices.powerupLevel(PowerupType.AIRDROP) / 10.0);
+        double p = lerpd(INVERTED_JUMP_POWER_MIN, INVERTED_JUMP_POWER_MAX, GameContext.Current.Player.powerupLevel(PowerupType.AIRDROP) / 10.0);
         Body main = _body!.body!;
         double down = main.gravMass >= 0 ? p : -p;
         Vec2 v = main.velocity;

@@ -187,13 +187,13 @@ public partial class Player
     /// <summary>The live event's item adjustment of a finish time.</summary>
     public int liveEventTime(int time)
     {
-        if (!PlayerServices.liveEventActive())
+        if (!GameContext.Current.LiveEvent.active())
             return time;
         int items = _playState?.itemCount ?? 0;
-        return RecordingServices.liveEventType() switch
+        return GameContext.Current.LiveEvent.type() switch
         {
-            2 => time - items * RecordingServices.liveEventItemValue(),
-            4 => time + items * RecordingServices.liveEventItemValue(),
+            2 => time - items * GameContext.Current.LiveEvent.itemValue(),
+            4 => time + items * GameContext.Current.LiveEvent.itemValue(),
             _ => time,
         };
     }
@@ -206,40 +206,40 @@ public partial class Player
             return;
         string text = encodeRecording(t);
         savedRecording = text;
-        if (PlayerServices.liveEventActive())
+        if (GameContext.Current.LiveEvent.active())
         {
-            if (RecordingServices.liveEventBestTime() >= t)
+            if (GameContext.Current.LiveEvent.bestTime() >= t)
             {
-                RecordingServices.setLiveEventBestTime(t);
-                RecordingServices.liveEventSave(new RunUpload(0, _type, _paintJob, t, levelChecksum, _vehicleCrc32, _powerupsString, text));
-                RecordingServices.liveEventSend();
+                GameContext.Current.LiveEvent.setBestTime(t);
+                GameContext.Current.Recording.liveEventSave(new RunUpload(0, _type, _paintJob, t, levelChecksum, _vehicleCrc32, _powerupsString, text));
+                GameContext.Current.Recording.liveEventSend();
             }
         }
         else
         {
             var run = new RunUpload(PlayerServices.savedInt("player.level"), _type, _paintJob, t, levelChecksum,
                 _vehicleCrc32, _powerupsString, text);
-            if (Gk.random.chance(RecordingServices.recordingUploadChance()))
-                RecordingServices.multiplayerSet(run);
-            RecordingServices.leaderboardRaceFinished(run);
+            if (Gk.random.chance(GameContext.Current.Recording.recordingUploadChance()))
+                GameContext.Current.Recording.multiplayerSet(run);
+            GameContext.Current.Recording.leaderboardRaceFinished(run);
         }
-        RecordingServices.runSaved(text);
+        GameContext.Current.Recording.runSaved(text);
     }
 
     /// <summary>A crash-out of a live event without checkpoints, before any finish in it: the run so far, with no finish time.</summary>
     public void saveDeathRecording()
     {
         int raceTime = _playState?.raceTime ?? 0;
-        if (_recording == null || _recordingSize == 0 || RecordingServices.liveEventBestTime() != RaceRecordingFormat.NO_FINISH_TIME
+        if (_recording == null || _recordingSize == 0 || GameContext.Current.LiveEvent.bestTime() != RaceRecordingFormat.NO_FINISH_TIME
             || !isRecordingValid(raceTime))
             return;
         string text = encodeRecording(RaceRecordingFormat.NO_FINISH_TIME);
-        if (raceTime <= RecordingServices.longestDeathTime())
+        if (raceTime <= GameContext.Current.Recording.longestDeathTime())
             return;
-        RecordingServices.setLongestDeathTime(raceTime);
-        RecordingServices.liveEventSave(new RunUpload(0, _type, _paintJob, RaceRecordingFormat.NO_FINISH_TIME, levelChecksum,
+        GameContext.Current.Recording.setLongestDeathTime(raceTime);
+        GameContext.Current.Recording.liveEventSave(new RunUpload(0, _type, _paintJob, RaceRecordingFormat.NO_FINISH_TIME, levelChecksum,
             _vehicleCrc32, _powerupsString, text));
-        RecordingServices.liveEventSend();
+        GameContext.Current.Recording.liveEventSend();
     }
 
     public void destroyRecording()

@@ -120,13 +120,13 @@ public partial class Player
     /// <summary>A live event's counted object was taken: its time rises from it as "+1.500 s" (or "-" when items take time off).</summary>
     public void displayEventObjectInteraction(GkObject obj)
     {
-        int type = PlayerServices.liveEventType();
+        int type = GameContext.Current.LiveEvent.type();
         if (type == 1 || type == LIVE_EVENT_ITEMS)
             return;
         KesText? text = nextStuntText();
         if (text == null)
             return;
-        string time = KesUtil.formatTime(PlayerServices.liveEventItemValue(), false, true, true, false, false, false, " ", true, false);
+        string time = KesUtil.formatTime(GameContext.Current.LiveEvent.itemValue(), false, true, true, false, false, false, " ", true, false);
         text.scrollFactor.x = 1;
         text.scrollFactor.y = 1;
         // The layout's camera stands still: the text rises in the race camera, over the object.

@@ -94,7 +94,7 @@ public partial class Player
             if (powerupPerfectLandingBoost)
             {
                 _extraBoost = 1.8;
-                _extraBoostPower = lerp(1.15, 1.45, PlayerServices.powerupLevel(PowerupType.PERFECTLANDINGBOOST) / 10.0);
+                _extraBoostPower = lerp(1.15, 1.45, GameContext.Current.Player.powerupLevel(PowerupType.PERFECTLANDINGBOOST) / 10.0);
                 KesSound.playProximitySound("upgradeTurbo", this, SOUND_RADIUS);
             }
         }

@@ -124,7 +124,7 @@ public partial class Player
     public void doPowerupCashBoost()
     {
         if (powerupCashBoost)
-            increaseTurboLevel(PlayerServices.powerupLevel(PowerupType.CASHBOOST) / 5.0 / 10.0, false);
+            increaseTurboLevel(GameContext.Current.Player.powerupLevel(PowerupType.CASHBOOST) / 5.0 / 10.0, false);
     }
 
     private void updateTurboing() => turboing = _turboLevel > 0 && !_crossedFinishLine;

@@ -154,7 +154,7 @@ public partial class Player : Vehicle, IControlledVehicle
         _powerupsString = text.ToString();
     }
 
-    private static bool owns(int kind) => PlayerServices.powerupTotal(kind) > 0;
+    private static bool owns(int kind) => GameContext.Current.Player.powerupTotal(kind) > 0;
 
     /// <summary>The flag of a powerup kind.</summary>
     public bool powerupOn(int kind) => kind switch
@@ -175,12 +175,11 @@ public partial class Player : Vehicle, IControlledVehicle
     };
 
     /// <summary>The live-event vehicle's address on the game server.</summary>
-    public string liveEventVehicleAddress =>
-        KesRegistry.URL_REMOTE_LIVE_EVENTS + "vehicles/vehicle" + _type.ToString(CultureInfo.InvariantCulture) + ".php";
+    public string liveEventVehicleAddress => GameContext.Current.LiveEvent.vehicleAddress(_type);
 
     public override void created()
     {
-        if (!PlayerServices.liveEventActive())
+        if (!GameContext.Current.LiveEvent.active())
         {
             base.created();
             return;
@@ -236,7 +235,7 @@ public partial class Player : Vehicle, IControlledVehicle
                     continue;
                 string stem = gfx.Substring(0, Math.Min(gfx.Length, at + BODY_SYMBOL.Length + 1));
                 int paintJob = saved;
-                if (!paintJobDrawn(stem, paintJob) && paintJob != 1)
+                if (!GameContext.Current.Player.paintJobDrawn(stem, paintJob) && paintJob != 1)
                 {
                     if (!warned)
                         Log.Warning("Player: " + vehicleFile + " has no body picture for paint job "
@@ -249,10 +248,6 @@ public partial class Player : Vehicle, IControlledVehicle
             }
         }
     }
-
-    /// <summary>Whether the game's pictures hold a body symbol of the paint job; the scene's picture table answers.</summary>
-    public static Func<string, int, bool> paintJobDrawn =
-        static (stem, paintJob) => KesAssets.getBitmapData(stem + paintJob.ToString(CultureInfo.InvariantCulture)) != null;
 
     public override void loaded(KesCreateObjects? builder)
     {
@@ -277,8 +272,12 @@ public partial class Player : Vehicle, IControlledVehicle
     /// <summary>The vehicle file's text as it was loaded; null when there is none.</summary>
     private string? vehicleText()
     {
-        if (PlayerServices.liveEventActive())
-            return KesLoadExternalXml.cache.get(liveEventVehicleAddress)?.toString();
+        if (GameContext.Current.LiveEvent.active())
+        {
+            // A server's file is in the remote loader's cache; an event raced from the shipped files has its vehicle there.
+            string address = liveEventVehicleAddress;
+            return KesLoadExternalXml.cache.get(address)?.toString() ?? KesAssets.getRawXmlString(address);
+        }
         return KesAssets.getRawXmlString(vehicleFile);
     }
 
@@ -296,7 +295,7 @@ public partial class Player : Vehicle, IControlledVehicle
     {
         readDrivingTuning(root);
 
-        double p = PlayerServices.vehiclePercent(_type);
+        double p = GameContext.Current.Player.vehiclePercent(_type);
         double r(string stat)
         {
             double s = Math.Min(1, Math.Abs(PlayerServices.savedNumber(vehicleKey(stat))));
@@ -309,19 +308,19 @@ public partial class Player : Vehicle, IControlledVehicle
 
         if (powerupTurboStart)
         {
-            double l = PlayerServices.powerupLevel(PowerupType.TURBOSTART) / 5.0;
+            double l = GameContext.Current.Player.powerupLevel(PowerupType.TURBOSTART) / 5.0;
             _turboLevel = 1 + Math.Floor(l);
             _turboSubLevel = l - Math.Floor(l);
         }
         if (powerupSuperTraction)
-            _grip = lerp(_grip, GRIP_MAX, PlayerServices.powerupLevel(PowerupType.SUPERTRACTION) / 10.0);
+            _grip = lerp(_grip, GRIP_MAX, GameContext.Current.Player.powerupLevel(PowerupType.SUPERTRACTION) / 10.0);
         if (powerupSuperBrakes)
-            _brakes = lerp(_brakes, BRAKES_MAX, PlayerServices.powerupLevel(PowerupType.SUPERBRAKES) / 20.0 + 0.5);
+            _brakes = lerp(_brakes, BRAKES_MAX, GameContext.Current.Player.powerupLevel(PowerupType.SUPERBRAKES) / 20.0 + 0.5);
         if (powerupSuperJump)
-            _jumpPower = lerp(_jumpPower, JUMP_POWER_MAX + 200, PlayerServices.powerupLevel(PowerupType.SUPERJUMP) / 20.0 + 0.5);
+            _jumpPower = lerp(_jumpPower, JUMP_POWER_MAX + 200, GameContext.Current.Player.powerupLevel(PowerupType.SUPERJUMP) / 20.0 + 0.5);
         if (powerupSuperSpin)
         {
-            double l = PlayerServices.powerupLevel(PowerupType.SUPERSPIN) / 10.0;
+            double l = GameContext.Current.Player.powerupLevel(PowerupType.SUPERSPIN) / 10.0;
             _handling = Math.Min(lerp(1.175 * _handling, 1.35 * _handling, l), SPIN_SPEED_MAX * _spinSpeed);
         }
         updateTurboing();
@@ -351,7 +350,7 @@ public partial class Player : Vehicle, IControlledVehicle
         {
             _multiplayerNameShown = true;
             text.revive();
-            PlayerHooks.showNameTag(this, text, picture, _multiplayerName);
+            GameContext.Current.Player.showNameTag(this, text, picture, _multiplayerName);
             picture.revive();
         }
         text.x = x - text.origin.x;

@@ -38,7 +38,10 @@ public partial class Vehicle : IKesPhysics
     protected Body? _bodyWereCollidingWith;
 
     /// <summary>The scene file of the vehicle's number.</summary>
-    public string vehicleFile => "vehicles/vehicle" + _type.ToString(CultureInfo.InvariantCulture) + ".oel";
+    public string vehicleFile => fileOf(_type);
+
+    /// <summary>The shipped scene file of vehicle <paramref name="type"/>.</summary>
+    public static string fileOf(int type) => "vehicles/vehicle" + type.ToString(CultureInfo.InvariantCulture) + ".oel";
 
     public Compound? compound => _compound;
 
@@ -192,8 +195,6 @@ public partial class Vehicle : IKesPhysics
         }
     }
 
-    /// <summary>Finds a minimap marker of the in-race interface by name; the race screen installs it.</summary>
-    public static Func<string, IVehicleMiniMapMarker?> findMiniMapMarker = static _ => null;
 
     /// <summary>Records where every part but the main body sits, relative to it, as loaded.</summary>
     public void getCompoundChildPositions()

@@ -284,7 +284,7 @@ public partial class Vehicle
     {
         if (_miniMap == null)
         {
-            _miniMap = findMiniMapMarker(markerName);
+            _miniMap = (parentState as IVehicleRace)?.findMiniMapMarker(markerName);
             if (_miniMap == null)
                 return;
             _miniMap.name = markerName + "Used";

@@ -13,7 +13,8 @@ public class CommandLineOptionsTests
 
         Assert.Equal((1280, 720, (int?)null, (string?)null), (options.Width, options.Height, options.Frames, options.ScreenshotPath));
         Assert.Null(options.Scene);
-        Assert.Equal("ui/global/uiIntro", CommandLineOptions.Parse(new[] { "--scene", "ui/global/uiIntro" }).Scene);
+        // Scenes and test screens are the sandbox's, read through its own table.
+        Assert.Equal("ui/global/uiIntro", CommandLineOptions.Parse(new[] { "--scene", "ui/global/uiIntro" }, Skarrow.Sandbox.Program.Options).Scene);
     }
 
     [Fact]
@@ -35,10 +36,35 @@ public class CommandLineOptionsTests
         Assert.True(CommandLineOptions.Parse(args).ShowHelp);
         Assert.False(CommandLineOptions.Parse(new[] { "--frames", "3" }).ShowHelp);
         Assert.StartsWith(CommandLineOptions.Usage, CommandLineOptions.Help);
-        foreach (string option in new[] { "--screenshot FILE", "--frames N", "--size WxH", "--scene ID", "-h, --help" })
+        foreach (string option in new[] { "--screenshot FILE", "--frames N", "--size WxH", "-h, --help" })
         {
             Assert.Contains("  " + option + " ", CommandLineOptions.Help);
         }
+    }
+
+    public static TheoryData<string> RaceOptions()
+    {
+        var names = new TheoryData<string>();
+        foreach (CommandLineOption option in CommandLineOptions.Table)
+            if (option.NeedsRace)
+                names.Add(option.Name);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(RaceOptions))]
+    public void AnOptionOfTheRaceIsRefusedWithoutItAndSitsInsideItsPartOfTheUsage(string name)
+    {
+        CommandLineOption option = Assert.Single(CommandLineOptions.Table, o => o.Name == name);
+        string[] args = option.Argument == null ? [name] : [name, name == "--mission" ? "Crate" : name == "--adverts" ? "watched" : "1"];
+
+        var error = Assert.Throws<FormatException>(() => CommandLineOptions.Parse(args));
+
+        Assert.Equal(name + " needs --race", error.Message);
+        string usage = CommandLineOptions.Usage;
+        int race = usage.IndexOf("[--race LEVEL", StringComparison.Ordinal);
+        Assert.InRange(usage.IndexOf(name + (option.Argument == null ? "" : " "), StringComparison.Ordinal), race + 1, usage.LastIndexOf("]]", StringComparison.Ordinal));
+        Assert.Contains(Environment.NewLine + "  " + option.Spelling + (option.Argument == null ? "" : " " + option.Argument) + " ", CommandLineOptions.Help);
     }
 
     [Theory]
@@ -62,7 +88,6 @@ public class CommandLineOptionsTests
     [InlineData("--race", "level1")]
     [InlineData("--vehicle", "17", "--race", "1")]
     [InlineData("--vehicle", "3")]
-    [InlineData("--race", "test", "--scene", "ui/global/sceneTest")]
     [InlineData("--record", "run.txt")]
     [InlineData("--ghost", "run.txt")]
     [InlineData("--record", "")]

@@ -1,6 +1,7 @@
 using kestrow;
 using Skarrow.Desktop;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Harness;
 using Skarrow.Tests.gamekit;
 using Xunit;
@@ -34,7 +35,7 @@ public sealed class DesktopLiveEventTests
         }
         finally
         {
-            RaceServices.reset();
+            Fakes.reset();
         }
     }
 }

@@ -48,10 +48,11 @@ public class ScreenshotTests
     [Fact]
     public void ASceneIdShowsThatSceneFileAndAMissingOneIsLoggedByName()
     {
-        byte[] rgba = Screenshot(GameProcess.Game, 320, 180, 10, "--scene", "ui/global/sceneTest");
+        byte[] rgba = Screenshot(GameProcess.Sandbox, 320, 180, 10, "--scene", "ui/global/sceneTest");
         Assert.True(Colours(rgba).Count > 1, "the test scene's cameras fill the window");
 
-        GameProcess.Result missing = GameProcess.Run(_display.Display, "--scene", "ui/global/noSuchScene", "--frames", "2", "--size", "64x64");
+        GameProcess.Result missing = GameProcess.RunProgram(GameProcess.Sandbox, _display.Display, new Dictionary<string, string>(),
+            "--scene", "ui/global/noSuchScene", "--frames", "2", "--size", "64x64");
         Assert.Equal(0, missing.ExitCode);
         Assert.Contains("ui/global/noSuchScene", missing.Errors);
     }
@@ -60,7 +61,7 @@ public class ScreenshotTests
     public void The_physics_test_scene_shows_its_contraption_on_the_ground()
     {
         // The scene is laid out for the 1280 x 720 window its camera shows at zoom 1.
-        byte[] rgba = Screenshot(GameProcess.Game, 1280, 720, 60, "--scene", "ui/global/physicsTest");
+        byte[] rgba = Screenshot(GameProcess.Sandbox, 1280, 720, 60, "--scene", "ui/global/physicsTest");
         // The ground's grass runs along the top of the ground, 60 pixels above the window's bottom.
         int grass = Pixel(rgba, 1280, 640, 664);
         Assert.True((grass >> 8 & 0xFF) > (grass >> 16 & 0xFF) && (grass >> 8 & 0xFF) > (grass & 0xFF), "grass is green: " + grass.ToString("X6"));
@@ -76,7 +77,7 @@ public class ScreenshotTests
         int[] left = new int[3];
         for (int i = 0; i < left.Length; i++)
         {
-            byte[] rgba = Screenshot(GameProcess.Game, 640, 360, 60 + i, rate, "--scene", "ui/global/motionTest");
+            byte[] rgba = Screenshot(GameProcess.Sandbox, 640, 360, 60 + i, rate, "--scene", "ui/global/motionTest");
             left[i] = LeftmostDrawn(rgba, 640, 150, 200);
         }
 

@@ -68,7 +68,7 @@ internal static class IsolatedGames
     /// <summary>One context with its copy of the test assembly and the job found in it.</summary>
     private sealed class Worker
     {
-        private readonly GameContext _context = new();
+        private readonly GameLoadContext _context = new();
         public readonly Func<string, string> run;
 
         public Worker(MethodInfo method)
@@ -86,12 +86,12 @@ internal static class IsolatedGames
     /// the runtime and the test framework stay shared with the default context, so text and exceptions
     /// pass between the two.
     /// </summary>
-    private sealed class GameContext : AssemblyLoadContext
+    private sealed class GameLoadContext : AssemblyLoadContext
     {
         private static readonly string Folder = AppContext.BaseDirectory;
         private readonly AssemblyDependencyResolver _resolver = new(typeof(IsolatedGames).Assembly.Location);
 
-        public GameContext()
+        public GameLoadContext()
             : base("isolated game", isCollectible: true)
         {
         }

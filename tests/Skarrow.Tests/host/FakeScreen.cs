@@ -13,6 +13,9 @@ internal sealed class FakeScreen : IHostScreen
 
     public (uint numerator, uint denominator) refreshRate { get; set; } = (60, 1);
 
+    /// <summary>The real time of a frame, which the host feeds the mixer: none unless a test sets it.</summary>
+    public double frameSeconds { get; set; }
+
     public double unscaledTime { get; set; }
 
     /// <summary>Null: the whole screen is safe.</summary>

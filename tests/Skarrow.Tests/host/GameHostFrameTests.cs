@@ -55,6 +55,40 @@ public sealed class GameHostFrameTests : IDisposable
     }
 
     [Fact]
+    public void WithoutInterpolationTheGameIsDrawnAfterEachStepAndTheMixerIsFedEveryFrame()
+    {
+        var mixer = new PumpLog();
+        Skarrow.Platform.Audio.IAudioMixer before = vuz.SoundMixer.current;
+        vuz.SoundMixer.current = mixer;
+        try
+        {
+            _h.screen.frameSeconds = 0.25;
+            _h.start();
+            _h.states.Clear();
+
+            _h.frame(2.0 / 60);
+
+            Assert.Equal(new[] { "screen.update True", "screen.draw", "screen.update True", "screen.draw" }, _h.states);
+            // The window's real frame time, also on the start-up's frame.
+            Assert.Equal(new[] { 0.25, 0.25 }, mixer.pumps);
+        }
+        finally
+        {
+            vuz.SoundMixer.current = before;
+        }
+    }
+
+    private sealed class PumpLog : Skarrow.Platform.Audio.IAudioMixer
+    {
+        public readonly List<double> pumps = new();
+        public bool HasDevice => false;
+        public int SampleRate => 44100;
+        public Skarrow.Platform.Audio.AudioVoice CreateVoice() => throw new NotSupportedException();
+        public void Pump(double elapsedSeconds) => pumps.Add(elapsedSeconds);
+        public void Dispose() { }
+    }
+
+    [Fact]
     public void WhileAnAdvertShowsNoStepRunsButTheScreenIsStillDrawn()
     {
         _h.start();
@@ -107,7 +141,7 @@ public sealed class GameHostFrameTests : IDisposable
         Assert.Equal(new[] { "snapshot", "apply 0 extra False", "restore", "apply 0.42 extra True", "restore" }, blend.log);
         // The game counted its step and left drawing to the host: one draw per host frame, the start-up's included.
         Assert.Equal(3, _h.states.Count(line => line == "screen.draw"));
-        Assert.Equal(0, _h.game.stepsSinceDraw);
+        Assert.Equal(0, _h.host.stepsSinceDraw);
     }
 
     [Fact]

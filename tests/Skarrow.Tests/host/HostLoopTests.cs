@@ -46,7 +46,7 @@ public sealed class HostLoopTests : IDisposable
         Http.UseHandler(new PlainLoopback());
         var window = new FakeWindow { Width = 800, Height = 400 };
         var loop = new FrameLoop(window, _h.device);
-        loop.AddFrameStartHandler(() => _mixer.Pump(1.0 / 60));
+        _h.screen.frameSeconds = 1.0 / 60;
         _h.start();
 
         var arrived = new List<string>();

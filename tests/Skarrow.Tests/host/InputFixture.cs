@@ -29,8 +29,7 @@ internal sealed class InputFixture : IDisposable
     {
         GameInput.Init();
         Controllers.clearMode();
-        Controllers.raceIsCurrent = static () => false;
-        Controllers.modeChanged = null;
+        Controllers.listener = null;
         InputDispatch.nameEntry = null;
         InputDispatch.hovering = false;
         game = TestGame.start();
@@ -49,8 +48,7 @@ internal sealed class InputFixture : IDisposable
     {
         KesUtil.controllerKeyJustReleased = _savedControllerKey;
         Controllers.clearMode();
-        Controllers.raceIsCurrent = static () => false;
-        Controllers.modeChanged = null;
+        Controllers.listener = null;
         InputDispatch.nameEntry = null;
         InputDispatch.hovering = false;
         GameInput.Init();
@@ -77,4 +75,14 @@ internal sealed class InputFixture : IDisposable
 
     /// <summary>Turns keyboard mode on, as an earlier key press would have, so that fire keys are not taken.</summary>
     public void keyboardModeOn() => Controllers.onKeyDown(Keyboard.UP);
+}
+
+/// <summary>A keyboard-mode listener of a test's own: whether the race is current, and a count of the changes.</summary>
+internal sealed class TestModeListener : controllers.IInputModeListener
+{
+    public bool raceIsCurrent { get; set; }
+
+    public int changes;
+
+    public void modeChanged() => changes++;
 }

@@ -176,15 +176,15 @@ public class ControllerModeTests : IDisposable
     [Fact]
     public void TheFirePressThatTurnsKeyboardModeOnIsTakenWithItsRelease()
     {
-        int changes = 0;
-        Controllers.modeChanged = () => changes++;
+        var listener = new TestModeListener();
+        Controllers.listener = listener;
         _input.devices.TapKey(Key.Space);
 
         Assert.Empty(_input.frameAndStep());
         Assert.True(Controllers.keyboardActive);
         Assert.Empty(_input.frameAndStep());
         Assert.False(Controllers.fireJustReleased());
-        Assert.Equal(1, changes);
+        Assert.Equal(1, listener.changes);
 
         // From now on fire goes through.
         _input.devices.TapKey(Key.Space);
@@ -210,7 +210,7 @@ public class ControllerModeTests : IDisposable
     [Fact]
     public void InTheRaceTheFirstFirePressIsPassedOn()
     {
-        Controllers.raceIsCurrent = static () => true;
+        Controllers.listener = new TestModeListener { raceIsCurrent = true };
         _input.devices.PressKey(Key.Enter);
         Assert.Equal(new[] { "keyDown 13 13" }, _input.frame());
         Assert.True(Controllers.keyboardActive);

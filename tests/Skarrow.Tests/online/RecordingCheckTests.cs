@@ -1,5 +1,6 @@
 using System;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.vehicles;
 using Xunit;
@@ -10,7 +11,7 @@ namespace Skarrow.Tests.online;
 [Collection(GamekitCollection.Name)]
 public sealed class RecordingCheckTests : IDisposable
 {
-    public void Dispose() => RecordingServices.reset();
+    public void Dispose() => Fakes.reset();
 
     /// <summary>A recording of <paramref name="samples"/> samples with the header's vehicle byte and time.</summary>
     private static byte[] run(int samples, int time, int vehicleByte = 3)
@@ -83,7 +84,7 @@ public sealed class RecordingCheckTests : IDisposable
     [InlineData(1, 20, false)]
     public void A_live_events_items_lift_the_sample_bound_they_move_the_time_across(int type, int samples, bool passes)
     {
-        RecordingServices.liveEventType = () => type;
+        Fakes.on.LiveEventType = () => type;
         // 10 s allow 67 to 162 samples.
         Assert.Equal(passes, RecordingCheck.valid(run(samples, 10000), 3, 10000, true));
         // Outside the event the same run keeps both bounds.

@@ -56,7 +56,7 @@ public sealed class GamepadRaceTests
         pressSouth = false;
         h.runSteps(2);
         Assert.True(first.levelFinishedMenuDisplayed);
-        double cashBefore = ResultsServices.cash();
+        double cashBefore = GameContext.Current.Results.cash();
 
         // Once its count-ups are over, the south button presses the panel's continue button.
         h.runSteps(300);
@@ -68,7 +68,7 @@ public sealed class GamepadRaceTests
 
         Assert.IsType<PlayState>(KesRegistry.state);
         Assert.NotSame(first, KesRegistry.state);
-        Assert.True(ResultsServices.cash() > cashBefore, "the winnings were not paid");
+        Assert.True(GameContext.Current.Results.cash() > cashBefore, "the winnings were not paid");
         Assert.Equal(Level.ToString(System.Globalization.CultureInfo.InvariantCulture), KesSharedObject.getData("player.level")?.ToString());
     }
 }

@@ -1,6 +1,7 @@
 using System.Linq;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -19,7 +20,7 @@ public sealed class PlayStateStartTests
         bool firstEverRaces, bool firstEverRace)
     {
         using var rig = new RaceRig();
-        RaceServices.lobbyFirstLevel = () => firstLevel;
+        Fakes.on.LobbyFirstLevel = () => firstLevel;
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.level", RaceRig.Level);
@@ -70,7 +71,7 @@ public sealed class PlayStateStartTests
     {
         using var rig = new RaceRig();
         rig.serveLevelAsLiveEvent();
-        PlayState race = rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
+        PlayState race = rig.start(() => Fakes.on.LiveEventActive = () => true);
 
         Assert.True(race.liveEvent);
         Assert.True(race.noCheckpoints);
@@ -96,7 +97,7 @@ public sealed class PlayStateStartTests
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.level", RaceRig.Level);
-            KesCreateObjects.services.liveEventActive = () => live;
+            Fakes.on.LiveEventActive = () => live;
         });
 
         Assert.NotNull(race.racePosition);

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using kestrow;
 using Skarrow.Game;
@@ -69,7 +70,7 @@ public sealed class RaceBadgeTests
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.level", RaceRig.Level);
-            KesCreateObjects.services.liveEventActive = () => live;
+            Fakes.on.LiveEventActive = () => live;
         });
         RacePosition badge = race.racePosition!;
         var player = new TestPlayer();
@@ -127,17 +128,11 @@ public sealed class RaceBadgeTests
         var badge = new AlertSprite(null, 50, 0, 0);
         Assert.Equal(AlertSprite.NOT_PLACED, badge.startX);
         badge.height = 100;
-        AlertSprite.ticks = () => 0;
-        try
-        {
-            badge.draw();
-            Assert.Equal(50, badge.startX);
-            Assert.Equal(50 + 3.5, badge.x, 6);
-        }
-        finally
-        {
-            AlertSprite.ticks = static () => global::gamekit.Gk.game?.ticks ?? 0;
-        }
+        // The wobble follows the game's tick count, which stands still between steps (0 without a game).
+        int ticks = global::gamekit.Gk.game?.ticks ?? 0;
+        badge.draw();
+        Assert.Equal(50, badge.startX);
+        Assert.Equal(50 + Math.Cos(ticks / 46.0 % 6.28319) * 3.5, badge.x, 6);
     }
 
     private sealed class TestPlayer : global::gamekit.GkObject, IRacePlayer

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.host.screens;
 using Skarrow.Tests.scene;
 
@@ -18,7 +19,6 @@ internal sealed class RaceRig : IDisposable
     public readonly ScreenRig screens = new();
     public readonly List<string> calls = new();
     public readonly List<(string name, double pitch)> sounds = new();
-    private readonly Action<string, double, double> _play = RaceSound.play;
 
     public RaceRig(string levelObjects = "", string levelAttributes = "time=\"60\"", bool withTarget = true)
     {
@@ -45,15 +45,15 @@ internal sealed class RaceRig : IDisposable
             + "<KesSprite className=\"KesSprite\" name=\"uiCrossCash\" x=\"400\" y=\"200\" width=\"20\" height=\"20\"/></results>",
             "layers=\"results layer resultsCamera 0:0\"");
 
-        RaceServices.raceEntered = () => calls.Add("raceEntered");
-        RaceServices.controlsInit = () => calls.Add("controlsInit");
-        RaceServices.powerupsConsume = () => calls.Add("consume");
-        RaceServices.openResults = race =>
+        Fakes.on.RaceEntered = () => calls.Add("raceEntered");
+        Fakes.on.ControlsInit = _ => calls.Add("controlsInit");
+        Fakes.on.PowerupsConsume = () => calls.Add("consume");
+        Fakes.on.OpenResults = race =>
         {
             calls.Add("results");
             race.markResultsDisplayed();
         };
-        RaceSound.play = (name, _, pitch) => sounds.Add((name, pitch));
+        Fakes.on.PlaySound = (name, _, pitch) => sounds.Add((name, pitch));
     }
 
     public Dictionary<string, string> assets => screens.kes.save.assets;
@@ -67,8 +67,8 @@ internal sealed class RaceRig : IDisposable
         assets[PlayState.UI_IN_GAME_LIVE_EVENTS] = assets[PlayState.UI_IN_GAME];
         assets[PlayState.UI_LEVEL_FINISHED_LIVE_EVENTS] = assets[PlayState.UI_LEVEL_FINISHED];
         assets["live/level9.oel"] = assets[PlayState.levelFile(Level)];
-        RaceServices.liveEventLevel = () => 9;
-        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
+        Fakes.on.LiveEventLevel = () => 9;
+        Fakes.on.LiveEventLevelAddress = n => "live/level" + n + ".oel";
     }
 
     /// <summary>The race screen, started and its three scenes built.</summary>
@@ -86,8 +86,7 @@ internal sealed class RaceRig : IDisposable
     public void Dispose()
     {
         screens.Dispose();
-        RaceServices.reset();
-        RaceSound.play = _play;
+        Fakes.reset();
         PlayState.resetRetries();
         KesRegistry.inGameUiCreateObjects = null;
         KesRegistry.player = null;

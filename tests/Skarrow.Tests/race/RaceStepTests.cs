@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -62,11 +63,11 @@ public sealed class RaceStepTests
             .Replace("<ui>", "<ui><KesText className=\"KesText\" name=\"uiEventTime\" x=\"700\" y=\"20\" width=\"100\" height=\"20\" text=\":\"/>");
         rig.assets[PlayState.UI_LEVEL_FINISHED_LIVE_EVENTS] = rig.assets[PlayState.UI_LEVEL_FINISHED];
         rig.assets["live/level9.oel"] = rig.assets[PlayState.levelFile(RaceRig.Level)];
-        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
-        RaceServices.liveEventLevel = () => 9;
+        Fakes.on.LiveEventLevelAddress = n => "live/level" + n + ".oel";
+        Fakes.on.LiveEventLevel = () => 9;
         int remaining = 3941;
-        RaceServices.liveEventRemainingTime = () => remaining;
-        PlayState race = rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
+        Fakes.on.LiveEventRemainingTime = () => remaining;
+        PlayState race = rig.start(() => Fakes.on.LiveEventActive = () => true);
         race.levelStarted = true;
         race.time = 5000;
 

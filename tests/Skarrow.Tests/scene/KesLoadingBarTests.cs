@@ -61,7 +61,7 @@ public sealed class KesLoadingBarTests : IDisposable
 
         log.Clear();
         _h.clock.elapsedSeconds += 1.0 / 60;
-        game.onEnterFrame(null);
+        _h.pass(game);
         Assert.DoesNotContain(log, l => l.StartsWith("screen.update"));
 
         for (int i = 0; i < 15; i++) enterFrame(game);
@@ -69,7 +69,7 @@ public sealed class KesLoadingBarTests : IDisposable
         Assert.Same(builder, done);
         Assert.Equal(0, KesRegistry.loading);
         Assert.False(game.contains(bar) || game.contains(label) || game.contains(backing));
-        game.onEnterFrame(null);
+        _h.pass(game);
         Assert.Contains(log, l => l.StartsWith("screen.update"));
     }
 

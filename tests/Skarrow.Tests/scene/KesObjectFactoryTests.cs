@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.gamekit;
 using vuz;
 using Xunit;
@@ -16,10 +17,10 @@ public sealed class KesObjectFactoryTests
     public void AClassNameIsEnteredOnceAndFoundOnlyByItsExactName()
     {
         var factory = new KesObjectFactory();
-        KesSceneKinds.registerAll(factory);
+        SceneKindRegistrations.RegisterAll(factory);
         Assert.NotNull(factory.find("KesCameraTarget"));
         Assert.Null(factory.find("kescameratarget"));
-        Assert.Throws<InvalidOperationException>(() => KesSceneKinds.registerAll(factory));
+        Assert.Throws<InvalidOperationException>(() => SceneKindRegistrations.RegisterAll(factory));
     }
 
     [Theory]

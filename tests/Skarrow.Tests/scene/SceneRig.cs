@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.display;
 using vuz;
 
@@ -39,10 +40,12 @@ internal sealed class SceneRig : IDisposable
         KesRegistry.mainCreateObjects = null;
         KesRegistry.lowQualityMode = false;
         KesRegistry.cameraZoom = 1;
-        KesSceneKinds.registerAll(factory);
+        SceneKindRegistrations.RegisterAll(factory);
         TestKinds.register(factory, log);
         KesCreateObjects.factoryOverride = factory;
         KesCreateObjects.services = services;
+        // As the host does: the builder reads the live event and the mission from the test's context.
+        GameContext.joinScene(services);
         first ??= new KesState();
         new GkGame(800, 400, () => first).start();
         state = first;

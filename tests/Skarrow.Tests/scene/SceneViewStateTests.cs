@@ -5,6 +5,7 @@ using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Platform.Logging;
 using Skarrow.Platform.Resources;
+using Skarrow.Sandbox.GameScreens;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.Support;
 using vuz;

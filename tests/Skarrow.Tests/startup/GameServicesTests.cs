@@ -24,6 +24,8 @@ public sealed class GameServicesTests
         { "DeviceHost.current", () => _ = Capabilities.screenResolutionX },
         { "Sound.clipLoader", () => new Sound().load(new URLRequest("sounds/click")) },
         { "Compiler.textResource", () => Compiler.textResource("buildNumber") },
+        { "KesObjectFactory.standard", () => _ = kestrow.KesCreateObjects.factory },
+        { "ScreenClasses.standard", () => _ = ScreenClasses.current },
     };
 
     [Theory]

@@ -4,6 +4,7 @@ using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Physics;
 using Skarrow.Tests.gamekit;
 using Xunit;
@@ -180,7 +181,7 @@ public sealed class AiReplayTests : IDisposable
         bool catchup, double infrontMax, double behindMax, double nearMax)
     {
         PlayerRig.save("player.multiplayer.played", played);
-        PlayerServices.liveEventActive = () => liveEvent;
+        Fakes.on.LiveEventActive = () => liveEvent;
         Ai a = unbuilt(new RecordingBytes().motions(3, 5).bytes());
         a.initCatchup();
         Assert.Equal(catchup, a.catchupEnabled);
@@ -200,8 +201,8 @@ public sealed class AiReplayTests : IDisposable
     [InlineData(100, true, 1.0)]
     public void Without_catch_up_the_replay_runs_at_the_servers_difficulty_speed(double difficulty, bool liveEvent, double speed)
     {
-        RecordingServices.difficultyLevel = () => difficulty;
-        PlayerServices.liveEventActive = () => liveEvent;
+        Fakes.on.DifficultyLevel = () => difficulty;
+        Fakes.on.LiveEventActive = () => liveEvent;
         Ai a = unbuilt(new RecordingBytes().motions(3, 5).bytes());
         a.initCatchup();
         Assert.Equal(speed, a.recordingSpeed);
@@ -211,7 +212,7 @@ public sealed class AiReplayTests : IDisposable
     [Fact]
     public void After_the_players_finish_the_speed_eases_to_1_by_a_sixtieth_of_the_gap()
     {
-        RecordingServices.difficultyLevel = () => 100;
+        Fakes.on.DifficultyLevel = () => 100;
         _rig.race.levelStarted = true;
         Ai a = ai(new RecordingBytes().motions(200, 5).bytes());
         step(3);
@@ -272,7 +273,7 @@ public sealed class AiReplayTests : IDisposable
     [InlineData(false, 40000)]
     public void A_finished_replay_stands_at_its_recorded_time_in_a_live_event_else_at_the_race_time(bool liveEvent, int standing)
     {
-        PlayerServices.liveEventActive = () => liveEvent;
+        Fakes.on.LiveEventActive = () => liveEvent;
         _rig.race.levelStarted = true;
         _rig.race.raceTime = 40000;
         Ai a = ai(new RecordingBytes(time: 25000).motions(8, 5).bytes());

@@ -51,7 +51,7 @@ internal sealed class BotRace : IDisposable
         race.finishLine = KesRegistry.mainCreateObjects.getObject("finishLine") as GkObject;
         // The minimap bar's rule: a vehicle's share of the track is its x over the finish line's.
         double finishX = race.finishLine!.x;
-        Vehicle.findMiniMapMarker = _ => new TrackShare(finishX);
+        race.miniMapMarkers = _ => new TrackShare(finishX);
         race.noCheckpoints = true;
         KesRegistry.recordingSyncFrame = 0;
     }
@@ -98,7 +98,6 @@ internal sealed class BotRace : IDisposable
 
     public void Dispose()
     {
-        Vehicle.findMiniMapMarker = static _ => null;
         KesRegistry.player = null;
         KesRegistry.recordingSyncFrame = 0;
         rig.Dispose();

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.scene;
@@ -25,7 +26,7 @@ public sealed class OpponentSlotTests : IDisposable
 
     public void Dispose()
     {
-        OpponentKinds.selfDriving = OpponentKinds.bot;
+        Fakes.reset();
         _rig.Dispose();
     }
 
@@ -54,7 +55,7 @@ public sealed class OpponentSlotTests : IDisposable
         byte[] vehicle0 = (byte[])good.Clone();
         vehicle0[4] = 0;
         var asked = new List<(string name, int skill)>();
-        OpponentKinds.selfDriving = (_, e, skill) =>
+        Fakes.on.SelfDriving = (_, e, skill) =>
         {
             asked.Add((e.username, skill));
             return null;

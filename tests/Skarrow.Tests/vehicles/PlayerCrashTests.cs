@@ -3,6 +3,7 @@ using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Physics;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
@@ -184,9 +185,9 @@ public sealed class PlayerCrashTests : IDisposable
     [InlineData(5, true)]
     public void In_an_items_event_too_few_items_at_the_line_give_the_race_up(int items, bool finishes)
     {
-        PlayerServices.liveEventActive = static () => true;
-        PlayerServices.liveEventType = static () => Player.LIVE_EVENT_ITEMS;
-        PlayerServices.liveEventItemValue = static () => 5;
+        Fakes.on.LiveEventActive = static () => true;
+        Fakes.on.LiveEventType = static () => Player.LIVE_EVENT_ITEMS;
+        Fakes.on.LiveEventItemValue = static () => 5;
         StuntPlayer p = standing();
         race.itemCount = items;
         p.finishLineBegin();

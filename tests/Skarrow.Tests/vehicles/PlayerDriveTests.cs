@@ -3,7 +3,9 @@ using System.Collections.Generic;
 using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Platform.Input;
+using Skarrow.Sandbox.GameScreens;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.host;
 using Xunit;
@@ -34,8 +36,7 @@ internal sealed class PlayerDrive : IDisposable
         foreach (VehicleDesign design in VehicleFleet.DESIGNS)
             a[VehicleScenes.file(design.number)] = VehicleFleet.scene(design).text();
         assets?.Invoke(a);
-        PlayerHooks.reset();
-        PlayerServices.reset();
+        Fakes.reset();
         beforeStart?.Invoke(h);
         h.start(1280, 720, () => new PlayerTestGroundState(type, layoutFile: layoutFile, startX: startX, groundFile: groundFile));
         step(20);
@@ -66,7 +67,7 @@ internal sealed class PlayerDrive : IDisposable
 
     public void Dispose()
     {
-        PlayerHooks.reset();
+        Fakes.reset();
         h.Dispose();
         global::gamekit.Gk.random.seedSource = _seedSource;
     }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Physics;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
@@ -110,9 +111,9 @@ public sealed class PlayerRecordingTests : IDisposable
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("race recording cannot hold"));
 
         var uploads = new List<string>();
-        RecordingServices.recordingUploadChance = () => 100;
-        RecordingServices.multiplayerSet = r => uploads.Add("upload");
-        RecordingServices.leaderboardRaceFinished = r => uploads.Add("leaderboard");
+        Fakes.on.RecordingUploadChance = () => 100;
+        Fakes.on.MultiplayerSet = r => uploads.Add("upload");
+        Fakes.on.LeaderboardRaceFinished = r => uploads.Add("leaderboard");
         p.finishTime = 60000;
         p.saveRecording();
         Assert.Empty(uploads);
@@ -142,11 +143,11 @@ public sealed class PlayerRecordingTests : IDisposable
         p.setLandings(1);
         p.finishTime = 42016;
         var heard = new List<(string what, RunUpload run)>();
-        RecordingServices.multiplayerSet = r => heard.Add(("upload", r));
-        RecordingServices.leaderboardRaceFinished = r => heard.Add(("leaderboard", r));
-        RecordingServices.runSaved = text => heard.Add(("saved", new RunUpload(0, 0, 0, 0, 0, 0, "", text)));
+        Fakes.on.MultiplayerSet = r => heard.Add(("upload", r));
+        Fakes.on.LeaderboardRaceFinished = r => heard.Add(("leaderboard", r));
+        Fakes.on.RunSaved = text => heard.Add(("saved", new RunUpload(0, 0, 0, 0, 0, 0, "", text)));
 
-        RecordingServices.recordingUploadChance = () => 0;
+        Fakes.on.RecordingUploadChance = () => 0;
         p.saveRecording();
         Assert.Equal(new[] { "leaderboard", "saved" }, heard.Select(h => h.what));
         RunUpload run = heard[0].run;
@@ -157,7 +158,7 @@ public sealed class PlayerRecordingTests : IDisposable
         Assert.Equal(42016, RaceRecordingFormat.readHeader(bytes).time);
 
         heard.Clear();
-        RecordingServices.recordingUploadChance = () => 100;
+        Fakes.on.RecordingUploadChance = () => 100;
         p.saveRecording();
         Assert.Equal(new[] { "upload", "leaderboard", "saved" }, heard.Select(h => h.what));
     }
@@ -170,10 +171,10 @@ public sealed class PlayerRecordingTests : IDisposable
         p.setLandings(0);
         p.finishTime = 42016;
         var heard = new List<string>();
-        RecordingServices.recordingUploadChance = () => 100;
-        RecordingServices.multiplayerSet = _ => heard.Add("upload");
-        RecordingServices.leaderboardRaceFinished = _ => heard.Add("leaderboard");
-        RecordingServices.runSaved = _ => heard.Add("saved");
+        Fakes.on.RecordingUploadChance = () => 100;
+        Fakes.on.MultiplayerSet = _ => heard.Add("upload");
+        Fakes.on.LeaderboardRaceFinished = _ => heard.Add("leaderboard");
+        Fakes.on.RunSaved = _ => heard.Add("saved");
         p.saveRecording();
         Assert.Empty(heard);
     }
@@ -185,22 +186,22 @@ public sealed class PlayerRecordingTests : IDisposable
     public void A_live_event_finish_is_saved_with_the_item_adjusted_time_and_sent(int type, int saved)
     {
         TestPlayer p = player();
-        PlayerServices.liveEventActive = () => true;
-        RecordingServices.liveEventType = () => type;
-        RecordingServices.liveEventItemValue = () => 1000;
+        Fakes.on.LiveEventActive = () => true;
+        Fakes.on.LiveEventType = () => type;
+        Fakes.on.LiveEventItemValue = () => 1000;
         _rig.race.itemCount = 10;
         _rig.step(40);
         p.setLandings(1);
         p.finishTime = 60000;
         int best = RaceRecordingFormat.NO_FINISH_TIME;
         var heard = new List<string>();
-        RecordingServices.liveEventBestTime = () => best;
-        RecordingServices.setLiveEventBestTime = t => best = t;
-        RecordingServices.liveEventSave = r => heard.Add("save " + r.time + " " + RaceRecordingFormat.readHeader(KesBytesEncryption.decode(r.recording)).time);
-        RecordingServices.liveEventSend = () => heard.Add("send");
-        RecordingServices.leaderboardRaceFinished = _ => heard.Add("leaderboard");
-        RecordingServices.recordingUploadChance = () => 100;
-        RecordingServices.multiplayerSet = _ => heard.Add("upload");
+        Fakes.on.LiveEventBestTime = () => best;
+        Fakes.on.LiveEventSetBestTime = t => best = t;
+        Fakes.on.LiveEventSave = r => heard.Add("save " + r.time + " " + RaceRecordingFormat.readHeader(KesBytesEncryption.decode(r.recording)).time);
+        Fakes.on.LiveEventSend = () => heard.Add("send");
+        Fakes.on.LeaderboardRaceFinished = _ => heard.Add("leaderboard");
+        Fakes.on.RecordingUploadChance = () => 100;
+        Fakes.on.MultiplayerSet = _ => heard.Add("upload");
         p.saveRecording();
         Assert.Equal(new[] { "save " + saved + " " + saved, "send" }, heard);
         Assert.Equal(saved, best);
@@ -216,15 +217,15 @@ public sealed class PlayerRecordingTests : IDisposable
     public void A_crash_out_of_a_live_event_is_saved_once_as_a_run_without_a_finish_when_it_lasted_longest()
     {
         TestPlayer p = player();
-        PlayerServices.liveEventActive = () => true;
+        Fakes.on.LiveEventActive = () => true;
         _rig.step(40);
         p.setLandings(1);
         _rig.race.raceTime = 30000;
         int longest = 20000;
         var heard = new List<int>();
-        RecordingServices.longestDeathTime = () => longest;
-        RecordingServices.setLongestDeathTime = t => longest = t;
-        RecordingServices.liveEventSave = r =>
+        Fakes.on.LongestDeathTime = () => longest;
+        Fakes.on.SetLongestDeathTime = t => longest = t;
+        Fakes.on.LiveEventSave = r =>
         {
             Assert.Equal(RaceRecordingFormat.NO_FINISH_TIME, RaceRecordingFormat.readHeader(KesBytesEncryption.decode(r.recording)).time);
             heard.Add(r.time);
@@ -236,7 +237,7 @@ public sealed class PlayerRecordingTests : IDisposable
         // Not longer than the longest uploaded, or the player already finished in the event: nothing.
         p.saveDeathRecording();
         _rig.race.raceTime = 40000;
-        RecordingServices.liveEventBestTime = () => 55000;
+        Fakes.on.LiveEventBestTime = () => 55000;
         p.saveDeathRecording();
         Assert.Single(heard);
     }

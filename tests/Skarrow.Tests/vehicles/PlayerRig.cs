@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.framework.save;
 using Skarrow.Tests.scene;
 using vuz;
@@ -118,10 +119,7 @@ internal sealed class PlayerRig : IDisposable
         vehicles = new VehicleRig(levelObjects, state: race, prepare: prepare);
         _controlsBefore = PlayerControls.current;
         PlayerControls.current = controls;
-        PlayerHooks.reset();
-        PlayerServices.reset();
-        RecordingServices.reset();
-        Player.paintJobDrawn = static (_, _) => true;
+        Fakes.on.PaintJobDrawn = static (_, _) => true;
     }
 
     public KesState state => vehicles.state;
@@ -152,11 +150,7 @@ internal sealed class PlayerRig : IDisposable
         KesRegistry.player = null;
         KesRegistry.inGameUiCreateObjects = null;
         PlayerControls.current = _controlsBefore;
-        PlayerHooks.reset();
-        PlayerServices.reset();
-        RecordingServices.reset();
-        Player.paintJobDrawn = static (stem, paintJob) =>
-            KesAssets.getBitmapData(stem + paintJob.ToString(System.Globalization.CultureInfo.InvariantCulture)) != null;
+        Fakes.reset();
         KesAssets.useLanguage("en", null);
         vehicles.Dispose();
         store.Dispose();

@@ -1,6 +1,7 @@
 using System;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -221,7 +222,7 @@ public sealed class PlayerSetUpTests : IDisposable
     public void A_paint_job_without_a_picture_falls_back_to_paint_job_one_and_leaves_the_save()
     {
         PlayerRig.save("vehicles.vehicle16.paintJob", 3);
-        Player.paintJobDrawn = static (_, paintJob) => paintJob == 1;
+        Fakes.on.PaintJobDrawn = static (_, paintJob) => paintJob == 1;
         vuz.Xml doc = edited("<definitions><d gfx=\"gfx:vehicleBody_2\"/></definitions>");
         Assert.Equal("gfx:vehicleBody_1", first(doc, "definitions").firstElement()!.get("gfx"));
         Assert.Equal("3", KesSharedObject.getData("vehicles.vehicle16.paintJob"));

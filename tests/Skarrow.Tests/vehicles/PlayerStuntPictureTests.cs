@@ -83,8 +83,8 @@ public sealed class PlayerStuntPictureTests
         {
             if (code == "en")
             {
-                PlayerServices.liveEventType = static () => 1 + 3;
-                PlayerServices.liveEventItemValue = static () => 1500;
+                Fakes.on.LiveEventType = static () => 1 + 3;
+                Fakes.on.LiveEventItemValue = static () => 1500;
             }
             stunts(d);
             if (code == "en")
@@ -92,7 +92,7 @@ public sealed class PlayerStuntPictureTests
                 // A counted object taken just ahead of the vehicle.
                 d.player.displayEventObjectInteraction(new GkObject(d.player.x + 150, d.player.y - 60, 40, 40));
                 d.step(30);
-                PlayerServices.reset();
+                Fakes.reset();
             }
             shown.AddRange(d.player.displayStuntObjects!.Where(t => t.alive).Select(t => t.text));
         });

@@ -7,6 +7,7 @@ using Skarrow.Assets.scenes;
 using Skarrow.Game;
 using Skarrow.Physics;
 using Skarrow.Platform.Input;
+using Skarrow.Sandbox.GameScreens;
 using Skarrow.Tests.gamekit;
 using Xunit;
 

@@ -15,11 +15,7 @@ public sealed class VehicleListenerRuleTests : IDisposable
 {
     private VehicleRig _r = new();
 
-    public void Dispose()
-    {
-        Vehicle.findMiniMapMarker = static _ => null;
-        _r.Dispose();
-    }
+    public void Dispose() => _r.Dispose();
 
     [Fact]
     public void ContactsArrivingThroughAnotherVehiclesListenerReachTheirOwnVehicle()
@@ -87,7 +83,8 @@ public sealed class VehicleListenerRuleTests : IDisposable
     public void TwoOpponentsTakeTwoMarkers()
     {
         var markers = new List<Marker> { new() { name = "uiMiniMapAi" }, new() { name = "uiMiniMapAi" } };
-        Vehicle.findMiniMapMarker = name => markers.FirstOrDefault(m => m.name == name);
+        _r.Dispose();
+        _r = new VehicleRig(state: new TestRaceState { miniMapMarkers = name => markers.FirstOrDefault(m => m.name == name) });
         TestVehicle a = _r.vehicle(VehicleRig.vehicleScene(), x: 0);
         TestVehicle b = _r.vehicle(VehicleRig.vehicleScene(), x: 600, type: 15);
         a.updateMiniMap("uiMiniMapAi");

@@ -131,6 +131,11 @@ internal sealed class TestRaceState : KesState, IRaceScreen, ICountedRace
     public readonly List<AiStanding> standings = new();
     public global::gamekit.GkObject? finishLine { get; set; }
 
+    /// <summary>The minimap's markers by name; none unless a test gives some.</summary>
+    public Func<string, IVehicleMiniMapMarker?> miniMapMarkers = static _ => null;
+
+    public IVehicleMiniMapMarker? findMiniMapMarker(string name) => miniMapMarkers(name);
+
     /// <summary>The calls the player's vehicle made into the race, in order.</summary>
     public readonly List<string> calls = new();
 

@@ -4,8 +4,8 @@ using Skarrow.Assets.output;
 namespace Skarrow.Assets.scenes;
 
 /// <summary>
-/// The scene files. For now the builder's own test scene: every part of the format that the builder
-/// reads, with the kinds that exist so far (the later kinds join it as they are made).
+/// The interface's scene files: the builder's own test scene (every part of the format that the builder
+/// reads), the lower layers' test scenes, the screens' and menus' layouts and the navigation tests' layouts.
 /// </summary>
 public static class SceneAssets
 {

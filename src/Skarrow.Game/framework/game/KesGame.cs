@@ -7,12 +7,12 @@ using vuz;
 namespace kestrow;
 
 /// <summary>
-/// The one game object. The host makes it at start-up and the stage's "enterFrame" drives it once
-/// per fixed logic step, with the number of game steps the host decides for that pass (the host
-/// owns frame time: the time scale and the draw rate are read there). A pass is held while a scene
-/// is being built and drawn at once unless render interpolation leaves drawing to the host. It also handles going to and coming back from the
-/// background, chooses the interface language and the player's country at start, and clears caches
-/// and applies a pending screen size at every screen switch.
+/// The one game object. The host makes it at start-up and runs its pass once per fixed logic step,
+/// with the number of game steps its step plan gives that pass (the host owns frame time: the time
+/// scale and the draw rate are read there), and draws it. A pass is held while a scene is being built.
+/// It also handles going to and coming back from the background, chooses the interface language and
+/// the player's country at start, and clears caches and applies a pending screen size at every screen
+/// switch.
 /// </summary>
 public class KesGame : GkGame
 {
@@ -44,9 +44,6 @@ public class KesGame : GkGame
     public bool focusWasLost;
 
     private long _lostFocusTime = -1;
-
-    /// <summary>Steps since the host last drew, counted only while render interpolation is on.</summary>
-    public int stepsSinceDraw;
 
     /// <param name="gameSizeX">Game width in pixels.</param>
     /// <param name="gameSizeY">Game height in pixels.</param>
@@ -80,7 +77,6 @@ public class KesGame : GkGame
         Stage onStage = stage!;
         onStage.addEventListener<Event>(Event.ACTIVATE, onFocus);
         onStage.addEventListener<Event>(Event.DEACTIVATE, onFocusLost);
-        onStage.addEventListener<Event>(Event.ENTER_FRAME, onEnterFrame);
         onStage.addEventListener<Event>(Event.RESIZE, onResize);
     }
 
@@ -88,22 +84,17 @@ public class KesGame : GkGame
     public static long wallClockMs() => wallClockTicks() / 10000;
 
     /// <summary>
-    /// One enter-frame pass: as many game steps as the host gives this pass (0 while the time scale
-    /// skips it, 2 below a draw rate of 40).
+    /// A pass of <paramref name="steps"/> game steps (the host's step plan gives 0 while the time scale
+    /// skips the pass, 2 below a draw rate of 40): the framework timers first (they also run while a
+    /// scene is being built), then, unless a scene is being built, the steps, with
+    /// <see cref="KesRegistry.firstUpdate"/> set during the first. The display clock is taken on every
+    /// pass. True when the game stepped, so that it has something new to draw.
     /// </summary>
-    public virtual void onEnterFrame(Event? e) => runPass(services.stepsForPass(this));
-
-    /// <summary>
-    /// A pass of <paramref name="steps"/> game steps: the framework timers first (they also run while
-    /// a scene is being built), then, unless a scene is being built, the steps, with
-    /// <see cref="KesRegistry.firstUpdate"/> set during the first; then the draw, unless render
-    /// interpolation leaves drawing to the host. The display clock is taken on every pass.
-    /// </summary>
-    public void runPass(int steps)
+    public bool runPass(int steps)
     {
         setTicks(Lib.getTimer());
         if (steps <= 0)
-            return;
+            return false;
 
         for (int i = 0; i < steps; i++)
         {
@@ -113,18 +104,14 @@ public class KesGame : GkGame
 
         // Nothing steps or draws while a scene is being built; the timers above still ran.
         if (KesRegistry.loading != 0)
-            return;
+            return false;
 
         for (int i = 0; i < steps; i++)
         {
             KesRegistry.firstUpdate = i == 0;
             step();
         }
-
-        if (services.renderInterpolation())
-            stepsSinceDraw++;
-        else
-            draw();
+        return true;
     }
 
     /// <summary>The stage's "deactivate": silence, release the input, schedule the notification and save.</summary>

@@ -8,21 +8,12 @@ namespace kestrow;
 /// <summary>
 /// What the game object asks of the host, the screen base, the asset layer and the platform
 /// services. Each of those installs its own operation here when it starts, so the game object runs
-/// without them (and tests run it alone). The stand-ins draw at once, treat every pause as a stay in
+/// without them (and tests run it alone). The stand-ins treat every pause as a stay in
 /// the background and have no menu screen to rebuild; bitmaps and unloading are the asset loader's
 /// and the bitmap cache's.
 /// </summary>
 public sealed class KesGameServices
 {
-    /// <summary>
-    /// The game steps of the coming enter-frame pass, decided by the host, which owns frame time.
-    /// Without a host every pass is one step.
-    /// </summary>
-    public Func<KesGame, int> stepsForPass = static _ => 1;
-
-    /// <summary>Render interpolation is on: the host draws the game itself later in the frame.</summary>
-    public Func<bool> renderInterpolation = () => false;
-
     /// <summary>The pause that just ended was a stay in the background, not an advert.</summary>
     public Func<bool> returnedFromBackground = () => true;
 

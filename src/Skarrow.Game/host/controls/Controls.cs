@@ -48,17 +48,17 @@ public static class Controls
     internal static KesSprite? _uiTouchControl2Right;
     internal static double _uiTouchControl2Y;
 
-    /// <summary>The in-race interface scene; the race screen points this at its own while it runs.</summary>
-    public static Func<KesCreateObjects?> inGameUi = static () => null;
+    /// <summary>The race being steered, which the race screen hands over when it sets the controls up; null outside races.</summary>
+    public static IControlledRace? race;
 
-    /// <summary>The player's vehicle during a race; the race points this at it.</summary>
-    public static Func<IControlledVehicle?> player = static () => null;
+    /// <summary>The in-race interface scene of the race being steered.</summary>
+    public static KesCreateObjects? inGameUi => race?.inGameUi;
+
+    /// <summary>The player's vehicle in the race being steered.</summary>
+    public static IControlledVehicle? player => race?.player;
 
     /// <summary>The device can tilt-steer. The desktop has no accelerometer.</summary>
-    public static Func<bool> tiltAvailable = static () => false;
-
-    /// <summary>The device's landscape orientation (3: held landscape-right, which turns the tilt round).</summary>
-    public static Func<int> orientation = ExtensionLocale.getOrientation;
+    public static bool tiltAvailable => false;
 
     // Made once, so the readings of a step allocate nothing.
     private static readonly Action<bool> PressLeftPad = touchControl2Left;
@@ -71,7 +71,7 @@ public static class Controls
     private static double _left, _right, _accelerate, _reverse, _jump, _invertedJump;
 
     /// <summary>The keys drive: keyboard mode, or the tilt scheme on a device that cannot tilt.</summary>
-    public static bool keysDrive => Controllers.keyboardActive || (type == TILT && !tiltAvailable());
+    public static bool keysDrive => Controllers.keyboardActive || (type == TILT && !tiltAvailable);
 
     /// <summary>How the readings are taken: 1 while the keys drive, else the scheme.</summary>
     public static int inputType => keysDrive ? TILT : type;
@@ -87,7 +87,7 @@ public static class Controls
         _readStep = int.MinValue;
         _uiTouchControlLeft = _uiTouchControlRight = _uiTouchControlBrake = _uiTouchControlAccelerate = null;
         _uiTouchControl2Left = _uiTouchControl2Right = null;
-        KesCreateObjects? ui = inGameUi();
+        KesCreateObjects? ui = inGameUi;
         if (ui == null)
             return;
         _uiTouchControlLeft = ui.getObject("uiTouchControlLeft") as KesButton;
@@ -122,10 +122,7 @@ public static class Controls
         _uiTouchControl2Left = _uiTouchControl2Right = null;
         _uiTouchControl2Y = 0;
         _readStep = int.MinValue;
-        inGameUi = static () => null;
-        player = static () => null;
-        tiltAvailable = static () => false;
-        orientation = ExtensionLocale.getOrientation;
+        race = null;
     }
 
     public static void hideTouch()
@@ -195,10 +192,10 @@ public static class Controls
     /// <summary>The tilt: the accelerometer's landscape y, turned round when the device is held the other way; 0 without one.</summary>
     public static double accelerometer()
     {
-        if (blocked || !tiltAvailable())
+        if (blocked || !tiltAvailable)
             return 0;
         double y = GameInput.Acceleration.Y;
-        return orientation() == 3 ? -y : y;
+        return ExtensionLocale.getOrientation() == 3 ? -y : y;
     }
 
     public static double left() => reading(ref _left);
@@ -232,7 +229,7 @@ public static class Controls
             return;
         _accelerate = readAccelerate();
         _reverse = readReverse();
-        IControlledVehicle? vehicle = player();
+        IControlledVehicle? vehicle = player;
         if (vehicle != null)
         {
             _left = readLeft(vehicle);

@@ -8,17 +8,25 @@ internal static class ControlsHooks
 {
     public static void install()
     {
-        Controllers.raceIsCurrent = static () => KesRegistry.state is BaseState { isRaceScreen: true };
-        // The race re-lays its on-screen controls when the player switches between keys and touch.
-        Controllers.modeChanged = static () =>
-        {
-            if (KesRegistry.state is BaseState { isRaceScreen: true })
-                Controls.init();
-        };
+        Controllers.listener = RaceModeListener.instance;
         KesCreateObjects.services.keyboardActive = static () => Controllers.keyboardActive;
         KesCreateObjects.services.gamepadConnected = static () => GameInput.GamepadConnected;
         KesCreateObjects.services.controlsType = Controls.savedType;
         KesSharedObject.services.keyboardActive = static () => Controllers.keyboardActive;
-        ScreenServices.clearIgnoreMovement = static () => Controls.ignoreMovement = false;
+    }
+}
+
+/// <summary>The keyboard mode's listener while the host runs: the race screen, when it is the current state.</summary>
+internal sealed class RaceModeListener : IInputModeListener
+{
+    public static readonly RaceModeListener instance = new();
+
+    public bool raceIsCurrent => KesRegistry.state is BaseState { isRaceScreen: true };
+
+    // The race re-lays its on-screen controls when the player switches between keys and touch.
+    public void modeChanged()
+    {
+        if (raceIsCurrent)
+            Controls.init();
     }
 }

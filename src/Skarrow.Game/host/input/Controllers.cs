@@ -27,11 +27,8 @@ public static class Controllers
 
     private static bool _keyboardActive;
 
-    /// <summary>Whether the race screen is the current state; the race screen points this at itself.</summary>
-    public static Func<bool> raceIsCurrent = static () => false;
-
-    /// <summary>Runs when the mode changes (the race re-lays its on-screen controls, the arena map picks a button).</summary>
-    public static Action? modeChanged;
+    /// <summary>Who hears of the mode: the host's race controls once the host is up; nobody before.</summary>
+    public static IInputModeListener? listener;
 
     public static bool keyboardActive => _keyboardActive;
 
@@ -47,7 +44,7 @@ public static class Controllers
         if (keyCode == BackKey || _keyboardActive) return false;
         _keyboardActive = true;
         changed();
-        return Array.IndexOf(_keysFire, keyCode) >= 0 && !raceIsCurrent();
+        return Array.IndexOf(_keysFire, keyCode) >= 0 && !(listener?.raceIsCurrent ?? false);
     }
 
     /// <summary>A finger (or the mouse) went down: back to touch control.</summary>
@@ -58,7 +55,7 @@ public static class Controllers
         changed();
     }
 
-    public static void changed() => modeChanged?.Invoke();
+    public static void changed() => listener?.modeChanged();
 
     /// <summary>Leaves keyboard mode without telling anyone (a fresh run).</summary>
     internal static void clearMode() => _keyboardActive = false;

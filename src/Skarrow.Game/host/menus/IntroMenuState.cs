@@ -27,9 +27,6 @@ public sealed class IntroMenuState : BaseState
     /// <summary>The number of races played when the game started.</summary>
     public static int racesWhenLoaded;
 
-    /// <summary>Runs once, at the first draw of the intro with its layout: the start-up trace of a tool run listens here.</summary>
-    public static System.Action? firstFullFrame;
-
     private bool _drawnFull;
 
     /// <summary>The screen the routing chose; "" before it ran.</summary>
@@ -52,8 +49,8 @@ public sealed class IntroMenuState : BaseState
     public override void uiLoaded(KesCreateObjects builder)
     {
         base.uiLoaded(builder);
-        MenuServices.requestRemoteInfo();
-        MenuServices.retryPendingDeletes();
+        GameContext.Current.Menus.requestRemoteInfo();
+        GameContext.Current.Menus.retryPendingDeletes();
         // The logo cannot be tapped here.
         if (builder.getObject("uiButtonKestrow") is KesButton logo)
             logo.disable();
@@ -68,7 +65,7 @@ public sealed class IntroMenuState : BaseState
     public void initStuff(GkTimer timer)
     {
         _initTimer = null;
-        MenuServices.connectAchievements(false);
+        GameContext.Current.Menus.connectAchievements(false);
         racesWhenLoaded = NumberText.parseInt(KesSharedObject.getData("player.multiplayer.played"));
         if (racesWhenLoaded == 0)
             newUser = true;
@@ -78,7 +75,7 @@ public sealed class IntroMenuState : BaseState
     public void finish(GkTimer timer)
     {
         _finishTimer = null;
-        MenuServices.setArenaAvatarToCurrent();
+        GameContext.Current.Menus.setArenaAvatarToCurrent();
         routedTo = IntroRouting.route();
         buttonChangeState(routedTo);
     }
@@ -89,9 +86,7 @@ public sealed class IntroMenuState : BaseState
         if (_ui == null || _drawnFull)
             return;
         _drawnFull = true;
-        System.Action? listener = firstFullFrame;
-        firstFullFrame = null;
-        listener?.Invoke();
+        GameContext.Current.Menus.introDrawnFull();
     }
 
     public override void destroy()

@@ -37,12 +37,12 @@ public static class IntroRouting
     /// <summary>The first screen for the current save and services; the advert services start when the arena map is chosen.</summary>
     public static string route()
     {
-        int level = MenuServices.firstLobbyLevel();
+        int level = GameContext.Current.Menus.firstLobbyLevel();
         string? bestTime = KesSharedObject.getData("levels.level" + level + ".bestTime");
-        string target = route(bestTime, MenuServices.checkAge(), MenuServices.consentChoice(),
-            MenuServices.ownConsentScreenNeeded(), out bool startServices);
+        string target = route(bestTime, GameContext.Current.Menus.checkAge(), GameContext.Current.Menus.consentChoice(),
+            GameContext.Current.Menus.ownConsentScreenNeeded(), out bool startServices);
         if (startServices)
-            MenuServices.initAgeRestrictedServices();
+            GameContext.Current.Menus.initAgeRestrictedServices();
         return target;
     }
 }

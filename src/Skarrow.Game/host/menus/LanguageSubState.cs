@@ -58,7 +58,7 @@ public sealed class LanguageSubState : BaseSubState
     {
         KesSharedObject.setData("iso.language", languageISO);
         KesAssets.loadLanguage(languageISO);
-        MenuServices.forgetLiveEventData();
+        GameContext.Current.Menus.forgetLiveEventData();
         string? screen = ScreenClasses.current.nameOf(KesRegistry.state);
         if (screen == null)
         {

@@ -41,7 +41,7 @@ public sealed class OptionsSubState : BaseSubState
         foreach (string name in new[] { "uiButtonApple", "uiButtonGoogle", "uiTextApple", "uiTextGoogle", "uiTextAccounts" })
             (builder.getObject(name) as GkBasic)?.kill();
         if (MenuServices.adsAllowed())
-            MenuServices.showBanner("BOTTOM");
+            GameContext.Current.Menus.showBanner("BOTTOM");
         setButtonNotificationsText(button("uiButtonNotifications"));
 
         if (button("uiButtonPrivacy") is { } privacy)
@@ -84,7 +84,7 @@ public sealed class OptionsSubState : BaseSubState
     public override void destroy()
     {
         if (MenuServices.adsAllowed())
-            MenuServices.hideBanner();
+            GameContext.Current.Menus.hideBanner();
         close();
         KesSharedObject.save();
         _appleButton = _googleButton = null;
@@ -131,7 +131,7 @@ public sealed class OptionsSubState : BaseSubState
     public void doButtonControls()
     {
         int scheme = NumberText.parseInt(KesSharedObject.getData("controls.type"));
-        int next = ControlSchemes.next(scheme, Controllers.keyboardActive, Controls.tiltAvailable());
+        int next = ControlSchemes.next(scheme, Controllers.keyboardActive, Controls.tiltAvailable);
         Controls.type = next;
         KesSharedObject.setData("controls.type", next);
         Controls.init();
@@ -150,7 +150,7 @@ public sealed class OptionsSubState : BaseSubState
         bool on = KesSharedObject.getData("notifications.enabled") == "true";
         KesSharedObject.setData("notifications.enabled", on ? "false" : "true");
         if (!on)
-            MenuServices.requestNotificationPermission();
+            GameContext.Current.Menus.requestNotificationPermission();
         setButtonNotificationsText(button);
     }
 
@@ -165,16 +165,16 @@ public sealed class OptionsSubState : BaseSubState
 
     /// <summary>The consent platform's own privacy options are offered instead of the game's.</summary>
     public static bool privacyOpensGoogleConsent() =>
-        MenuServices.consentPlatformOn() && MenuServices.adsAllowed() && MenuServices.privacyOptionsRequired();
+        GameContext.Current.Menus.consentPlatformOn() && MenuServices.adsAllowed() && GameContext.Current.Menus.privacyOptionsRequired();
 
     /// <summary>The privacy button leads to consent settings rather than to the privacy policy.</summary>
-    public static bool privacyOpensConsentScreen() => MenuServices.ownConsentScreenNeeded() || privacyOpensGoogleConsent();
+    public static bool privacyOpensConsentScreen() => GameContext.Current.Menus.ownConsentScreenNeeded() || privacyOpensGoogleConsent();
 
     public void buttonPrivacy(object? button)
     {
         if (privacyOpensGoogleConsent())
         {
-            MenuServices.showPrivacyOptions();
+            GameContext.Current.Menus.showPrivacyOptions();
         }
         else if (!privacyOpensConsentScreen())
         {
@@ -182,7 +182,7 @@ public sealed class OptionsSubState : BaseSubState
         }
         else
         {
-            MenuServices.setConsentTab(3);
+            GameContext.Current.Menus.setConsentTab(3);
             buttonChangeState(button, IntroRouting.CONSENT);
         }
     }

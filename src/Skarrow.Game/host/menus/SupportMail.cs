@@ -53,11 +53,11 @@ public static class SupportMail
             device.screenHeight,
             RuntimeInformation.OSDescription,
             "Desktop " + RuntimeInformation.OSArchitecture,
-            MenuServices.graphicsDeviceName(),
+            GameContext.Current.Menus.graphicsDeviceName(),
             RuntimeInformation.ProcessArchitecture + " x" + Environment.ProcessorCount,
             GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024),
             KesSharedObject.getData("player.multiplayer.played") ?? "0",
-            MenuServices.xpLevel());
+            GameContext.Current.Menus.xpLevel());
     }
 
     /// <summary>Hands the mail to the system's mail application.</summary>

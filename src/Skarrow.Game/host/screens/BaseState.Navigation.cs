@@ -8,7 +8,7 @@ namespace Skarrow.Game;
 // What the screens hold for keyboard and controller navigation: every button on screen under its
 // owner's class name and its own name, the default-button stacks of the open layouts, the selected
 // button with its highlight sprite and pulse, and the simple mode. The selection step itself comes with
-// the navigation (installed through navigationStep); until then no button is ever selected.
+// the navigation (once installNavigation has run); until then no button is ever selected.
 public partial class BaseState
 {
     /// <summary>Every button that exists, under "&lt;owning state's full class name&gt;_&lt;button name&gt;", in insertion order.</summary>
@@ -32,8 +32,8 @@ public partial class BaseState
     /// <summary>Vertical moves pick the nearest row (the arena map sets it for its lifetime).</summary>
     public static bool navigationSimpleMode;
 
-    /// <summary>The navigation's per-step work; installed by the navigation, nothing until then.</summary>
-    public static System.Action<BaseState> navigationStep = static _ => { };
+    // The navigation's per-step work runs once the host has installed the navigation.
+    private static bool _navigationInstalled;
 
     public static IReadOnlyDictionary<string, KesButton> navigationButtons => _navigationButtons;
 
@@ -91,7 +91,11 @@ public partial class BaseState
     }
 
     /// <summary>The per-step navigation: from the screen's update, and from an overlay's when the screen does not update beneath it.</summary>
-    public virtual void updateControllerNavigation() => navigationStep(this);
+    public virtual void updateControllerNavigation()
+    {
+        if (_navigationInstalled)
+            ControllerNavigation.update(this);
+    }
 
     /// <summary>The screen ends: nothing stays selected, the stacks are emptied and every button is forgotten.</summary>
     protected virtual void clearNavigation()
@@ -122,6 +126,6 @@ public partial class BaseState
         KesNavigation.selectedNavigationButtonScaler = static () => selectedNavigationButtonScaler;
         KesCreateObjects.services.addDefaultNavigationButton = addDefaultNavigationButton;
         KesCreateObjects.services.removeDefaultNavigationButton = removeDefaultNavigationButton;
-        navigationStep = ControllerNavigation.update;
+        _navigationInstalled = true;
     }
 }

@@ -101,7 +101,8 @@ public partial class BaseState : KesState, IKesButtonHandlers
     public override void create()
     {
         base.create();
-        ScreenServices.clearIgnoreMovement();
+        // A new screen starts with the race controls moving the vehicle again.
+        controllers.Controls.ignoreMovement = false;
     }
 
     /// <summary>
@@ -139,12 +140,12 @@ public partial class BaseState : KesState, IKesButtonHandlers
     /// <summary>The layout has loaded: memory is collected, the music starts, the fade-in begins and the achievements popup loads.</summary>
     public virtual void uiLoaded(KesCreateObjects builder)
     {
-        ScreenServices.collectMemory();
+        GameContext.Current.Screens.collectMemory();
         _ui = builder;
         ScreenNotBuilt.hideButtons(builder);
         playMusic();
         uiFade(true, null);
-        ScreenServices.achievementsInit();
+        GameContext.Current.Screens.achievementsInit();
         var popup = new KesCreateObjects(this, ACHIEVEMENTS_POPUP, popupBuilt, parentCreateObjects: _ui,
             addToLoadingCount: false);
         if (!popup.finished)
@@ -161,7 +162,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
     public virtual void uiAchievementsPopupLoaded(KesCreateObjects builder)
     {
         _uiAchievementsPopup = builder;
-        ScreenServices.achievementsInitPopup(builder);
+        GameContext.Current.Screens.achievementsInitPopup(builder);
     }
 
     /// <summary>
@@ -371,7 +372,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
             return;
         }
         if (_uiAchievementsPopup != null)
-            ScreenServices.achievementsUpdate(int.MinValue);
+            GameContext.Current.Screens.achievementsUpdate(int.MinValue);
         updateControllerNavigation();
     }
 
@@ -405,7 +406,7 @@ public partial class BaseState : KesState, IKesButtonHandlers
         if (KesRegistry.game != null)
             KesRegistry.game.keepFocus = false;
         navigationSimpleMode = false;
-        ScreenServices.achievementsReset();
+        GameContext.Current.Screens.achievementsReset();
         base.destroy();
     }
 }

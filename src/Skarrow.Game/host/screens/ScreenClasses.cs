@@ -7,8 +7,8 @@ namespace Skarrow.Game;
 /// The table from the short class names the game uses for its screens and overlays ("GarageState",
 /// "OptionsSubState") to the functions that make them. Layout buttons, routing and "Back" find screens
 /// here and nowhere else: nothing is made from a name that is not in the table. Each subsystem enters
-/// its own screens in a registration function of its own folder, which <see cref="ScreenRegistrations.registerAll"/>
-/// calls.
+/// its own screens in a registration function of its own folder; the game's start-up fills the game's
+/// table with all of them and installs it.
 /// </summary>
 public sealed class ScreenClasses
 {
@@ -17,20 +17,11 @@ public sealed class ScreenClasses
     private readonly Dictionary<string, Entry> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> _byType = new();
 
-    /// <summary>The game's table, filled once on first use by every subsystem's registration.</summary>
-    public static ScreenClasses standard
-    {
-        get
-        {
-            if (_standard == null)
-            {
-                var table = new ScreenClasses();
-                ScreenRegistrations.registerAll(table);
-                _standard = table;
-            }
-            return _standard;
-        }
-    }
+    /// <summary>The game's table, as the start-up installed it.</summary>
+    public static ScreenClasses standard => _standard ?? throw new vuz.ServicesNotInstalledException("ScreenClasses.standard");
+
+    /// <summary>Makes <paramref name="table"/> the game's table (null takes it out again).</summary>
+    public static void Install(ScreenClasses? table) => _standard = table;
 
     /// <summary>The table the screen bases look names up in; tests may use a table of their own.</summary>
     public static ScreenClasses? overrideTable;

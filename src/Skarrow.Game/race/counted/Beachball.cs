@@ -77,7 +77,7 @@ public class Beachball : MissionObject
         {
             Vec2 v = player.velocityVector;
             // Outside live events a slow reverse still throws the ball.
-            if (player.travelingForwards || (v.length > 1 && !CountedServices.liveEventActive()))
+            if (player.travelingForwards || (v.length > 1 && !GameContext.Current.LiveEvent.active()))
                 ball.launch(v);
         }
         return PreFlag.IGNORE;

@@ -130,7 +130,7 @@ public abstract class Breakable : MissionObject
     {
         Vec2 at = body?.position ?? new Vec2(x + origin.x, y + origin.y);
         kill();
-        if (countsOutsideLiveEvents ? CountedServices.countsNow() : CountedServices.liveEventActive() && CountedServices.playerRacing())
+        if (countsOutsideLiveEvents ? CountedServices.countsNow() : GameContext.Current.LiveEvent.active() && CountedServices.playerRacing())
             count(RaceCounter.Destroyed);
         foreach (string name in emitterNames)
         {

@@ -43,10 +43,10 @@ public class MissionObject : KesPhysSprite
     public override void created()
     {
         base.created();
-        if (CountedServices.liveEventActive())
+        if (GameContext.Current.LiveEvent.active())
             _showOnMiniMap = true;
         else if (className != nameof(MissionObject))
-            _showOnMiniMap = CountedServices.missionActive() && CountedServices.missionTargetClassName() == className;
+            _showOnMiniMap = GameContext.Current.Counted.missionActive() && GameContext.Current.Counted.missionTargetClassName() == className;
         _playState = parentState as ICountedRace;
     }
 
@@ -85,7 +85,7 @@ public class MissionObject : KesPhysSprite
         if (!_showOnMiniMap)
             return;
         _showOnMiniMap = false;
-        if (CountedServices.liveEventActive() && KesRegistry.player is Player player)
+        if (GameContext.Current.LiveEvent.active() && KesRegistry.player is Player player)
             player.displayEventObjectInteraction(this);
         _miniMapObject?.kill();
     }

@@ -41,7 +41,7 @@ public class People : MissionObject
         if (v.velocityVector.length >= MIN_SPEED)
             return;
         bool player = TrackVehicles.isPlayer(v);
-        bool live = CountedServices.liveEventActive();
+        bool live = GameContext.Current.LiveEvent.active();
         if (!p.collected && v.type is 5 or 2)
         {
             if (live && !(player && p.flipX))
@@ -72,7 +72,7 @@ public class People : MissionObject
         if (_playState == null)
             return;
         _playState.count(counter);
-        _playState.addCash(TrackServices.coinValue());
+        _playState.addCash(GameContext.Current.Track.coinValue());
     }
 
     public override void update()

@@ -11,9 +11,6 @@ namespace Skarrow.Game;
 /// </summary>
 public class Vignette : KesSprite
 {
-    /// <summary>The tint of the live event being raced; the live events install their own.</summary>
-    public static Func<int> liveEventVignetteColor = static () => 0xFFFFFF;
-
     public Vignette(GkState? parentState, double x, double y, double angle) : base(parentState, x, y, angle)
     {
         if (parentState is IKesRaceState)
@@ -26,8 +23,9 @@ public class Vignette : KesSprite
             }
             active = true;
             visible = true;
-            color = KesCreateObjects.services.liveEventActive()
-                ? liveEventVignetteColor()
+            ILiveEvent liveEvent = GameContext.Current.LiveEvent;
+            color = liveEvent.active()
+                ? liveEvent.vignetteColor()
                 : levelTint(NumberText.parseInt(KesSharedObject.getData("player.level")));
             return;
         }

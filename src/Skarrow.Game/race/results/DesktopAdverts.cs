@@ -22,9 +22,13 @@ public static class DesktopAdverts
     }
 
     /// <summary>Allows rewarded adverts and answers every one at once with <paramref name="watched"/>.</summary>
-    public static void install(bool watched)
+    public static void install(bool watched) => GameContext.Current.Results = new Answered(watched);
+
+    /// <summary>The results' answers with rewarded adverts allowed, each answered at once.</summary>
+    private sealed class Answered(bool watched) : NeutralServices
     {
-        ResultsServices.rewardedAdsAllowed = static () => true;
-        ResultsServices.showRewardedAd = (_, done) => answer(done, watched);
+        public override bool rewardedAdsAllowed() => true;
+
+        public override void showRewardedAd(string placement, Action<bool> done) => answer(done, watched);
     }
 }

@@ -40,7 +40,7 @@ public partial class PlayState
         : _cashWinnings;
 
     /// <summary>The XP (in levels) the place pays; first-ever races pay the winner's.</summary>
-    private double awardedXP() => ResultsServices.xp.multiplayerTierReward(RaceServices.lobbyTier(), _firstEverRaces ? 0 : place);
+    private double awardedXP() => GameContext.Current.Results.xp.multiplayerTierReward(GameContext.Current.Race.lobbyTier(), _firstEverRaces ? 0 : place);
 
     /// <summary>Credits the cash and the XP, and counts them up on the panel.</summary>
     public void startAward()
@@ -61,19 +61,19 @@ public partial class PlayState
 
         if (_cashWinnings < 1)
         {
-            after(0.5, () => updateLevelFinishedCashDisplay(ResultsServices.cash()));
+            after(0.5, () => updateLevelFinishedCashDisplay(GameContext.Current.Results.cash()));
         }
         else
         {
-            _visibleCash = ResultsServices.cash();
-            ResultsServices.addCash(awardedCash);
-            int balance = ResultsServices.cash();
+            _visibleCash = GameContext.Current.Results.cash();
+            GameContext.Current.Results.addCash(awardedCash);
+            int balance = GameContext.Current.Results.cash();
             _cashTween = GkTween.num(_visibleCash, balance, MULTIPLAYER_REWARDS_TWEEN_DURATION,
                 new GkTweenOptions { startDelay = 0.5 }, updateLevelFinishedCashDisplay);
             _cashTweenTimer = new GkTimer().start(0.5, cashEmitter);
         }
 
-        RaceProgress xp = ResultsServices.xp;
+        RaceProgress xp = GameContext.Current.Results.xp;
         // The level-up screen follows a level gained in this award only.
         xp.leveledUp = false;
         double a = awardedXP();
@@ -125,7 +125,7 @@ public partial class PlayState
     {
         if (_uiLevelFinishedMenu == null)
             return;
-        int balance = ResultsServices.cash();
+        int balance = GameContext.Current.Results.cash();
         int s = (int)Math.Round(value, MidpointRounding.AwayFromZero);
         if (panelObject("uiCashText") is KesText cashText)
             cashText.text = KesUtil.formatMoney(s);
@@ -144,12 +144,12 @@ public partial class PlayState
             shrink(reward);
     }
 
-    public void updateLevelFinishedCashDisplayTimer(GkTimer? timer) => updateLevelFinishedCashDisplay(ResultsServices.cash());
+    public void updateLevelFinishedCashDisplayTimer(GkTimer? timer) => updateLevelFinishedCashDisplay(GameContext.Current.Results.cash());
 
     /// <summary>The XP level, progress text and bar show <paramref name="value"/> (level plus progress).</summary>
     public void updateLevelFinishedXPDisplay(double value)
     {
-        RaceProgress xp = ResultsServices.xp;
+        RaceProgress xp = GameContext.Current.Results.xp;
         if (panelObject("uiXPText") is KesText level)
             level.text = xp.level(value).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (panelObject("uiXPProgressText") is KesText progress)
@@ -161,7 +161,7 @@ public partial class PlayState
         }
     }
 
-    public void updateLevelFinishedXPDisplayTimer(GkTimer? timer) => updateLevelFinishedXPDisplay(ResultsServices.xp.current);
+    public void updateLevelFinishedXPDisplayTimer(GkTimer? timer) => updateLevelFinishedXPDisplay(GameContext.Current.Results.xp.current);
 
     /// <summary>The XP reward counts down; at 0 the place slides in, and 3 s later the screen is left.</summary>
     public void updateLevelFinishedXPRewardDisplay(double value)
@@ -201,7 +201,7 @@ public partial class PlayState
         }
         after(3, () => doButtonFinished(null));
 
-        if (ResultsServices.xp.level() > _oldXPLevel && panelObject("uiXPLevelUp") is KesText levelUp)
+        if (GameContext.Current.Results.xp.level() > _oldXPLevel && panelObject("uiXPLevelUp") is KesText levelUp)
         {
             levelUp.text = KesAssets.getText("uiGlobal.xpLevelUp");
             levelUp.revive();

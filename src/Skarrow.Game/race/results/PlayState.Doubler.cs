@@ -46,8 +46,8 @@ public partial class PlayState
 
     public void doButtonCashDoubler(GkTimer? timer)
     {
-        if (ResultsServices.rewardedAdsAllowed())
-            ResultsServices.showRewardedAd(PLACEMENT_CASH_DOUBLER, cashDoublerAdComplete);
+        if (GameContext.Current.Results.rewardedAdsAllowed())
+            GameContext.Current.Results.showRewardedAd(PLACEMENT_CASH_DOUBLER, cashDoublerAdComplete);
     }
 
     /// <summary>The doubler's advert came back: the winnings count up to their new amount, or every button comes back.</summary>

@@ -47,8 +47,8 @@ public partial class PlayState
     /// <summary>A lost race that first place would have paid better, with retries left and the doubler unused, offers a retry first.</summary>
     public bool retryHintDue()
     {
-        int tier = RaceServices.lobbyTier();
-        RaceProgress xp = ResultsServices.xp;
+        int tier = GameContext.Current.Race.lobbyTier();
+        RaceProgress xp = GameContext.Current.Results.xp;
         int x1 = xp.getAdded(xp.multiplayerTierReward(tier, 0));
         int xPlace = xp.getAdded(xp.multiplayerTierReward(tier, place));
         return RaceOverlays.retryHintCallback == null
@@ -80,7 +80,7 @@ public partial class PlayState
     /// <summary>The next screen: the level-up screen, or the garage, after an interstitial when one is due.</summary>
     public void doButtonFinished(object? timer)
     {
-        if (ResultsServices.xp.leveledUp)
+        if (GameContext.Current.Results.xp.leveledUp)
         {
             leveledUpNextState = GARAGE;
             leaveFor(LEVELED_UP);
@@ -92,7 +92,7 @@ public partial class PlayState
         {
             if (subState != null)
                 closeSubState();
-            ResultsServices.showInterstitial(goToGarage);
+            GameContext.Current.Results.showInterstitial(goToGarage);
             return;
         }
         goToGarage();
@@ -100,8 +100,8 @@ public partial class PlayState
 
     /// <summary>An interstitial before the garage: adverts allowed, not the last of six, the mission not just completed, one ready.</summary>
     public bool interstitialDue() =>
-        RaceServices.adsAllowed() && place <= 4 && RaceServices.mission()?.percentComplete != 1
-        && ResultsServices.interstitialReady();
+        GameContext.Current.Race.adsAllowed() && place <= 4 && GameContext.Current.Race.mission()?.percentComplete != 1
+        && GameContext.Current.Results.interstitialReady();
 
     public void goToGarage()
     {
@@ -175,10 +175,10 @@ public partial class PlayState
             return;
         _awardStarted = true;
         if (_cashWinnings >= 1)
-            ResultsServices.addCash(awardedCash);
+            GameContext.Current.Results.addCash(awardedCash);
         double xp = awardedXP();
-        if (ResultsServices.xp.getAdded(xp) != 0)
-            ResultsServices.xp.add(xp);
+        if (GameContext.Current.Results.xp.getAdded(xp) != 0)
+            GameContext.Current.Results.xp.add(xp);
     }
 
     /// <summary>The game quits over the race: what leaving would credit is credited before the save is written.</summary>
@@ -188,7 +188,7 @@ public partial class PlayState
     {
         creditUnawardedWinnings();
         KesSharedObject.save();
-        ResultsServices.cloudUpload();
+        GameContext.Current.Results.cloudUpload();
 
         _aiVehicles.Clear();
         _aiStandings.Clear();
@@ -203,7 +203,7 @@ public partial class PlayState
         _uiLevelFinishedMenu = null;
         if (KesRegistry.inGameUiCreateObjects == _ui)
             KesRegistry.inGameUiCreateObjects = null;
-        Vehicle.findMiniMapMarker = static _ => null;
+        session.ended();
 
         killEndOfLevelTweensAndTimers();
 

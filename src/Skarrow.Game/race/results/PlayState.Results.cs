@@ -94,12 +94,12 @@ public partial class PlayState
 
     private void showLobbyResults()
     {
-        int tier = RaceServices.lobbyTier();
-        RaceProgress xp = ResultsServices.xp;
+        int tier = GameContext.Current.Race.lobbyTier();
+        RaceProgress xp = GameContext.Current.Results.xp;
         _oldXPLevel = xp.level();
         updateLevelFinishedXPDisplay(xp.current);
 
-        _oldCash = ResultsServices.cash();
+        _oldCash = GameContext.Current.Results.cash();
         setCashText();
 
         int finish = playerFinishTime;
@@ -118,7 +118,7 @@ public partial class PlayState
         }
 
         addStuntStats();
-        ResultsServices.missionSave();
+        GameContext.Current.Results.missionSave();
         setRetryCountDisplay();
         setPowerupCountDisplay(false);
         writeWinsAndStreaks(tier);
@@ -131,7 +131,7 @@ public partial class PlayState
 
         topUpStartingVehicle();
         _cashWinnings = (int)Math.Round(_cash, MidpointRounding.AwayFromZero) - _oldCash;
-        ResultsServices.cashEarned(_cashWinnings);
+        GameContext.Current.Results.cashEarned(_cashWinnings);
         if (panelObject("uiTextCashWinnings") is KesText winnings)
         {
             winnings.revive();
@@ -210,7 +210,7 @@ public partial class PlayState
         if (won)
         {
             addToSaved("player.multiplayer.won");
-            ResultsServices.raceWon();
+            GameContext.Current.Results.raceWon();
             if (streak > bestStreak)
                 KesSharedObject.setData("player.multiplayer.bestStreak", streak);
             addToSaved("tiers.tier" + tier + ".won");
@@ -224,9 +224,9 @@ public partial class PlayState
     {
         int vehicle = NumberText.parseInt(KesSharedObject.getData("player.vehicle"));
         if (!playerFinished || vehicle != ResultsServices.STARTING_VEHICLE
-            || ResultsServices.vehicleUpgradePercent(vehicle) >= 1)
+            || GameContext.Current.Results.vehicleUpgradePercent(vehicle) >= 1)
             return;
-        int price = ResultsServices.vehicleUpgradePrice(ResultsServices.vehicleUpgradeTotal(vehicle));
+        int price = ResultsServices.vehicleUpgradePrice(GameContext.Current.Results.vehicleUpgradeTotal(vehicle));
         if (_cash - _oldCash < price)
             _cash = _oldCash + 1.055 * price;
     }
@@ -264,7 +264,7 @@ public partial class PlayState
     }
 
     public static bool doublerOffered(int winnings, bool firstEverRaces) =>
-        ResultsServices.rewardedAdsAllowed() && winnings > 10 && !firstEverRaces && !ResultsServices.reviewMode();
+        GameContext.Current.Results.rewardedAdsAllowed() && winnings > 10 && !firstEverRaces && !GameContext.Current.Results.reviewMode();
 
     private static int roundHalfUp(double v) => (int)Math.Floor(v + 0.5);
 
@@ -301,7 +301,7 @@ public partial class PlayState
         if (panelObject("uiCashText") is not KesText text)
             return;
         text.revive();
-        text.text = KesUtil.formatMoney(ResultsServices.cash());
+        text.text = KesUtil.formatMoney(GameContext.Current.Results.cash());
     }
 
     /// <summary>The out-of-stock badge of the powerups button shows while a powerup kind has run out.</summary>
@@ -309,7 +309,7 @@ public partial class PlayState
     {
         if (panelObject("uiPowerupsCountDisplay") is not GkBasic badge)
             return;
-        if (hide || ResultsServices.emptyPowerups() < 1)
+        if (hide || GameContext.Current.Results.emptyPowerups() < 1)
             badge.kill();
         else
             badge.revive();
@@ -345,8 +345,8 @@ public partial class PlayState
     private void showLiveEventResults()
     {
         int t = playerFinishTime;
-        int v = RaceServices.liveEventItemValue();
-        int k = RaceServices.liveEventType();
+        int v = GameContext.Current.LiveEvent.itemValue();
+        int k = GameContext.Current.LiveEvent.type();
         if (k != 1 && k != 3 && t != 0)
         {
             int n = itemCount;
@@ -370,7 +370,7 @@ public partial class PlayState
 
         if (timeOut || t == 0)
         {
-            if (RaceServices.liveEventRemainingTime() - 3000 <= 940)
+            if (GameContext.Current.LiveEvent.remainingTime() - 3000 <= 940)
                 setText("uiTextTime", KesAssets.getText("missions.timeout"));
             killPanel("uiTime");
         }
@@ -433,7 +433,7 @@ public partial class PlayState
         if (parts[1] is not KesText timeText || parts[0] is not GkSprite clock || parts[2] is not KesText diff
             || parts[3] is not KesText stamp || parts[4] is not KesText best)
             return;
-        int k = RaceServices.liveEventType();
+        int k = GameContext.Current.LiveEvent.type();
         if ((timeOut || playerFinishTime == 0 || k is 1 or 3) && best.text == "")
         {
             double middle = background.y + background.height / 2;

@@ -20,7 +20,7 @@ public partial class PlayState
     public static void resetRetries()
     {
         _retried = false;
-        _retries = ResultsServices.ownedRetries() + ResultsServices.freeRetries();
+        _retries = GameContext.Current.Results.ownedRetries() + ResultsServices.freeRetries();
     }
 
     public static int getRetries() => _retries;
@@ -51,7 +51,7 @@ public partial class PlayState
     /// <summary>The retry button: an owned retry is used at once; otherwise the retries shop opens.</summary>
     public void buttonRetry(object? button)
     {
-        if (ResultsServices.ownedRetries() > 0)
+        if (GameContext.Current.Results.ownedRetries() > 0)
         {
             rewardAdComplete(true);
             return;
@@ -59,7 +59,7 @@ public partial class PlayState
         bool shop = ScreenClasses.current.overlay(RaceOverlays.BUY_RETRIES) != null;
         buttonOpenSubState(button, RaceOverlays.BUY_RETRIES);
         // Without the retries shop its advert offer is taken at once, while the race has free retries left.
-        if (!shop && _retries > 0 && ResultsServices.rewardedAdsAllowed())
+        if (!shop && _retries > 0 && GameContext.Current.Results.rewardedAdsAllowed())
             doButtonRetry();
     }
 
@@ -74,8 +74,8 @@ public partial class PlayState
 
     public void doButtonRetry2(GkTimer? timer)
     {
-        if (ResultsServices.rewardedAdsAllowed())
-            ResultsServices.showRewardedAd(PLACEMENT_RETRY, rewardAdComplete);
+        if (GameContext.Current.Results.rewardedAdsAllowed())
+            GameContext.Current.Results.showRewardedAd(PLACEMENT_RETRY, rewardAdComplete);
     }
 
     /// <summary>The retry's advert came back (or an owned retry is used): crosses over the results, then the race again.</summary>
@@ -87,7 +87,7 @@ public partial class PlayState
             return;
         if (!success)
         {
-            advertFailed(dialog: ResultsServices.rewardedAdsAllowed());
+            advertFailed(dialog: GameContext.Current.Results.rewardedAdsAllowed());
             return;
         }
 
@@ -106,8 +106,8 @@ public partial class PlayState
         _retrying = true;
         _retried = true;
         _retries = Math.Max(0, _retries - 1);
-        if (ResultsServices.ownedRetries() > 0)
-            ResultsServices.takeRetries(1);
+        if (GameContext.Current.Results.ownedRetries() > 0)
+            GameContext.Current.Results.takeRetries(1);
         setRetryCountDisplay();
     }
 
@@ -129,7 +129,7 @@ public partial class PlayState
     public void doRewardAdComplete(GkTimer? timer)
     {
         subtractSaved("player.multiplayer.played");
-        int tier = RaceServices.lobbyTier();
+        int tier = GameContext.Current.Race.lobbyTier();
         subtractSaved("tiers.tier" + tier + ".played");
         KesSharedObject.setData("player.multiplayer.streak", _oldStreak);
         KesSharedObject.setData("tiers.tier" + tier + ".streak", _oldTierStreak);

@@ -43,7 +43,7 @@ public class Cash : KesPhysSprite
     {
         base.created();
         if (_reward == 0)
-            _reward = TrackServices.coinValue();
+            _reward = GameContext.Current.Track.coinValue();
         _playState = parentState as ICashRace;
         _startY = y;
         createInteractions();

@@ -33,7 +33,7 @@ public partial class Ai
             return;
         _crossedFinishLine = true;
         if (_playState is { } race)
-            race.addStanding(multiplayerName, multiplayerLanguage, PlayerServices.liveEventActive() ? _recordingTime : race.raceTime, false);
+            race.addStanding(multiplayerName, multiplayerLanguage, GameContext.Current.LiveEvent.active() ? _recordingTime : race.raceTime, false);
     }
 
     /// <summary>Before the finish a replay ignores the deadly sensors (its own crashed samples wreck it); after it they wreck it.</summary>

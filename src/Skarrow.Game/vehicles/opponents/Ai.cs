@@ -185,12 +185,12 @@ public partial class Ai : Opponent
     {
         int played = PlayerServices.savedInt("player.multiplayer.played");
         _baseSpeed = 1;
-        bool liveEvent = PlayerServices.liveEventActive();
+        bool liveEvent = GameContext.Current.LiveEvent.active();
         if (liveEvent || played > CATCHUP_MAX_RACES)
         {
             catchupEnabled = false;
             if (!liveEvent)
-                _baseSpeed = lerp(DIFFICULTY_SPEED_MIN, DIFFICULTY_SPEED_MAX, RecordingServices.difficultyLevel() / 100);
+                _baseSpeed = lerp(DIFFICULTY_SPEED_MIN, DIFFICULTY_SPEED_MAX, GameContext.Current.Recording.difficultyLevel() / 100);
             _recordingSpeed = _recordingTargetSpeed = _baseSpeed;
             return;
         }

@@ -35,9 +35,6 @@ public abstract partial class Opponent : Vehicle, IKesNamed
     /// <summary>The number of the last overtaking sound any opponent played, so the same one never plays twice in a row.</summary>
     protected static int _lastOvertakeSound;
 
-    /// <summary>Puts the player's avatar into the picture sprite; the profiles install theirs.</summary>
-    public static Action<KesSprite, string, int> loadUserPicture = static (_, _, _) => { };
-
     protected string _powerupsString = "";
 
     /// <summary>The entry's powerups, numbers joined by "-".</summary>
@@ -333,7 +330,7 @@ public abstract partial class Opponent : Vehicle, IKesNamed
             if (_loadMultiplayerPicture >= 1 && !picture.alive)
             {
                 picture.revive();
-                loadUserPicture(picture, multiplayerName, multiplayerAvatar);
+                GameContext.Current.Opponents.loadUserPicture(picture, multiplayerName, multiplayerAvatar);
                 picture.alpha = 0;
                 // One colour tween carries both: alpha 0 to 1 and black to white.
                 GkTween.color(picture, PICTURE_FADE_SECONDS, 0x00000000, 0xFFFFFFFF);

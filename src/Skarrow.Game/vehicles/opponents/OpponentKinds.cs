@@ -12,14 +12,6 @@ namespace Skarrow.Game;
 public static class OpponentKinds
 {
     /// <summary>A self-driving opponent for an entry at a slot, with the skill it is given.</summary>
-    public static readonly Func<KesObjectContext, IKesOpponentRecording, int, Opponent?> bot =
-        static (c, entry, skill) => new Bot(c.state, c.x, c.y, entry, skill, c.color);
-
-    /// <summary>
-    /// Builds the self-driving opponent of an entry at a slot, with the skill it is given (0 for an entry
-    /// whose recording could not be replayed); null leaves the slot empty.
-    /// </summary>
-    public static Func<KesObjectContext, IKesOpponentRecording, int, Opponent?> selfDriving = bot;
 
     public static readonly KesRecipe<Opponent> opponent = new("opponent",
         static (c, o) => c.state.add(o),
@@ -48,7 +40,7 @@ public static class OpponentKinds
         Opponent? made;
         if (entry.recording == "")
         {
-            made = selfDriving(c, entry, entry.table);
+            made = GameContext.Current.Opponents.selfDriving(c, entry, entry.table);
         }
         else if (Ai.decodeRecording(entry.recording, out string problem) is { } bytes)
         {
@@ -57,7 +49,7 @@ public static class OpponentKinds
         }
         else
         {
-            made = selfDriving(c, entry, 0);
+            made = GameContext.Current.Opponents.selfDriving(c, entry, 0);
             Log.Warning("Ai: the recording of opponent " + (slot + 1) + " (" + entry.username + ") is not replayed: " + problem
                 + (made == null ? "; the slot stays empty" : "; a self-driving opponent takes the slot"));
         }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Tests.gamekit;
@@ -33,7 +34,7 @@ public sealed class KesGameFrameTests : IDisposable
         for (int i = 0; i < count; i++)
         {
             _h.clock.elapsedSeconds += 1.0 / 60;
-            game.onEnterFrame(null);
+            _h.pass(game);
         }
     }
 
@@ -80,13 +81,15 @@ public sealed class KesGameFrameTests : IDisposable
     }
 
     [Fact]
-    public void WithRenderInterpolationTheHostDrawsAndTheGameCountsItsSteps()
+    public void APassDrawsNothingItselfAndSaysWhetherItStepped()
     {
         KesGame game = started();
-        _h.interpolation = true;
-        passes(game, 3);
+        Assert.True(game.runPass(1));
+        Assert.False(game.runPass(0));
+        KesRegistry.loading = 1;
+        Assert.False(game.runPass(1));
         Assert.DoesNotContain("screen.draw", _log);
-        Assert.Equal(3, game.stepsSinceDraw);
+        Assert.Equal(1, _log.Count(line => line.StartsWith("screen.update", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -94,9 +97,9 @@ public sealed class KesGameFrameTests : IDisposable
     {
         KesGame game = started();
         _h.clock.elapsedSeconds = 2.5;
-        game.onEnterFrame(null);
+        _h.pass(game);
         _h.clock.elapsedSeconds = 2.52;
-        game.onEnterFrame(null);
+        _h.pass(game);
         Assert.Equal((2520, 2520, 20), (game.ticks, game.total, game.elapsedMS));
     }
 
@@ -121,7 +124,7 @@ public sealed class KesGameFrameTests : IDisposable
     }
 
     [Fact]
-    public void OnTheStageTheFirstScreenStartsAndTheStageNoticesReachTheGame()
+    public void OnTheStageTheFirstScreenStartsAndTheStageFocusNoticesReachTheGame()
     {
         var stage = new Stage(800, 400) { color = 0x336699 };
         Lib.stage = stage;
@@ -134,8 +137,8 @@ public sealed class KesGameFrameTests : IDisposable
             stage.addChild(game);
             Assert.Equal(new[] { "screen.create" }, _log);
 
-            stage.dispatchEvent(new Event(Event.ENTER_FRAME));
-            Assert.Equal(new[] { "screen.create", "screen.update True", "screen.draw" }, _log);
+            // The host runs the game's passes; the stage's enter-frame is not the game's.
+            Assert.False(stage.hasEventListener(Event.ENTER_FRAME));
             stage.dispatchEvent(new Event(Event.DEACTIVATE));
             Assert.True(game.lostFocus);
             stage.dispatchEvent(new Event(Event.ACTIVATE));

@@ -26,7 +26,6 @@ internal sealed class KesGameHarness : IDisposable
 
     public string deviceTag = "de-DE";
     public readonly HashSet<string> bitmaps = new(StringComparer.Ordinal) { "gfxHd/de.png" };
-    public bool interpolation;
     public bool fromBackground = true;
     public bool reloadable = true;
 
@@ -39,10 +38,6 @@ internal sealed class KesGameHarness : IDisposable
         save.assets["language/zht.xml"] = "<language><uiGlobal><title>賽</title></uiGlobal></language>";
         save.assets["language/de.xml"] = "<language><uiGlobal><title>Rennen</title></uiGlobal></language>";
 
-        // The host decides each pass's steps; its plan stands in for it.
-        var plan = new Skarrow.Game.GameStepPlan();
-        services.stepsForPass = game => plan.next(game.timeScale, game.drawFramerate);
-        services.renderInterpolation = () => interpolation;
         services.returnedFromBackground = () => fromBackground;
         services.startLocalNotifications = () => calls.Add("notify");
         services.cancelLocalNotifications = () => calls.Add("cancelNotifications");
@@ -55,6 +50,20 @@ internal sealed class KesGameHarness : IDisposable
         services.langCode = () => deviceTag;
         KesGame.services = services;
     }
+
+    /// <summary>
+    /// What the host does with the game object in one logic step without interpolation: the pass with
+    /// the steps its plan gives, then the draw when the game stepped. True when it stepped.
+    /// </summary>
+    public bool pass(KesGame game)
+    {
+        bool stepped = game.runPass(_plan.next(game.timeScale, game.drawFramerate));
+        if (stepped)
+            game.draw();
+        return stepped;
+    }
+
+    private readonly Skarrow.Game.GameStepPlan _plan = new();
 
     /// <summary>Makes the game object (which opens the store) with a first state.</summary>
     public KesGame make(Func<GkState> first, int drawFramerate = 60)

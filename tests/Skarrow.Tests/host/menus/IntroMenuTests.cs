@@ -1,6 +1,7 @@
 using System;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -56,7 +57,7 @@ public sealed class IntroMenuTests
     public void APlayedSaveGoesOnByAgeAndConsent(string year, string consent, bool ownScreen, Type expected)
     {
         using var m = new MenuRig();
-        MenuServices.ownConsentScreenNeeded = () => ownScreen;
+        Fakes.on.OwnConsentScreenNeeded = () => ownScreen;
         m.start(beforeFirstScreen: () =>
         {
             KesSharedObject.setData("player.multiplayer.played", 3);

@@ -108,7 +108,7 @@ public sealed class MenuPlayTests
             }
             finally
             {
-                MenuServices.reset();
+                Fakes.reset();
                 InfoMenuState._scrollPos = 0;
             }
             return 0;

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.host.screens;
 
 namespace Skarrow.Tests.host.menus;
@@ -32,10 +33,10 @@ internal sealed class MenuRig : IDisposable
             r.table.addScreen(IntroRouting.ARENA_MAP, () => new ArenaMap(r.log));
             r.table.addScreen(IntroRouting.CONSENT, () => new ConsentScreen(r.log));
         }
-        MenuServices.initAgeRestrictedServices = () => calls.Add("adServices");
-        MenuServices.requestRemoteInfo = () => calls.Add("remoteInfo");
-        MenuServices.retryPendingDeletes = () => calls.Add("pendingDeletes");
-        MenuServices.connectAchievements = _ => calls.Add("achievements");
+        Fakes.on.InitAgeRestrictedServices = () => calls.Add("adServices");
+        Fakes.on.RequestRemoteInfo = () => calls.Add("remoteInfo");
+        Fakes.on.RetryPendingDeletes = () => calls.Add("pendingDeletes");
+        Fakes.on.ConnectAchievements = _ => calls.Add("achievements");
     }
 
     public BaseState start(Func<global::gamekit.GkState>? first = null, Action? beforeFirstScreen = null) =>
@@ -48,7 +49,7 @@ internal sealed class MenuRig : IDisposable
 
     public void Dispose()
     {
-        MenuServices.reset();
+        Fakes.reset();
         IntroMenuState.newUser = false;
         IntroMenuState.racesWhenLoaded = 0;
         InfoMenuState._scrollPos = 0;

@@ -1,6 +1,7 @@
 using System.Linq;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -95,7 +96,7 @@ public sealed class OptionsMenuTests : System.IDisposable
         KesSharedObject.setData("controls.type", 0);
         KesSharedObject.setData("notifications.enabled", "false");
         int permission = 0;
-        MenuServices.requestNotificationPermission = () => permission++;
+        Fakes.on.RequestNotificationPermission = () => permission++;
         OptionsSubState options = open();
         Assert.Equal("Touch controls", button(options, "uiButtonControls").label!.text);
         button(options, "uiButtonControls").doPress();

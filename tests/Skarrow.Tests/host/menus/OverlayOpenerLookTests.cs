@@ -2,6 +2,7 @@ using gamekit;
 using kestrow;
 using Skarrow.Game;
 using Skarrow.Platform.Input;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -53,7 +54,7 @@ public sealed class OverlayOpenerLookTests
         }
         finally
         {
-            MenuServices.reset();
+            Fakes.reset();
         }
     }
 }

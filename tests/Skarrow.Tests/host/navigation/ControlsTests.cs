@@ -24,10 +24,15 @@ public sealed class ControlsTests : IDisposable
 
     public ControlsTests()
     {
-        Controls.player = () => _vehicle;
+        // The rig has already built the screen, which handed its interface over.
+        SteeredRace.of().player = _vehicle;
     }
 
-    public void Dispose() => _r.Dispose();
+    public void Dispose()
+    {
+        _r.Dispose();
+        Controls.race = null;
+    }
 
     private sealed class Vehicle : IControlledVehicle
     {
@@ -55,7 +60,7 @@ public sealed class ControlsTests : IDisposable
         return string.Join(" ", names);
     }
 
-    private KesSprite part(string name) => (KesSprite)Controls.inGameUi()!.getObject(name)!;
+    private KesSprite part(string name) => (KesSprite)Controls.inGameUi!.getObject(name)!;
 
     private string shown()
     {
@@ -351,7 +356,24 @@ internal sealed class ControlsScreen : BaseState
     public override void uiLoaded(KesCreateObjects builder)
     {
         base.uiLoaded(builder);
-        Controls.inGameUi = () => ui;
+        // As the race screen does once its interface is up: the controls steer this race.
+        SteeredRace.of().inGameUi = builder;
         Controls.init();
     }
+}
+
+/// <summary>The race the controls steer in these tests: the screen's interface and the test's vehicle.</summary>
+internal sealed class SteeredRace : IControlledRace
+{
+    /// <summary>The race the controls steer, made the first time the screen or the test asks.</summary>
+    public static SteeredRace of()
+    {
+        if (Controls.race is not SteeredRace race)
+            Controls.race = race = new SteeredRace();
+        return race;
+    }
+
+    public KesCreateObjects? inGameUi { get; set; }
+
+    public IControlledVehicle? player { get; set; }
 }

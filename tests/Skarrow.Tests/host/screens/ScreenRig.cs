@@ -46,10 +46,11 @@ internal sealed class ScreenRig : IDisposable
         table.addOverlay("TestOverlay", () => new TestOverlay(log));
         ScreenClasses.overrideTable = table;
         KesCreateObjects.services = new KesSceneServices();
+        GameContext.joinScene(KesCreateObjects.services);
         BaseState.installNavigation();
-        ScreenServices.collectMemory = () => log.Add("collect");
-        ScreenServices.achievementsInit = () => log.Add("achievements.init");
-        ScreenServices.achievementsReset = () => log.Add("achievements.reset");
+        Fakes.on.CollectMemory = () => log.Add("collect");
+        Fakes.on.AchievementsInit = () => log.Add("achievements.init");
+        Fakes.on.AchievementsReset = () => log.Add("achievements.reset");
     }
 
     public KesGame game => KesRegistry.game!;
@@ -67,6 +68,8 @@ internal sealed class ScreenRig : IDisposable
         // The save store is open now; the first screen is made when the game joins the stage.
         beforeFirstScreen?.Invoke();
         stage.addChild(made);
+        // The game object's pass on the stage's "enterFrame", as the host enters it.
+        stage.addEventListener<Event>(Event.ENTER_FRAME, _ => kes.pass(made));
         return screen;
     }
 
@@ -94,7 +97,7 @@ internal sealed class ScreenRig : IDisposable
         KesRegistry.game?.state?.destroy();
         KesRegistry.game?.parent?.removeChild(KesRegistry.game);
         ScreenClasses.overrideTable = null;
-        ScreenServices.reset();
+        Fakes.reset();
         KesNavigation.reset();
         KesCreateObjects.services = new KesSceneServices();
         Lib.urlOpener = _urlOpener;

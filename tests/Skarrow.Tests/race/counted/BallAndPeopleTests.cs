@@ -100,7 +100,7 @@ public sealed class BallAndPeopleTests : IDisposable
         }
         Assert.Equal(collected, r.count(RaceCounter.Collected));
         Assert.Equal(sold, r.count(RaceCounter.Sold));
-        Assert.Equal((collected + sold) * TrackServices.coinValue(), r.race.cash, 6);
+        Assert.Equal((collected + sold) * GameContext.Current.Track.coinValue(), r.race.cash, 6);
         Assert.Equal(collected == 1, who.collected);
         Assert.Equal(collected == 1 ? 0 : 1, who.alpha, 6);
         Assert.Equal(sold == 1 ? 3 : 1, who.animation.frameIndex);

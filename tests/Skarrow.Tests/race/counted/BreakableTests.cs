@@ -3,6 +3,7 @@ using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Physics;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
@@ -145,7 +146,7 @@ public sealed class BreakableTests : IDisposable
     {
         using var log = LogCapture.Start();
         using var rig = new VehicleRig(CountedRig.box("Crate", "crate", 400, 200, "crate"), state: new KesState(),
-            prepare: s => s.services.liveEventActive = static () => true);
+            prepare: s => Fakes.on.LiveEventActive = static () => true);
         var crate = (Crate)KesRegistry.mainCreateObjects!.getObject("crate")!;
         Assert.Null(crate.playState);
         crate.destroyed = true;

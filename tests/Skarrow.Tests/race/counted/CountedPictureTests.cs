@@ -78,7 +78,7 @@ public sealed class CountedPictureTests
             Dictionary<string, string> saved = h.kes.save.assets;
             KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
             Gpu.UseDevice(device);
-            KesCreateObjects.services.liveEventActive = static () => true;
+            Fakes.on.LiveEventActive = static () => true;
         });
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class CountedPictureTests
             ((OilDrum)KesRegistry.mainCreateObjects.getObject("drum")!).explode();
             d.step(6);
             drum = HostPictures.draw(device, d.h.host, Width, Height);
-            KesCreateObjects.services.liveEventActive = static () => false;
+            Fakes.on.LiveEventActive = static () => false;
             return drum;
         });
         HostPictures.save($"skarrow-counted-standing-{Width}x{Height}.png", standing!, Width, Height);
@@ -137,9 +137,9 @@ public sealed class CountedPictureTests
                     seams = () =>
                     {
                         Gpu.UseDevice(device);
-                        RaceServices.liveEventLevel = static () => CountedTestScene.LIVE_EVENT_LEVEL;
-                        RaceServices.liveEventLevelAddress = static n => PlayState.levelFile(n);
-                        RaceServices.liveEventRemainingTime = static () => 3_600_000;
+                        Fakes.on.LiveEventLevel = static () => CountedTestScene.LIVE_EVENT_LEVEL;
+                        Fakes.on.LiveEventLevelAddress = static n => PlayState.levelFile(n);
+                        Fakes.on.LiveEventRemainingTime = static () => 3_600_000;
                     },
                 });
                 h.runUntil(static _ => KesRegistry.mainCreateObjects?.getObject(CountedTestScene.SPEED_CAMERA) is SpeedCamera { speeding: true });
@@ -153,7 +153,7 @@ public sealed class CountedPictureTests
             }
             finally
             {
-                RaceServices.reset();
+                Fakes.reset();
             }
         });
         HostPictures.save($"skarrow-counted-flash-{Width}x{Height}.png", picture, Width, Height);

@@ -3,6 +3,7 @@ using System.Linq;
 using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Harness;
 using Skarrow.Tests.gamekit;
 using Xunit;
@@ -73,14 +74,14 @@ public sealed class CountedRaceTests
             {
                 if (live)
                 {
-                    RaceServices.liveEventLevel = static () => CountedTestScene.LIVE_EVENT_LEVEL;
-                    RaceServices.liveEventLevelAddress = static n => PlayState.levelFile(n);
-                    RaceServices.liveEventRemainingTime = static () => 3_600_000;
+                    Fakes.on.LiveEventLevel = static () => CountedTestScene.LIVE_EVENT_LEVEL;
+                    Fakes.on.LiveEventLevelAddress = static n => PlayState.levelFile(n);
+                    Fakes.on.LiveEventRemainingTime = static () => 3_600_000;
                 }
                 else
                 {
                     CountedMission.install(target);
-                    RaceServices.mission = () => mission;
+                    Fakes.on.Mission = () => mission;
                 }
             },
             afterStep = v =>
@@ -113,8 +114,7 @@ public sealed class CountedRaceTests
         }
         finally
         {
-            CountedServices.reset();
-            RaceServices.reset();
+            Fakes.reset();
         }
     }
 

@@ -31,13 +31,15 @@ internal sealed class CountedRig : IDisposable
     public CountedRig(string objects, bool live = false, string target = "", bool mission = false,
         Action<scene.SceneRig>? prepare = null)
     {
-        CountedServices.missionActive = () => mission;
+        Fakes.on.MissionActive = () => mission;
         // The game's scale, as the host sets it: the bursts take the objects' scale through it.
         _assetScale = AssetScale.set(1);
         track = new TrackRig(objects, prepare: r =>
         {
-            r.services.liveEventActive = () => live;
-            r.services.missionTargetClassName = () => target;
+            Fakes.on.LiveEventActive = () => live;
+            // A live event's vehicle is the server's tuning of it; here the rig's own file.
+            Fakes.on.LiveEventVehicleAddress = Vehicle.fileOf;
+            Fakes.on.MissionTargetClassName = () => target;
             prepare?.Invoke(r);
         });
         var clips = new MemoryAssetStore();
@@ -102,7 +104,7 @@ internal sealed class CountedRig : IDisposable
     public void Dispose()
     {
         track.Dispose();
-        CountedServices.reset();
+        Fakes.reset();
         KesRegistry.inGameUiCreateObjects = null;
         _assetScale.Dispose();
     }

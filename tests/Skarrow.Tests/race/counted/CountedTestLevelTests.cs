@@ -4,6 +4,7 @@ using System.Linq;
 using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.framework.save;
 using Skarrow.Tests.gamekit;
@@ -41,9 +42,9 @@ public sealed class CountedTestLevelTests
         using var log = LogCapture.Start();
         bool live = target == null;
         using var rig = new SceneRig(new TestRaceState());
-        rig.services.liveEventActive = () => live;
-        rig.services.missionTargetClassName = () => target ?? "";
-        CountedServices.missionActive = () => target is { Length: > 0 };
+        Fakes.on.LiveEventActive = () => live;
+        Fakes.on.MissionTargetClassName = () => target ?? "";
+        Fakes.on.MissionActive = () => target is { Length: > 0 };
         KesAssets.textAssetSource = id => rig.assets.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
         try
         {
@@ -65,7 +66,7 @@ public sealed class CountedTestLevelTests
         {
             rig.state.destroy();
             KesRegistry.player = null;
-            CountedServices.reset();
+            Fakes.reset();
         }
     }
 

@@ -3,6 +3,7 @@ using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.race.track;
@@ -20,7 +21,7 @@ public sealed class MarkerTests : IDisposable
     public void Dispose()
     {
         _rig?.Dispose();
-        PlayerServices.reset();
+        Fakes.reset();
     }
 
     private static string objects(double canX = 400) =>
@@ -91,8 +92,8 @@ public sealed class MarkerTests : IDisposable
     {
         CountedRig r = _rig = new CountedRig(objects(), live: true);
         int shown = 0;
-        PlayerServices.liveEventActive = static () => true;
-        PlayerServices.liveEventType = () =>
+        Fakes.on.LiveEventActive = static () => true;
+        Fakes.on.LiveEventType = () =>
         {
             shown++;
             return 1;

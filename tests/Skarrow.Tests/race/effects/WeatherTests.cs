@@ -177,16 +177,15 @@ public sealed class WeatherTests : IDisposable
         Assert.Equal(0x000000, new Vignette(new RaceScreen(), 0, 0, 0).color);
         Assert.Equal((0xFFFFFF, true), (new Vignette(new GkState(), 0, 0, 0).color, new Vignette(new GkState(), 0, 0, 0).visible));
 
-        KesCreateObjects.services = new KesSceneServices { liveEventActive = static () => true };
-        Func<int> saved = Vignette.liveEventVignetteColor;
-        Vignette.liveEventVignetteColor = static () => 0x123456;
+        Fakes.on.LiveEventActive = static () => true;
+        Fakes.on.LiveEventVignetteColor = static () => 0x123456;
         try
         {
             Assert.Equal(0x123456, new Vignette(new RaceScreen(), 0, 0, 0).color);
         }
         finally
         {
-            Vignette.liveEventVignetteColor = saved;
+            Fakes.reset();
         }
 
         KesRegistry.lowQualityMode = true;

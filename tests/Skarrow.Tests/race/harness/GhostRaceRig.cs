@@ -9,7 +9,8 @@ namespace Skarrow.Tests.race.harness;
 
 /// <summary>
 /// Harness races against recorded runs: the harness's opponent entries go into the game's recordings
-/// cache as they are, and a run's recording is read back finished or, without a finish, as far as it went.
+/// cache as they are, and a run's recording is read back finished or, without a finish, as far as it went
+/// (<see cref="RaceResult.recordingSoFar"/>).
 /// </summary>
 public abstract class GhostRaceRig : IDisposable
 {
@@ -24,26 +25,18 @@ public abstract class GhostRaceRig : IDisposable
         public int avatar => 1;
     }
 
-    protected GhostRaceRig()
+    /// <summary>The entries as they are, one cache entry each.</summary>
+    private static void asTheyAre(IReadOnlyList<OpponentEntry> entries)
     {
-        OpponentCache.fill = entries =>
-        {
-            List<IKesOpponentRecording> list = entries.Select(static e => (IKesOpponentRecording)new Entry(e)).ToList();
-            KesCreateObjects.services.recordingsCache = () => list;
-        };
-        RaceHarness.recordingText = static p => p.savedRecording != "" ? p.savedRecording : p.encodeRecording(RaceRecordingFormat.NO_FINISH_TIME);
+        List<IKesOpponentRecording> list = entries.Select(static e => (IKesOpponentRecording)new Entry(e)).ToList();
+        KesCreateObjects.services.recordingsCache = () => list;
     }
 
-    public void Dispose()
-    {
-        OpponentCache.fill = OpponentCache.gameCache;
-        RaceHarness.recordingText = static _ => "";
-        GC.SuppressFinalize(this);
-    }
+    public void Dispose() => GC.SuppressFinalize(this);
 
     protected static RaceResult race(RaceSetUp setUp)
     {
-        using var h = new RaceHarness(setUp);
+        using var h = new RaceHarness(setUp with { fillOpponents = asTheyAre });
         return h.run();
     }
 }

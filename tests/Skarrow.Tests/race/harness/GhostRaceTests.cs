@@ -34,7 +34,7 @@ public sealed class GhostRaceTests : GhostRaceRig
         frames = frames,
         stepLimit = stepLimit,
         save = new Dictionary<string, object> { ["player.multiplayer.played"] = 20 },
-        opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recording } },
+        opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recordingSoFar } },
     });
 
     /// <summary>Checks the ghost (vehicle 1 of the replay) against the player (vehicle 0 of the run) at every sample; returns how many were checked.</summary>
@@ -45,7 +45,7 @@ public sealed class GhostRaceTests : GhostRaceRig
         Dictionary<long, VehiclePose> recorded = run.trace.poses.Where(static p => p.vehicle == 0).ToDictionary(static p => p.step);
         Dictionary<long, VehiclePose> ghost = replay.trace.poses.Where(static p => p.vehicle == 1).ToDictionary(static p => p.step);
         Assert.Equal(run.startStep, replay.startStep);
-        byte[] bytes = KesBytesEncryption.decode(run.recording)!;
+        byte[] bytes = KesBytesEncryption.decode(run.recordingSoFar)!;
         int samples = RaceRecordingFormat.sampleCount(bytes.Length);
         var misses = new List<string>();
         for (int k = 0; k < samples - 1; k++)
@@ -160,7 +160,7 @@ public sealed class GhostRaceTests : GhostRaceRig
             stepLimit = 1500,
             input = RaceInput.policy(static v => v.player is { velocityVector.x: > SlowPace } ? RaceKeys.None : RaceKeys.Accelerate),
             save = new Dictionary<string, object> { ["player.multiplayer.played"] = played },
-            opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recording } },
+            opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recordingSoFar } },
         });
         List<double> novice = gaps(against(0), 2500), experienced = gaps(against(20), 2500);
         Assert.True(novice.Count > 300, "the player never drove: " + novice.Count + " steps");

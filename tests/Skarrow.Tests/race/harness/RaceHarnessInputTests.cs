@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using controllers;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Harness;
 using Skarrow.Tests.gamekit;
 using Xunit;
@@ -60,7 +61,7 @@ public sealed class RaceHarnessInputTests
         var names = new List<string>();
         foreach (string name in new[] { "Left", "Right", "Brake", "Accelerate", "2Left", "2Right" })
         {
-            var control = Controls.inGameUi()!.getObject("uiTouchControl" + name) as global::gamekit.GkBasic;
+            var control = Controls.inGameUi!.getObject("uiTouchControl" + name) as global::gamekit.GkBasic;
             Assert.NotNull(control);
             if (control.exists)
                 names.Add(name);
@@ -115,10 +116,10 @@ public sealed class RaceHarnessInputTests
             // The event's level is the test level, read where the assets keep it, with ten minutes of the event left.
             seams = static () =>
             {
-                RaceServices.liveEventLevel = static () => RaceSetUp.TestLevel;
-                RaceServices.liveEventLevelAddress = static n => PlayState.levelFile(n);
-                RaceServices.liveEventLevelText = static n => vuz.Assets.getText(PlayState.levelFile(n));
-                RaceServices.liveEventRemainingTime = static () => 600000;
+                Fakes.on.LiveEventLevel = static () => RaceSetUp.TestLevel;
+                Fakes.on.LiveEventLevelAddress = static n => PlayState.levelFile(n);
+                Fakes.on.LiveEventLevelText = static n => vuz.Assets.getText(PlayState.levelFile(n));
+                Fakes.on.LiveEventRemainingTime = static () => 600000;
             },
         });
         RaceResult r = h.run();

@@ -201,7 +201,7 @@ public sealed class RaceHarnessTests
             h.frame();
         Assert.Equal(0, vuz.SoundChannel.playingCount);
         Assert.Equal(0, Gk.sound.list.countLiving());
-        // The game object's own four and the harness's step listener, nothing of the race.
+        // The game object's own three, the host's pass and the harness's step listener, nothing of the race.
         Assert.Equal(new SortedDictionary<string, int>
         {
             [vuz.Event.ACTIVATE] = 1,

@@ -56,7 +56,6 @@ public static class DrivabilityRace
     public static DrivabilityOutcome race(DrivabilityPlan plan)
     {
         var wall = Stopwatch.StartNew();
-        OpponentCache.fill = OpponentCache.gameCache;
         DrivabilityBot[] field = plan.bots.Length > 0 ? plan.bots
             : OpponentCache.madeUp(plan.level, MadeUpOpponents.MAX, plan.seed)
                 .Select(static e => new DrivabilityBot(e.name, e.vehicle, e.table, e.targetTime)).ToArray();

@@ -1,6 +1,7 @@
 using System;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -27,12 +28,12 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        double xp = ResultsServices.xp.current;
+        double xp = GameContext.Current.Results.xp.current;
 
         race.buttonFinished(null);
 
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
-        Assert.True(ResultsServices.xp.current > xp);
+        Assert.True(GameContext.Current.Results.xp.current > xp);
         Assert.Equal(PlayState.formatRaceTime(30000), rig.text(race, "uiTextTime"));
         rig.seconds(2);
         Assert.Equal(KesUtil.formatMoney(cash + 40), rig.text(race, "uiCashText"));
@@ -69,8 +70,8 @@ public sealed class LeavingTests
         race.buttonFinished(null);
         rig.seconds(6);
 
-        Assert.True(ResultsServices.xp.leveledUp);
-        Assert.Equal(3, ResultsServices.xp.level());
+        Assert.True(GameContext.Current.Results.xp.leveledUp);
+        Assert.Equal(3, GameContext.Current.Results.xp.level());
         Assert.Equal(PlayState.LEVELED_UP, race.uiChangeStateClassName);
         Assert.Equal(PlayState.GARAGE, PlayState.leveledUpNextState);
         Assert.DoesNotContain("interstitial", rig.calls);
@@ -80,7 +81,7 @@ public sealed class LeavingTests
     public void ALevelGainedInAnEarlierRaceDoesNotSendTheNextOneToTheLevelUpScreen()
     {
         using var rig = new ResultsRig();
-        ResultsServices.xp.leveledUp = true;
+        GameContext.Current.Results.xp.leveledUp = true;
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
 
         race.buttonFinished(null);
@@ -96,7 +97,7 @@ public sealed class LeavingTests
     public void AnInterstitialComesBeforeTheGarageExceptForTheLastPlaceOrACompletedMission(int place, double mission, bool shown)
     {
         using var rig = new ResultsRig { interstitialReady = true };
-        RaceServices.mission = () => new FixedMission(mission);
+        Fakes.on.Mission = () => new FixedMission(mission);
         PlayState race = lostRace(rig, place);
 
         race.doButtonFinished(null);
@@ -115,10 +116,10 @@ public sealed class LeavingTests
             own["live/level9.oel"] = own[PlayState.levelFile(RaceRig.Level)];
         })
         { interstitialReady = true };
-        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
-        RaceServices.liveEventLevel = () => 9;
+        Fakes.on.LiveEventLevelAddress = n => "live/level" + n + ".oel";
+        Fakes.on.LiveEventLevel = () => 9;
         PlayState.resetRetries();
-        PlayState race = rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
+        PlayState race = rig.start(() => Fakes.on.LiveEventActive = () => true);
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         rig.finish(race, 30000, 2);
 
@@ -183,14 +184,14 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = hintRace(rig);
-        int owned = ResultsServices.ownedRetries();
+        int owned = GameContext.Current.Results.ownedRetries();
 
         race.buttonFinished(null);
         RaceOverlays.retryHintRetry = true;
         RaceOverlays.runRetryHintCallback();
 
         Assert.False(race.awardStarted);
-        Assert.Equal(owned - 1, ResultsServices.ownedRetries());
+        Assert.Equal(owned - 1, GameContext.Current.Results.ownedRetries());
     }
 
     [Theory]
@@ -242,14 +243,14 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        double xp = ResultsServices.xp.current;
-        double reward = ResultsServices.xp.multiplayerTierReward(1, 0);
+        double xp = GameContext.Current.Results.xp.current;
+        double reward = GameContext.Current.Results.xp.multiplayerTierReward(1, 0);
 
         race.applicationQuitting();
         race.destroy();
 
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
-        Assert.Equal(xp + reward, ResultsServices.xp.current, 6);
+        Assert.Equal(xp + reward, GameContext.Current.Results.xp.current, 6);
         Assert.Contains("cloudUpload", rig.calls);
         Assert.Null(race.uiLevelFinishedMenu);
         // The save on disk holds it.

@@ -113,7 +113,7 @@ public sealed class OffersTests
         race.buttonRetry(null);
 
         Assert.Empty(rig.placements);
-        Assert.Equal(1, ResultsServices.ownedRetries());
+        Assert.Equal(1, GameContext.Current.Results.ownedRetries());
         Assert.Equal(3, PlayState.getRetries());
         Assert.True(PlayState.retried);
         Assert.Equal(2, rig.panel<KesSprite>(race, "uiRetryCountDisplay").animation.frameIndex);
@@ -147,7 +147,7 @@ public sealed class OffersTests
         Assert.Equal(7, ResultsRig.saved("player.multiplayer.played"));
         Assert.Equal(2, ResultsRig.saved("tiers.tier1.played"));
         Assert.Equal(1, ResultsRig.saved("levels.level5.played"));
-        Assert.Equal(0, ResultsServices.ownedRetries());
+        Assert.Equal(0, GameContext.Current.Results.ownedRetries());
         // The retried race's winnings are forfeited, even though the screen is torn down from its panel.
         race.destroy();
         Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
@@ -174,7 +174,7 @@ public sealed class OffersTests
         race.doButtonRetry();
         rig.seconds(0.3);
         Assert.Equal(1, PlayState.getRetries());
-        Assert.Equal(0, ResultsServices.ownedRetries());
+        Assert.Equal(0, GameContext.Current.Results.ownedRetries());
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public sealed class OffersTests
 
         Assert.Equal(0, PlayState.getRetries());
         Assert.False(rig.alive(race, "uiRetryCountDisplay"));
-        Assert.Equal(0, ResultsServices.ownedRetries());
+        Assert.Equal(0, GameContext.Current.Results.ownedRetries());
     }
 
     // ---- the cash doubler ----

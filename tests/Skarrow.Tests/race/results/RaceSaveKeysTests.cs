@@ -50,7 +50,7 @@ public sealed class RaceSaveKeysTests
         {
             KesSharedObject.setData("player.vehicle", 3);
             KesSharedObject.setData("player.multiplayer.xp", 2);
-            xp = 2 + ResultsServices.xp.multiplayerTierReward(1, 0);
+            xp = 2 + GameContext.Current.Results.xp.multiplayerTierReward(1, 0);
             KesSharedObject.setData("levels.level5.bestTime", 50000);
             KesSharedObject.setData("levels.level5.averageTime", 52000);
             KesSharedObject.setData("player.multiplayer.streak", 2);
@@ -99,7 +99,7 @@ public sealed class RaceSaveKeysTests
             KesSharedObject.setData("player.vehicle", 3);
             KesSharedObject.setData("player.multiplayer.xp", 2.5);
             KesSharedObject.setData("abTests.a", "1");
-            reward = ResultsServices.xp.multiplayerTierReward(1, 5);
+            reward = GameContext.Current.Results.xp.multiplayerTierReward(1, 5);
             before = flatten();
         });
         race.racePosition!.totalVehicles = 6;

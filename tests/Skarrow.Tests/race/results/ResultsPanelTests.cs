@@ -1,6 +1,7 @@
 using System;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.gamekit;
 using Xunit;
 
@@ -187,7 +188,7 @@ public sealed class ResultsPanelTests
     public void WithoutRewardedAdvertsOrInReviewModeTheDoublerIsNotOffered()
     {
         using var rig = new ResultsRig { rewardedAllowed = true };
-        ResultsServices.reviewMode = () => true;
+        Fakes.on.ReviewMode = () => true;
         PlayState race = rig.start(() => KesSharedObject.setData("player.vehicle", 3));
         race.addCash(100);
 
@@ -226,13 +227,13 @@ public sealed class ResultsPanelTests
 
     private static PlayState liveEvent(ResultsRig rig, int type, int best = PlayState.NO_TIME)
     {
-        RaceServices.liveEventLevelAddress = n => "live/level" + n + ".oel";
-        RaceServices.liveEventLevel = () => 9;
-        RaceServices.liveEventType = () => type;
-        RaceServices.liveEventItemValue = () => 1000;
-        RaceServices.liveEventBestTime = () => best;
-        RaceServices.liveEventRemainingTime = () => 600000;
-        return rig.start(() => KesCreateObjects.services.liveEventActive = () => true);
+        Fakes.on.LiveEventLevelAddress = n => "live/level" + n + ".oel";
+        Fakes.on.LiveEventLevel = () => 9;
+        Fakes.on.LiveEventType = () => type;
+        Fakes.on.LiveEventItemValue = () => 1000;
+        Fakes.on.LiveEventBestTime = () => best;
+        Fakes.on.LiveEventRemainingTime = () => 600000;
+        return rig.start(() => Fakes.on.LiveEventActive = () => true);
     }
 
     [Theory]
@@ -284,7 +285,7 @@ public sealed class ResultsPanelTests
     {
         using var rig = liveEventRig();
         PlayState race = liveEvent(rig, 1);
-        RaceServices.liveEventRemainingTime = () => 3500;
+        Fakes.on.LiveEventRemainingTime = () => 3500;
 
         race.time = 5000;
         race.updateTimer();

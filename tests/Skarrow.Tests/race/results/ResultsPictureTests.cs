@@ -46,16 +46,16 @@ public sealed class ResultsPictureTests
             h.useShippedTexts(language);
             Gpu.UseDevice(device);
             bool rewarded = panel == Panel.Loss;
-            ResultsServices.rewardedAdsAllowed = () => rewarded;
+            Fakes.on.RewardedAdsAllowed = () => rewarded;
             if (panel == Panel.LiveEvent)
             {
-                KesCreateObjects.services.liveEventActive = static () => true;
-                RaceServices.liveEventLevelAddress = static _ => PlayState.levelFile(0);
-                RaceServices.liveEventLevelText = static _ => vuz.Assets.getText(PlayState.levelFile(0));
-                RaceServices.liveEventType = static () => 2;
-                RaceServices.liveEventItemValue = static () => 1000;
-                RaceServices.liveEventBestTime = static () => 45000;
-                RaceServices.liveEventRemainingTime = static () => 600000;
+                Fakes.on.LiveEventActive = static () => true;
+                Fakes.on.LiveEventLevelAddress = static _ => PlayState.levelFile(0);
+                Fakes.on.LiveEventLevelText = static _ => vuz.Assets.getText(PlayState.levelFile(0));
+                Fakes.on.LiveEventType = static () => 2;
+                Fakes.on.LiveEventItemValue = static () => 1000;
+                Fakes.on.LiveEventBestTime = static () => 45000;
+                Fakes.on.LiveEventRemainingTime = static () => 600000;
             }
             try
             {
@@ -110,8 +110,7 @@ public sealed class ResultsPictureTests
             }
             finally
             {
-                ResultsServices.reset();
-                RaceServices.reset();
+                Fakes.reset();
                 PlayState.developmentRace = false;
                 KesRegistry.player = null;
             }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.host.screens;
 
 namespace Skarrow.Tests.race.results;
@@ -40,28 +41,28 @@ internal sealed class ResultsRig : IDisposable
             race.screens.table.addScreen(PlayState.LEVELED_UP, () => new LevelUpAfterRace());
             race.screens.table.addScreen(PlayState.LIVE_EVENTS, () => new LiveEventAfterRace());
         }
-        RaceServices.openResults = r =>
+        Fakes.on.OpenResults = r =>
         {
             race.calls.Add("results");
             r.uiLevelFinishedDisplay();
         };
-        KesCreateObjects.services.xpLevel = () => ResultsServices.xp.level();
-        ResultsServices.rewardedAdsAllowed = () => rewardedAllowed;
-        ResultsServices.interstitialReady = () => interstitialReady;
-        RaceServices.adsAllowed = () => true;
-        ResultsServices.showRewardedAd = (placement, done) =>
+        KesCreateObjects.services.xpLevel = () => GameContext.Current.Results.xp.level();
+        Fakes.on.RewardedAdsAllowed = () => rewardedAllowed;
+        Fakes.on.InterstitialReady = () => interstitialReady;
+        Fakes.on.AdsAllowed = () => true;
+        Fakes.on.ShowRewardedAd = (placement, done) =>
         {
             placements.Add(placement);
             done(advertAnswers.Count > 0 && advertAnswers.Dequeue());
         };
-        ResultsServices.showInterstitial = done =>
+        Fakes.on.ShowInterstitial = done =>
         {
             calls.Add("interstitial");
             done();
         };
-        ResultsServices.raceWon = () => calls.Add("raceWon");
-        ResultsServices.cashEarned = amount => calls.Add("cashEarned " + amount);
-        ResultsServices.cloudUpload = () => calls.Add("cloudUpload");
+        Fakes.on.RaceWon = () => calls.Add("raceWon");
+        Fakes.on.CashEarned = amount => calls.Add("cashEarned " + amount);
+        Fakes.on.CloudUpload = () => calls.Add("cloudUpload");
     }
 
     /// <summary>
@@ -107,7 +108,7 @@ internal sealed class ResultsRig : IDisposable
     public void Dispose()
     {
         race.Dispose();
-        ResultsServices.reset();
+        Fakes.reset();
         RaceOverlays.reset();
         PlayState.developmentRace = false;
         PlayState.leveledUpNextState = PlayState.GARAGE;

@@ -29,11 +29,11 @@ public sealed class TrackGhostTests : GhostRaceRig
             vehicle = 1,
             stepLimit = (int)(run.vehicles[0].finishTime / 16 + run.startStep + 300),
             save = new Dictionary<string, object> { ["player.multiplayer.played"] = 20 },
-            opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recording } },
+            opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recordingSoFar } },
         });
         Dictionary<long, VehiclePose> recorded = run.trace.poses.Where(static p => p.vehicle == 0).ToDictionary(static p => p.step);
         Dictionary<long, VehiclePose> ghost = replay.trace.poses.Where(static p => p.vehicle == 1).ToDictionary(static p => p.step);
-        byte[] bytes = KesBytesEncryption.decode(run.recording)!;
+        byte[] bytes = KesBytesEncryption.decode(run.recordingSoFar)!;
         int samples = RaceRecordingFormat.sampleCount(bytes.Length);
         int onSlider = 0;
         var misses = new List<string>();

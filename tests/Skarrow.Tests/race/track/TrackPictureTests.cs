@@ -52,8 +52,8 @@ public sealed class TrackPictureTests
                 Dictionary<string, string> saved = h.kes.save.assets;
                 KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
                 Gpu.UseDevice(device);
-                PlayerServices.powerupTotal = kind => kind == PowerupType.CASHMAGNET ? 1 : 0;
-                PlayerServices.powerupLevel = kind => kind == PowerupType.CASHMAGNET ? 4 : 0;
+                Fakes.on.PowerupTotal = kind => kind == PowerupType.CASHMAGNET ? 1 : 0;
+                Fakes.on.PowerupLevel = kind => kind == PowerupType.CASHMAGNET ? 4 : 0;
                 KesCreateObjects.services.powerupTotal = kind => kind == 1 ? 1 : 0;
                 KesCreateObjects.services.powerupLevel = kind => kind == 1 ? 4 : 0;
             });

@@ -4,6 +4,7 @@ using System.Linq;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
+using Skarrow.Tests.Support;
 using Skarrow.Physics;
 using Skarrow.Platform.Audio;
 using Skarrow.Platform.Resources;
@@ -146,7 +147,7 @@ internal sealed class TrackRig : IDisposable
         KesSound.reset();
         players.Dispose();
         _mixer.Dispose();
-        TrackServices.reset();
+        Fakes.reset();
     }
 }
 

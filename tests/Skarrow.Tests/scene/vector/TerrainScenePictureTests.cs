@@ -5,6 +5,7 @@ using kestrow;
 using Skarrow.Assets.gfx.png;
 using Skarrow.Assets.scenes;
 using Skarrow.Platform.Resources;
+using Skarrow.Sandbox.GameScreens;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;

@@ -1,8 +1,10 @@
 using gamekit;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Physics;
+using vuz;
 
-namespace Skarrow.Game;
+namespace Skarrow.Sandbox.GameScreens;
 
 /// <summary>
 /// A screen for looking at a vehicle: the vehicles' test ground with one vehicle on its flat run, the

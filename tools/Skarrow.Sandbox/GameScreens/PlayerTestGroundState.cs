@@ -1,13 +1,16 @@
+using gamekit;
 using kestrow;
+using Skarrow.Game;
+using vuz;
 
-namespace Skarrow.Game;
+namespace Skarrow.Sandbox.GameScreens;
 
 /// <summary>
 /// A screen for driving the player's vehicle on the vehicles' test ground, the race flags set by hand and
 /// the camera on the vehicle. With a layout file given, it stands in for the in-race interface (the
 /// turbo bar is drawn from it).
 /// </summary>
-public sealed class PlayerTestGroundState : KesState, IVehicleRace
+public sealed class PlayerTestGroundState : KesState, IControlledRace, IVehicleRace
 {
     public readonly int type;
     public readonly string layoutFile;
@@ -37,14 +40,20 @@ public sealed class PlayerTestGroundState : KesState, IVehicleRace
 
     public Player? player => _player;
 
-    private System.Func<IControlledVehicle?>? _controlledBefore;
+    private IControlledRace? _raceBefore;
+    private bool _steering;
+
+    KesCreateObjects? IControlledRace.inGameUi => null;
+
+    IControlledVehicle? IControlledRace.player => _player;
 
     public override void create()
     {
         base.create();
         // The controls steer the vehicle this screen drives, as the race screen has them do.
-        _controlledBefore = controllers.Controls.player;
-        controllers.Controls.player = () => _player;
+        _raceBefore = controllers.Controls.race;
+        controllers.Controls.race = this;
+        _steering = true;
         _ground = new KesCreateObjects(this, groundFile, ground =>
         {
             if (ground == null)
@@ -82,8 +91,8 @@ public sealed class PlayerTestGroundState : KesState, IVehicleRace
 
     public override void destroy()
     {
-        if (_controlledBefore != null)
-            controllers.Controls.player = _controlledBefore;
+        if (_steering)
+            controllers.Controls.race = _raceBefore;
         _player?.destroy();
         _player = null;
         if (KesRegistry.inGameUiCreateObjects == _layout)

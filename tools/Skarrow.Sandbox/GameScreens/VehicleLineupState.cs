@@ -1,8 +1,9 @@
 using gamekit;
 using kestrow;
+using Skarrow.Game;
 using vuz;
 
-namespace Skarrow.Game;
+namespace Skarrow.Sandbox.GameScreens;
 
 /// <summary>
 /// A screen for comparing the vehicles: all sixteen standing on the line-up's four floors in one paint job,

@@ -1,6 +1,10 @@
+using gamekit;
+using kestrow;
+using Skarrow.Game;
 using Skarrow.Platform.Logging;
+using vuz;
 
-namespace kestrow;
+namespace Skarrow.Sandbox.GameScreens;
 
 /// <summary>
 /// A screen that shows one scene file and nothing else: it builds the file as its main scene when it

@@ -1,0 +1,82 @@
+using kestrow;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// Everything the game's pieces ask of the subsystems above them, one interface per asking piece, in
+/// one object. <c>GameServices.Install</c> installs it beside the platform's services; an owner that
+/// lands (the economy, the game-server client, the live-event screens) sets its member here, and a
+/// test hands in its fakes. What no owner answers yet is <see cref="NeutralServices"/>. A harness race
+/// installs one of its own and puts the previous one back, so nothing one race set reaches the next.
+/// </summary>
+public sealed class GameContext
+{
+    private static GameContext? _current;
+
+    /// <summary>The installed context; asking before <c>GameServices.Install</c> is a start-up fault.</summary>
+    public static GameContext Current => _current ?? throw new ServicesNotInstalledException("GameContext.Current");
+
+    /// <summary>The installed context, or null before the install.</summary>
+    public static GameContext? Installed => _current;
+
+    /// <summary>Makes <paramref name="context"/> the game's context (null takes it out again).</summary>
+    public static void Install(GameContext? context) => _current = context;
+
+    /// <summary>A context whose every member gives the neutral answers of <paramref name="neutral"/> (a fresh one by default).</summary>
+    public GameContext(NeutralServices? neutral = null)
+    {
+        neutral ??= new NeutralServices();
+        LiveEvent = neutral;
+        Race = neutral;
+        Menus = neutral;
+        Results = neutral;
+        Recording = neutral;
+        Player = neutral;
+        Opponents = neutral;
+        Screens = neutral;
+        Counted = neutral;
+        Track = neutral;
+    }
+
+    /// <summary>The live event being raced, one answer for every piece of the race.</summary>
+    public ILiveEvent LiveEvent { get; set; }
+
+    /// <summary>What the race screen asks.</summary>
+    public IRaceServices Race { get; set; }
+
+    /// <summary>What the intro, options, credits and language screens ask.</summary>
+    public IMenuServices Menus { get; set; }
+
+    /// <summary>What the end of a race asks.</summary>
+    public IResultsServices Results { get; set; }
+
+    /// <summary>What the run's recording and the replaying opponents ask.</summary>
+    public IRecordingServices Recording { get; set; }
+
+    /// <summary>What the player's vehicle asks.</summary>
+    public IPlayerServices Player { get; set; }
+
+    /// <summary>What the opponent slots and the opponents ask.</summary>
+    public IOpponentServices Opponents { get; set; }
+
+    /// <summary>What the screen bases ask.</summary>
+    public IScreenServices Screens { get; set; }
+
+    /// <summary>What the counted track objects ask.</summary>
+    public ICountedServices Counted { get; set; }
+
+    /// <summary>What the track objects ask.</summary>
+    public ITrackServices Track { get; set; }
+
+    /// <summary>
+    /// Points the scene builder's questions that the context answers (a live event builds every counted
+    /// object, a mission its class's) at this context's answers, so the builder and the race agree.
+    /// </summary>
+    public static void joinScene(KesSceneServices scene)
+    {
+        scene.liveEventActive = static () => Current.LiveEvent.active();
+        scene.missionTargetClassName = static () => Current.Counted.missionTargetClassName();
+        scene.xpLevel = static () => Current.Menus.xpLevel();
+    }
+}

@@ -1,0 +1,16 @@
+using kestrow;
+
+namespace Skarrow.Game;
+
+/// <summary>What the opponent slots and the opponents ask of the subsystems that come after them: the self-driving opponents and the players' profiles.</summary>
+public interface IOpponentServices
+{
+    /// <summary>
+    /// The self-driving opponent of an entry at a slot, with the skill it is given (0 for an entry whose
+    /// recording could not be replayed); null leaves the slot empty.
+    /// </summary>
+    Opponent? selfDriving(KesObjectContext slot, IKesOpponentRecording entry, int skill);
+
+    /// <summary>Puts an opponent's avatar into the picture sprite.</summary>
+    void loadUserPicture(KesSprite picture, string name, int avatar);
+}

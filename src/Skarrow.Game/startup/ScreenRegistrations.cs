@@ -1,0 +1,26 @@
+namespace Skarrow.Game;
+
+/// <summary>
+/// Fills the screen class table. Every subsystem that adds screens or overlays has one registration
+/// function in its own folder, called from here, so that the screen bases name none of the screens above
+/// them; a name none of them enters is not a screen (the change is refused with an error and the current
+/// screen carries on).
+/// </summary>
+public static class ScreenRegistrations
+{
+    /// <summary>A table holding every subsystem's screens and overlays.</summary>
+    public static ScreenClasses NewTable()
+    {
+        var table = new ScreenClasses();
+        RegisterAll(table);
+        return table;
+    }
+
+    /// <summary>Enters every subsystem's screens and overlays; a name already in the table is an error.</summary>
+    public static void RegisterAll(ScreenClasses table)
+    {
+        HostScreens.register(table);
+        MenuScreens.register(table);
+        RaceScreens.register(table);
+    }
+}

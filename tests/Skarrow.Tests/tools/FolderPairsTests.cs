@@ -1,0 +1,64 @@
+using System;
+using System.ComponentModel;
+using System.Diagnostics;
+using System.IO;
+using Skarrow.Assets.output;
+using Skarrow.Tests.Support;
+using Xunit;
+
+namespace Skarrow.Tests.tools;
+
+/// <summary>The game's top-level folders refer to each other both ways only where the list of allowed pairs gives a reason.</summary>
+public sealed class FolderPairsTests
+{
+    [Fact]
+    public void NoTwoWayFolderPairOutsideTheAllowedList()
+    {
+        (int status, string output) = run("src/Skarrow.Game", "--check", "tools/folder-pairs.allow");
+
+        Assert.True(status == 0, "tools/folder-pairs.py found folders that refer to each other both ways:\n" + output);
+    }
+
+    [Fact]
+    public void TheCheckCountsNamesWrittenThroughANamespaceAndFailsOnANewPair()
+    {
+        using var tree = new TempFolder();
+        // The lower folder names the upper one's class only through its namespace.
+        tree.Write("low/Table.cs", "namespace low;\npublic static class Table { public static void fill() => high.Screens.register(); }\n");
+        tree.Write("high/Screens.cs", "namespace high;\nusing low;\npublic static class Screens { public static void register() { } static object t = typeof(Table); }\n");
+        string allowed = tree.Write("allowed.txt", "# none\n");
+
+        (int status, string output) = run(tree.Path, "--check", allowed);
+        (int unqualified, _) = run(tree.Path, "--unqualified", "--check", allowed);
+
+        Assert.Equal(1, status);
+        Assert.Contains("new two-way pair high <-> low", output);
+        Assert.Equal(0, unqualified);
+    }
+
+    private static (int status, string output) run(params string[] args)
+    {
+        string root = RepositoryRoot.find(AppContext.BaseDirectory);
+        var start = new ProcessStartInfo("python3")
+        {
+            WorkingDirectory = root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(root, "tools", "folder-pairs.py"));
+        foreach (string arg in args)
+            start.ArgumentList.Add(arg);
+        try
+        {
+            using Process process = Process.Start(start)!;
+            string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return (process.ExitCode, output);
+        }
+        catch (Win32Exception error)
+        {
+            throw SystemPackages.Missing("python3, which runs tools/folder-pairs.py,", "python3", error);
+        }
+    }
+}

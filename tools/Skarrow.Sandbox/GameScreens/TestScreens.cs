@@ -1,0 +1,54 @@
+using System;
+using System.Collections.Generic;
+using gamekit;
+
+namespace Skarrow.Sandbox.GameScreens;
+
+/// <summary>
+/// The game's test screens the sandbox shows by id (<c>--scene vehicles/testGround</c>), each run in the
+/// game's own host. An id that is not in the table names a scene file of the assets
+/// ("ui/global/sceneTest", with or without ".oel"), shown alone on <see cref="SceneViewState"/>.
+/// </summary>
+public static class TestScreens
+{
+    /// <summary>The vehicle the test ground and its dressed view show unless the id names another.</summary>
+    public const int DefaultVehicle = 16;
+
+    /// <summary>The test screens by id, in the order the help lists them.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<GkState>> table = build();
+
+    /// <summary>Makes the screen of the id: the table's entry, else the view of that scene file.</summary>
+    public static Func<GkState> find(string id)
+    {
+        if (table.TryGetValue(id, out Func<GkState>? make))
+            return make;
+        string file = id.EndsWith(".oel", StringComparison.Ordinal) ? id : id + ".oel";
+        return () => new SceneViewState(file);
+    }
+
+    private static Dictionary<string, Func<GkState>> build()
+    {
+        var screens = new Dictionary<string, Func<GkState>>(StringComparer.Ordinal)
+        {
+            // The vehicle standing on its test ground, or crashing after a second.
+            ["vehicles/testGround"] = static () => new VehicleTestGroundState(DefaultVehicle),
+            ["vehicles/testGroundCrash"] = static () => new VehicleTestGroundState(DefaultVehicle, crashAfterSteps: 60),
+            // Close up with every powerup's dressing and every flame lit.
+            ["vehicles/testGroundDressed"] = static () => new VehicleTestGroundState(DefaultVehicle, dressed: true),
+            // Every vehicle side by side in paint job 1, in the dark with every light on.
+            ["vehicles/lineup"] = static () => new VehicleLineupState(),
+            ["vehicles/lineupNight"] = static () => new VehicleLineupState(night: true),
+        };
+        for (int type = 1; type <= 16; type++)
+        {
+            int vehicle = type;
+            screens["vehicles/testGroundDressed" + type] = () => new VehicleTestGroundState(vehicle, dressed: true);
+        }
+        for (int job = 0; job <= 3; job++)
+        {
+            int paintJob = job;
+            screens["vehicles/lineup" + job] = () => new VehicleLineupState(paintJob);
+        }
+        return screens;
+    }
+}
