@@ -19,6 +19,7 @@ namespace Skarrow.Bench;
 internal static class SideBySide
 {
     private const double BatchSeconds = 0.05;
+    private const double WarmSeconds = 1.0;
 
     private sealed record Side(string name, Action run);
 
@@ -145,7 +146,11 @@ internal static class SideBySide
     private static int batchSize(Side side, Action? settle)
     {
         long ignored = 0;
-        time(side, 1, settle, ref ignored);
+        // Long enough for the runtime to have compiled the hot code fully optimised, which takes it a
+        // few hundred calls and a pause in new compilation: the rounds compare the code a long race runs.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < WarmSeconds)
+            time(side, 1, settle, ref ignored);
         double once = time(side, 1, settle, ref ignored);
         return (int)Math.Clamp(BatchSeconds / Math.Max(once, 1e-7), 1, 100_000);
     }
