@@ -5,6 +5,7 @@ using System.Globalization;
 using System.Linq;
 using Skarrow.Game;
 using Skarrow.Harness;
+using vuz;
 
 namespace Skarrow.Bench.race;
 
@@ -12,23 +13,24 @@ namespace Skarrow.Bench.race;
 /// Whether a long race ever stalls: races on the level with the most track objects per unit of length
 /// follow one another, each with the scripted player and a field of self-driving opponents, until the
 /// racing steps add up to the minutes asked for; then the mean step, the 99.9th percentile, the largest
-/// step, the steps over <see cref="StallMs"/>, the bytes per step and the collections in the measured
-/// steps. Run as <c>--race-pauses [vehicles] [minutes]</c> (6 vehicles and 5 minutes unless told; the
-/// game seats five opponents at most, so a larger field races six).
+/// step, the steps over <see cref="StallMs"/>, the bytes per step, the collections in the measured
+/// steps and the renderer's draw calls per race frame. Run as <c>--race-pauses [vehicles] [minutes]</c>
+/// (6 vehicles and 5 minutes unless told; the game seats five opponents at most, so a larger field
+/// races six).
 /// </summary>
 internal static class RacePauses
 {
     public const double StallMs = 4;
 
     public sealed record Figures(int vehicles, int steps, double meanMs, double p999Ms, double maxMs, int stalls,
-        double bytesPerStep, int gen0, int gen1, int gen2, double pauseMs, int races);
+        double bytesPerStep, int gen0, int gen1, int gen2, double pauseMs, int races, double drawCalls);
 
     public static int Run(int vehicles, double minutes)
     {
         Figures f = measure(vehicles, minutes);
         Console.WriteLine(FormattableString.Invariant(
             $"{f.vehicles} vehicles racing on level {LevelFiles.densest()} in {f.races} race(s), {f.steps} racing steps ({f.steps / 3600.0:0.0} min): mean {f.meanMs:0.000} ms, p99.9 {f.p999Ms:0.000} ms, max {f.maxMs:0.000} ms, ")
-            + FormattableString.Invariant($"{f.stalls} step(s) over {StallMs:0} ms; {f.bytesPerStep:0} B per step; collections gen0 {f.gen0}, gen1 {f.gen1}, gen2 {f.gen2}, paused {f.pauseMs:0.0} ms in all"));
+            + FormattableString.Invariant($"{f.stalls} step(s) over {StallMs:0} ms; {f.bytesPerStep:0} B per step; collections gen0 {f.gen0}, gen1 {f.gen1}, gen2 {f.gen2}, paused {f.pauseMs:0.0} ms in all; {f.drawCalls:0.0} draw calls per race frame"));
         return f.stalls == 0 ? 0 : 1;
     }
 
@@ -37,7 +39,7 @@ internal static class RacePauses
         int level = LevelFiles.densest();
         int wanted = (int)(minutes * 3600);
         var steps = new List<double>(wanted + 1000);
-        long bytes = 0;
+        long bytes = 0, drawCalls = 0, drawnFrames = 0;
         int gen0 = 0, gen1 = 0, gen2 = 0;
         TimeSpan paused = TimeSpan.Zero;
         int race = 0;
@@ -80,12 +82,18 @@ internal static class RacePauses
                     paused += GC.GetTotalPauseDuration() - p;
                 }
                 h.frameDraw();
+                if (warm > MeasuredRace.WarmSteps)
+                {
+                    // The renderer's count is of the frame drawn before this one.
+                    drawCalls += Gpu.DrawCallsLastFrame;
+                    drawnFrames++;
+                }
             }
             raced = h.result.vehicles.Count;
         }
         var sorted = steps.OrderBy(static s => s).ToList();
         double p999 = sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.999) - 1)];
         return new Figures(raced, steps.Count, steps.Average(), p999, sorted[^1], steps.Count(static s => s > StallMs),
-            bytes / (double)steps.Count, gen0, gen1, gen2, paused.TotalMilliseconds, race);
+            bytes / (double)steps.Count, gen0, gen1, gen2, paused.TotalMilliseconds, race, drawCalls / (double)Math.Max(1, drawnFrames));
     }
 }
