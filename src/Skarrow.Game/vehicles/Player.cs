@@ -223,7 +223,7 @@ public partial class Player : Vehicle, IControlledVehicle
     /// </summary>
     private void paintBody(Xml document)
     {
-        int saved = PlayerServices.savedInt(vehicleKey("paintJob"));
+        int saved = Upgrades.getPaintJob(_type);
         bool warned = false;
         foreach (Xml definitions in document.elementsNamed("definitions"))
         {

@@ -95,9 +95,8 @@ public partial class PlayState
     private void showLobbyResults()
     {
         int tier = GameContext.Current.Race.lobbyTier();
-        RaceProgress xp = GameContext.Current.Results.xp;
-        _oldXPLevel = xp.level();
-        updateLevelFinishedXPDisplay(xp.current);
+        _oldXPLevel = XP.level();
+        updateLevelFinishedXPDisplay(XP.saved);
 
         _oldCash = GameContext.Current.Results.cash();
         setCashText();
@@ -140,7 +139,7 @@ public partial class PlayState
 
         showDoublerOffer();
 
-        int x = xp.getAdded(xp.multiplayerTierReward(tier, _firstEverRaces ? 0 : place));
+        int x = XP.getAdded(XP.multiplayerTierReward(tier, _firstEverRaces ? 0 : place));
         if (panelObject("uiTextXPReward") is KesText reward)
         {
             reward.revive();
