@@ -120,6 +120,10 @@ internal sealed class HarnessStatics
 
         clearHostStatics();
         RaceOverlays.reset();
+        ProgressServices.reset();
+        XP.leveledUp = false;
+        UpgradeUnlocks.lastRewardType = UnlockType.NONE;
+        UpgradeUnlocks.lastReward = 0;
         RaceResults.resetRetries();
         // Every answer the race's seams gave was the race's own context's; the one before it comes back whole.
         GameContext.Install(_context);

@@ -33,7 +33,7 @@ public static class OnlineServices
     /// Installs the platform's pieces, trusts the pinned certificate when the setting names one, and
     /// puts the client's answers over the installed context's menus (the intro's configuration request
     /// and deletion resend) and recording (the upload of a finished race, the upload chance, the
-    /// difficulty). With no server configured every request still fails at once, so the game behaves
+    /// difficulty), and the configuration's cash per level over the progress models'. With no server configured every request still fails at once, so the game behaves
     /// as it does without this.
     /// </summary>
     public static void install(IPreferences preferences, INetworkReachability reachability)
@@ -45,6 +45,7 @@ public static class OnlineServices
         GameContext context = GameContext.Current;
         if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
         if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
+        if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
     }
 
     /// <summary>Takes the pieces out and the client's answers off the installed context (the end of a test).</summary>
@@ -53,6 +54,7 @@ public static class OnlineServices
         _preferences = null;
         _reachability = null;
         Http.PinCertificate(null);
+        if (ProgressServices.current is OnlineProgress progress) ProgressServices.current = progress.under;
         if (GameContext.Installed is not { } context) return;
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
         if (context.Recording is OnlineRecording recording) context.Recording = recording.under;

@@ -255,6 +255,9 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
         if (builder.xml?.get("time") == null)
             Log.Warning("PlayState: the level " + builder.fileName + " has no \"time\"; the race times out at the start");
         player?.moveCamera();
+        // A storm's or a speed camera's flash lights the race, not the interface drawn over it.
+        if (builder.getCamera(SpeedCamera.UI_CAMERA) is { } uiCamera)
+            uiCamera.flashUnderDrawing = true;
 
         setOpponents(builder.getObjects("ai", true) ?? new List<object>());
 

@@ -167,6 +167,8 @@ public sealed class RemoteConfigurationTests : IDisposable
         fetch(("abTestsA", "2"), ("adsStartTime", "1.5"), ("xpRewards", "3,5,8"), ("cashPerLevel", "120"));
         Assert.Equal(("2", "1.5", "3,5,8"), (save("abTests.a"), save("ads.startTime"), save("player.multiplayer.xpRewards")));
         Assert.Equal(120, GetRemoteInfo.cashPerLevel);
+        // The cash prices follow it: an advert pays 100 instead of 150, a coin 2.5 instead of 5.
+        Assert.Equal((100, 2.5), (CurrencyCash.rewardAd(), CurrencyCash.collect()));
 
         // A coin would be worth an infinite or negative share of a level; the last good value stays.
         fetch(("cashPerLevel", "0"));

@@ -40,7 +40,7 @@ public sealed partial class RaceResults
         : _cashWinnings;
 
     /// <summary>The XP (in levels) the place pays; first-ever races pay the winner's.</summary>
-    private double awardedXP() => GameContext.Current.Results.xp.multiplayerTierReward(GameContext.Current.Race.lobbyTier(), _race._firstEverRaces ? 0 : place);
+    private double awardedXP() => XP.multiplayerTierReward(GameContext.Current.Race.lobbyTier(), _race._firstEverRaces ? 0 : place);
 
     /// <summary>Credits the cash and the XP, and counts them up on the panel.</summary>
     public void startAward()
@@ -72,17 +72,15 @@ public sealed partial class RaceResults
                 new GkTweenOptions { startDelay = 0.5 }, updateLevelFinishedCashDisplay);
             _cashTweenTimer = new GkTimer().start(0.5, cashEmitter);
         }
-
-        RaceProgress xp = GameContext.Current.Results.xp;
         // The level-up screen follows a level gained in this award only.
-        xp.leveledUp = false;
+        XP.leveledUp = false;
         double a = awardedXP();
-        int x = xp.getAdded(a);
+        int x = XP.getAdded(a);
         if (x != 0)
         {
-            double before = xp.current;
-            xp.add(a);
-            double now = xp.current;
+            double before = XP.saved;
+            XP.add(a);
+            double now = XP.saved;
             _xpTween = GkTween.num(before, now, PlayState.MULTIPLAYER_REWARDS_TWEEN_DURATION,
                 new GkTweenOptions { startDelay = 1.5 }, updateLevelFinishedXPDisplay);
             _xpRewardTween = GkTween.num(x, 0, PlayState.MULTIPLAYER_REWARDS_TWEEN_DURATION,
@@ -92,7 +90,7 @@ public sealed partial class RaceResults
         }
         else
         {
-            after(1.5, () => updateLevelFinishedXPDisplay(xp.current));
+            after(1.5, () => updateLevelFinishedXPDisplay(XP.saved));
             after(1.5, () => updateLevelFinishedXPRewardDisplay(0));
         }
     }
@@ -149,19 +147,18 @@ public sealed partial class RaceResults
     /// <summary>The XP level, progress text and bar show <paramref name="value"/> (level plus progress).</summary>
     public void updateLevelFinishedXPDisplay(double value)
     {
-        RaceProgress xp = GameContext.Current.Results.xp;
         if (panelObject("uiXPText") is KesText level)
-            level.text = xp.level(value).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            level.text = XP.level(value).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (panelObject("uiXPProgressText") is KesText progress)
-            progress.text = xp.progressString(value);
+            progress.text = XP.progressString(value);
         if (panelObject("uiXPBar") is KesSprite bar)
         {
             bar.origin.x = 0;
-            bar.scale.x = 0.15 + 0.85 * xp.progress(value);
+            bar.scale.x = 0.15 + 0.85 * XP.progress(value);
         }
     }
 
-    public void updateLevelFinishedXPDisplayTimer(GkTimer? timer) => updateLevelFinishedXPDisplay(GameContext.Current.Results.xp.current);
+    public void updateLevelFinishedXPDisplayTimer(GkTimer? timer) => updateLevelFinishedXPDisplay(XP.saved);
 
     /// <summary>The XP reward counts down; at 0 the place slides in, and 3 s later the screen is left.</summary>
     public void updateLevelFinishedXPRewardDisplay(double value)
@@ -201,7 +198,7 @@ public sealed partial class RaceResults
         }
         after(3, () => doButtonFinished(null));
 
-        if (GameContext.Current.Results.xp.level() > _oldXPLevel && panelObject("uiXPLevelUp") is KesText levelUp)
+        if (XP.level() > _oldXPLevel && panelObject("uiXPLevelUp") is KesText levelUp)
         {
             levelUp.text = KesAssets.getText("uiGlobal.xpLevelUp");
             levelUp.revive();

@@ -48,9 +48,8 @@ public sealed partial class RaceResults
     public bool retryHintDue()
     {
         int tier = GameContext.Current.Race.lobbyTier();
-        RaceProgress xp = GameContext.Current.Results.xp;
-        int x1 = xp.getAdded(xp.multiplayerTierReward(tier, 0));
-        int xPlace = xp.getAdded(xp.multiplayerTierReward(tier, place));
+        int x1 = XP.getAdded(XP.multiplayerTierReward(tier, 0));
+        int xPlace = XP.getAdded(XP.multiplayerTierReward(tier, place));
         return RaceOverlays.retryHintCallback == null
             && !PlayState._retried && _retries > 0
             && place >= 1
@@ -58,7 +57,7 @@ public sealed partial class RaceResults
             && x1 != xPlace
             && NumberText.parseInt(KesSharedObject.getData("player.multiplayer.won")) <= 25
             && !_race._firstEverRaces
-            && xp.progress() > 0;
+            && XP.progress() > 0;
     }
 
     /// <summary>The retry hint has closed: a retry, or on to the award.</summary>
@@ -80,7 +79,7 @@ public sealed partial class RaceResults
     /// <summary>The next screen: the level-up screen, or the garage, after an interstitial when one is due.</summary>
     public void doButtonFinished(object? timer)
     {
-        if (GameContext.Current.Results.xp.leveledUp)
+        if (XP.leveledUp)
         {
             leveledUpNextState = GARAGE;
             leaveFor(LEVELED_UP);
@@ -163,7 +162,7 @@ public sealed partial class RaceResults
         if (_cashWinnings >= 1)
             GameContext.Current.Results.addCash(awardedCash);
         double xp = awardedXP();
-        if (GameContext.Current.Results.xp.getAdded(xp) != 0)
-            GameContext.Current.Results.xp.add(xp);
+        if (XP.getAdded(xp) != 0)
+            XP.add(xp);
     }
 }

@@ -108,9 +108,8 @@ public sealed partial class RaceResults
     private void showLobbyResults()
     {
         int tier = GameContext.Current.Race.lobbyTier();
-        RaceProgress xp = GameContext.Current.Results.xp;
-        _oldXPLevel = xp.level();
-        updateLevelFinishedXPDisplay(xp.current);
+        _oldXPLevel = XP.level();
+        updateLevelFinishedXPDisplay(XP.saved);
 
         _oldCash = GameContext.Current.Results.cash();
         setCashText();
@@ -153,7 +152,7 @@ public sealed partial class RaceResults
 
         showDoublerOffer();
 
-        int x = xp.getAdded(xp.multiplayerTierReward(tier, _race._firstEverRaces ? 0 : place));
+        int x = XP.getAdded(XP.multiplayerTierReward(tier, _race._firstEverRaces ? 0 : place));
         if (panelObject("uiTextXPReward") is KesText reward)
         {
             reward.revive();

@@ -75,7 +75,7 @@ public partial class Bot
 
         if (_playState is not { levelStarted: true })
         {
-            main.velocity = main.velocity * 0.0001;
+            holdOnStartLine(main);
             updateEngineSoundStartLine();
             if (Gk.random.chance(HORN_CHANCE))
                 KesSound.playProximitySound(hornSound(_type), this, 2 * SOUND_RADIUS);

@@ -336,9 +336,6 @@ public abstract partial class Opponent : Vehicle, IKesNamed, IRaceOpponent
                 GkTween.color(picture, PICTURE_FADE_SECONDS, 0x00000000, 0xFFFFFFFF);
             }
         }
-        text.x = x - text.origin.x;
-        text.y = y + MULTIPLAYER_NAME_OFFSET - 0.25 * picture.origin.y;
-        picture.x = x - picture.frameWidth / 2.0;
-        picture.y = y + MULTIPLAYER_NAME_OFFSET - picture.origin.y - 0.7 * picture.frameHeight * picture.scale.y;
+        placeNameTag(text, picture, MULTIPLAYER_NAME_OFFSET);
     }
 }

@@ -79,9 +79,7 @@ public partial class Player
 
         if (_playState is not { levelStarted: true })
         {
-            // Held on the start line.
-            Body main = _body.body;
-            main.velocity = main.velocity * 0.0001;
+            holdOnStartLine(_body.body);
             updateEngineSoundStartLine();
         }
         else if (_playState.levelFinished)

@@ -228,7 +228,7 @@ public partial class Player : Vehicle, IControlledVehicle
     /// </summary>
     private void paintBody(Xml document)
     {
-        int saved = PlayerServices.savedInt(vehicleKey("paintJob"));
+        int saved = Upgrades.getPaintJob(_type);
         bool warned = false;
         foreach (Xml definitions in document.elementsNamed("definitions"))
         {
@@ -361,10 +361,7 @@ public partial class Player : Vehicle, IControlledVehicle
             GameContext.Current.Player.showNameTag(this, text, picture, _multiplayerName);
             picture.revive();
         }
-        text.x = x - text.origin.x;
-        text.y = y + MULTIPLAYER_NAME_OFFSET - 0.25 * picture.origin.y;
-        picture.x = x - picture.frameWidth / 2.0;
-        picture.y = y + MULTIPLAYER_NAME_OFFSET - picture.origin.y - 0.7 * picture.frameHeight * picture.scale.y;
+        placeNameTag(text, picture, MULTIPLAYER_NAME_OFFSET);
     }
 
     public override void destroy()

@@ -28,12 +28,12 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        double xp = GameContext.Current.Results.xp.current;
+        double xp = XP.saved;
 
         race.results.buttonFinished(null);
 
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
-        Assert.True(GameContext.Current.Results.xp.current > xp);
+        Assert.True(XP.saved > xp);
         Assert.Equal(PlayState.formatRaceTime(30000), rig.text(race, "uiTextTime"));
         rig.seconds(2);
         Assert.Equal(KesUtil.formatMoney(cash + 40), rig.text(race, "uiCashText"));
@@ -46,6 +46,22 @@ public sealed class LeavingTests
         // A second press changes nothing more.
         race.results.buttonFinished(null);
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
+    }
+
+    [Fact]
+    public void AFreshSavesWinPaysItsWinningsIntoTheLedgerAndAThirdOfLevelOne()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 1));
+        Assert.Equal("+33", rig.text(race, "uiTextXPReward"));
+        Assert.Equal(250, CurrencyCash.get());
+
+        race.results.buttonFinished(null);
+
+        Assert.Equal(250 + 40, CurrencyCash.get());
+        Assert.Equal("", KesSharedObject.getData("player.remoteCash"));
+        Assert.Equal(1 + 1.0 / 3, XP.saved, 12);
+        Assert.False(XP.leveledUp);
     }
 
     [Fact]
@@ -70,8 +86,8 @@ public sealed class LeavingTests
         race.results.buttonFinished(null);
         rig.seconds(6);
 
-        Assert.True(GameContext.Current.Results.xp.leveledUp);
-        Assert.Equal(3, GameContext.Current.Results.xp.level());
+        Assert.True(XP.leveledUp);
+        Assert.Equal(3, XP.level());
         Assert.Equal(RaceResults.LEVELED_UP, race.uiChangeStateClassName);
         Assert.Equal(RaceResults.GARAGE, RaceResults.leveledUpNextState);
         Assert.DoesNotContain("interstitial", rig.calls);
@@ -81,7 +97,7 @@ public sealed class LeavingTests
     public void ALevelGainedInAnEarlierRaceDoesNotSendTheNextOneToTheLevelUpScreen()
     {
         using var rig = new ResultsRig();
-        GameContext.Current.Results.xp.leveledUp = true;
+        XP.leveledUp = true;
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
 
         race.results.buttonFinished(null);
@@ -243,14 +259,14 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        double xp = GameContext.Current.Results.xp.current;
-        double reward = GameContext.Current.Results.xp.multiplayerTierReward(1, 0);
+        double xp = XP.saved;
+        double reward = XP.multiplayerTierReward(1, 0);
 
         race.applicationQuitting();
         race.destroy();
 
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
-        Assert.Equal(xp + reward, GameContext.Current.Results.xp.current, 6);
+        Assert.Equal(xp + reward / (XP.progressTarget(xp) / 100), XP.saved, 6);
         Assert.Contains("cloudUpload", rig.calls);
         Assert.Null(race.uiLevelFinishedMenu);
         // The save on disk holds it.

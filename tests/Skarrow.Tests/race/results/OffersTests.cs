@@ -15,7 +15,7 @@ public sealed class OffersTests
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.vehicle", 3);
-            KesSharedObject.setData(ResultsServices.RETRIES_KEY, owned);
+            KesSharedObject.setData("player.localRetries", owned);
             RaceResults.resetRetries();
         });
         race.addCash(collected);
@@ -125,7 +125,7 @@ public sealed class OffersTests
         using var rig = new ResultsRig();
         PlayState race = rig.start(() =>
         {
-            KesSharedObject.setData(ResultsServices.RETRIES_KEY, 1);
+            KesSharedObject.setData("player.localRetries", 1);
             RaceResults.resetRetries();
             KesSharedObject.setData("player.vehicle", 3);
             KesSharedObject.setData("player.multiplayer.streak", 4);
@@ -135,7 +135,7 @@ public sealed class OffersTests
         race.addCash(40);
         rig.finish(race, 30000, 3);
         Assert.Equal(-1, ResultsRig.saved("player.multiplayer.streak"));
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int cash = ResultsRig.saved("player.localCash");
 
         race.results.buttonRetry(null);
         rig.seconds(3.4);
@@ -150,7 +150,7 @@ public sealed class OffersTests
         Assert.Equal(0, GameContext.Current.Results.ownedRetries());
         // The retried race's winnings are forfeited, even though the screen is torn down from its panel.
         race.destroy();
-        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(cash, ResultsRig.saved("player.localCash"));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class OffersTests
         PlayState race = lostRace(rig);
         Assert.Equal(0, RaceResults.getRetries());
         // The shop sold one.
-        KesSharedObject.setData(ResultsServices.RETRIES_KEY, 1);
+        KesSharedObject.setData("player.localRetries", 1);
 
         race.results.buttonRetry(null);
 
@@ -203,7 +203,7 @@ public sealed class OffersTests
     {
         using var rig = new ResultsRig { rewardedAllowed = true };
         PlayState race = lostRace(rig, collected: 40);
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int cash = ResultsRig.saved("player.localCash");
         rig.panel<KesSprite>(race, "uiSpriteCashDoubler").animation.frameIndex = frame;
         rig.panel<KesSprite>(race, "uiSpriteCashDoubler").animation.pause();
         rig.advertAnswers.Enqueue(true);
@@ -214,7 +214,7 @@ public sealed class OffersTests
         rig.seconds(3.2);
 
         Assert.True(race.results.awardStarted);
-        Assert.Equal(cash + credited, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(cash + credited, ResultsRig.saved("player.localCash"));
     }
 
     [Fact]

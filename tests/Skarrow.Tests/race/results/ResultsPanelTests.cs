@@ -209,10 +209,10 @@ public sealed class ResultsPanelTests
 
         rig.finish(race, 30000, 5);
 
-        // Level 2 in tier 1: b = (1 x 1.5 + 1) / 3 levels; the last place loses all of it: -83 points.
+        // Level 2 (250 points) in tier 1: b = 250 / 3 points; the last place loses all of it: -83 points.
         Assert.Equal("-83", rig.text(race, "uiTextXPReward"));
         Assert.Equal("2", rig.text(race, "uiXPText"));
-        Assert.Equal("50 / 100", rig.text(race, "uiXPProgressText"));
+        Assert.Equal("125 / 250", rig.text(race, "uiXPProgressText"));
     }
 
     // ---- live events ----

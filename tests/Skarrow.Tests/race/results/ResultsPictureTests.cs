@@ -64,7 +64,7 @@ public sealed class ResultsPictureTests
                     KesSharedObject.setData("player.multiplayer.xp", 3.4);
                     KesSharedObject.setData("player.vehicle", 3);
                     KesSharedObject.setData("levels.level0.bestTime", 45000);
-                    KesSharedObject.setData(ResultsServices.RETRIES_KEY, 3);
+                    KesSharedObject.setData("player.localRetries", 3);
                     KesSharedObject.setData("player.localCash", 12840);
                     return RaceLaunch.start(0, 3);
                 });

@@ -46,7 +46,7 @@ internal sealed class ResultsRig : IDisposable
             race.calls.Add("results");
             r.uiLevelFinishedDisplay();
         };
-        KesCreateObjects.services.xpLevel = () => GameContext.Current.Results.xp.level();
+        KesCreateObjects.services.xpLevel = () => XP.level();
         Fakes.on.RewardedAdsAllowed = () => rewardedAllowed;
         Fakes.on.InterstitialReady = () => interstitialReady;
         Fakes.on.AdsAllowed = () => true;
