@@ -53,7 +53,7 @@ internal sealed class HarnessStatics
         _controllerKey = KesUtil.controllerKeyJustReleased,
         _bodyPose = KesBodyPose.current,
         _findMainCameraTarget = KesState.findMainCameraTarget,
-        _developmentRace = PlayState.developmentRace,
+        _developmentRace = RaceResults.developmentRace,
         _context = GameContext.Installed,
     };
 
@@ -124,7 +124,7 @@ internal sealed class HarnessStatics
         XP.leveledUp = false;
         UpgradeUnlocks.lastRewardType = UnlockType.NONE;
         UpgradeUnlocks.lastReward = 0;
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         // Every answer the race's seams gave was the race's own context's; the one before it comes back whole.
         GameContext.Install(_context);
 
@@ -145,6 +145,6 @@ internal sealed class HarnessStatics
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
         KesState.findMainCameraTarget = _findMainCameraTarget;
-        PlayState.developmentRace = _developmentRace;
+        RaceResults.developmentRace = _developmentRace;
     }
 }

@@ -12,7 +12,7 @@ namespace Skarrow.Game;
 /// they sound (their own gear model on the shared engine channel, revs on the start line, a whoosh as
 /// they pass), their count toward the player's place, and going quiet off screen.
 /// </summary>
-public abstract partial class Opponent : Vehicle, IKesNamed
+public abstract partial class Opponent : Vehicle, IKesNamed, IRaceOpponent
 {
     public const double ENGINE_SOUND_MIN_VOLUME = 0.175;
     public const double ENGINE_SOUND_MAX_VOLUME = 0.3;

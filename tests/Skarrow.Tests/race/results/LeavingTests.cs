@@ -30,7 +30,7 @@ public sealed class LeavingTests
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         double xp = XP.saved;
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
 
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.True(XP.saved > xp);
@@ -40,11 +40,11 @@ public sealed class LeavingTests
         Assert.Equal("", race.uiChangeStateClassName);
         // The XP reward has counted down 2.5 s after play; 3 s later the race leaves.
         rig.seconds(4);
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
         Assert.DoesNotContain("interstitial", rig.calls);
 
         // A second press changes nothing more.
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
     }
 
@@ -56,7 +56,7 @@ public sealed class LeavingTests
         Assert.Equal("+33", rig.text(race, "uiTextXPReward"));
         Assert.Equal(250, CurrencyCash.get());
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
 
         Assert.Equal(250 + 40, CurrencyCash.get());
         Assert.Equal("", KesSharedObject.getData("player.remoteCash"));
@@ -70,9 +70,9 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = rig.start();
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(6);
-        Assert.False(race.awardStarted);
+        Assert.False(race.results.awardStarted);
         Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.Equal("", race.uiChangeStateClassName);
     }
@@ -83,13 +83,13 @@ public sealed class LeavingTests
         using var rig = new ResultsRig { interstitialReady = true };
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2.9));
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(6);
 
         Assert.True(XP.leveledUp);
         Assert.Equal(3, XP.level());
-        Assert.Equal(PlayState.LEVELED_UP, race.uiChangeStateClassName);
-        Assert.Equal(PlayState.GARAGE, PlayState.leveledUpNextState);
+        Assert.Equal(RaceResults.LEVELED_UP, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, RaceResults.leveledUpNextState);
         Assert.DoesNotContain("interstitial", rig.calls);
     }
 
@@ -100,10 +100,10 @@ public sealed class LeavingTests
         XP.leveledUp = true;
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(6);
 
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
     }
 
     [Theory]
@@ -116,10 +116,10 @@ public sealed class LeavingTests
         Fakes.on.Mission = () => new FixedMission(mission);
         PlayState race = lostRace(rig, place);
 
-        race.doButtonFinished(null);
+        race.results.doButtonFinished(null);
 
         Assert.Equal(shown, rig.calls.Contains("interstitial"));
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
         Assert.False(KesRegistry.game!.keepFocus);
     }
 
@@ -134,15 +134,15 @@ public sealed class LeavingTests
         { interstitialReady = true };
         Fakes.on.LiveEventLevelAddress = n => "live/level" + n + ".oel";
         Fakes.on.LiveEventLevel = () => 9;
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         PlayState race = rig.start(() => Fakes.on.LiveEventActive = () => true);
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         rig.finish(race, 30000, 2);
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
 
-        Assert.Equal(PlayState.LIVE_EVENTS, race.uiChangeStateClassName);
-        Assert.False(race.awardStarted);
+        Assert.Equal(RaceResults.LIVE_EVENTS, race.uiChangeStateClassName);
+        Assert.False(race.results.awardStarted);
         Assert.Null(RaceOverlays.retryHintCallback);
         Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.DoesNotContain("interstitial", rig.calls);
@@ -154,7 +154,7 @@ public sealed class LeavingTests
     private static PlayState hintRace(ResultsRig rig, int wins = 3)
     {
         rig.rewardedAllowed = true;
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         rig.race.screens.table.addOverlay(RaceOverlays.RETRY_HINT, () => new HintOverlay());
         return lostRace(rig, place: 1, before: () => KesSharedObject.setData("player.multiplayer.won", wins));
     }
@@ -165,17 +165,17 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = hintRace(rig);
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(0.05);
 
         Assert.IsType<HintOverlay>(race.subState);
-        Assert.False(race.awardStarted);
+        Assert.False(race.results.awardStarted);
         Assert.False(rig.alive(race, "uiButtonPlay"));
 
         RaceOverlays.retryHintRetry = false;
         RaceOverlays.runRetryHintCallback();
 
-        Assert.True(race.awardStarted);
+        Assert.True(race.results.awardStarted);
         Assert.True(rig.alive(race, "uiButtonPlay"));
         Assert.Null(RaceOverlays.retryHintCallback);
     }
@@ -184,13 +184,13 @@ public sealed class LeavingTests
     public void WithoutTheHintOverlayPlayGoesOnToTheAwardAndThePanelKeepsItsButtons()
     {
         using var rig = new ResultsRig { rewardedAllowed = true };
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         PlayState race = lostRace(rig, place: 1);
-        Assert.True(race.retryHintDue());
+        Assert.True(race.results.retryHintDue());
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
 
-        Assert.True(race.awardStarted);
+        Assert.True(race.results.awardStarted);
         Assert.True(rig.alive(race, "uiButtonPlay"));
         Assert.Null(RaceOverlays.retryHintCallback);
     }
@@ -202,11 +202,11 @@ public sealed class LeavingTests
         PlayState race = hintRace(rig);
         int owned = GameContext.Current.Results.ownedRetries();
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         RaceOverlays.retryHintRetry = true;
         RaceOverlays.runRetryHintCallback();
 
-        Assert.False(race.awardStarted);
+        Assert.False(race.results.awardStarted);
         Assert.Equal(owned - 1, GameContext.Current.Results.ownedRetries());
     }
 
@@ -217,7 +217,7 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = hintRace(rig, wins);
-        Assert.Equal(due, race.retryHintDue());
+        Assert.Equal(due, race.results.retryHintDue());
     }
 
     [Theory]
@@ -231,7 +231,7 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         rig.rewardedAllowed = missing != "noDoubler";
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         if (missing == "retried")
             PlayState.markRetried();
         PlayState race = lostRace(rig, place: missing == "won" ? 0 : 1, before: () =>
@@ -244,11 +244,11 @@ public sealed class LeavingTests
         if (missing == "doublerUsed")
         {
             rig.advertAnswers.Enqueue(true);
-            race.buttonCashDoubler(null);
+            race.results.buttonCashDoubler(null);
             rig.seconds(2.1);
-            Assert.NotEqual(0, race.cashDoublerAmount);
+            Assert.NotEqual(0, race.results.cashDoublerAmount);
         }
-        Assert.False(race.retryHintDue());
+        Assert.False(race.results.retryHintDue());
     }
 
     // ---- the teardown ----
@@ -290,7 +290,7 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         race.destroy();
         Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
@@ -309,10 +309,10 @@ public sealed class LeavingTests
     public void ACommandLineRaceLeavingForAScreenNotBuiltYetStartsTheRaceAgain(bool commandLine, string next)
     {
         using var rig = new ResultsRig(screensAfterRace: false);
-        PlayState.developmentRace = commandLine;
+        RaceResults.developmentRace = commandLine;
         PlayState race = lostRace(rig, place: 0);
 
-        race.doButtonFinished(null);
+        race.results.doButtonFinished(null);
 
         // Any other race logs the missing screen and stays on its panel.
         Assert.Equal(next, race.uiChangeStateClassName);

@@ -63,9 +63,9 @@ public sealed class RaceSaveKeysTests
         race.addCash(45);
 
         rig.finish(race, 40000, 0);
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(7);
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
         rig.seconds(1);
         Assert.Contains("cloudUpload", rig.calls);
 
@@ -106,11 +106,11 @@ public sealed class RaceSaveKeysTests
         race.racePosition!.totalVehicles = 6;
         rig.player.stats[1] = 2;
 
-        race.buttonQuit(null);
+        race.results.buttonQuit(null);
         rig.seconds(2.1);
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(7);
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
 
         // The last of six loses the tier's whole reward.
         double xp = 2.5 + reward / 2.5;
