@@ -17,6 +17,9 @@ public static class Program
         if (args.Length > 0 && args[0] == "--side-by-side")
             return SideBySide.Run(args.Length > 1 && int.TryParse(args[1], out int rounds) && rounds > 0 ? rounds : 15,
                 args.Length > 2 ? string.Join(' ', args[2..]) : "");
+        if (args.Length > 0 && args[0] == "--race-pauses")
+            return race.RacePauses.Run(args.Length > 1 && int.TryParse(args[1], out int vehicles) && vehicles > 0 ? vehicles : 6,
+                args.Length > 2 && double.TryParse(args[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double minutes) && minutes > 0 ? minutes : 5);
         if (args.Length > 0 && args[0] == "--race-fingerprint")
             return physics.RaceSceneFingerprint.Run(args.Length > 1 && int.TryParse(args[1], out int steps) && steps > 0 ? steps : 3000);
 

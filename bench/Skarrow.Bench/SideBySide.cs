@@ -19,6 +19,7 @@ namespace Skarrow.Bench;
 internal static class SideBySide
 {
     private const double BatchSeconds = 0.05;
+    private const double WarmSeconds = 1.0;
 
     private sealed record Side(string name, Action run);
 
@@ -69,7 +70,24 @@ internal static class SideBySide
         Console.WriteLine("|---|---|---:|---:|---|---:|---:|---:|---|");
         foreach (Row r in rows)
             Console.WriteLine($"| {r.what} | {r.ours} | {r.oursTime} | {r.oursBytes} | {r.theirs} | {r.theirsTime} | {r.theirsBytes} | {r.ratio} | {r.goal} |");
+        if (RaceStepsRow.Contains(only, StringComparison.OrdinalIgnoreCase))
+            printRaceSteps();
         return failed > 0 ? 1 : 0;
+    }
+
+    private const string RaceStepsRow = "race steps, whole races of the game";
+
+    /// <summary>Whole races have nothing to stand beside: their steps against the frame they must fit in.</summary>
+    private static void printRaceSteps()
+    {
+        race.RacePauses.Figures f = race.RacePauses.measure(6, 5);
+        Console.WriteLine();
+        Console.WriteLine($"Race steps, {f.steps} steps of {f.races} race(s) on the level with the most track objects per unit of length, one after another (the time of each step's update):");
+        Console.WriteLine();
+        Console.WriteLine("| what | vehicles | mean | p99.9 | largest | steps over 4 ms | allocated per step | collections in steps (gen 0/1/2) | draw calls per frame | goal |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---|");
+        Console.WriteLine(FormattableString.Invariant(
+            $"| {RaceStepsRow} | {f.vehicles} | {f.meanMs:0.000} ms | {f.p999Ms:0.000} ms | {f.maxMs:0.000} ms | {f.stalls} | {bytes(f.bytesPerStep)} | {f.gen0}/{f.gen1}/{f.gen2} | {f.drawCalls:0.0} | no collection in a step, no step over 4 ms |"));
     }
 
     private static IEnumerable<Comparison> comparisons()
@@ -79,7 +97,7 @@ internal static class SideBySide
         foreach (int run in new[] { 50, 1 })
         {
             string calls = run == 50 ? "40 draw calls" : "2000 draw calls";
-            yield return new Comparison($"2000 sprites, whole frame, texture runs of {run} ({calls})", "<= 1.0", () =>
+            yield return new Comparison($"2000 sprites, whole frame, texture runs of {run} ({calls})", "<= 0.8", () =>
             {
                 window ??= new RendererWindow();
                 var b = new RendererVsRaylibBenchmarks { RunLength = run };
@@ -89,7 +107,7 @@ internal static class SideBySide
             });
         }
         window?.Dispose();
-        yield return new Comparison("race scene: 6 vehicles of 5 bodies, 200 track segments, 39 sensors, 600 steps", "<= 1.15", () =>
+        yield return new Comparison("race scene: 6 vehicles of 5 bodies, 200 track segments, 39 sensors, 600 steps", "<= 1.05", () =>
         {
             var b = new PhysicsLayerVsAetherBenchmarks();
             b.Setup();
@@ -101,7 +119,7 @@ internal static class SideBySide
             b.MakeText();
             return new Pair(new Side("Json.parse", () => b.GameReader()), new Side("JsonDocument to dictionaries", () => b.JsonDocumentToDictionaries()), () => { });
         });
-        yield return new Comparison("1 MB level-like XML, parse and write", "keep", () =>
+        yield return new Comparison("1 MB level-like XML, parse and write", "<= 1.0, no more allocated", () =>
         {
             var b = new XmlVsXDocumentBenchmarks();
             b.MakeText();
@@ -145,7 +163,11 @@ internal static class SideBySide
     private static int batchSize(Side side, Action? settle)
     {
         long ignored = 0;
-        time(side, 1, settle, ref ignored);
+        // Long enough for the runtime to have compiled the hot code fully optimised, which takes it a
+        // few hundred calls and a pause in new compilation: the rounds compare the code a long race runs.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < WarmSeconds)
+            time(side, 1, settle, ref ignored);
         double once = time(side, 1, settle, ref ignored);
         return (int)Math.Clamp(BatchSeconds / Math.Max(once, 1e-7), 1, 100_000);
     }

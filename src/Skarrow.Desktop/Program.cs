@@ -129,6 +129,8 @@ public static class Program
             GameContext.Current.Menus = new StartupTrace(System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime());
         kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables(),
             Skarrow.Platform.Logging.Log.Warning);
+        // The game-server client: offline (no "gameServer" setting) it sends nothing and every caller fails at once.
+        OnlineServices.install(Skarrow.Platform.Storage.Preferences.Open(), new DesktopNetworkReachability());
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {

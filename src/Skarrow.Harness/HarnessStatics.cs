@@ -53,7 +53,7 @@ internal sealed class HarnessStatics
         _controllerKey = KesUtil.controllerKeyJustReleased,
         _bodyPose = KesBodyPose.current,
         _findMainCameraTarget = KesState.findMainCameraTarget,
-        _developmentRace = PlayState.developmentRace,
+        _developmentRace = RaceResults.developmentRace,
         _context = GameContext.Installed,
     };
 
@@ -120,7 +120,11 @@ internal sealed class HarnessStatics
 
         clearHostStatics();
         RaceOverlays.reset();
-        PlayState.resetRetries();
+        ProgressServices.reset();
+        XP.leveledUp = false;
+        UpgradeUnlocks.lastRewardType = UnlockType.NONE;
+        UpgradeUnlocks.lastReward = 0;
+        RaceResults.resetRetries();
         // Every answer the race's seams gave was the race's own context's; the one before it comes back whole.
         GameContext.Install(_context);
 
@@ -141,6 +145,6 @@ internal sealed class HarnessStatics
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
         KesState.findMainCameraTarget = _findMainCameraTarget;
-        PlayState.developmentRace = _developmentRace;
+        RaceResults.developmentRace = _developmentRace;
     }
 }

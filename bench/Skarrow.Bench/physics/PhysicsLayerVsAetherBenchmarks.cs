@@ -5,7 +5,7 @@ namespace Skarrow.Bench.physics;
 /// <summary>
 /// Our physics layer with the race's listeners against the same bodies and joints in raw Aether, side
 /// by side: 600 steps of <see cref="RaceScene"/> and of <see cref="AetherRace"/>. The Ratio column is the
-/// layer's cost against the engine's own; it should stay at or below 1.15.
+/// layer's cost against the engine's own; the goal is 1.05 or below.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsLayerVsAetherBenchmarks

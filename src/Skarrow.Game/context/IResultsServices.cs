@@ -4,14 +4,11 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// What the end of a race asks of the garage, the shops, the tutorials, the online screens and the
-/// platform: the currencies, upgrades and XP, the mission's save, the statistics, adverts and the
+/// platform: the currencies and upgrades, the mission's save, the statistics, adverts and the
 /// cloud copy.
 /// </summary>
 public interface IResultsServices
 {
-    /// <summary>The player's XP, which the results add the race's to.</summary>
-    RaceProgress xp { get; }
-
     /// <summary>The cash balance.</summary>
     int cash();
 

@@ -8,21 +8,16 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// The answers of a desktop game whose later subsystems do not exist yet: no live event, no lobby
-/// table, no mission, no adverts, no statistics, nothing sent to a server; the currencies, retries,
-/// upgrades, powerups, XP and the age gate read from the save. Every answer is virtual, so an owner
-/// that takes over a few of them (the desktop's live event, its adverts, a test's fake) derives from
-/// this class and keeps the rest.
+/// table, no mission, no adverts, no statistics, nothing sent to a server; the age gate reads the
+/// save, and the currencies, retries, upgrades, powerups and XP answer from their models over it.
+/// Every answer is virtual, so an owner that takes over a few of them (the desktop's live event, its
+/// adverts, a test's fake) derives from this class and keeps the rest.
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
     IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
-
-    /// <summary>A coin's worth without an owner: the default level's cash spread over its coins.</summary>
-    public const double DEFAULT_COIN_VALUE = 300.0 / 60;
-
-    private readonly RaceProgress _xp = new();
 
     // The live event: none, and a plain one where a piece asks its kind regardless.
     public virtual bool active() => false;
@@ -55,7 +50,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     }
 
     public virtual void hideTouchAndIgnoreMovement() { }
-    public virtual void powerupsConsume() { }
+    public virtual void powerupsConsume() => Powerups.consume();
     public virtual void playSound(string name, double volume, double pitch) => KesSound.playSound(name, volume, pitch);
     public virtual void openResults(PlayState race) => race.uiLevelFinishedDisplay();
 
@@ -85,27 +80,22 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void hideBanner() { }
     public virtual void requestNotificationPermission() { }
 
-    /// <summary>The whole part of the saved XP (a level and its fraction), at least 1.</summary>
-    public virtual int xpLevel()
-    {
-        double xp = NumberText.parseFloat(KesSharedObject.getData("player.multiplayer.xp"));
-        return double.IsNaN(xp) || xp < 1 ? 1 : (int)Math.Floor(xp);
-    }
+    /// <summary>The XP level, 1..999.</summary>
+    public virtual int xpLevel() => XP.level();
 
     public virtual void forgetLiveEventData() { }
     public virtual void introDrawnFull() { }
     public virtual string graphicsDeviceName() => "unknown";
 
     // The results.
-    public virtual RaceProgress xp => _xp;
-    public virtual int cash() => savedInt(CASH_KEY);
-    public virtual void addCash(int amount) => KesSharedObject.setData(CASH_KEY, savedInt(CASH_KEY) + amount);
-    public virtual int ownedRetries() => Math.Max(0, savedInt(RETRIES_KEY));
-    public virtual void takeRetries(int count) => KesSharedObject.setData(RETRIES_KEY, Math.Max(0, savedInt(RETRIES_KEY) - count));
-    public virtual int vehicleUpgradeTotal(int vehicle) => (int)Math.Round(upgradeSum(vehicle) * 10);
+    public virtual int cash() => CurrencyCash.get();
+    public virtual void addCash(int amount) => CurrencyCash.add(amount);
+    // A retries debt between devices shows as none.
+    public virtual int ownedRetries() => Math.Max(0, CurrencyRetries.get());
+    public virtual void takeRetries(int count) => CurrencyRetries.sub(count);
+    public virtual int vehicleUpgradeTotal(int vehicle) => Upgrades.getVehicleTotal(vehicle);
 
-    public virtual double vehicleUpgradePercent(int vehicle) =>
-        Math.Clamp(Math.Min(Math.Round(upgradeSum(vehicle) * 10), ResultsServices.UPGRADE_STEPS) / ResultsServices.UPGRADE_STEPS, 0, 1);
+    public virtual double vehicleUpgradePercent(int vehicle) => Upgrades.getVehiclePercent(vehicle);
 
     public virtual void missionSave() { }
     public virtual void raceWon() { }
@@ -115,7 +105,16 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual bool interstitialReady() => false;
     public virtual void showRewardedAd(string placement, Action<bool> done) => DesktopAdverts.answer(done, false);
     public virtual void showInterstitial(Action done) => DesktopAdverts.answer(_ => done(), true);
-    public virtual int emptyPowerups() => 0;
+    public virtual int emptyPowerups()
+    {
+        int empty = 0;
+        for (int type = 1; type <= Powerups.TOTAL; type++)
+        {
+            if (Powerups.getTotal(type) == 0)
+                empty++;
+        }
+        return empty;
+    }
     public virtual void cloudUpload() => GameHost.instance?.services.cloudSave.Upload();
 
     // The recording: nothing goes online, the server's difficulty is the middle one.
@@ -130,24 +129,12 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void runSaved(string recording) { }
 
     // The player's vehicle: the powerups and upgrades as the save holds them.
-    public virtual int powerupTotal(int kind) => savedInt("powerups." + PowerupType.saveName(kind));
-    public virtual int powerupLevel(int kind) => Math.Clamp(savedInt("powerups." + PowerupType.saveName(kind) + "Level"), 0, 10);
+    public virtual int powerupTotal(int kind) => Powerups.getTotal(kind);
+    public virtual int powerupLevel(int kind) => Powerups.getLevel(kind);
 
-    public virtual double vehiclePercent(int vehicle)
-    {
-        int count = vehicleUpgradeCount(vehicle);
-        if (count <= 0)
-            return 0;
-        string prefix = "vehicles.vehicle" + vehicle.ToString(CultureInfo.InvariantCulture) + ".upgrades.";
-        double sum = 0;
-        foreach (string stat in KesSharedObject.VEHICLE_STATS)
-            sum += PlayerServices.savedNumber(prefix + stat);
-        double steps = Math.Min(Math.Round(sum * 10), count);
-        return Math.Clamp(steps / count, 0, 1);
-    }
+    public virtual double vehiclePercent(int vehicle) => Upgrades.getVehiclePercent(vehicle);
 
-    /// <summary>Every vehicle has the garage's seventy steps until the garage's table answers per vehicle.</summary>
-    public virtual int vehicleUpgradeCount(int vehicle) => 70;
+    public virtual int vehicleUpgradeCount(int vehicle) => Upgrades.getUpgradeTarget(vehicle);
 
     /// <summary>The scene's picture table answers.</summary>
     public virtual bool paintJobDrawn(string stem, int paintJob) =>
@@ -186,19 +173,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual bool missionActive() => GameContext.Current.Race.mission() != null;
     public virtual string missionTargetClassName() => "";
 
-    public virtual double coinValue() => DEFAULT_COIN_VALUE;
+    public virtual double coinValue() => CurrencyCash.collect();
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
-    private static double upgradeSum(int vehicle)
-    {
-        double sum = 0;
-        foreach (string stat in ResultsServices.UPGRADES)
-        {
-            double v = NumberText.parseFloat(KesSharedObject.getData("vehicles.vehicle" + vehicle + ".upgrades." + stat));
-            if (double.IsFinite(v))
-                sum += v;
-        }
-        return sum;
-    }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using gamekit;
 using kestrow;
 using Skarrow.Platform.Input;
@@ -85,6 +86,9 @@ public sealed partial class GameHost : IFrameClient
         _rateOverride = rateOverride;
         _gamePass = _ => RunGamePass();
         _instance = this;
+        // A race allocates a little every step inside the physics engine's continuous collision; the
+        // collections that frees stay short, but a full blocking one would stall a frame mid-race.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         // Saves, server parameters and texts are written with "." decimals whatever the machine's
         // language. The interface culture stays: the device language is read from it when the

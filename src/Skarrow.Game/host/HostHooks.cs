@@ -26,6 +26,14 @@ internal static class HostHooks
                 screen.reloadState = true;
         };
 
+        // A cloud copy brings the other devices' entries of the currency ledgers.
+        KesSharedObject.services.mergeCashFromXml = CurrencyCash.mergeFromXml;
+        KesSharedObject.services.mergeRetriesFromXml = CurrencyRetries.mergeFromXml;
+
+        // The coins' cash-magnet reach follows the magnet the player holds.
+        KesCreateObjects.services.powerupTotal = Powerups.getTotal;
+        KesCreateObjects.services.powerupLevel = Powerups.getLevel;
+
         // The scene builder builds a live event's and a mission's objects, and shuffles the loading tips
         // by the XP level, from the same answers the race reads.
         GameContext.joinScene(KesCreateObjects.services);

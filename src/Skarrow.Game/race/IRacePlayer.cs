@@ -1,9 +1,9 @@
 namespace Skarrow.Game;
 
 /// <summary>
-/// What the race screen needs of the player's vehicle (a vehicle, so its place is its x and y): whether it has crossed the line,
-/// the crash at a time-out, the camera, and the perfect-start check at "go". The player's vehicle
-/// registers itself as <see cref="kestrow.KesRegistry.player"/>.
+/// What the race screen needs of the player's vehicle: whether it has crossed the line, the crash at a
+/// time-out, the camera, and the perfect-start check at "go". The player's vehicle registers itself as
+/// <see cref="kestrow.KesRegistry.player"/>; the race reads it through its <see cref="PlayerRaceEntry"/>.
 /// </summary>
 public interface IRacePlayer
 {

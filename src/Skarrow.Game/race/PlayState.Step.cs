@@ -26,7 +26,7 @@ public partial class PlayState
         if (_firstEverRaces || KesRegistry.disableButtons != 0 || subState != null || !Gk.android.justReleased(BACK_KEY))
             return;
         if (_ui?.getObject("uiButtonQuit") is KesButton { alive: false } quit)
-            buttonQuit(quit);
+            _results.buttonQuit(quit);
     }
 
     public override void update()
@@ -46,7 +46,7 @@ public partial class PlayState
         updateTimer();
         updateSpectatingText();
         if (_levelFinishedMenuDisplayed && _liveEvent)
-            updateLiveEventPanel();
+            _results.updateLiveEventPanel();
         if (levelFinished && KesRegistry.loading == 0)
         {
             if (!_levelFinishedMenuDisplayed && KesUtil.clickLessThanY(Gk.height))

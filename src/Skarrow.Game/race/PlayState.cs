@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// interface over it and the results panel (hidden) over that; once all three stand, the level's start
 /// lights count down and give the start. A retry builds a new race screen.
 /// </summary>
-public partial class PlayState : BaseState, IRaceScreen
+public partial class PlayState : BaseState, IRaceScreen, ICountedRace
 {
     public const int NO_TIME = 999999;
     public const string UI_IN_GAME = "ui/global/uiMultiplayerInGame.oel";
@@ -32,7 +32,7 @@ public partial class PlayState : BaseState, IRaceScreen
 
     // ---- what the vehicles and track objects read ----
 
-    private bool _levelStarted;
+    internal bool _levelStarted;
 
     /// <summary>The start lights have given the start; never cleared afterwards.</summary>
     public bool levelStarted
@@ -58,22 +58,36 @@ public partial class PlayState : BaseState, IRaceScreen
     public int objectsSold;
     public int objectsPassed;
 
+    /// <summary>The counted track objects raise the race's counters.</summary>
+    public void count(RaceCounter counter)
+    {
+        switch (counter)
+        {
+            case RaceCounter.KnockedOver: objectsKnockedOver++; break;
+            case RaceCounter.Destroyed: objectsDestroyed++; break;
+            case RaceCounter.ToFinishLine: objectsToFinishLine++; break;
+            case RaceCounter.Collected: objectsCollected++; break;
+            case RaceCounter.Sold: objectsSold++; break;
+            case RaceCounter.Passed: objectsPassed++; break;
+        }
+    }
+
     // ---- the race's own ----
 
     private KesCreateObjects? _level;
-    private int _levelNumber;
+    internal int _levelNumber;
     private int _maxTime;
     private int _oldTime;
-    private double _cash;
-    private int _visibleCash;
-    private KesCreateObjects? _uiLevelFinishedMenu;
-    private bool _levelFinishedMenuDisplayed;
-    private int _oldBestTime = NO_TIME;
-    private bool _firstEverRaces;
+    internal double _cash;
+    internal int _visibleCash;
+    internal KesCreateObjects? _uiLevelFinishedMenu;
+    internal bool _levelFinishedMenuDisplayed;
+    internal int _oldBestTime = NO_TIME;
+    internal bool _firstEverRaces;
     private bool _firstEverRace;
     private int _changeCameraTargetCounter;
-    private int _oldStreak;
-    private int _oldTierStreak;
+    internal int _oldStreak;
+    internal int _oldTierStreak;
     private KesSprite? _missionBar;
     private KesText? _missionBarText;
     private KesSprite? _missionBarForeground;
@@ -87,19 +101,25 @@ public partial class PlayState : BaseState, IRaceScreen
     private KesCreateObjects? _levelBuilding;
     private KesCreateObjects? _inGameBuilding;
     private KesCreateObjects? _finishedBuilding;
-    private bool _liveEvent;
-
-    /// <summary>Retries left for this lobby race, kept from one race screen to the next.</summary>
-    private static int _retries;
+    internal bool _liveEvent;
 
     /// <summary>The race has been retried: entering it again is not reported to the statistics again.</summary>
-    private static bool _retried;
+    internal static bool _retried;
 
     public PlayState()
     {
         session = new RaceSession(this);
         _aiStandings = new List<AiStanding>();
+        _results = new RaceResults(this);
     }
+
+    /// <summary>The results panel of this race, with the award and the ways out of it.</summary>
+    public RaceResults results => _results;
+
+    /// <summary>Opens the results panel over the race.</summary>
+    public void uiLevelFinishedDisplay() => _results.uiLevelFinishedDisplay();
+
+    private readonly RaceResults _results;
 
     /// <summary>A retry of this race: the next race screen counts it as entered again without a new statistics report.</summary>
     public static void markRetried() => _retried = true;
@@ -146,7 +166,12 @@ public partial class PlayState : BaseState, IRaceScreen
     public bool liveEvent => _liveEvent;
 
     /// <summary>The player's vehicle, when the level has one.</summary>
-    public static IRacePlayer? player => KesRegistry.player as IRacePlayer;
+    public static IRacePlayer? player => KesRegistry.player switch
+    {
+        Player p => PlayerRaceEntry.of(p),
+        IRacePlayer other => other,
+        _ => null,
+    };
 
     /// <summary>The results panel is showing (until the results panel opens it itself).</summary>
     public void markResultsDisplayed() => _levelFinishedMenuDisplayed = true;
@@ -230,6 +255,9 @@ public partial class PlayState : BaseState, IRaceScreen
         if (builder.xml?.get("time") == null)
             Log.Warning("PlayState: the level " + builder.fileName + " has no \"time\"; the race times out at the start");
         player?.moveCamera();
+        // A storm's or a speed camera's flash lights the race, not the interface drawn over it.
+        if (builder.getCamera(SpeedCamera.UI_CAMERA) is { } uiCamera)
+            uiCamera.flashUnderDrawing = true;
 
         setOpponents(builder.getObjects("ai", true) ?? new List<object>());
 
@@ -363,7 +391,7 @@ public partial class PlayState : BaseState, IRaceScreen
         _oldTierStreak = NumberText.parseInt(KesSharedObject.getData("tiers.tier" + tier + ".streak"));
     }
 
-    private static void addToSaved(string key) =>
+    internal static void addToSaved(string key) =>
         KesSharedObject.setData(key, NumberText.parseInt(KesSharedObject.getData(key)) + 1);
 
     public void createMoney()
@@ -387,5 +415,64 @@ public partial class PlayState : BaseState, IRaceScreen
         }
         _levelStarted = newValue;
         return newValue;
+    }
+
+    // The player's vehicle gives up through the race flags: too few items at a live event's line, a wreck without checkpoints.
+    void IVehicleRace.buttonQuit() => _results.buttonQuit(null);
+
+    void IVehicleRace.doButtonQuit() => _results.doButtonQuit(null);
+
+    // ---- the handlers the race's layouts name ----
+
+    protected override void addButtonHandlers(KesButtonHandlers table)
+    {
+        base.addButtonHandlers(table);
+        table.add("buttonQuit", args => _results.buttonQuit(ScreenButtonHandlers.button(args)));
+        table.add("buttonFinished", args => _results.buttonFinished(ScreenButtonHandlers.button(args)));
+        table.add("buttonPowerups", args => _results.buttonPowerups(ScreenButtonHandlers.button(args)));
+        table.add("buttonRetry", args => _results.buttonRetry(ScreenButtonHandlers.button(args)));
+        table.add("buttonCashDoubler", args => _results.buttonCashDoubler(ScreenButtonHandlers.button(args)));
+        table.add("buttonShowLocalProfile", args => _results.buttonShowLocalProfile(ScreenButtonHandlers.button(args)));
+        table.add("buttonShowProfile", args => _results.buttonShowProfile(ScreenButtonHandlers.button(args)));
+    }
+
+    /// <summary>The game quits over the race: what leaving would credit is credited before the save is written.</summary>
+    public override void applicationQuitting() => _results.creditUnawardedWinnings();
+
+    public override void destroy()
+    {
+        _results.creditUnawardedWinnings();
+        KesSharedObject.save();
+        GameContext.Current.Results.cloudUpload();
+
+        _aiVehicles.Clear();
+        _aiStandings.Clear();
+
+        _levelBuilding?.destroy();
+        _levelBuilding = null;
+        _inGameBuilding?.destroy();
+        _inGameBuilding = null;
+        _finishedBuilding?.destroy();
+        _finishedBuilding = null;
+        _uiLevelFinishedMenu?.destroy();
+        _uiLevelFinishedMenu = null;
+        if (KesRegistry.inGameUiCreateObjects == _ui)
+            KesRegistry.inGameUiCreateObjects = null;
+        session.ended();
+
+        _results.killEndOfLevelTweensAndTimers();
+
+        mainCameraTarget = null;
+        racePosition = null;
+        _missionBar = null;
+        _missionBarText = null;
+        _missionBarForeground = null;
+        _eventTimeText = null;
+        _spectatingText = null;
+        gamekit.Gk.tweens.active = true;
+
+        base.destroy();
+        _level?.destroy();
+        _level = null;
     }
 }

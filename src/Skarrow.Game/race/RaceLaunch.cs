@@ -29,8 +29,8 @@ public static class RaceLaunch
         KesSharedObject.setData("player.level", level);
         if (vehicle is int type)
             KesSharedObject.setData("player.vehicle", type);
-        PlayState.resetRetries();
-        PlayState.developmentRace = true;
+        RaceResults.resetRetries();
+        RaceResults.developmentRace = true;
         RaceKinds.registerSlotStandIns(KesObjectFactory.standard);
         return new PlayState();
     }

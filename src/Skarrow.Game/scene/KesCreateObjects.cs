@@ -17,6 +17,18 @@ namespace kestrow;
 /// </summary>
 public sealed partial class KesCreateObjects
 {
+    // Handler names this scene has already warned about, so a name used by many buttons warns once.
+    internal HashSet<string>? _missingButtonHandlers;
+
+    /// <summary>
+    /// The screen's safe area as the layouts see it: the band a screen taller than 4:3 adds above and below a
+    /// camera of the given size, and the horizontal and vertical insets (notches) in stage units. The host
+    /// installs its own; the default has no band and no insets.
+    /// </summary>
+    public static Func<double, double, double> uiPadding = static (_, _) => 0;
+
+    public static Func<(double x, double y)> safeAreaInsets = static () => (0, 0);
+
     /// <summary>Bitmaps with these ids survive screen switches.</summary>
     public static readonly IReadOnlyList<string> _cachePersistNames =
         new[] { "uiBackground.jpg", "gfx:uiBuyMoneyBackground", "gfx:uiBuyCashItems", "gfx:uiButtonBuy" };
@@ -43,16 +55,16 @@ public sealed partial class KesCreateObjects
     public const int FRAME_BUDGET_MS = 16;
 
     public GkState? parentState;
-    private readonly double _x;
-    private readonly double _y;
-    private readonly double _zoomFactor;
+    internal readonly double _x;
+    internal readonly double _y;
+    internal readonly double _zoomFactor;
     private double _width;
     private double _height;
-    private Xml? _xml;
+    internal Xml? _xml;
     private string _xmlString = "";
-    private readonly string _xmlFile;
+    internal readonly string _xmlFile;
     private readonly string _backupXmlFile;
-    private readonly int _color;
+    internal readonly int _color;
     private Action<KesCreateObjects?>? _completedCallback;
     private Func<Xml, bool>? _xmlLoadedCallback;
     private readonly bool _mainCreateObjects;
@@ -63,7 +75,7 @@ public sealed partial class KesCreateObjects
     private Dictionary<string, Camera?>? _cameras;
     private List<Layer>? _layers;
     private List<object>? _objects;
-    private Dictionary<string, object?>? _groupHolderVectorSprites;
+    internal Dictionary<string, object?>? _groupHolderVectorSprites;
     private List<IKesSceneFrame>? _updateVectorSprites;
     private List<IKesSceneFrame>? _drawVectorSprites;
     private List<IKesSceneFrame>? _gradientBackdrops;
@@ -76,7 +88,7 @@ public sealed partial class KesCreateObjects
 
     public double squareBottomScale;
     public string? squareAlignDefault;
-    private Dictionary<object, double>? _squareShifts;
+    internal Dictionary<object, double>? _squareShifts;
 
     // The build's own bookkeeping: whether it still holds the loading count, whether the caller has
     // heard the end, and what it is listening to or waiting for.

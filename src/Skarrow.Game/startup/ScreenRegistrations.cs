@@ -22,5 +22,6 @@ public static class ScreenRegistrations
         HostScreens.register(table);
         MenuScreens.register(table);
         RaceScreens.register(table);
+        OnlineScreens.register(table);
     }
 }

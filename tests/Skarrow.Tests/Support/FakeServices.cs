@@ -15,7 +15,6 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
 
     public FakeServices(GameContext under) => _under = under;
 
-    public RaceProgress xp => _under.Results.xp;
 
     public Func<bool>? LiveEventActive;
     bool ILiveEvent.active() => LiveEventActive != null ? LiveEventActive() : _under.LiveEvent.active();

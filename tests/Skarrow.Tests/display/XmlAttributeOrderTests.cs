@@ -99,6 +99,21 @@ public class XmlAttributeOrderTests
     }
 
     [Fact]
+    public void ElementsWithTheSameNamesEachKeepTheirOwnOrder()
+    {
+        // Elements set with the same names share one write order until one of them changes its names.
+        Xml document = Xml.parse("<r><e a=\"1\" b=\"2\" c=\"3\"/><e a=\"4\" b=\"5\" c=\"6\"/><e c=\"7\" b=\"8\" a=\"9\"/></r>");
+        var elements = new List<Xml>(document.firstElement()!.elements());
+        elements[1].remove("b");
+        elements[2].set("d", "0");
+        var setLast = new List<KeyValuePair<string, string>>();
+        foreach (string name in new[] { "c", "b", "a", "d" }) setLast.Add(new KeyValuePair<string, string>(name, ""));
+        Assert.Equal(LegacyHashOrder.Replay(setLast).Keys(), elements[2].AttributeOrder());
+        Assert.Equal("<e c=\"6\" a=\"4\"/>", elements[1].toString());
+        Assert.Equal("b c a", string.Join(" ", elements[0].AttributeOrder()));
+    }
+
+    [Fact]
     public void AHundredThousandAttributesReadAndWriteInBucketOrder()
     {
         var text = new System.Text.StringBuilder("<e");

@@ -86,6 +86,24 @@ public sealed class GkCameraDisplayTests
     }
 
     [Fact]
+    public void AFlashUnderTheDrawingFillsTheBackgroundAfterItsColourAndLeavesTheFlashLayerEmpty()
+    {
+        GkCamera camera = Gk.camera!;
+        camera.bgColor = 0x80FF0000;
+        camera.flashUnderDrawing = true;
+        camera.flash(0xFFFFFF, 0.5);
+
+        _game.step();
+        _game.draw();
+
+        // The background, then the flash over it; what the camera draws sits on top of both.
+        MeshCmd fills = onlyMesh(camera.screen.graphics);
+        Assert.Equal(new Vector4(1, 0, 0, 128 / 255f), fills.col[0]);
+        Assert.Equal(new Vector4(1, 1, 1, (float)(1 - 1.0 / 30)), fills.col[^1]);
+        Assert.Empty(camera.fx.graphics.Commands);
+    }
+
+    [Fact]
     public void AHiddenCameraHidesItsDisplayAndDrawsNothing()
     {
         GkCamera camera = Gk.camera!;

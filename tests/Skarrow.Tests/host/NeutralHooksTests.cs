@@ -24,11 +24,9 @@ public sealed class NeutralHooksTests : IDisposable
 
     private static readonly string[] StillNeutral =
     {
-        // The economy, avatars and achievements.
+        // The avatars and achievements.
         "KesSharedObject.services.addUnlockedAvatar",
         "KesSharedObject.services.avatarUnlocked",
-        "KesSharedObject.services.mergeCashFromXml",
-        "KesSharedObject.services.mergeRetriesFromXml",
         "KesSharedObject.services.setAchievementsUnlockedStatus",
         // Notifications.
         "KesSharedObject.services.notificationsEnabledByDefault",

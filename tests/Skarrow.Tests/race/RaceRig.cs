@@ -87,7 +87,7 @@ internal sealed class RaceRig : IDisposable
     {
         screens.Dispose();
         Fakes.reset();
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         KesRegistry.inGameUiCreateObjects = null;
         KesRegistry.player = null;
         KesRegistry.recordingSyncFrame = 0;

@@ -90,8 +90,8 @@ internal sealed class TestPlayer : Player
     }
 
     public int wasCollidingWheels => _wasCollidingWheelsCount;
-    public bool doubleJumped => _doubleJumping;
-    public double limitOldRotation => _limitVelocityOldRotation;
+    public bool doubleJumped => driving.doubleJumping;
+    public double limitOldRotation => driving.limitOldRotation;
     public int recordingSteps => _recordingPosition;
     public void setLandings(int count) => _landings = count;
 }

@@ -90,7 +90,7 @@ internal sealed class StuntPlayer : Player
     public void place(Skarrow.Physics.Vec2 at, double angle)
     {
         setxya(at, angle);
-        _limitVelocityOldRotation = body.rotation;
+        driving.limitOldRotation = body.rotation;
     }
     public bool forwards { set => _travelingForwards = value; }
 

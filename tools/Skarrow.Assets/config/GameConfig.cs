@@ -28,6 +28,9 @@ public static class GameConfig
 
         // Empty: the game runs offline and every opponent drives itself. A bare host name when set.
         add("gameServer", "");
+        // Empty: the server's certificate is checked against the system's roots. A PEM file's path when set:
+        // that one certificate is trusted for the game server too (a server of our own on this machine).
+        add("gameServerCert", "");
         // Web hosts of the studio and of the publisher (credits links, age and consent reports).
         add("studioHost", "studio.skarrow.example");
         add("publisherHost", "publisher.skarrow.example");

@@ -49,6 +49,7 @@ public static class GraphicsAssets
         {
             UiPanels.panel(),
             UiPanels.panelInner(),
+            UiPanels.panelBody(),
             UiPanels.barTrough(),
             UiPanels.barFill(),
             Backdrops.uiBackground(),

@@ -85,8 +85,7 @@ public static class RaceArt
         Rgb color = place switch { 1 => Palette.GOLD, 2 => Palette.STEEL, 3 => new Rgb(0xD08A4E), _ => Palette.NAVY_LIGHT };
         p.outlined(Shapes.circle(48, 48, 40), Paint.vertical(color.lighter(0.3), color, 8, 88), Palette.OUTLINE, OUTLINE);
         Rgb ink = place <= 3 ? Palette.OUTLINE : Palette.WHITE;
-        foreach (SKPath segment in Digit.segments(place, 30, 18, 36, 60, 8))
-            p.fill(segment, Paint.solid(ink));
+        Digit.draw(p, place, 28, 18, 40, 60, 10, Paint.solid(ink));
     }
 
     public static SymbolSheet alert()
@@ -101,28 +100,105 @@ public static class RaceArt
         return sheet;
     }
 
-    /// <summary>Digits 0 to 9 as seven bars, which read at any size without a font file.</summary>
+    /// <summary>
+    /// Digits 0 to 9 as pen strokes with round ends, drawn without a font file: a 1 with its flag and foot,
+    /// a 2 and a 3 with their curves, an open 4, so each reads at a badge's size as the digit it is.
+    /// </summary>
     internal static class Digit
     {
-        // a top, b top right, c bottom right, d bottom, e bottom left, f top left, g middle
-        private static readonly string[] Bars = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg"];
-
-        public static IEnumerable<SKPath> segments(int digit, double x, double y, double w, double h, double t)
+        /// <summary>Strokes the digit into the box (x, y, w, h) with a pen <paramref name="t"/> wide; the ink stays inside the box.</summary>
+        public static void draw(Picture p, int digit, double x, double y, double w, double h, double t, Paint ink)
         {
-            string bars = Bars[Math.Clamp(digit, 0, 9)];
-            double half = h / 2;
-            foreach (char bar in bars)
+            foreach (SKPath stroke in strokes(digit, x, y, w, h, t))
+                p.stroke(stroke, t, ink);
+        }
+
+        /// <summary>The digit's centre lines in the box, inset by half the pen so the strokes stay inside it.</summary>
+        public static IEnumerable<SKPath> strokes(int digit, double x, double y, double w, double h, double t)
+        {
+            double left = x + t / 2, top = y + t / 2, width = w - t, height = h - t;
+            var pen = new Pen(left, top, width, height);
+            switch (Math.Clamp(digit, 0, 9))
             {
-                yield return bar switch
+                case 0:
+                    yield return pen.oval(0.5, 0.5, 0.5, 0.5);
+                    break;
+                case 1:
+                    yield return pen.line((0.15, 0.24), (0.58, 0), (0.58, 1));
+                    yield return pen.line((0.2, 1), (0.95, 1));
+                    break;
+                case 2:
+                    yield return pen.path(static d => d.move(0.03, 0.27).curve(0.08, -0.06, 0.97, -0.08, 0.97, 0.3)
+                        .curve(0.97, 0.55, 0.45, 0.7, 0, 1).to(1, 1));
+                    break;
+                case 3:
+                    yield return pen.path(static d => d.move(0.04, 0.15).curve(0.3, -0.06, 0.94, -0.05, 0.92, 0.25)
+                        .curve(0.9, 0.44, 0.64, 0.47, 0.4, 0.47));
+                    yield return pen.path(static d => d.move(0.4, 0.47).curve(0.74, 0.47, 1, 0.58, 0.98, 0.76)
+                        .curve(0.95, 1.04, 0.26, 1.05, 0, 0.85));
+                    break;
+                case 4:
+                    yield return pen.line((0.72, 1), (0.72, 0), (0, 0.68), (1, 0.68));
+                    break;
+                case 5:
+                    yield return pen.path(static d => d.move(0.94, 0).to(0.14, 0).to(0.08, 0.46)
+                        .curve(0.4, 0.3, 1, 0.36, 0.98, 0.68).curve(0.96, 1.03, 0.3, 1.05, 0, 0.86));
+                    break;
+                case 6:
+                    yield return pen.path(static d => d.move(0.88, 0.04).curve(0.42, -0.06, 0.02, 0.24, 0.02, 0.68));
+                    yield return pen.oval(0.5, 0.68, 0.48, 0.32);
+                    break;
+                case 7:
+                    yield return pen.line((0, 0), (1, 0), (0.34, 1));
+                    break;
+                case 8:
+                    yield return pen.oval(0.5, 0.24, 0.4, 0.24);
+                    yield return pen.oval(0.5, 0.73, 0.48, 0.27);
+                    break;
+                default:
+                    yield return pen.oval(0.5, 0.32, 0.48, 0.32);
+                    yield return pen.path(static d => d.move(0.98, 0.32).curve(0.98, 0.76, 0.58, 1.06, 0.12, 0.96));
+                    break;
+            }
+        }
+
+        /// <summary>Draws in the digit's box in shares of its width and height (0 to 1, y down).</summary>
+        private sealed class Pen(double left, double top, double width, double height)
+        {
+            private float px(double u) => (float)(left + u * width);
+
+            private float py(double v) => (float)(top + v * height);
+
+            public SKPath line(params (double u, double v)[] points) =>
+                Shapes.polyline(Array.ConvertAll(points, q => ((double)px(q.u), (double)py(q.v))));
+
+            public SKPath oval(double cu, double cv, double ru, double rv) =>
+                Shapes.ellipse(px(cu), py(cv), ru * width, rv * height);
+
+            public SKPath path(Func<Drawing, Drawing> draw) => draw(new Drawing(this)).result;
+
+            /// <summary>A path built stroke by stroke in the pen's shares.</summary>
+            public sealed class Drawing(Pen pen)
+            {
+                public readonly SKPath result = new();
+
+                public Drawing move(double u, double v)
                 {
-                    'a' => Shapes.roundRect(x, y, w, t, t / 2),
-                    'b' => Shapes.roundRect(x + w - t, y, t, half + t / 2, t / 2),
-                    'c' => Shapes.roundRect(x + w - t, y + half - t / 2, t, half + t / 2, t / 2),
-                    'd' => Shapes.roundRect(x, y + h - t, w, t, t / 2),
-                    'e' => Shapes.roundRect(x, y + half - t / 2, t, half + t / 2, t / 2),
-                    'f' => Shapes.roundRect(x, y, t, half + t / 2, t / 2),
-                    _ => Shapes.roundRect(x, y + half - t / 2, w, t, t / 2),
-                };
+                    result.MoveTo(pen.px(u), pen.py(v));
+                    return this;
+                }
+
+                public Drawing to(double u, double v)
+                {
+                    result.LineTo(pen.px(u), pen.py(v));
+                    return this;
+                }
+
+                public Drawing curve(double u1, double v1, double u2, double v2, double u, double v)
+                {
+                    result.CubicTo(pen.px(u1), pen.py(v1), pen.px(u2), pen.py(v2), pen.px(u), pen.py(v));
+                    return this;
+                }
             }
         }
     }

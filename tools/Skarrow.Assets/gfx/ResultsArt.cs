@@ -75,8 +75,7 @@ public static class ResultsArt
 
     private static void digits(Picture p, int digit, double x, double y, double w, double h, double t, Rgb? ink = null)
     {
-        foreach (SKPath bar in RaceArt.Digit.segments(digit, x, y, w, h, t))
-            p.fill(bar, Paint.solid(ink ?? Palette.WHITE));
+        RaceArt.Digit.draw(p, digit, x, y, w, h, t, Paint.solid(ink ?? Palette.WHITE));
     }
 
     private static void cross(Picture p, double cx, double cy, double size)

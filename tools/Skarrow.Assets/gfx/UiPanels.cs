@@ -19,13 +19,18 @@ public static class UiPanels
     }
 
     /// <summary>An inset box for rows and lists: 600 x 120 from a 64 x 64 drawing.</summary>
-    public static PackedImage panelInner()
+    public static PackedImage panelInner() => NineSlice.pack("ui/uiPanelInner", innerBox(), 24, 24, 24, 24, 600, 120);
+
+    /// <summary>The inset box at the size of a panel's body, 920 x 320, for a block of lines under a title.</summary>
+    public static PackedImage panelBody() => NineSlice.pack("ui/uiPanelBody", innerBox(), 24, 24, 24, 24, 920, 320);
+
+    private static Picture innerBox()
     {
         const double x = 4, y = 4, size = 56, radius = 18;
         var source = new Picture(64, 64);
         source.outlined(Shapes.roundRect(x, y, size, size, radius),
             Paint.vertical(Palette.NAVY_LIGHT.darker(0.15), Palette.NAVY_LIGHT, y, y + 20), Palette.NAVY_DEEP, 3);
-        return NineSlice.pack("ui/uiPanelInner", source, 24, 24, 24, 24, 600, 120);
+        return source;
     }
 
     /// <summary>The trough of a progress bar: 400 x 40, sliced left and right only.</summary>

@@ -18,6 +18,10 @@ public static class VehicleFleetArt
     public const string TURBO_LIGHT = FOLDER + "turboLight.png";
     public const string BUMPER = FOLDER + "bumper.png";
     public const string LOAD = FOLDER + "load.png";
+    public const string NAME_TAG_PICTURE = FOLDER + "nameTagPicture.png";
+
+    /// <summary>The driver's picture over the name tag, in scene units: a round framed head until avatars are drawn into it.</summary>
+    public const int NAME_TAG_PICTURE_SIZE = 22;
 
     /// <summary>The lights' sprites in scene units: a lamp in the middle of its glow, the headlight's the widest.</summary>
     public const int HEADLIGHT_SIZE = 22, LAMP_SIZE = 16;
@@ -48,12 +52,30 @@ public static class VehicleFleetArt
         yield return (TURBO_LIGHT, glow(LAMP_SIZE, new Rgb(0x40C0FF)));
         yield return (BUMPER, box(12, 14, Palette.STEEL));
         yield return (LOAD, crate(28, 24));
+        yield return (NAME_TAG_PICTURE, nameTagPicture(NAME_TAG_PICTURE_SIZE));
         foreach (VehicleDesign d in designs)
         {
             foreach (double r in d.wheels.Select(w => w.radius).Distinct())
                 yield return (wheel(d.number, r), wheelPicture(r, d.body is save.VehicleBaseStats.Body.Monster or save.VehicleBaseStats.Body.Tractor));
             yield return (driver(d.number), driverPicture(new Rgb(d.paints[0].trim)));
         }
+    }
+
+    /// <summary>
+    /// A round frame in the outline colour around a friendly head and shoulders, as a picture of a driver is
+    /// framed: round, never a square cut out of its picture.
+    /// </summary>
+    private static Picture nameTagPicture(int size)
+    {
+        int side = size * 2;
+        double c = side / 2.0, r = c - 3;
+        var p = new Picture(side, side);
+        p.outlined(Shapes.circle(c, c, r), Paint.vertical(Palette.NAVY_LIGHT.lighter(0.2), Palette.NAVY_LIGHT, 3, side - 3), Outline, 3);
+        SkiaSharp.SKPath clip = Shapes.circle(c, c, r - 1);
+        SkiaSharp.SKPath shoulders = Shapes.ellipse(c, side - 6, r * 0.72, r * 0.5).Op(clip, SkiaSharp.SKPathOp.Intersect);
+        p.fill(shoulders, Paint.solid(Suit.lighter(0.25)));
+        p.outlined(Shapes.circle(c, c - r * 0.12, r * 0.36), Paint.solid(Skin), Outline, 1.5);
+        return p;
     }
 
     /// <summary>One single-frame sheet per body symbol: paint jobs 0 to 3 of every design.</summary>

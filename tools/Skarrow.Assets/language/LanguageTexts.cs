@@ -14,7 +14,8 @@ public static class LanguageTexts
 
     public const string GAME_TITLE = "Skarrow Rudava";
 
-    public static IReadOnlyList<(string key, string[] texts)> rows() => [.. ROWS, .. MenuTexts.ROWS, .. ResultsTexts.ROWS];
+    public static IReadOnlyList<(string key, string[] texts)> rows() =>
+        [.. ROWS, .. MenuTexts.ROWS, .. ResultsTexts.ROWS, .. OnlineTexts.ROWS, .. ProgressTexts.ROWS, .. MissionTexts.ROWS];
 
     private static string[] everywhere(string text)
     {

@@ -205,7 +205,8 @@ public static class RaceScenes
             fitted(front.add("KesSprite").name("uiMissionBar").gfx("ui/uiBarFill.png").size(290, 18).at(400, 56).color(0x3DBE4F));
             fitted(front.add("KesSprite").name("uiMissionForeground").gfx("ui/uiBarTrough.png").size(300, 26).at(400, 56)
                 .set("alpha", 0.3).set("animation", "1 false 0"));
-            fitted(text(front, "uiMissionText", 400, 56, 290, 22, 0.7));
+            // Small enough for the longest mission line of every language to stay on the bar.
+            fitted(text(front, "uiMissionText", 400, 56, 290, 22, 0.55));
         }
 
         // Shown after the player's finish, when the turbo bar and the touch controls have gone: low in the
@@ -214,7 +215,8 @@ public static class RaceScenes
 
         // Six standings rows, each a panel with the place, the name and the time. The name's box holds
         // the longest name the race shows: twelve letters and digits and a made-up name's four-digit number.
-        for (int i = 0; i < STANDINGS_ROWS; i++)
+        // A live event has none: its finishers are ranked by the event, not on the race's screen.
+        for (int i = 0; i < (liveEvent ? 0 : STANDINGS_ROWS); i++)
         {
             double y = 96 + i * 30;
             inStandings(front.add("KesSprite").name("uiStandingsBackground").gfx("ui/uiPanelInner.png").size(220, 26).at(STANDINGS_X, y));

@@ -23,6 +23,9 @@ public static class ResultsScenes
     private const string CAMERA = "uiLevelFinishedCamera";
     private const string BOX = "panel";
 
+    /// <summary>The live-event panel's body under its title: the item lines, the time, the best time and the stamp.</summary>
+    public const int LIVE_EVENT_BODY_Y = 160, LIVE_EVENT_BODY_HEIGHT = 160;
+
     public static SceneDocument levelFinished(bool liveEvent)
     {
         var scene = new SceneDocument(800, 400).set("backgroundColor", DIM).defaultButton("uiButtonPlay");
@@ -34,12 +37,21 @@ public static class ResultsScenes
 
         boxed(layer.add("KesSprite").name("uiResultsBackground").gfx("ui/uiPanel.png").size(500, 336).at(400, 186)
             .set("gfxWidth", 360).set("gfxHeight", 240));
-        boxed(layer.add("KesSprite").name("uiTextBackgroundLevelFinished").gfx("ui/uiPanelInner.png").size(460, 50).at(400, 52));
+        // The lobby centres the place on its title strip; a live event centres its time on the body under its
+        // title, where the time stands.
+        boxed(layer.add("KesSprite").name(liveEvent ? "uiTextTitleBackground" : "uiTextBackgroundLevelFinished")
+            .gfx("ui/uiPanelInner.png").size(460, 50).at(400, 52));
 
         if (liveEvent)
+        {
+            boxed(layer.add("KesSprite").name("uiTextBackgroundLevelFinished").gfx("ui/uiPanelBody.png")
+                .size(460, LIVE_EVENT_BODY_HEIGHT).at(400, LIVE_EVENT_BODY_Y).set("alpha", 0.5));
             liveEventRows(layer);
+        }
         else
+        {
             lobbyRows(layer);
+        }
         return scene;
     }
 

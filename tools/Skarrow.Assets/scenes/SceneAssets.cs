@@ -24,6 +24,7 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.FIRST_SCREEN, ScreenLayouts.firstScreen().text());
         assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
+        assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
         assets.addText(MenuLayouts.INTRO, MenuLayouts.intro().text());
         assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
         assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());

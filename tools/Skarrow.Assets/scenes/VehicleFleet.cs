@@ -229,7 +229,8 @@ public static class VehicleFleet
             .set("bodyName", "explosionbody").set("gravity", -200);
         // Shown over an opponent with its player's picture and name.
         double tagY = round(top - c.y - 24);
-        parts.add("KesSprite").name("uiMultiplayerPicture").at(0, tagY).size(14, 14).gfx(VehicleFleetArt.HEADLIGHT);
+        parts.add("KesSprite").name("uiMultiplayerPicture").at(0, tagY)
+            .size(VehicleFleetArt.NAME_TAG_PICTURE_SIZE, VehicleFleetArt.NAME_TAG_PICTURE_SIZE).gfx(VehicleFleetArt.NAME_TAG_PICTURE);
         VehicleScenes.nameTag(parts, tagY - 20);
 
         // Each wheel: a soft spring and a slide keep it when driven; the rigid pin "pivot" holds it when a

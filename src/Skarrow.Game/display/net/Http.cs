@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.Net.Http;
 using System.Net.Http.Headers;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
 namespace vuz;
@@ -30,6 +32,7 @@ public sealed class Http
     public const int DefaultMaxReplyBytes = 4 * 1024 * 1024;
 
     private static HttpClient? _client;
+    private static X509Certificate2? _pinned;
 
     /// <summary>The address; <see cref="request"/> rewrites an "http://" prefix to "https://" here.</summary>
     public string url;
@@ -74,6 +77,18 @@ public sealed class Http
     public static void UseHandler(HttpMessageHandler? handler)
     {
         _client = handler == null ? null : NewClient(handler);
+    }
+
+    /// <summary>
+    /// Trusts one certificate besides the system's roots (null: the roots alone). A server that
+    /// presents exactly this certificate is accepted although no root vouches for it; its name must
+    /// still match the address, and every other server is checked as before. There is no way to turn
+    /// the check off. Later requests go through a new client; a test handler set before is replaced.
+    /// </summary>
+    public static void PinCertificate(X509Certificate2? certificate)
+    {
+        _pinned = certificate;
+        _client = null;
     }
 
     /// <summary>
@@ -155,7 +170,21 @@ public sealed class Http
     }
 
     // Redirects reach the transfer as they are, and it reports them as errors.
-    private static HttpClient Client => _client ??= NewClient(new SocketsHttpHandler { AllowAutoRedirect = false });
+    private static HttpClient Client => _client ??= NewClient(NewSocketsHandler(_pinned));
+
+    private static SocketsHttpHandler NewSocketsHandler(X509Certificate2? pinned)
+    {
+        var handler = new SocketsHttpHandler { AllowAutoRedirect = false };
+        if (pinned != null)
+        {
+            byte[] pinnedBytes = pinned.RawData;
+            handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
+                errors == SslPolicyErrors.None
+                || (errors == SslPolicyErrors.RemoteCertificateChainErrors && certificate != null
+                    && certificate.GetRawCertData().AsSpan().SequenceEqual(pinnedBytes));
+        }
+        return handler;
+    }
 
     // Each transfer carries its own time-out, so the client's is off.
     private static HttpClient NewClient(HttpMessageHandler handler) =>

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace vuz;
 
@@ -14,13 +15,16 @@ public static class Parser
     {
         Xml document = Xml.createDocument();
         Xml current = document;
+        var names = new Names();
         int p = 0;
         int textStart = 0;
         while (p < text.Length)
         {
             // A "<" that opens no markup ("a < b", a "<" at the end) is text: an element always has a
             // name, since a nameless one would be written as "</>" and read back as an end tag.
-            if (text[p] != '<' || !opensMarkup(text, p))
+            p = text.IndexOf('<', p);
+            if (p < 0) break;
+            if (!opensMarkup(text, p))
             {
                 p++;
                 continue;
@@ -57,7 +61,7 @@ public static class Parser
             }
             else
             {
-                p = readStartTag(text, p + 1, current, out Xml element, out bool empty);
+                p = readStartTag(text, p + 1, current, names, out Xml element, out bool empty);
                 if (!empty) current = element;
             }
             textStart = p;
@@ -86,12 +90,12 @@ public static class Parser
     /// Reads an element's name and attributes from just after its "&lt;". The element joins the tree
     /// before its attributes are read. A "/" anywhere in the tag makes it empty.
     /// </summary>
-    static int readStartTag(string text, int p, Xml current, out Xml element, out bool empty)
+    static int readStartTag(string text, int p, Xml current, Names names, out Xml element, out bool empty)
     {
         int nameEnd = p;
         while (nameEnd < text.Length && !endsName(text[nameEnd]))
             nameEnd++;
-        element = Xml.createElement(text.Substring(p, nameEnd - p));
+        element = Xml.createElement(names.of(text.AsSpan(p, nameEnd - p)));
         current.addChild(element);
         p = nameEnd;
         empty = false;
@@ -112,7 +116,7 @@ public static class Parser
             while (attributeEnd < text.Length && text[attributeEnd] != '=' && !char.IsWhiteSpace(text[attributeEnd])
                    && text[attributeEnd] != '>' && text[attributeEnd] != '/')
                 attributeEnd++;
-            string name = text.Substring(p, attributeEnd - p);
+            string name = names.of(text.AsSpan(p, attributeEnd - p));
             p = skipWhiteSpace(text, attributeEnd);
             string value = "";
             if (p < text.Length && text[p] == '=')
@@ -128,6 +132,26 @@ public static class Parser
                 // An unquoted value is no value: the word is read as the next attribute's name.
             }
             element.set(name, value);
+        }
+    }
+
+    /// <summary>
+    /// The element and attribute names of one document, each kept once: a level names the same few
+    /// a hundred thousand times.
+    /// </summary>
+    sealed class Names
+    {
+        readonly Dictionary<string, string> _names = new(StringComparer.Ordinal);
+        readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _bySpan;
+
+        public Names() => _bySpan = _names.GetAlternateLookup<ReadOnlySpan<char>>();
+
+        public string of(ReadOnlySpan<char> name)
+        {
+            if (_bySpan.TryGetValue(name, out string? kept)) return kept;
+            string made = name.ToString();
+            _names.Add(made, made);
+            return made;
         }
     }
 

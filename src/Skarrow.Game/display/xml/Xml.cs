@@ -24,8 +24,14 @@ public sealed class Xml : IEnumerable<Xml>
     string? _nodeName;
     string? _nodeValue;
     public Xml? parent { get; private set; }
-    readonly List<Xml> _children = new();
-    readonly List<KeyValuePair<string, string>> _attributes = new();
+    // Made on the first child or attribute: most nodes of a document have no children, and text nodes
+    // no attributes. Until then reads see the shared empty lists, which nothing adds to.
+    List<Xml>? _childList;
+    List<KeyValuePair<string, string>>? _attributeList;
+    static readonly List<Xml> NoChildren = new(0);
+    static readonly List<KeyValuePair<string, string>> NoAttributes = new(0);
+    List<Xml> _children => _childList ?? NoChildren;
+    List<KeyValuePair<string, string>> _attributes => _attributeList ?? NoAttributes;
     /// <summary>
     /// Each attribute's position in <see cref="_attributes"/>, made once an element holds more than a
     /// few: documents come from the game server, and an element with many attributes must not cost
@@ -34,8 +40,8 @@ public sealed class Xml : IEnumerable<Xml>
     Dictionary<string, int>? _attributeIndex;
     /// <summary>Kept from the first removal on, so later writes follow this element's own history.</summary>
     LegacyHashOrder? _order;
-    /// <summary>The write order, kept until an attribute is added or removed (a new value keeps it).</summary>
-    List<string>? _writeOrder;
+    /// <summary>The write order as positions in <see cref="_attributes"/>, kept until an attribute is added or removed (a new value keeps it); shared, never changed.</summary>
+    int[]? _writeOrder;
 
     const int IndexedFrom = 8;
 
@@ -92,7 +98,7 @@ public sealed class Xml : IEnumerable<Xml>
             _attributes[index] = new KeyValuePair<string, string>(name, value);
             return;
         }
-        _attributes.Add(new KeyValuePair<string, string>(name, value));
+        (_attributeList ??= new List<KeyValuePair<string, string>>(4)).Add(new KeyValuePair<string, string>(name, value));
         if (_attributeIndex != null) _attributeIndex[name] = _attributes.Count - 1;
         else if (_attributes.Count > IndexedFrom) buildIndex();
         _order?.Set(name);
@@ -118,13 +124,25 @@ public sealed class Xml : IEnumerable<Xml>
     public IEnumerable<string> attributes() => AttributeOrder();
 
     /// <summary>The order attributes are written in (a copy the caller may change).</summary>
-    public List<string> AttributeOrder() => new(writeOrder);
+    public List<string> AttributeOrder()
+    {
+        int[] order = writeOrder;
+        var names = new List<string>(order.Length);
+        foreach (int i in order) names.Add(_attributes[i].Key);
+        return names;
+    }
 
     /// <summary>
-    /// The write order: from the kept order object once an attribute was removed, else replayed
-    /// from the attribute list. Worked out again only after a name was added or removed.
+    /// The write order as positions in the attribute list: from the kept order object once an
+    /// attribute was removed, else from the names as they were set. Worked out again only after a
+    /// name was added or removed.
     /// </summary>
-    internal List<string> writeOrder => _writeOrder ??= (_order ?? LegacyHashOrder.Replay(_attributes)).Keys();
+    internal int[] writeOrder => _writeOrder ??= _order != null
+        ? WriteOrders.positions(_order.Keys(), _attributes)
+        : WriteOrders.of(_attributes);
+
+    /// <summary>The attribute at a position of <see cref="writeOrder"/>.</summary>
+    internal KeyValuePair<string, string> attributeAt(int position) => _attributes[position];
 
     int indexOfAttribute(string name)
     {
@@ -198,14 +216,14 @@ public sealed class Xml : IEnumerable<Xml>
     public void addChild(Xml x)
     {
         x.parent?.removeChild(x);
-        _children.Add(x);
+        (_childList ??= new List<Xml>()).Add(x);
         x.parent = this;
     }
 
     public void insertChild(Xml x, int pos)
     {
         x.parent?.removeChild(x);
-        _children.Insert(Math.Clamp(pos, 0, _children.Count), x);
+        (_childList ??= new List<Xml>()).Insert(Math.Clamp(pos, 0, _children.Count), x);
         x.parent = this;
     }
 

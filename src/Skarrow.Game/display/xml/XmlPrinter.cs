@@ -41,10 +41,11 @@ static class XmlPrinter
                 if (elementName.Length == 0)
                     throw new InvalidOperationException("Xml: an element without a name cannot be written");
                 output.Append('<').Append(elementName);
-                foreach (string name in node.writeOrder)
+                foreach (int position in node.writeOrder)
                 {
-                    output.Append(' ').Append(name).Append("=\"");
-                    XmlEntities.appendAttributeValue(output, node.get(name) ?? "");
+                    KeyValuePair<string, string> attribute = node.attributeAt(position);
+                    output.Append(' ').Append(attribute.Key).Append("=\"");
+                    XmlEntities.appendAttributeValue(output, attribute.Value);
                     output.Append('"');
                 }
                 if (node.childCount == 0)

@@ -69,6 +69,12 @@ public sealed class KesLoadExternalXml : KesRemoteLoad
         }
     }
 
+    /// <summary>
+    /// Why the load failed, for the error callback to report: the transport's error, a reply that is no
+    /// document, or the time-out. Null while nothing failed.
+    /// </summary>
+    public string? failure { get; private set; }
+
     /// <summary>Forgets the kept reply of an address, so that the next load with the cache fetches it again.</summary>
     public static void removeCacheItem(string key) => cache.remove(key);
 
@@ -87,7 +93,8 @@ public sealed class KesLoadExternalXml : KesRemoteLoad
         Xml? element = text == null ? null : XmlReplyCache.firstElement(text);
         if (element == null)
         {
-            onError(reply);
+            failure = "the reply is neither XML nor codec text of it";
+            _resultReady = true;
             return;
         }
         if (_useCache) cache.set(_fileName!, text!);
@@ -95,14 +102,23 @@ public sealed class KesLoadExternalXml : KesRemoteLoad
         _resultReady = true;
     }
 
-    private void onError(string? error) => _resultReady = true;
+    private void onError(string? error)
+    {
+        failure ??= string.IsNullOrEmpty(error) ? "an empty reply" : error;
+        _resultReady = true;
+    }
 
     protected override void callBack(bool sameState)
     {
         if (_xml != null)
+        {
             _loadedCallback?.Invoke(_xml, sameState);
+        }
         else
+        {
+            failure ??= "no reply within " + _timeOut + " ms";
             _errorCallback?.Invoke(sameState);
+        }
     }
 
     /// <summary>The reply trimmed when it is XML, the decoded payload when it is codec text, else null.</summary>

@@ -63,6 +63,12 @@ public class GkCamera : GkBasic
     /// <summary>Sprites that do not choose for themselves draw at whole pixels through this camera.</summary>
     public bool pixelPerfectRender;
 
+    /// <summary>
+    /// The flash fills the camera's background, under what the camera draws, instead of over it: a camera that
+    /// draws an interface over a world lights the world with it and leaves the interface as it is.
+    /// </summary>
+    public bool flashUnderDrawing;
+
     double _alpha = 1;
     bool _antialiasing;
 
@@ -355,7 +361,7 @@ public class GkCamera : GkBasic
         {
             // A colour given without alpha flashes opaque.
             uint a = _flashColor >> 24;
-            fill((int)(_flashColor & 0xFFFFFF), true, (a == 0 ? 1 : a / 255.0) * _flashAlpha, fx.graphics);
+            fill((int)(_flashColor & 0xFFFFFF), true, (a == 0 ? 1 : a / 255.0) * _flashAlpha, flashUnderDrawing ? screen.graphics : fx.graphics);
         }
     }
 

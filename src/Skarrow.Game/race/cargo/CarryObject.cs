@@ -9,7 +9,7 @@ namespace Skarrow.Game;
 /// on every contact with something that is no vehicle, and the first such contact drops it: from then
 /// on it no longer meets its own collision group, so it falls free of what it rode with.
 /// </summary>
-public class CarryObject : KesPhysSprite
+public class CarryObject : KesPhysSprite, IWheelCargo
 {
     public const double VELOCITY_TO_VOLUME = 0.2;
 

@@ -9,15 +9,9 @@ public static class ResultsServices
     public const string RETRIES_KEY = NeutralServices.RETRIES_KEY;
     public const int STARTING_VEHICLE = 16;
 
-    /// <summary>The seven upgradable stats of a vehicle, as the save names them.</summary>
-    public static readonly string[] UPGRADES = ["topSpeed", "acceleration", "turbo", "brakes", "grip", "handling", "jumpPower"];
-
-    /// <summary>Upgrade steps a vehicle can take: ten for each of its seven stats.</summary>
-    public const int UPGRADE_STEPS = 70;
-
     /// <summary>The price of a vehicle's next upgrade after <paramref name="steps"/> bought ones.</summary>
-    public static int vehicleUpgradePrice(int steps) => (int)Math.Floor((steps * 50 + 100) / 10.0) * 10;
+    public static int vehicleUpgradePrice(int steps) => CurrencyCash.vehicleUpgrade(steps);
 
     /// <summary>Retries a lobby race starts with: the owned ones, and two more paid by adverts when those are allowed.</summary>
-    public static int freeRetries() => GameContext.Current.Results.rewardedAdsAllowed() ? 2 : 0;
+    public static int freeRetries() => GameContext.Current.Results.rewardedAdsAllowed() ? CurrencyRetries.FREE_RETRIES : 0;
 }

@@ -35,7 +35,7 @@ public class AutoplayActionActivator : KesPhysSprite, IKesAutoplayActionActivato
 
     private static void autoplayActionActivatorToBotBEGIN(InteractionCallback cb)
     {
-        if (cb.int1.userData.parent is not AutoplayActionActivator trigger || TrackVehicles.of(cb.int2) is not ITrackBot bot)
+        if (cb.int1.userData.parent is not AutoplayActionActivator trigger || BotTrackReactions.of(TrackVehicles.of(cb.int2)) is not { } bot)
             return;
         bot.autoplayActionJump(trigger.jumpChance);
         bot.autoplayActionReverse(trigger.reverseChance);

@@ -64,7 +64,7 @@ public class Checkpoint : KesPhysSprite
     private static void checkpointToBotBEGIN(InteractionCallback cb)
     {
         if (cb.int1.userData.parent is not Checkpoint post || TrackVehicles.of(cb.int2) is not { } vehicle
-            || vehicle is not ITrackBot bot || post.body == null)
+            || BotTrackReactions.of(vehicle) is not { } bot || post.body == null)
             return;
         var (x, y, r) = post.respawnPoint(vehicle.totalHeight);
         bot.setLastCheckpoint(x, y, r);

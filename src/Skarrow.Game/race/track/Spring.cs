@@ -91,7 +91,7 @@ public class Spring : KesPhysSprite
         }
         else
         {
-            launch = vehicle is ITrackBot || vehicle.crossedFinishLine;
+            launch = BotTrackReactions.drivesItself(vehicle) || vehicle.crossedFinishLine;
         }
         if (launch)
             TrackVehicles.launch(vehicle, launchVelocity(spring._angleVector, vehicle.velocityVector));

@@ -28,7 +28,7 @@ public static class KesSpriteKinds
             int h = (int)System.Math.Floor(scale * KesSceneAttributes.integer(c.element, "gfxHeight"));
             c.builder.initSprite(s, w, h, c.layer, c.element, c.definition);
         },
-        static (c, s) => KesCreateObjects.initScrollingSprite(s, c.element),
+        static (c, s) => KesLayoutInit.initScrollingSprite(s, c.element),
         KesRecipeSteps.add,
         KesRecipeSteps.list,
         KesRecipeSteps.created);

@@ -35,7 +35,7 @@ public static class KesVectorKinds
     {
         (double ox, double oy, bool aligned) = c.builder.initPhysVectorSprite(s, s.worldX, s.worldY, c.element, c.definition);
         s.alignedToCenter = aligned;
-        c.builder.drawVector(s, KesCreateObjects.outlineOf(c.element), new Skarrow.Physics.Vec2(ox, oy), c.element, c.definition);
+        c.builder.drawVector(s, KesVectorInit.outlineOf(c.element), new Skarrow.Physics.Vec2(ox, oy), c.element, c.definition);
     };
 
     public static readonly KesRecipe<KesPhysVectorSprite> physVector = new("physics vector sprite",

@@ -12,23 +12,7 @@ public partial class Ai
 {
     public const double TURBO_EMITTER_FREQUENCY = 0.01;
 
-    /// <summary>Past the line the tyres roll freely so the braking impulse alone stops the vehicle.</summary>
-    public void resetFreewheelFriction()
-    {
-        if (_collidingWheelsCount < 1 || !_crossedFinishLine || _wheels == null)
-            return;
-        foreach (Wheel wheel in _wheels)
-        {
-            Material? m = wheel.material;
-            if (!wheel.colliding() || m == null)
-                continue;
-            m.rollingFriction = FREEWHEEL_FRICTION / m.density;
-            m.staticFriction = FREEWHEEL_FRICTION;
-            wheel.updateMaterial();
-        }
-    }
-
-    public void updateTurbo()
+    public override void updateTurbo()
     {
         if (_crossedFinishLine)
         {
@@ -48,6 +32,8 @@ public partial class Ai
                 : TURBO_EMITTER_IDLE_FREQUENCY;
     }
 
+    protected internal override void showDriving() => updateJump();
+
     public void updateJump()
     {
         if (!_stateJump)
@@ -64,16 +50,9 @@ public partial class Ai
             powerupAirDropOn();
     }
 
-    public void accelerate()
+    public override void accelerate()
     {
-        if (_extraBoost > 1)
-        {
-            _extraBoost -= 0.01;
-            if (powerupPerfectLandingBoost)
-                powerupPerfectLandingBoostOn();
-        }
-        if (_extraBoost < 1)
-            _extraBoost = 1;
+        fadeExtraBoost();
         if (!_stateAccelerate || _stateBrake)
             return;
         if (_travelingForwards && _vehicleVelocity < 2 * MIN_VELOCITY && _driver != null

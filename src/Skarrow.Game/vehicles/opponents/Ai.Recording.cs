@@ -9,8 +9,21 @@ namespace Skarrow.Game;
 // Following the recorded run: the header at construction, then in every race step the pose between the
 // sample before and the sample after the playback position, and the playback speed that catch-up or
 // the difficulty sets.
-public partial class Ai
+public partial class Ai : IDrivingInputs
 {
+    // The samples as the driving step reads them.
+    bool IDrivingInputs.driving => true;
+
+    void IDrivingInputs.beginStep()
+    {
+    }
+
+    bool IDrivingInputs.accelerate() => _stateAccelerate;
+
+    bool IDrivingInputs.reverse() => _stateBrake;
+
+    bool IDrivingInputs.jump() => _stateJump;
+
     /// <summary>The decoded recording; null without one and after destroy.</summary>
     protected byte[]? _recording;
 

@@ -53,6 +53,7 @@ public partial class Ai : Opponent
         string multiplayerName, int multiplayerAvatar, double x, double y, string multiplayerLanguage, int color)
         : base(parentState, x, y, 0, color)
     {
+        _driving = new DrivingStep(this, this, impulses: false);
         _baseSpeed = 1;
         _powerupsString = powerups ?? "";
         setPowerups();
@@ -216,24 +217,7 @@ public partial class Ai : Opponent
             base.update();
             return;
         }
-        resetWheelMaterial();
-        resetBrake();
-        resetFreewheelFriction();
-
-        updateBodyColliding();
-        updateWheelVariables();
-        updateCollisionAngle();
-        updateVelocity();
-        updateBodyAngle();
-        updateWheelieAngle();
-        updateTravelingForwards();
-
-        updateTurbo();
-        updateJump();
-        updateTurboSpecialSound();
-        updateTraction(_stateAccelerate);
-        updateBrakingAndWheelspinSound(this, _brakingSoundVolume, _wheelspinSoundVolume, false);
-        updatePowerups();
+        _driving.run();
 
         if (_playState != null && !_playState.levelStarted)
         {

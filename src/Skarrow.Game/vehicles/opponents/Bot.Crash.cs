@@ -67,38 +67,11 @@ public partial class Bot
         if (_vehicle == null || _body?.body == null)
             return;
         Body main = _body.body;
-
-        resetAngleJoint();
-        resetWheelMaterial();
-        resetBrake();
-        resetBodyAngularDamping();
-        resetFreewheelFriction();
-
-        if (!_dead)
-        {
-            controlsUpdate();
-            updateBodyMaterial();
-            updateBodyColliding();
-            updateWheelVariables();
-            updateCollisionAngle();
-            updateVelocity();
-            updateBodyAngle();
-            updateWheelieAngle();
-            updateTravelingForwards();
-            updateAngleJoint();
-            if (_jumping > 0)
-                _jumping--;
-            updateTraction(controlsAccelerate());
-            updateTurbo();
-            updateTurboSpecialSound();
-            updateBrakingAndWheelspinSound(this, _brakingSoundVolume, _wheelspinSoundVolume, false);
-            updatePowerups();
-            limitVelocity(true);
-        }
+        _driving.run();
 
         if (_playState is not { levelStarted: true })
         {
-            main.velocity = main.velocity * 0.0001;
+            holdOnStartLine(main);
             updateEngineSoundStartLine();
             if (Gk.random.chance(HORN_CHANCE))
                 KesSound.playProximitySound(hornSound(_type), this, 2 * SOUND_RADIUS);
@@ -111,7 +84,7 @@ public partial class Bot
         {
             updateEngineSoundFinishLine();
             if (_collidingWheelsCount >= 1)
-                brake();
+                _driving.brake();
             if (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState.timeOut)
                 checkCrushed();
             if (!_bodyColliding && belowWorld)
@@ -119,7 +92,7 @@ public partial class Bot
         }
         else
         {
-            drive();
+            _driving.act();
             updateWheelies();
             updateFlips();
             updateSeeSaws();
@@ -132,7 +105,7 @@ public partial class Bot
             updateEngineSound();
             updateOvertakeSound();
             updateSkills(double.NaN);
-            limitVelocity(false);
+            _driving.limitVelocity(false);
         }
 
         updateAirTime();
@@ -141,32 +114,6 @@ public partial class Bot
         if (KesRegistry.firstUpdate)
             updateMiniMap("uiMiniMapAi");
         updateMultiplayerPictureAndName();
-    }
-
-    /// <summary>The actions of a step, by what touches.</summary>
-    private void drive()
-    {
-        if (_collidingWheelsCount >= 1)
-        {
-            bool forwards = _travelingForwards;
-            accelerate();
-            if (forwards)
-                brake();
-            else
-                reverse();
-            jump();
-            wheelie();
-        }
-        else if (_wasCollidingWheelsCount >= 1)
-        {
-            jump();
-            spin();
-            brake();
-        }
-        else if (!_bodyColliding)
-        {
-            spin();
-        }
     }
 
     private bool belowWorld => y > Gk.worldBounds.height;
@@ -302,9 +249,9 @@ public partial class Bot
         _reversing = _causeCrash = false;
         _crashedCounter = 0;
         _progressX = double.NegativeInfinity;
-        _jumping = 0;
-        _doubleJumping = _invertedJumping = false;
-        _limitVelocityOldRotation = _body?.body?.rotation ?? 0;
+        _driving.jumping = 0;
+        _driving.doubleJumping = _driving.invertedJumping = false;
+        _driving.limitOldRotation = _body?.body?.rotation ?? 0;
         resetFlips(true);
         resetSeeSaws();
         _combos = _oldCombos = _invertCounter = _verticalHoldCounter = _backWheelieCounter = _frontWheelieCounter = 0;

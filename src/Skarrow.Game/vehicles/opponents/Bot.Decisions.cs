@@ -9,7 +9,7 @@ namespace Skarrow.Game;
 // On the ground a lean is a wheelie; in the air a random spin over a void, or a turn toward the slope of
 // the ground the flight path meets (upside down when the bot has decided to crash-land). With its gravity
 // turned over the ground is the roof above: the bot turns over to meet it, and back when gravity returns.
-public partial class Bot
+public partial class Bot : IDrivingInputs
 {
     public const double SPIN_MIN_VELOCITY = 300;
     public const int AIR_MIN_STEPS = 6;
@@ -184,6 +184,17 @@ public partial class Bot
             _spinningRight--;
         return on;
     }
+
+    // The decisions as the driving step reads them; a wrecked bot decides nothing.
+    bool IDrivingInputs.driving => !_dead;
+
+    void IDrivingInputs.beginStep() => controlsUpdate();
+
+    bool IDrivingInputs.accelerate() => controlsAccelerate();
+
+    bool IDrivingInputs.reverse() => _reversing;
+
+    bool IDrivingInputs.jump() => controlsJump();
 
     /// <summary>
     /// Once a step, before the bookkeeping (so it sees the last step's contacts): the crash-landing roll

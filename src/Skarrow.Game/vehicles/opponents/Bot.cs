@@ -45,7 +45,6 @@ public partial class Bot : Opponent
     protected int _catchupWait;
     protected bool _goodStart;
     protected int _goodStartWait;
-    protected double _bodyAngularDamping;
 
     /// <summary>The bots' own last overtaking sound, apart from the replaying opponents'.</summary>
     protected static int _lastBotOvertakeSound;
@@ -59,6 +58,11 @@ public partial class Bot : Opponent
     {
         _entry = entry;
         _skillTable = skillTable;
+        _driving = new DrivingStep(this, this, impulses: true)
+        {
+            brakesWhileJumping = true,
+            wheelieMaxSlope = WHEELIE_MAX_SLOPE_ANGLE,
+        };
         multiplayerId = entry.id ?? "";
         multiplayerCountry = entry.country ?? "";
         multiplayerName = entry.username ?? "";
@@ -115,10 +119,10 @@ public partial class Bot : Opponent
             return;
         setxya(new Vec2(_body.body.position.x - totalWidth / 2, _body.body.position.y), 0);
         setLastCheckpoint(x, y, 0);
-        _bodyAngularDamping = _body.angularDamping;
+        _driving.bodyAngularDamping = _body.angularDamping;
         initPowerups();
         getStats();
-        createAngleJoint();
+        _driving.createAngleJoint();
         initEngineSound();
     }
 
@@ -250,7 +254,7 @@ public partial class Bot : Opponent
     {
         if (chance == 100)
             chance = _essentialJumpChance;
-        if (_jumping > 0 || _crossedFinishLine || !Gk.random.chance(chance))
+        if (_driving.jumping > 0 || _crossedFinishLine || !Gk.random.chance(chance))
             return;
         if (_wasCollidingWheelsCount < 1)
         {
@@ -260,7 +264,7 @@ public partial class Bot : Opponent
         KesSound.playProximitySound("jump", this, SOUND_RADIUS);
         Body main = _body!.body!;
         main.velocity = main.velocity + _collisionVector.rotated(-Math.PI / 2) * _jumpPower;
-        _jumping = JUMPING_FRAMES;
+        _driving.jumping = JUMPING_FRAMES;
     }
 
     /// <summary>A level trigger sets or ends a reversal; chance 0 ends one.</summary>
@@ -296,7 +300,7 @@ public partial class Bot : Opponent
         updateTurboing();
     }
 
-    public void updateTurbo()
+    public override void updateTurbo()
     {
         if (_turboLevel > 0 && controlsAccelerate() && _travelingForwards && _wasCollidingWheelsCount >= 1 && !_crossedFinishLine)
         {
@@ -316,7 +320,7 @@ public partial class Bot : Opponent
 
     public override void destroy()
     {
-        destroyAngleJoint();
+        _driving.destroyAngleJoint();
         destroyEngineSound();
         _ray = null;
         _interactionFilter = null;

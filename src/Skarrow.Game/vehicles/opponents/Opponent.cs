@@ -12,7 +12,7 @@ namespace Skarrow.Game;
 /// they sound (their own gear model on the shared engine channel, revs on the start line, a whoosh as
 /// they pass), their count toward the player's place, and going quiet off screen.
 /// </summary>
-public abstract partial class Opponent : Vehicle, IKesNamed
+public abstract partial class Opponent : Vehicle, IKesNamed, IRaceOpponent
 {
     public const double ENGINE_SOUND_MIN_VOLUME = 0.175;
     public const double ENGINE_SOUND_MAX_VOLUME = 0.3;
@@ -336,9 +336,6 @@ public abstract partial class Opponent : Vehicle, IKesNamed
                 GkTween.color(picture, PICTURE_FADE_SECONDS, 0x00000000, 0xFFFFFFFF);
             }
         }
-        text.x = x - text.origin.x;
-        text.y = y + MULTIPLAYER_NAME_OFFSET - 0.25 * picture.origin.y;
-        picture.x = x - picture.frameWidth / 2.0;
-        picture.y = y + MULTIPLAYER_NAME_OFFSET - picture.origin.y - 0.7 * picture.frameHeight * picture.scale.y;
+        placeNameTag(text, picture, MULTIPLAYER_NAME_OFFSET);
     }
 }

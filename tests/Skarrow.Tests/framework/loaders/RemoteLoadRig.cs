@@ -5,6 +5,7 @@ using gamekit;
 using kestrow;
 using Skarrow.Tests.display;
 using Skarrow.Tests.display.net;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.framework.loaders;
@@ -27,37 +28,22 @@ internal sealed class RemoteLoadRig : IDisposable
         set => KesRegistry.SetState(value);
     }
 
-    private readonly ManualClock _clock = new();
-    private readonly IMonotonicClock _savedLibClock = Lib.Clock;
-    private readonly IMonotonicClock _savedTimerClock = vuz.Timer.Clock;
-    private readonly GkTimerManager _savedTimers = Gk.timers;
+    private readonly LoaderClock _clock = new();
     private readonly Func<string, string?> _savedResources = URLLoader.textResource;
-    private int _polls;
 
     public RemoteLoadRig()
     {
         TestCodecKey.install();
-        Lib.Clock = _clock;
-        vuz.Timer.Clock = _clock;
-        Gk.timers = new GkTimerManager();
         state = new KesState();
     }
 
     /// <summary>Timers still running: a finished load has left none behind.</summary>
-    public int runningTimers => Gk.timers.count;
+    public int runningTimers => _clock.runningTimers;
 
     /// <summary>Milliseconds since the load was made, on the loaders' clock.</summary>
-    public int elapsedMs => Lib.getTimer();
+    public int elapsedMs => _clock.now;
 
-    public void poll(int times = 1)
-    {
-        for (int i = 0; i < times; i++)
-        {
-            _polls++;
-            _clock.elapsedSeconds = _polls / 30.0;
-            Gk.timers.update(KesRemoteLoad.CHECK_RESULT_HZ);
-        }
-    }
+    public void poll(int times = 1) => _clock.poll(times);
 
     /// <summary>Advances only the framework timers, by <paramref name="seconds"/>.</summary>
     public void advanceTimers(double seconds) => Gk.timers.update(seconds);
@@ -87,9 +73,7 @@ internal sealed class RemoteLoadRig : IDisposable
         KesRegistry.previousState = null;
         KesRegistry.stateRestarted = false;
         URLLoader.textResource = _savedResources;
-        Gk.timers = _savedTimers;
-        vuz.Timer.Clock = _savedTimerClock;
-        Lib.Clock = _savedLibClock;
+        _clock.Dispose();
         net.Dispose();
     }
 }

@@ -118,6 +118,46 @@ public sealed class CountedRaceTests
         }
     }
 
+    [Fact]
+    public void AMissionRaceShowsItsLineOnTheMissionBarAndFillsTheBarAsTheRaceCountsItsObjects()
+    {
+        var policy = new DrivingPolicy();
+        string? lineAtStart = null;
+        KesText? line = null;
+        using var h = new RaceHarness(new RaceSetUp
+        {
+            level = CountedTestScene.LEVEL,
+            vehicle = 5,
+            stepLimit = 9000,
+            input = RaceInput.policy(v => drive(v, policy, 0)),
+            seams = static () => CountedMission.install("Crate"),
+            afterStep = v =>
+            {
+                line ??= KesRegistry.inGameUiCreateObjects?.getObject("uiMissionText") as KesText;
+                if (v.started && lineAtStart == null && line is { alive: true })
+                    lineAtStart = line.text;
+            },
+        });
+        try
+        {
+            PlayState race = h.race!;
+            h.runUntil(static v => v.player is { crossedFinishLine: true });
+            var bar = (KesSprite)KesRegistry.inGameUiCreateObjects!.getObject("uiMissionBar")!;
+            var mission = (ObjectMission)GameContext.Current.Race.mission()!;
+
+            Assert.Equal("Smash crates", lineAtStart);
+            Assert.True(bar.alive, "the mission bar is hidden");
+            Assert.True(race.objectsDestroyed >= 1, "nothing smashed");
+            Assert.InRange(mission.target, 35, 65);
+            Assert.Equal(Math.Min(race.objectsDestroyed, mission.target), mission.progress);
+            Assert.Equal((double)mission.progress / mission.target, bar.scale.x, 9);
+        }
+        finally
+        {
+            Fakes.reset();
+        }
+    }
+
     /// <summary>The speed camera's clean passes (its sprite's marker retired).</summary>
     private static int CountPassedCameras(KesCreateObjects level) =>
         level.getObject(CountedTestScene.SPEED_CAMERA) is SpeedCamera { camera.showOnMiniMap: false } ? 1 : 0;

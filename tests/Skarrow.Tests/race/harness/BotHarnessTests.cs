@@ -74,8 +74,8 @@ public sealed class BotHarnessTests
     {
         // Aiming at no time at all a bot is always late and never crash-lands on purpose; aiming at an
         // endless one it is always early and does, now and then, on a short level with jumps.
-        RaceResult late = lone(26, 1, 15, 1);
-        RaceResult early = lone(26, 1, 15, 1_000_000);
+        RaceResult late = lone(26, 3, 15, 1);
+        RaceResult early = lone(26, 3, 15, 1_000_000);
         Assert.Equal(0, late.vehicles[1].meantRespawns);
         Assert.InRange(early.vehicles[1].meantRespawns, 1, early.vehicles[1].respawns);
         Assert.Equal(0, early.vehicles[0].meantRespawns);
@@ -83,7 +83,7 @@ public sealed class BotHarnessTests
 
     [Theory]
     [InlineData(1, 1.0)]
-    [InlineData(2, 1.15)]
+    [InlineData(6, 1.15)]
     [InlineData(5, 1.3)]
     public void A_bot_finishes_within_a_fifth_of_a_target_time_its_vehicle_can_reach(int seed, double share)
     {

@@ -90,7 +90,7 @@ public sealed class LevelPictureTests
             finally
             {
                 global::gamekit.Gk.random.seedSource = seedSource;
-                PlayState.developmentRace = false;
+                RaceResults.developmentRace = false;
                 KesRegistry.player = null;
             }
         });

@@ -42,7 +42,7 @@ internal sealed class LevelRaceHost : IDisposable
 
     public void Dispose()
     {
-        PlayState.developmentRace = false;
+        RaceResults.developmentRace = false;
         KesRegistry.player = null;
         host.Dispose();
     }

@@ -28,24 +28,40 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        double xp = GameContext.Current.Results.xp.current;
+        double xp = XP.saved;
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
 
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
-        Assert.True(GameContext.Current.Results.xp.current > xp);
+        Assert.True(XP.saved > xp);
         Assert.Equal(PlayState.formatRaceTime(30000), rig.text(race, "uiTextTime"));
         rig.seconds(2);
         Assert.Equal(KesUtil.formatMoney(cash + 40), rig.text(race, "uiCashText"));
         Assert.Equal("", race.uiChangeStateClassName);
         // The XP reward has counted down 2.5 s after play; 3 s later the race leaves.
         rig.seconds(4);
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
         Assert.DoesNotContain("interstitial", rig.calls);
 
         // A second press changes nothing more.
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
+    }
+
+    [Fact]
+    public void AFreshSavesWinPaysItsWinningsIntoTheLedgerAndAThirdOfLevelOne()
+    {
+        using var rig = new ResultsRig();
+        PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 1));
+        Assert.Equal("+33", rig.text(race, "uiTextXPReward"));
+        Assert.Equal(250, CurrencyCash.get());
+
+        race.results.buttonFinished(null);
+
+        Assert.Equal(250 + 40, CurrencyCash.get());
+        Assert.Equal("", KesSharedObject.getData("player.remoteCash"));
+        Assert.Equal(1 + 1.0 / 3, XP.saved, 12);
+        Assert.False(XP.leveledUp);
     }
 
     [Fact]
@@ -54,9 +70,9 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = rig.start();
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(6);
-        Assert.False(race.awardStarted);
+        Assert.False(race.results.awardStarted);
         Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.Equal("", race.uiChangeStateClassName);
     }
@@ -67,13 +83,13 @@ public sealed class LeavingTests
         using var rig = new ResultsRig { interstitialReady = true };
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2.9));
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(6);
 
-        Assert.True(GameContext.Current.Results.xp.leveledUp);
-        Assert.Equal(3, GameContext.Current.Results.xp.level());
-        Assert.Equal(PlayState.LEVELED_UP, race.uiChangeStateClassName);
-        Assert.Equal(PlayState.GARAGE, PlayState.leveledUpNextState);
+        Assert.True(XP.leveledUp);
+        Assert.Equal(3, XP.level());
+        Assert.Equal(RaceResults.LEVELED_UP, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, RaceResults.leveledUpNextState);
         Assert.DoesNotContain("interstitial", rig.calls);
     }
 
@@ -81,13 +97,13 @@ public sealed class LeavingTests
     public void ALevelGainedInAnEarlierRaceDoesNotSendTheNextOneToTheLevelUpScreen()
     {
         using var rig = new ResultsRig();
-        GameContext.Current.Results.xp.leveledUp = true;
+        XP.leveledUp = true;
         PlayState race = lostRace(rig, place: 0, before: () => KesSharedObject.setData("player.multiplayer.xp", 2));
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(6);
 
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
     }
 
     [Theory]
@@ -100,10 +116,10 @@ public sealed class LeavingTests
         Fakes.on.Mission = () => new FixedMission(mission);
         PlayState race = lostRace(rig, place);
 
-        race.doButtonFinished(null);
+        race.results.doButtonFinished(null);
 
         Assert.Equal(shown, rig.calls.Contains("interstitial"));
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
         Assert.False(KesRegistry.game!.keepFocus);
     }
 
@@ -118,15 +134,15 @@ public sealed class LeavingTests
         { interstitialReady = true };
         Fakes.on.LiveEventLevelAddress = n => "live/level" + n + ".oel";
         Fakes.on.LiveEventLevel = () => 9;
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         PlayState race = rig.start(() => Fakes.on.LiveEventActive = () => true);
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         rig.finish(race, 30000, 2);
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
 
-        Assert.Equal(PlayState.LIVE_EVENTS, race.uiChangeStateClassName);
-        Assert.False(race.awardStarted);
+        Assert.Equal(RaceResults.LIVE_EVENTS, race.uiChangeStateClassName);
+        Assert.False(race.results.awardStarted);
         Assert.Null(RaceOverlays.retryHintCallback);
         Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
         Assert.DoesNotContain("interstitial", rig.calls);
@@ -138,7 +154,7 @@ public sealed class LeavingTests
     private static PlayState hintRace(ResultsRig rig, int wins = 3)
     {
         rig.rewardedAllowed = true;
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         rig.race.screens.table.addOverlay(RaceOverlays.RETRY_HINT, () => new HintOverlay());
         return lostRace(rig, place: 1, before: () => KesSharedObject.setData("player.multiplayer.won", wins));
     }
@@ -149,17 +165,17 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = hintRace(rig);
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(0.05);
 
         Assert.IsType<HintOverlay>(race.subState);
-        Assert.False(race.awardStarted);
+        Assert.False(race.results.awardStarted);
         Assert.False(rig.alive(race, "uiButtonPlay"));
 
         RaceOverlays.retryHintRetry = false;
         RaceOverlays.runRetryHintCallback();
 
-        Assert.True(race.awardStarted);
+        Assert.True(race.results.awardStarted);
         Assert.True(rig.alive(race, "uiButtonPlay"));
         Assert.Null(RaceOverlays.retryHintCallback);
     }
@@ -168,13 +184,13 @@ public sealed class LeavingTests
     public void WithoutTheHintOverlayPlayGoesOnToTheAwardAndThePanelKeepsItsButtons()
     {
         using var rig = new ResultsRig { rewardedAllowed = true };
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         PlayState race = lostRace(rig, place: 1);
-        Assert.True(race.retryHintDue());
+        Assert.True(race.results.retryHintDue());
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
 
-        Assert.True(race.awardStarted);
+        Assert.True(race.results.awardStarted);
         Assert.True(rig.alive(race, "uiButtonPlay"));
         Assert.Null(RaceOverlays.retryHintCallback);
     }
@@ -186,11 +202,11 @@ public sealed class LeavingTests
         PlayState race = hintRace(rig);
         int owned = GameContext.Current.Results.ownedRetries();
 
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         RaceOverlays.retryHintRetry = true;
         RaceOverlays.runRetryHintCallback();
 
-        Assert.False(race.awardStarted);
+        Assert.False(race.results.awardStarted);
         Assert.Equal(owned - 1, GameContext.Current.Results.ownedRetries());
     }
 
@@ -201,7 +217,7 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = hintRace(rig, wins);
-        Assert.Equal(due, race.retryHintDue());
+        Assert.Equal(due, race.results.retryHintDue());
     }
 
     [Theory]
@@ -215,7 +231,7 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         rig.rewardedAllowed = missing != "noDoubler";
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         if (missing == "retried")
             PlayState.markRetried();
         PlayState race = lostRace(rig, place: missing == "won" ? 0 : 1, before: () =>
@@ -228,11 +244,11 @@ public sealed class LeavingTests
         if (missing == "doublerUsed")
         {
             rig.advertAnswers.Enqueue(true);
-            race.buttonCashDoubler(null);
+            race.results.buttonCashDoubler(null);
             rig.seconds(2.1);
-            Assert.NotEqual(0, race.cashDoublerAmount);
+            Assert.NotEqual(0, race.results.cashDoublerAmount);
         }
-        Assert.False(race.retryHintDue());
+        Assert.False(race.results.retryHintDue());
     }
 
     // ---- the teardown ----
@@ -243,14 +259,14 @@ public sealed class LeavingTests
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
-        double xp = GameContext.Current.Results.xp.current;
-        double reward = GameContext.Current.Results.xp.multiplayerTierReward(1, 0);
+        double xp = XP.saved;
+        double reward = XP.multiplayerTierReward(1, 0);
 
         race.applicationQuitting();
         race.destroy();
 
         Assert.Equal(cash + 40, ResultsRig.saved(ResultsServices.CASH_KEY));
-        Assert.Equal(xp + reward, GameContext.Current.Results.xp.current, 6);
+        Assert.Equal(xp + reward / (XP.progressTarget(xp) / 100), XP.saved, 6);
         Assert.Contains("cloudUpload", rig.calls);
         Assert.Null(race.uiLevelFinishedMenu);
         // The save on disk holds it.
@@ -274,7 +290,7 @@ public sealed class LeavingTests
     {
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig, place: 0);
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
         race.destroy();
         Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
@@ -293,10 +309,10 @@ public sealed class LeavingTests
     public void ACommandLineRaceLeavingForAScreenNotBuiltYetStartsTheRaceAgain(bool commandLine, string next)
     {
         using var rig = new ResultsRig(screensAfterRace: false);
-        PlayState.developmentRace = commandLine;
+        RaceResults.developmentRace = commandLine;
         PlayState race = lostRace(rig, place: 0);
 
-        race.doButtonFinished(null);
+        race.results.doButtonFinished(null);
 
         // Any other race logs the missing screen and stays on its panel.
         Assert.Equal(next, race.uiChangeStateClassName);

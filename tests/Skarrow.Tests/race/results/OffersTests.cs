@@ -15,8 +15,8 @@ public sealed class OffersTests
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.vehicle", 3);
-            KesSharedObject.setData(ResultsServices.RETRIES_KEY, owned);
-            PlayState.resetRetries();
+            KesSharedObject.setData("player.localRetries", owned);
+            RaceResults.resetRetries();
         });
         race.addCash(collected);
         return rig.finish(race, 30000, place);
@@ -32,7 +32,7 @@ public sealed class OffersTests
         race.racePosition!.totalVehicles = 6;
         race.racePosition.position = 0;
 
-        race.buttonQuit(null);
+        race.results.buttonQuit(null);
         Assert.True(race.timeOut);
         Assert.Equal(1, rig.player.crashes);
         rig.seconds(1.9);
@@ -45,7 +45,7 @@ public sealed class OffersTests
         Assert.Equal(PlayState.NO_TIME, ResultsRig.saved("levels.level5.averageTime"));
 
         // A second press does nothing.
-        race.buttonQuit(null);
+        race.results.buttonQuit(null);
         Assert.Equal(1, rig.player.crashes);
     }
 
@@ -78,7 +78,7 @@ public sealed class OffersTests
         if (when == "crossed")
             rig.player.crossedFinishLine = true;
 
-        race.buttonQuit(null);
+        race.results.buttonQuit(null);
 
         Assert.False(race.timeOut);
         Assert.Equal(0, rig.player.crashes);
@@ -94,7 +94,7 @@ public sealed class OffersTests
     {
         using var rig = new ResultsRig { rewardedAllowed = adverts };
         PlayState race = lostRace(rig, owned: owned);
-        Assert.Equal(retries, PlayState.getRetries());
+        Assert.Equal(retries, RaceResults.getRetries());
 
         KesSprite badge = rig.panel<KesSprite>(race, "uiRetryCountDisplay");
         Assert.Equal(retries > 0, badge.alive);
@@ -107,14 +107,14 @@ public sealed class OffersTests
     {
         using var rig = new ResultsRig { rewardedAllowed = true };
         PlayState race = lostRace(rig, owned: 3);
-        Assert.Equal(5, PlayState.getRetries());
+        Assert.Equal(5, RaceResults.getRetries());
 
-        race.buttonRetry(null);
-        race.buttonRetry(null);
+        race.results.buttonRetry(null);
+        race.results.buttonRetry(null);
 
         Assert.Empty(rig.placements);
         Assert.Equal(1, GameContext.Current.Results.ownedRetries());
-        Assert.Equal(3, PlayState.getRetries());
+        Assert.Equal(3, RaceResults.getRetries());
         Assert.True(PlayState.retried);
         Assert.Equal(2, rig.panel<KesSprite>(race, "uiRetryCountDisplay").animation.frameIndex);
     }
@@ -125,8 +125,8 @@ public sealed class OffersTests
         using var rig = new ResultsRig();
         PlayState race = rig.start(() =>
         {
-            KesSharedObject.setData(ResultsServices.RETRIES_KEY, 1);
-            PlayState.resetRetries();
+            KesSharedObject.setData("player.localRetries", 1);
+            RaceResults.resetRetries();
             KesSharedObject.setData("player.vehicle", 3);
             KesSharedObject.setData("player.multiplayer.streak", 4);
             KesSharedObject.setData("player.multiplayer.played", 7);
@@ -135,12 +135,12 @@ public sealed class OffersTests
         race.addCash(40);
         rig.finish(race, 30000, 3);
         Assert.Equal(-1, ResultsRig.saved("player.multiplayer.streak"));
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int cash = ResultsRig.saved("player.localCash");
 
-        race.buttonRetry(null);
+        race.results.buttonRetry(null);
         rig.seconds(3.4);
         Assert.Equal(-1, ResultsRig.saved("player.multiplayer.streak"));
-        race.doRewardAdComplete(null);
+        race.results.doRewardAdComplete(null);
 
         Assert.True(race.reloadState);
         Assert.Equal(4, ResultsRig.saved("player.multiplayer.streak"));
@@ -150,7 +150,7 @@ public sealed class OffersTests
         Assert.Equal(0, GameContext.Current.Results.ownedRetries());
         // The retried race's winnings are forfeited, even though the screen is torn down from its panel.
         race.destroy();
-        Assert.Equal(cash, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.Equal(cash, ResultsRig.saved("player.localCash"));
     }
 
     [Fact]
@@ -160,20 +160,20 @@ public sealed class OffersTests
         PlayState race = lostRace(rig);
 
         // Without the retries shop, the retry button takes its advert offer at once.
-        race.buttonRetry(null);
+        race.results.buttonRetry(null);
         Assert.False(rig.panel<KesButton>(race, "uiButtonPlay").active);
-        Assert.Equal(unchecked((int)PlayState.GREY), rig.panel<KesButton>(race, "uiButtonPlay").color);
+        Assert.Equal(unchecked((int)RaceResults.GREY), rig.panel<KesButton>(race, "uiButtonPlay").color);
         rig.seconds(0.3);
 
-        Assert.Equal(new[] { PlayState.PLACEMENT_RETRY }, rig.placements);
-        Assert.Equal(unchecked((int)PlayState.WHITE), rig.panel<KesButton>(race, "uiButtonPlay").color);
-        Assert.Equal(2, PlayState.getRetries());
+        Assert.Equal(new[] { RaceResults.PLACEMENT_RETRY }, rig.placements);
+        Assert.Equal(unchecked((int)RaceResults.WHITE), rig.panel<KesButton>(race, "uiButtonPlay").color);
+        Assert.Equal(2, RaceResults.getRetries());
         Assert.Equal(KesAssets.getText("uiGlobal.oops"), DialogBoxSubState.titleText);
 
         rig.advertAnswers.Enqueue(true);
-        race.doButtonRetry();
+        race.results.doButtonRetry();
         rig.seconds(0.3);
-        Assert.Equal(1, PlayState.getRetries());
+        Assert.Equal(1, RaceResults.getRetries());
         Assert.Equal(0, GameContext.Current.Results.ownedRetries());
     }
 
@@ -182,13 +182,13 @@ public sealed class OffersTests
     {
         using var rig = new ResultsRig();
         PlayState race = lostRace(rig);
-        Assert.Equal(0, PlayState.getRetries());
+        Assert.Equal(0, RaceResults.getRetries());
         // The shop sold one.
-        KesSharedObject.setData(ResultsServices.RETRIES_KEY, 1);
+        KesSharedObject.setData("player.localRetries", 1);
 
-        race.buttonRetry(null);
+        race.results.buttonRetry(null);
 
-        Assert.Equal(0, PlayState.getRetries());
+        Assert.Equal(0, RaceResults.getRetries());
         Assert.False(rig.alive(race, "uiRetryCountDisplay"));
         Assert.Equal(0, GameContext.Current.Results.ownedRetries());
     }
@@ -203,18 +203,18 @@ public sealed class OffersTests
     {
         using var rig = new ResultsRig { rewardedAllowed = true };
         PlayState race = lostRace(rig, collected: 40);
-        int cash = ResultsRig.saved(ResultsServices.CASH_KEY);
+        int cash = ResultsRig.saved("player.localCash");
         rig.panel<KesSprite>(race, "uiSpriteCashDoubler").animation.frameIndex = frame;
         rig.panel<KesSprite>(race, "uiSpriteCashDoubler").animation.pause();
         rig.advertAnswers.Enqueue(true);
 
-        race.buttonCashDoubler(null);
-        Assert.Equal(new[] { PlayState.PLACEMENT_CASH_DOUBLER }, rig.placements);
+        race.results.buttonCashDoubler(null);
+        Assert.Equal(new[] { RaceResults.PLACEMENT_CASH_DOUBLER }, rig.placements);
         // The count-up takes 2 s; 1 s later play is pressed for the player and the award credits the doubled amount.
         rig.seconds(3.2);
 
-        Assert.True(race.awardStarted);
-        Assert.Equal(cash + credited, ResultsRig.saved(ResultsServices.CASH_KEY));
+        Assert.True(race.results.awardStarted);
+        Assert.Equal(cash + credited, ResultsRig.saved("player.localCash"));
     }
 
     [Fact]
@@ -224,21 +224,21 @@ public sealed class OffersTests
         PlayState race = lostRace(rig, collected: 40);
         KesSprite spinner = rig.panel<KesSprite>(race, "uiSpriteCashDoubler");
 
-        race.buttonCashDoubler(null);
+        race.results.buttonCashDoubler(null);
         int stopped = spinner.animation.frameIndex;
         rig.seconds(1.9);
         Assert.Empty(rig.placements);
         rig.seconds(0.2);
         Assert.Single(rig.placements);
-        Assert.Equal(0, race.cashDoublerAmount);
+        Assert.Equal(0, race.results.cashDoublerAmount);
         Assert.True(rig.panel<KesButton>(race, "uiButtonCashDoubler").active);
         Assert.Equal(KesAssets.getText("uiShowRewardAdErrorMenu.text"), DialogBoxSubState.bodyText);
 
         rig.advertAnswers.Enqueue(true);
-        race.buttonCashDoubler(null);
+        race.results.buttonCashDoubler(null);
 
         Assert.Equal(2, rig.placements.Count);
         Assert.Equal(stopped, spinner.animation.frameIndex);
-        Assert.Equal(PlayState.doublerFactor(stopped).factor, race.cashDoublerAmount);
+        Assert.Equal(RaceResults.doublerFactor(stopped).factor, race.results.cashDoublerAmount);
     }
 }

@@ -31,9 +31,9 @@ public sealed class PlayerResultsTests
         p.backWheelieTotalTime = 12;
         p.frontWheelieTotalTime = 13;
 
-        IRaceResultsPlayer results = p;
-        for (int i = 0; i < PlayState.STAT_KEYS.Length; i++)
+        IRaceResultsPlayer results = PlayerRaceEntry.of(p);
+        for (int i = 0; i < RaceResults.STAT_KEYS.Length; i++)
             Assert.Equal(i + 1, results.stuntStat(i));
-        Assert.Equal(13, PlayState.STAT_KEYS.Length);
+        Assert.Equal(13, RaceResults.STAT_KEYS.Length);
     }
 }

@@ -50,7 +50,8 @@ public sealed class RaceSaveKeysTests
         {
             KesSharedObject.setData("player.vehicle", 3);
             KesSharedObject.setData("player.multiplayer.xp", 2);
-            xp = 2 + GameContext.Current.Results.xp.multiplayerTierReward(1, 0);
+            // A change is measured in hundreds of points: level 2 takes 250.
+            xp = 2 + XP.multiplayerTierReward(1, 0) / 2.5;
             KesSharedObject.setData("levels.level5.bestTime", 50000);
             KesSharedObject.setData("levels.level5.averageTime", 52000);
             KesSharedObject.setData("player.multiplayer.streak", 2);
@@ -62,9 +63,9 @@ public sealed class RaceSaveKeysTests
         race.addCash(45);
 
         rig.finish(race, 40000, 0);
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(7);
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
         rig.seconds(1);
         Assert.Contains("cloudUpload", rig.calls);
 
@@ -99,20 +100,20 @@ public sealed class RaceSaveKeysTests
             KesSharedObject.setData("player.vehicle", 3);
             KesSharedObject.setData("player.multiplayer.xp", 2.5);
             KesSharedObject.setData("abTests.a", "1");
-            reward = GameContext.Current.Results.xp.multiplayerTierReward(1, 5);
+            reward = XP.multiplayerTierReward(1, 5);
             before = flatten();
         });
         race.racePosition!.totalVehicles = 6;
         rig.player.stats[1] = 2;
 
-        race.buttonQuit(null);
+        race.results.buttonQuit(null);
         rig.seconds(2.1);
-        race.buttonFinished(null);
+        race.results.buttonFinished(null);
         rig.seconds(7);
-        Assert.Equal(PlayState.GARAGE, race.uiChangeStateClassName);
+        Assert.Equal(RaceResults.GARAGE, race.uiChangeStateClassName);
 
         // The last of six loses the tier's whole reward.
-        double xp = 2.5 + reward;
+        double xp = 2.5 + reward / 2.5;
         var expected = new Dictionary<string, string>
         {
             ["levels.level5.played"] = "1",

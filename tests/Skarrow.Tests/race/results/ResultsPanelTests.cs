@@ -19,14 +19,14 @@ public sealed class ResultsPanelTests
     [InlineData(0, false, -1)]
     [InlineData(-2, false, -3)]
     public void StreaksCountRunsOfWinsUpAndRunsOfLossesDown(int old, bool won, int expected) =>
-        Assert.Equal(expected, PlayState.nextStreak(old, won));
+        Assert.Equal(expected, RaceResults.nextStreak(old, won));
 
     [Theory]
     [InlineData(PlayState.NO_TIME, 30000, 30000)]
     [InlineData(40000, 30000, 35000)]
     [InlineData(30001, 30000, 30001)]
     public void TheAverageTimeIsTheFirstFinishThenTheRoundedMean(int stored, int finish, int expected) =>
-        Assert.Equal(expected, PlayState.averageTime(stored, finish));
+        Assert.Equal(expected, RaceResults.averageTime(stored, finish));
 
     [Theory]
     [InlineData(0, "en", "1st ")]
@@ -36,7 +36,7 @@ public sealed class ResultsPanelTests
     [InlineData(0, "ru", "1 ")]
     [InlineData(5, "ja", "6 ")]
     public void ThePlaceReadsInEnglishWithItsSuffixAndElsewhereAsANumber(int place, string language, string expected) =>
-        Assert.Equal(expected, PlayState.placeText(place, language));
+        Assert.Equal(expected, RaceResults.placeText(place, language));
 
     [Fact]
     public void ATimeOutIsLastPlaceKeepsTheSceneTimeAndStillCountsStatsAndALostStreak()
@@ -112,7 +112,7 @@ public sealed class ResultsPanelTests
     public void AWinCountsTheWinsAndBothStreaksAndTakesTheRetryAndPowerupsOffers()
     {
         using var rig = new ResultsRig();
-        PlayState.resetRetries();
+        RaceResults.resetRetries();
         PlayState race = rig.start(() =>
         {
             KesSharedObject.setData("player.multiplayer.streak", -4);
@@ -147,7 +147,7 @@ public sealed class ResultsPanelTests
         rig.finish(race, 30000, 3);
 
         // 1.055 x 250 = 263.75, rounded when the winnings are taken.
-        Assert.Equal(264, race.cashWinnings);
+        Assert.Equal(264, race.results.cashWinnings);
         Assert.Equal("+264", rig.text(race, "uiTextCashWinnings"));
         Assert.Contains("cashEarned 264", rig.calls);
     }
@@ -161,7 +161,7 @@ public sealed class ResultsPanelTests
 
         rig.finish(race, 30000, 3);
 
-        Assert.Equal(20, race.cashWinnings);
+        Assert.Equal(20, race.results.cashWinnings);
     }
 
     [Theory]
@@ -209,10 +209,10 @@ public sealed class ResultsPanelTests
 
         rig.finish(race, 30000, 5);
 
-        // Level 2 in tier 1: b = (1 x 1.5 + 1) / 3 levels; the last place loses all of it: -83 points.
+        // Level 2 (250 points) in tier 1: b = 250 / 3 points; the last place loses all of it: -83 points.
         Assert.Equal("-83", rig.text(race, "uiTextXPReward"));
         Assert.Equal("2", rig.text(race, "uiXPText"));
-        Assert.Equal("50 / 100", rig.text(race, "uiXPProgressText"));
+        Assert.Equal("125 / 250", rig.text(race, "uiXPProgressText"));
     }
 
     // ---- live events ----
@@ -259,7 +259,7 @@ public sealed class ResultsPanelTests
 
         // The texts fade in over ten steps.
         for (int i = 0; i < 10; i++)
-            race.updateLiveEventPanel();
+            race.results.updateLiveEventPanel();
         Assert.Equal(1, rig.panel<KesText>(race, "uiTextTime").alpha, 6);
     }
 

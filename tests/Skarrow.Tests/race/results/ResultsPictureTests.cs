@@ -64,7 +64,7 @@ public sealed class ResultsPictureTests
                     KesSharedObject.setData("player.multiplayer.xp", 3.4);
                     KesSharedObject.setData("player.vehicle", 3);
                     KesSharedObject.setData("levels.level0.bestTime", 45000);
-                    KesSharedObject.setData(ResultsServices.RETRIES_KEY, 3);
+                    KesSharedObject.setData("player.localRetries", 3);
                     KesSharedObject.setData("player.localCash", 12840);
                     return RaceLaunch.start(0, 3);
                 });
@@ -92,7 +92,7 @@ public sealed class ResultsPictureTests
                 race.uiLevelFinishedDisplay();
                 // A win is pictured at the end of its award: the place in the middle, the ticker tape falling.
                 if (panel == Panel.Win)
-                    race.buttonFinished(null);
+                    race.results.buttonFinished(null);
                 for (int i = 0; i < (panel == Panel.Win ? 200 : 60); i++)
                     h.frame(GameHost.FrameTime);
 
@@ -111,7 +111,7 @@ public sealed class ResultsPictureTests
             finally
             {
                 Fakes.reset();
-                PlayState.developmentRace = false;
+                RaceResults.developmentRace = false;
                 KesRegistry.player = null;
             }
         });

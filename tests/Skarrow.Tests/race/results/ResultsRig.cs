@@ -37,16 +37,16 @@ internal sealed class ResultsRig : IDisposable
 
         if (screensAfterRace)
         {
-            race.screens.table.addScreen(PlayState.GARAGE, () => new GarageAfterRace());
-            race.screens.table.addScreen(PlayState.LEVELED_UP, () => new LevelUpAfterRace());
-            race.screens.table.addScreen(PlayState.LIVE_EVENTS, () => new LiveEventAfterRace());
+            race.screens.table.addScreen(RaceResults.GARAGE, () => new GarageAfterRace());
+            race.screens.table.addScreen(RaceResults.LEVELED_UP, () => new LevelUpAfterRace());
+            race.screens.table.addScreen(RaceResults.LIVE_EVENTS, () => new LiveEventAfterRace());
         }
         Fakes.on.OpenResults = r =>
         {
             race.calls.Add("results");
             r.uiLevelFinishedDisplay();
         };
-        KesCreateObjects.services.xpLevel = () => GameContext.Current.Results.xp.level();
+        KesCreateObjects.services.xpLevel = () => XP.level();
         Fakes.on.RewardedAdsAllowed = () => rewardedAllowed;
         Fakes.on.InterstitialReady = () => interstitialReady;
         Fakes.on.AdsAllowed = () => true;
@@ -110,8 +110,8 @@ internal sealed class ResultsRig : IDisposable
         race.Dispose();
         Fakes.reset();
         RaceOverlays.reset();
-        PlayState.developmentRace = false;
-        PlayState.leveledUpNextState = PlayState.GARAGE;
+        RaceResults.developmentRace = false;
+        RaceResults.leveledUpNextState = RaceResults.GARAGE;
         DialogBoxSubState.titleText = DialogBoxSubState.bodyText = "";
         DialogBoxSubState.callback = null;
     }
@@ -130,7 +130,7 @@ internal sealed class ResultsPlayer : GkObject, IRaceResultsPlayer
     public bool crossedFinishLine { get; set; }
     public int finishTime { get; set; }
     public bool valid = true;
-    public readonly double[] stats = new double[PlayState.STAT_KEYS.Length];
+    public readonly double[] stats = new double[RaceResults.STAT_KEYS.Length];
     public int crashes;
 
     public bool isRecordingValid() => valid;

@@ -43,14 +43,14 @@ public sealed class CashTests : IDisposable
         TrackRig.place(p, 410, 220);
         r.step();
         Assert.True(r.get<Cash>("a").collected && r.get<Cash>("b").collected);
-        Assert.Equal(2 * NeutralServices.DEFAULT_COIN_VALUE, r.race.cash);
+        Assert.Equal(2 * CurrencyCash.collect(), r.race.cash);
 
         // Away and back through the same coins.
         TrackRig.place(p, -800, 220);
         r.step(2);
         TrackRig.place(p, 410, 220);
         r.step(2);
-        Assert.Equal(2 * NeutralServices.DEFAULT_COIN_VALUE, r.race.cash);
+        Assert.Equal(2 * CurrencyCash.collect(), r.race.cash);
         Assert.True(TrackRig.started("collectCash") >= 1);
     }
 

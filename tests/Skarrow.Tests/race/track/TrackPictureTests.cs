@@ -6,6 +6,7 @@ using Skarrow.Game;
 using Skarrow.Platform.Input;
 using Skarrow.Tests.host;
 using Skarrow.Tests.Support;
+using Skarrow.Tests.framework.save;
 using Skarrow.Tests.vehicles;
 using vuz;
 using Xunit;
@@ -52,10 +53,12 @@ public sealed class TrackPictureTests
                 Dictionary<string, string> saved = h.kes.save.assets;
                 KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
                 Gpu.UseDevice(device);
-                Fakes.on.PowerupTotal = kind => kind == PowerupType.CASHMAGNET ? 1 : 0;
-                Fakes.on.PowerupLevel = kind => kind == PowerupType.CASHMAGNET ? 4 : 0;
-                KesCreateObjects.services.powerupTotal = kind => kind == 1 ? 1 : 0;
-                KesCreateObjects.services.powerupLevel = kind => kind == 1 ? 4 : 0;
+                // The player holds one cash magnet at level 4.
+                saved[KesSharedObject.DEFAULT_SETTINGS] = SaveDefaultsFixture.text(root =>
+                {
+                    KesAssets.setXmlData(root, Powerups.countKey(PowerupType.CASHMAGNET), 1);
+                    KesAssets.setXmlData(root, Powerups.levelKey(PowerupType.CASHMAGNET), 4);
+                });
             });
             Assert.NotNull(d.player.powerupCashMagnetSprite);
             d.hold(Key.Up);

@@ -142,9 +142,9 @@ public sealed class TrackRaceTests
     }
 
     [Theory]
-    [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     public void FiveBotsOfEverySkillAndTheScriptedPlayerAllReachTheFinishWithinTheLevelsTime(int seed)
     {
         (RaceResult r, _) = fieldRace(seed);

@@ -168,7 +168,7 @@ public sealed class KesButtonTests : System.IDisposable
         KesAssets.useLanguage("en", Xml.parse("<l><menu><params>car,red</params></menu></l>").firstElement()!);
         try
         {
-            Assert.Equal(expected, KesCreateObjects.buttonParameters(value));
+            Assert.Equal(expected, KesButtonInit.buttonParameters(value));
         }
         finally
         {

@@ -180,9 +180,9 @@ public sealed class SpriteSceneTests : IDisposable
     public void TheSquareShiftMovesIntoTheBands(string align, double y, double shift)
     {
         var parent = new KesParentRectangle(0, 0, 800, 400) { uiPadding = 100 };
-        Assert.Equal(shift, KesCreateObjects.SquareShift(parent, align, y));
+        Assert.Equal(shift, KesLayoutInit.SquareShift(parent, align, y));
         parent.uiPadding = 0;
-        Assert.Equal(0, KesCreateObjects.SquareShift(parent, align, y));
+        Assert.Equal(0, KesLayoutInit.SquareShift(parent, align, y));
     }
 
     [Fact]

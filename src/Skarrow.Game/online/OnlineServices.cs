@@ -1,0 +1,78 @@
+using System;
+using System.IO;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using kestrow;
+using Skarrow.Platform.Logging;
+using Skarrow.Platform.Storage;
+using vuz;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// What the game-server client needs of the platform (the device's preferences store, the network
+/// reachability query) and where it plugs into the screens and the race. The executable installs it
+/// once at start; before that the fronts throw and the seams keep their offline answers.
+/// </summary>
+public static class OnlineServices
+{
+    /// <summary>The setting naming a PEM certificate file trusted for the game server besides the system's roots.</summary>
+    public const string GAME_SERVER_CERT = "gameServerCert";
+
+    private static IPreferences? _preferences;
+    private static INetworkReachability? _reachability;
+
+    /// <summary>The device-local preferences (the upload key, the queued deletions); saved after every change.</summary>
+    public static IPreferences preferences =>
+        _preferences ?? throw new ServicesNotInstalledException("OnlineServices.preferences");
+
+    public static INetworkReachability reachability =>
+        _reachability ?? throw new ServicesNotInstalledException("OnlineServices.reachability");
+
+    /// <summary>
+    /// Installs the platform's pieces, trusts the pinned certificate when the setting names one, and
+    /// puts the client's answers over the installed context's menus (the intro's configuration request
+    /// and deletion resend) and recording (the upload of a finished race, the upload chance, the
+    /// difficulty), and the configuration's cash per level over the progress models'. With no server configured every request still fails at once, so the game behaves
+    /// as it does without this.
+    /// </summary>
+    public static void install(IPreferences preferences, INetworkReachability reachability)
+    {
+        _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
+        _reachability = reachability ?? throw new ArgumentNullException(nameof(reachability));
+        Http.PinCertificate(pinnedCertificate(KesSettings.get(GAME_SERVER_CERT)));
+
+        GameContext context = GameContext.Current;
+        if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
+        if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
+        if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
+    }
+
+    /// <summary>Takes the pieces out and the client's answers off the installed context (the end of a test).</summary>
+    public static void remove()
+    {
+        _preferences = null;
+        _reachability = null;
+        Http.PinCertificate(null);
+        if (ProgressServices.current is OnlineProgress progress) ProgressServices.current = progress.under;
+        if (GameContext.Installed is not { } context) return;
+        if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
+        if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
+    }
+
+    /// <summary>The certificate of a PEM file, or null (with a warning) when the path is empty or the file does not read.</summary>
+    public static X509Certificate2? pinnedCertificate(string path)
+    {
+        if (path.Length == 0) return null;
+        try
+        {
+            return X509Certificate2.CreateFromPem(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            Log.Warning("OnlineServices: the certificate file of \"" + GAME_SERVER_CERT + "\" does not read (" + e.Message
+                        + "); the game server's certificate is checked against the system's roots only");
+            return null;
+        }
+    }
+}

@@ -1,6 +1,0 @@
-namespace Skarrow.Game;
-
-// The race screen is where the coins count.
-public partial class PlayState : ICashRace
-{
-}

@@ -1,0 +1,85 @@
+using System;
+using System.Linq;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.GameServer;
+using Skarrow.Harness;
+using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
+using vuz;
+using Xunit;
+
+namespace Skarrow.Tests.online;
+
+/// <summary>
+/// Two players through the local game server: one save uploads a valid finished run of the real race,
+/// a second save fetches it as an opponent record, and the race replays it.
+/// </summary>
+[Collection(GamekitCollection.Name)]
+public sealed class UploadedRunRaceTests
+{
+    [Fact]
+    public void A_run_uploaded_by_one_save_is_raced_by_another()
+    {
+        // The first player's race: every valid finish is offered for upload.
+        RunUpload? finished = null;
+        RaceResult run;
+        using (var h = new RaceHarness(new RaceSetUp
+               {
+                   vehicle = 1,
+                   input = RaceInput.script((0, RaceKeys.Accelerate), (520, RaceKeys.Accelerate | RaceKeys.Jump), (524, RaceKeys.Accelerate)),
+                   seams = () =>
+                   {
+                       Fakes.on.RecordingUploadChance = static () => 100;
+                       Fakes.on.MultiplayerSet = r => finished = r;
+                   },
+               }))
+            run = h.run();
+        Assert.True(run.vehicles[0].finished, "the first player's run did not finish");
+        Assert.NotNull(finished);
+
+        // The race's recording is codec text of the game's own key; the server's clients all share it.
+        string codecKey = KesSettings.codecKey;
+        Recording opponent;
+        using (var rig = new LocalServerRig())
+        using (var second = new TempFolder())
+        {
+            KesSettings.set(KesSettings.CODEC_KEY, codecKey);
+            KesSharedObject.setData("player.uuid", "a1");
+            // Through the race end's seam, as the finish line sends it.
+            GameContext.Current.Recording.multiplayerSet(finished!);
+            rig.deliver();
+            UploadedRun stored = Assert.Single(rig.server.store.runs);
+            Assert.Equal((finished!.level, 1, finished.time), (stored.level, stored.vehicle, stored.time));
+
+            // The second player: a save of their own, which excludes itself from the runs it is sent.
+            KesSharedObject.close();
+            SharedObject.directory = second.Path;
+            _ = new KesSharedObject();
+            string me = MultiplayerSet.playerId();
+            Assert.NotEqual("a1", me);
+            Recording? fetched = null;
+            string? problem = "no reply";
+            GameServerRequest.send(KesRegistry.URL_MULTIPLAYER_GET + "?level=" + finished.level + "&tier=1&excludeIds=" + me + "&excludeIndexes=0",
+                5000, false, (reply, _) => fetched = ServerRunReply.read(reply, out problem), _ => { });
+            rig.deliver();
+            Assert.True(fetched != null, problem + "; " + string.Join(" | ", rig.warnings));
+            opponent = fetched!;
+        }
+        Assert.Equal(("a1", 1, finished.time), (opponent.id, opponent.vehicle, opponent.time));
+        Assert.True(RecordingCheck.valid(KesBytesEncryption.decode(opponent.recording), opponent.vehicle, opponent.time, false));
+
+        // The second player parks at the start; the uploaded run crosses the line at its own time.
+        RaceResult raced;
+        using (var h = new RaceHarness(new RaceSetUp
+               {
+                   vehicle = 1,
+                   stepLimit = (int)run.steps + 600,
+                   save = new System.Collections.Generic.Dictionary<string, object> { ["player.multiplayer.played"] = 20 },
+                   opponents = new[] { new OpponentEntry { name = opponent.username, recording = opponent.recording } },
+               }))
+            raced = h.run();
+        AiStanding ghost = Assert.Single(raced.standings, static s => !s.localPlayer);
+        Assert.InRange(ghost.time, finished.time - 100, finished.time + 100);
+    }
+}
