@@ -13,7 +13,7 @@ public sealed class RaceCameraTests
     [Theory]
     // Races where an opponent is still out on the track for a while after the player's finish (with seed 8
     // one is wrecked and put back while the camera follows it).
-    [InlineData(1, 5)]
+    [InlineData(1, 10)]
     [InlineData(16, 8)]
     public void TheFollowedVehicleIsNeverOutOfViewForMoreThanASecondRacingOrSpectating(int vehicle, int seed)
     {

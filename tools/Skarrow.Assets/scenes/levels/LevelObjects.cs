@@ -27,7 +27,8 @@ public enum Placement
 /// <remarks>
 /// A kind that a vehicle shoves along rather than knocks aside needs <c>ahead</c> units of gentle road
 /// after it: pushed up a climb or against a kicker, it would wedge under a slow vehicle's nose. A wide
-/// kind's ground may rise or fall by <c>level</c> under it at most.
+/// kind's ground may rise or fall by <c>level</c> under it at most. The <c>ahead</c> road of any kind is its
+/// own: no other ground object stands in it.
 /// </remarks>
 public sealed record LevelObjectRule(string kind, double spacing, Placement placement, double fromDifficulty = 0, double width = 0,
     double ahead = 0, double level = LevelPlacement.LEVEL_WITHIN);
