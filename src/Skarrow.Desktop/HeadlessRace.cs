@@ -94,8 +94,8 @@ internal static class HeadlessRace
                 string run = harness.player?.savedRecording ?? "";
                 if (run == "")
                     output.WriteLine("no valid finish: nothing is recorded to " + recordPath);
-                else
-                    Program.SaveRecording(recordPath, run);
+                else if (!Program.SaveRecording(recordPath, run))
+                    return 1;
             }
             bool errorsLogged = r.log.Any(static l => l.Level == LogLevel.Error);
             return r.resultsOpened && !errorsLogged ? 0 : 1;
@@ -120,7 +120,9 @@ internal static class HeadlessRace
         string levelName = level == CommandLineOptions.TestLevelNumber ? "the race test level" : "level " + level;
         int vehicle = harness.player?.type ?? 0;
         text.AppendLine(FormattableString.Invariant($"race: {levelName}, vehicle {vehicle}, {r.vehicles.Count} vehicle(s) in the race"));
-        if (!r.levelStarted)
+        if (r.loadFailed)
+            text.AppendLine("the level did not load, or its race could not step");
+        else if (!r.levelStarted)
             text.AppendLine("the race never started");
         else if (r.vehicles.Count > 0 && r.vehicles[0].finished)
             text.AppendLine("finished in " + PlayState.formatRaceTime(r.vehicles[0].finishTime) + ", place " + (r.place + 1));

@@ -54,7 +54,7 @@ public static class Program
         }
 
         // The options' stand-ins (a live event, adverts, a mission) go into the game's context before the window opens.
-        var context = new GameContext();
+        var context = new GameContext(new ConsentServices());
         GameContext.Install(context);
         Func<GkState> firstState = FirstState(options);
 
@@ -88,16 +88,19 @@ public static class Program
     }
 
     /// <summary>Writes a finished run's recording for <c>--record</c>; a failure is said on standard error, the game goes on.</summary>
-    internal static void SaveRecording(string path, string text)
+    internal static bool SaveRecording(string path, string text)
     {
         try
         {
-            File.WriteAllText(path, text + Environment.NewLine);
+            // Replaced whole or not at all: a kill mid-write keeps the previous run.
+            Skarrow.Platform.Storage.AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text + Environment.NewLine));
             Console.WriteLine($"skarrow: the run's recording is in {path}");
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"skarrow: --record \"{path}\" could not be written: {error.Message}");
+            return false;
         }
     }
 
@@ -157,16 +160,18 @@ public static class Program
             }
 
             var opponents = new List<kestrow.IKesOpponentRecording>(ghosts);
-            opponents.AddRange(MadeUpOpponents.make(level, options.MadeUpOpponents, seed));
+            opponents.AddRange(MultiplayerGet.madeUpField(level, options.MadeUpOpponents, PlayerStanding.fromSave(level), new gamekit.GkRandom(seed)));
             kestrow.KesCreateObjects.services.recordingsCache = () => opponents;
         }
 
+        RecordToFile? recorder = null;
         if (options.RecordPath is string recordPath)
         {
-            GameContext.Current.Recording = new RecordToFile(recordPath);
+            recorder = new RecordToFile(recordPath);
+            GameContext.Current.Recording = recorder;
         }
 
-        var services = new HostServices { inputDevices = new RaylibInputDevices() };
+        var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages() };
 
         var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
         GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);
@@ -189,6 +194,6 @@ public static class Program
             return 1;
         }
 
-        return 0;
+        return recorder is { failed: true } ? 1 : 0;
     }
 }

@@ -8,6 +8,9 @@ namespace Skarrow.Desktop;
 /// </summary>
 public static class ScreenshotTarget
 {
+    /// <summary>The longest file name, in bytes, the Linux file systems take.</summary>
+    public const int MaxNameBytes = 255;
+
     /// <summary>Null when a file can be made at <paramref name="path"/>, otherwise what stands in the way.</summary>
     public static string? Problem(string path, string option = "--screenshot")
     {
@@ -16,6 +19,14 @@ public static class ScreenshotTarget
         {
             string example = option == "--screenshot" ? "shot.png" : "run.txt";
             return $"{option} \"{path}\" is a folder; give a file name such as \"{Path.Combine(path, example)}\"";
+        }
+
+        // The file system refuses a longer name only when the file is written, after the whole run;
+        // a recording is written beside its temporary name, which is longer still.
+        int longest = MaxNameBytes - (option == "--record" ? Skarrow.Platform.Storage.AtomicFile.TempSuffix.Length : 0);
+        if (System.Text.Encoding.UTF8.GetByteCount(Path.GetFileName(full)) > longest)
+        {
+            return $"{option} \"{path}\": the file name is longer than the {longest} bytes a name may have";
         }
 
         string? folder = Path.GetDirectoryName(full);

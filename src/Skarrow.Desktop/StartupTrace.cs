@@ -4,7 +4,7 @@ using Skarrow.Game;
 namespace Skarrow.Desktop;
 
 /// <summary>The start-up trace of a tool run: from the process's start to the intro's first frame drawn with its layout.</summary>
-internal sealed class StartupTrace(DateTime started) : NeutralServices
+internal sealed class StartupTrace(DateTime started) : ConsentServices
 {
     private bool _said;
 

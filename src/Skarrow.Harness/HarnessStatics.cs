@@ -30,6 +30,8 @@ internal sealed class HarnessStatics
     private Func<string, string> _setting = null!;
     private Func<bool> _controllerKey = null!;
     private Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = null!;
+    private Func<double, double, double> _uiPadding = null!;
+    private Func<(double x, double y)> _safeAreaInsets = null!;
     private Func<IKesShakeTarget?> _findMainCameraTarget = null!;
     private bool _developmentRace;
     private GameContext? _context;
@@ -52,6 +54,8 @@ internal sealed class HarnessStatics
         _setting = Sys.setting,
         _controllerKey = KesUtil.controllerKeyJustReleased,
         _bodyPose = KesBodyPose.current,
+        _uiPadding = KesCreateObjects.uiPadding,
+        _safeAreaInsets = KesCreateObjects.safeAreaInsets,
         _findMainCameraTarget = KesState.findMainCameraTarget,
         _developmentRace = RaceResults.developmentRace,
         _context = GameContext.Installed,
@@ -144,6 +148,8 @@ internal sealed class HarnessStatics
         Sys.setting = _setting;
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
+        KesCreateObjects.uiPadding = _uiPadding;
+        KesCreateObjects.safeAreaInsets = _safeAreaInsets;
         KesState.findMainCameraTarget = _findMainCameraTarget;
         RaceResults.developmentRace = _developmentRace;
     }

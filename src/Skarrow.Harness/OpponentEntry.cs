@@ -49,7 +49,11 @@ public static class OpponentCache
         foreach (OpponentEntry e in entries)
             list.Add(e.recording != null
                 ? new RecordedOpponent(e.name, e.recording, powerupText(e.powerups))
-                : new MadeUpOpponent(e.name, e.vehicle, e.paintJob, e.table, e.targetTime, e.avatar, powerupText(e.powerups)));
+                : new Recording
+                {
+                    username = e.name, vehicle = e.vehicle, paintJob = e.paintJob, table = e.table, time = e.targetTime,
+                    avatar = e.avatar, powerups = powerupText(e.powerups),
+                });
         KesCreateObjects.services.recordingsCache = () => list;
     };
 
@@ -57,9 +61,12 @@ public static class OpponentCache
     public static string powerupText(IReadOnlyDictionary<int, int> powerups) =>
         string.Join("-", powerups.Keys.OrderBy(static k => k).Select(static k => k.ToString(CultureInfo.InvariantCulture)));
 
-    /// <summary>The made-up field of the development race: <paramref name="count"/> self-driving entries drawn from the seed.</summary>
+    /// <summary>
+    /// The made-up field of the development race: <paramref name="count"/> self-driving entries drawn from
+    /// the seed, as the opponent fetch makes them up for a new player (so the open save does not change them).
+    /// </summary>
     public static List<OpponentEntry> madeUp(int level, int count, int seed) =>
-        MadeUpOpponents.make(level, count, seed).Cast<MadeUpOpponent>().Select(static m => new OpponentEntry
+        MultiplayerGet.madeUpField(level, count, PlayerStanding.NewPlayer, new gamekit.GkRandom(seed)).Select(static m => new OpponentEntry
         {
             name = m.username,
             vehicle = m.vehicle,
@@ -67,7 +74,17 @@ public static class OpponentCache
             table = m.table,
             targetTime = m.time,
             avatar = m.avatar,
+            powerups = powerupKinds(m.powerups),
         }).ToList();
+
+    /// <summary>Powerup kinds joined by "-" as entries of the set-up, each at level 1.</summary>
+    public static IReadOnlyDictionary<int, int> powerupKinds(string text)
+    {
+        var kinds = new Dictionary<int, int>();
+        foreach (string kind in text.Split('-', StringSplitOptions.RemoveEmptyEntries))
+            kinds[int.Parse(kind, CultureInfo.InvariantCulture)] = 1;
+        return kinds;
+    }
 
     private sealed record RecordedOpponent(string username, string recording, string powerups) : IKesOpponentRecording
     {

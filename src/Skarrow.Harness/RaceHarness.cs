@@ -95,7 +95,8 @@ public sealed class RaceHarness : IDisposable
             SharedObject.directory = _saves;
             SharedObject.vuzPreferences = NoVuzPreferences.instance;
             KesSettings.load(Assets.getText(KesSettings.CONFIG_FILE), new Hashtable());
-            KesAssets.textAssetSource = Assets.getText;
+            Func<string, string?, string?>? edit = setUp.sceneText;
+            KesAssets.textAssetSource = edit == null ? Assets.getText : id => edit(id, Assets.getText(id));
 
             clock = new VirtualClock();
             Lib.Clock = clock;
@@ -213,6 +214,12 @@ public sealed class RaceHarness : IDisposable
         ArgumentNullException.ThrowIfNull(done);
         while (!_result.resultsOpened && !done(_view))
         {
+            // A level that did not build, or whose steps all fail, has left the race: nothing more will come.
+            if (race is { loadFailed: true })
+            {
+                _result.loadFailed = true;
+                break;
+            }
             if (_view.step >= _setUp.stepLimit)
             {
                 _result.hitStepLimit = true;
@@ -227,8 +234,9 @@ public sealed class RaceHarness : IDisposable
     public RaceResult runSteps(int count)
     {
         long until = _view.step + count;
-        while (_view.step < until && _view.step < _setUp.stepLimit)
+        while (_view.step < until && _view.step < _setUp.stepLimit && race is not { loadFailed: true })
             frame();
+        _result.loadFailed = race is { loadFailed: true };
         return collect();
     }
 

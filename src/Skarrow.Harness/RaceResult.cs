@@ -54,6 +54,9 @@ public sealed class RaceResult
     /// <summary>The harness stopped at the step limit before the results opened.</summary>
     public bool hitStepLimit { get; internal set; }
 
+    /// <summary>The level did not build, or its race could not step: the race screen left without a race.</summary>
+    public bool loadFailed { get; internal set; }
+
     /// <summary>The player's place, 0 first; -1 without a place badge.</summary>
     public int place { get; internal set; } = -1;
 

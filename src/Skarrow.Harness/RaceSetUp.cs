@@ -61,6 +61,12 @@ public sealed record RaceSetUp
     /// <summary>Runs after every logic step, once the step's poses are in the trace (for checks a test makes step by step).</summary>
     public Action<RaceView>? afterStep { get; init; }
 
+    /// <summary>
+    /// The text of each scene file the race reads, given its name and its shipped text (null when no
+    /// such file ships): the place for a level or vehicle changed by a test. Null races the shipped files.
+    /// </summary>
+    public Func<string, string?, string?>? sceneText { get; init; }
+
     /// <summary>The window size.</summary>
     public int width { get; init; } = 1280;
 

@@ -28,6 +28,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>The largest request body read; the game's largest upload is far below it.</summary>
     public const int MaxRequestBytes = 1024 * 1024;
 
+    /// <summary>The folder of the publisher's report scripts, which this server answers for the publisher's web host.</summary>
+    public const string PublisherReports = "php/external/";
+
     private readonly WebApplication _app;
     private readonly GameScripts _scripts;
     private readonly ConcurrentQueue<ReceivedRequest> _received = new();
@@ -90,7 +93,10 @@ public sealed class LocalGameServer : IAsyncDisposable
         string body;
         using (var reader = new StreamReader(request.Body, Encoding.UTF8))
             body = await reader.ReadToEndAsync(context.RequestAborted).ConfigureAwait(false);
-        var received = new ReceivedRequest(request.Method, path, request.ContentType ?? "", request.Headers.UserAgent.ToString(), body);
+        var received = new ReceivedRequest(request.Method, path, request.ContentType ?? "", request.Headers.UserAgent.ToString(), body)
+        {
+            query = request.QueryString.Value?.TrimStart('?') ?? "",
+        };
         _received.Enqueue(received);
         onRequest?.Invoke(received);
 
@@ -113,7 +119,9 @@ public sealed class LocalGameServer : IAsyncDisposable
             return;
         }
 
-        string? reply = request.Method == HttpMethods.Post ? _scripts.answer(path, new FormBody(body)) : null;
+        // The publisher's reports (the same server stands in for the publisher's web host) are GETs whose reply nobody reads.
+        string? reply = request.Method == HttpMethods.Post ? _scripts.answer(path, new FormBody(body))
+            : path.StartsWith(PublisherReports, StringComparison.Ordinal) ? "{}" : null;
         int status = reply == null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
         if (misbehave)
         {

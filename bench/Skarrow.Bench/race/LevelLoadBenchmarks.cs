@@ -25,7 +25,7 @@ public class LevelLoadBenchmarks
             {
                 level = level,
                 vehicle = 16,
-                opponents = OpponentCache.madeUp(level, MadeUpOpponents.MAX, LevelRaceBenchmarks.Seed),
+                opponents = OpponentCache.madeUp(level, MultiplayerGet.MAX, LevelRaceBenchmarks.Seed),
             });
             frames += f;
             if (ms > largest)

@@ -37,7 +37,7 @@ public class LevelRaceBenchmarks
             level = Level,
             vehicle = 16,
             seed = Seed,
-            opponents = OpponentCache.madeUp(Level, MadeUpOpponents.MAX, Seed),
+            opponents = OpponentCache.madeUp(Level, MultiplayerGet.MAX, Seed),
             input = new DrivingPolicy().input(),
             tapAfterFinish = true,
             stepLimit = 60 * 240,

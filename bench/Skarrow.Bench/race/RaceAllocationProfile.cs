@@ -36,7 +36,7 @@ internal sealed class RaceAllocationProfile : IKesStepProfile
                 level = level,
                 vehicle = vehicle,
                 seed = LevelRaceBenchmarks.Seed,
-                opponents = OpponentCache.madeUp(level, MadeUpOpponents.MAX, LevelRaceBenchmarks.Seed),
+                opponents = OpponentCache.madeUp(level, MultiplayerGet.MAX, LevelRaceBenchmarks.Seed),
                 input = new DrivingPolicy().input(),
                 tapAfterFinish = true,
                 stepLimit = 60 * 240,

@@ -36,7 +36,7 @@ public class RaceFrameBenchmarks
         _saves = Directory.CreateTempSubdirectory("skarrow-bench-").FullName;
         SharedObject.directory = _saves;
         KesSettings.load(Assets.getText(KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables());
-        var opponents = MadeUpOpponents.make(Level, MadeUpOpponents.MAX, 20261229);
+        var opponents = MultiplayerGet.madeUpField(Level, MultiplayerGet.MAX, PlayerStanding.NewPlayer, new global::gamekit.GkRandom(20261229));
         var input = new ScriptedInput { MouseConnected = false };
         var clock = Stopwatch.StartNew();
         _host = GameHost.Boot(new Skarrow.Bench.host.HostFrameBenchmarks.BenchScreen(), new HostServices { inputDevices = input }, () =>

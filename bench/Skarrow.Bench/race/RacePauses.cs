@@ -48,7 +48,7 @@ internal static class RacePauses
         {
             var opponents = new List<OpponentEntry>();
             for (int k = 0; opponents.Count < vehicles - 1; k++)
-                opponents.AddRange(OpponentCache.madeUp(level, Math.Min(MadeUpOpponents.MAX, vehicles - 1 - opponents.Count), LevelRaceBenchmarks.Seed + race * 10 + k));
+                opponents.AddRange(OpponentCache.madeUp(level, Math.Min(MultiplayerGet.MAX, vehicles - 1 - opponents.Count), LevelRaceBenchmarks.Seed + race * 10 + k));
             var setUp = new RaceSetUp
             {
                 level = level,

@@ -60,6 +60,12 @@ public sealed class GameContext
     /// <summary>What the opponent slots and the opponents ask.</summary>
     public IOpponentServices Opponents { get; set; }
 
+    /// <summary>
+    /// The road to the platform side's classes and back onto the main loop, answered by the desktop's
+    /// own classes (a test may hand in a bridge over a table of its own).
+    /// </summary>
+    public NativeBridge Bridge { get; set; } = new(DesktopClasses.NewTable());
+
     /// <summary>What the screen bases ask.</summary>
     public IScreenServices Screens { get; set; }
 

@@ -34,6 +34,15 @@ public interface IMenuServices
     /// <summary>Starts the advert and consent services allowed for the player's age.</summary>
     void initAgeRestrictedServices();
 
+    /// <summary>
+    /// Starts the advert component once the age allows it: whether the consent platform asks for consent,
+    /// and the advert consent to pass on (none outside the consent countries).
+    /// </summary>
+    void initAdverts(bool consentPlatform, bool? consent);
+
+    /// <summary>Hands the advert component a new advert consent (also when it started earlier in the run).</summary>
+    void setAdvertConsent(bool consent);
+
     /// <summary>The remote flag that the consent platform's privacy options replace the game's own consent screen.</summary>
     bool consentPlatformOn();
 

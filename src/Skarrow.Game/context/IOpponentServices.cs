@@ -6,10 +6,10 @@ namespace Skarrow.Game;
 public interface IOpponentServices
 {
     /// <summary>
-    /// The self-driving opponent of an entry at a slot, with the skill it is given (0 for an entry whose
-    /// recording could not be replayed); null leaves the slot empty.
+    /// The self-driving opponent of the entry at slot <paramref name="index"/> of the lobby's list, with the
+    /// skill it is given (0 for an entry whose recording could not be replayed); null leaves the slot empty.
     /// </summary>
-    Opponent? selfDriving(KesObjectContext slot, IKesOpponentRecording entry, int skill);
+    Opponent? selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill);
 
     /// <summary>Puts an opponent's avatar into the picture sprite.</summary>
     void loadUserPicture(KesSprite picture, string name, int avatar);

@@ -73,6 +73,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int consentChoice() => NumberText.parseInt(KesSharedObject.getData("ageGateAndGDPR.accepted"));
     public virtual bool ownConsentScreenNeeded() => false;
     public virtual void initAgeRestrictedServices() { }
+    public virtual void initAdverts(bool consentPlatform, bool? consent) { }
+    public virtual void setAdvertConsent(bool consent) { }
     public virtual bool consentPlatformOn() => false;
     public virtual bool privacyOptionsRequired() => false;
     public virtual void showPrivacyOptions() { }
@@ -148,8 +150,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     }
 
     // The opponents: the bots drive themselves; no avatar until the profiles exist.
-    public virtual Opponent? selfDriving(KesObjectContext slot, IKesOpponentRecording entry, int skill) =>
-        new Bot(slot.state, slot.x, slot.y, entry, skill, slot.color);
+    public virtual Opponent? selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill) =>
+        new Bot(slot.state, slot.x, slot.y, index, entry.username ?? "", entry.language ?? "", slot.color, skill);
 
     public virtual void loadUserPicture(KesSprite picture, string name, int avatar) { }
 

@@ -53,6 +53,9 @@ public sealed partial class GameHost : IFrameClient
 
     public const int LogicRate = 60;
 
+    /// <summary>Frames in a row failing with the same error after which the screen is told it cannot step (half a second).</summary>
+    public const int StuckUpdateLimit = 30;
+
     private static GameHost? _instance;
 
     private readonly IHostScreen _screen;
@@ -194,6 +197,9 @@ public sealed partial class GameHost : IFrameClient
         catch (Exception error)
         {
             _updateErrors.failed(error);
+            // Told once; a screen that stays (a menu) goes on failing and being counted as before.
+            if (_updateErrors.inARow == StuckUpdateLimit)
+                (Gk.state as BaseState)?.updateKeepsFailing(error);
         }
     }
 
@@ -224,7 +230,7 @@ public sealed partial class GameHost : IFrameClient
         if (w < 1 || h < 1)
             return;
 
-        _services.nativeBridge.InitAndroid();
+        GameContext.Current.Bridge.InitAndroid();
         (int lw, int lh) = LetterboxViewport.LandscapeSize(w, h);
         _stage = new Stage(lw, lh);
         Lib.stage = _stage;
@@ -259,7 +265,7 @@ public sealed partial class GameHost : IFrameClient
         if (!_started)
             return;
         _watch.Restart();
-        _services.nativeBridge.Update();
+        GameContext.Current.Bridge.Update();
         Http.DispatchCompletions();
         if (_adShowing)
             return;

@@ -50,6 +50,14 @@ internal static class HostHooks
             return (x, y, rotation);
         };
 
+        // Layouts keep clear of the bands of a screen taller than 4:3 and of the device's notches.
+        KesCreateObjects.uiPadding = SafeArea.UiPadding;
+        KesCreateObjects.safeAreaInsets = static () =>
+        {
+            SafeArea.GetInsets(out double horizontal, out double vertical);
+            return (horizontal, vertical);
+        };
+
         // Time texts read their unit words ("s", "min") from the language file.
         KesUtil.unitText = KesAssets.getText;
     }

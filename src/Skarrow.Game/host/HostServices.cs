@@ -9,7 +9,6 @@ namespace Skarrow.Game;
 /// </summary>
 public sealed class HostServices
 {
-    public INativeBridge nativeBridge = INativeBridge.None;
     public IInputDevices inputDevices = new ScriptedInput { MouseConnected = false };
     public IInputContext inputContext = IInputContext.None;
     public ICloudSave cloudSave = ICloudSave.None;

@@ -22,6 +22,9 @@ public sealed class RepeatedErrorLog
         _what = what;
     }
 
+    /// <summary>How many frames in a row have failed with the same error (0 after a frame that ran).</summary>
+    public int inARow => _last == null ? 0 : _repeats + 1;
+
     public void failed(Exception error)
     {
         string key = error.GetType().FullName + "\n" + error.Message + "\n" + error.StackTrace;

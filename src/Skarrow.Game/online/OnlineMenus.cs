@@ -20,6 +20,8 @@ public sealed class OnlineMenus(IMenuServices under) : IMenuServices
     public int consentChoice() => under.consentChoice();
     public bool ownConsentScreenNeeded() => under.ownConsentScreenNeeded();
     public void initAgeRestrictedServices() => under.initAgeRestrictedServices();
+    public void initAdverts(bool consentPlatform, bool? consent) => under.initAdverts(consentPlatform, consent);
+    public void setAdvertConsent(bool consent) => under.setAdvertConsent(consent);
     public bool consentPlatformOn() => under.consentPlatformOn();
     public bool privacyOptionsRequired() => under.privacyOptionsRequired();
     public void showPrivacyOptions() => under.showPrivacyOptions();

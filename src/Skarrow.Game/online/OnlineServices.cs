@@ -26,6 +26,12 @@ public static class OnlineServices
     public static IPreferences preferences =>
         _preferences ?? throw new ServicesNotInstalledException("OnlineServices.preferences");
 
+    /// <summary>Whether the platform pieces are in (a harness race runs without them, offline).</summary>
+    public static bool installed => _reachability != null;
+
+    /// <summary>Whether a request may go out now: the platform pieces are in and a network is up.</summary>
+    public static bool connected() => installed && Connectivity.isConnected();
+
     public static INetworkReachability reachability =>
         _reachability ?? throw new ServicesNotInstalledException("OnlineServices.reachability");
 
@@ -46,6 +52,8 @@ public static class OnlineServices
         if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
         if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
         if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
+        // A normal race takes the opponents the fetch gathered.
+        kestrow.KesCreateObjects.services.recordingsCache = MultiplayerGet.cacheReader;
     }
 
     /// <summary>Takes the pieces out and the client's answers off the installed context (the end of a test).</summary>
@@ -54,6 +62,8 @@ public static class OnlineServices
         _preferences = null;
         _reachability = null;
         Http.PinCertificate(null);
+        if (kestrow.KesCreateObjects.services.recordingsCache == MultiplayerGet.cacheReader)
+            kestrow.KesCreateObjects.services.recordingsCache = new kestrow.KesSceneServices().recordingsCache;
         if (ProgressServices.current is OnlineProgress progress) ProgressServices.current = progress.under;
         if (GameContext.Installed is not { } context) return;
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;

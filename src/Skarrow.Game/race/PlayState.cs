@@ -292,8 +292,34 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
         _aiVehicles = opponents.OfType<IRaceOpponent>().OrderBy(static ai => ai.recordingTime).ToList();
 
     /// <summary>Back to the arena map, or to the live event, before anything has been counted.</summary>
-    private void leaveUnbuilt() =>
-        buttonChangeState(_liveEvent ? "MultiplayerLiveEventsState" : "MultiplayerChooseRaceState");
+    private void leaveUnbuilt()
+    {
+        loadFailed = true;
+        buttonChangeState(raceListScreen());
+    }
+
+    /// <summary>Where a race that cannot run goes: its race list, or the main menu while the game has no such list.</summary>
+    private string raceListScreen()
+    {
+        string list = _liveEvent ? "MultiplayerLiveEventsState" : "MultiplayerChooseRaceState";
+        return ScreenClasses.current.screen(list) != null ? list : MAIN_MENU_SCREEN;
+    }
+
+    private const string MAIN_MENU_SCREEN = "IntroMenuState";
+
+    /// <summary>The level could not be built, or built into a race that cannot step: the race has left (or is leaving) for the race list.</summary>
+    public bool loadFailed { get; private set; }
+
+    /// <summary>A race whose every step fails never runs again: it ends as a level that did not load, at once.</summary>
+    public override void updateKeepsFailing(Exception error)
+    {
+        if (loadFailed)
+            return;
+        loadFailed = true;
+        Log.Error("PlayState: the level " + (_level?.fileName ?? "being built") + " cannot step (" + error.Message
+            + " in every update); the race ends as a level that did not load");
+        changeStateAtOnce(raceListScreen());
+    }
 
     /// <summary>The in-race interface has been built.</summary>
     public override void uiLoaded(KesCreateObjects builder)

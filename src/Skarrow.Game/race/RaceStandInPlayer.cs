@@ -5,14 +5,14 @@ using vuz;
 namespace Skarrow.Game;
 
 /// <summary>
-/// The level's "Player" slot while the game has no player vehicle of its own: the saved vehicle, in its
-/// own colours, standing at the start with its minimap marker and the camera on it. It does not drive.
+/// The level's "Player" slot while the game has no player vehicle of its own: the saved vehicle, in the
+/// slot's colour, standing at the start with its minimap marker and the camera on it. It does not drive.
 /// A command-line race enters it only while no kind of that name exists.
 /// </summary>
 public sealed class RaceStandInPlayer : Vehicle, IRacePlayer
 {
-    public RaceStandInPlayer(GkState? parentState, double x, double y, int type)
-        : base(parentState, x, y, type, -1, false)
+    public RaceStandInPlayer(GkState? parentState, double x, double y, int type, int color)
+        : base(parentState, x, y, type, color, false)
     {
         name = "player";
         KesRegistry.player = this;
@@ -46,7 +46,7 @@ public sealed class RaceStandInPlayer : Vehicle, IRacePlayer
     /// <summary>The slot's kind: built like any scene object, then assembled from its vehicle file.</summary>
     public static void register(KesObjectFactory factory)
     {
-        factory.register("Player", static c => new RaceStandInPlayer(c.state, c.x, c.y, savedType()),
+        factory.register("Player", static c => new RaceStandInPlayer(c.state, c.x, c.y, savedType(), c.color),
             new KesRecipe<RaceStandInPlayer>("stand-in player",
                 KesRecipeSteps.add, KesRecipeSteps.list, static (_, v) => v.created()));
     }

@@ -90,8 +90,8 @@ public sealed partial class KesCreateObjects
             var layer = new Layer
             {
                 name = fields[0],
-                scrollFactorX = NumberText.parseFloat(factors[0]),
-                scrollFactorY = NumberText.parseFloat(factors[1]),
+                scrollFactorX = KesSceneNumbers.real(factors[0], _xml.nodeName, "layers"),
+                scrollFactorY = KesSceneNumbers.real(factors[1], _xml.nodeName, "layers"),
             };
             foreach (string cameraName in fields[2].Split(':'))
             {

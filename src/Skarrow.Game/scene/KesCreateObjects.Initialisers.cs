@@ -87,15 +87,23 @@ public sealed partial class KesCreateObjects
         c.definition.set("shape", shape);
     }
 
+    // Slots of this build whose entry could not become an opponent.
+    private int _emptyOpponentSlots;
+
     /// <summary>
-    /// The opponent slot of an "Ai" element: the number of opponents built so far. Null when the
-    /// lobby has no entry for that slot (the element is then skipped).
+    /// The opponent slot of an "Ai" element: the number of opponents built so far, and past the slots
+    /// left empty (<see cref="leaveOpponentSlotEmpty"/>), so that the next element takes the next entry
+    /// rather than the same one again. Null when the lobby has no entry for that slot (the element is
+    /// then skipped).
     /// </summary>
     public static (int slot, IKesOpponentRecording entry)? opponentSlot(KesObjectContext c)
     {
-        int slot = c.builder.getObjects("ai", true)?.Count ?? 0;
+        int slot = (c.builder.getObjects("ai", true)?.Count ?? 0) + c.builder._emptyOpponentSlots;
         IReadOnlyList<IKesOpponentRecording> cache = services.recordingsCache();
         if (slot >= cache.Count) return null;
         return (slot, cache[slot]);
     }
+
+    /// <summary>The entry of the slot just given could not become an opponent: the slot stays empty.</summary>
+    public void leaveOpponentSlotEmpty() => _emptyOpponentSlots++;
 }

@@ -285,8 +285,8 @@ public sealed partial class KesCreateObjects
         var fast = new Fast(_xml!);
         if (!fast.hasNode["width"] || !fast.hasNode["height"])
             throw new KesSceneException("ERROR: Scene without width or height");
-        _width = NumberText.parseInt(fast.node["width"]!.innerData);
-        _height = NumberText.parseInt(fast.node["height"]!.innerData);
+        _width = KesSceneNumbers.sceneSize(fast.node["width"]!.innerData, "width");
+        _height = KesSceneNumbers.sceneSize(fast.node["height"]!.innerData, "height");
 
         initMainCreateObjects();
         createCameras();
@@ -304,7 +304,7 @@ public sealed partial class KesCreateObjects
         KesState.findMainCameraTarget = findMainCameraTarget;
         string? gravity = _xml!.get("gravityY");
         if (gravity != null && gravity != "" && gravity != "0")
-            KesRegistry.state?.setGravity(0, NumberText.parseFloat(gravity));
+            KesRegistry.state?.setGravity(0, KesSceneNumbers.real(gravity, _xml.nodeName, "gravityY"));
         Gk.worldBounds.set(0, 0, _width, _height);
     }
 
@@ -360,13 +360,28 @@ public sealed partial class KesCreateObjects
             Log.Error("KesCreateObjects: " + _xmlFile + ": " + e.Message, e);
             return;
         }
-        string where = _currentElement != null ? " (element <" + _currentElement.nodeName + ">)" : "";
+        string where = elementBeingBuilt() + parentBuilding();
         // A scene error is bad data, said in full by its message; anything else is a fault worth its stack.
         if (e is KesSceneException)
             Log.Error("KesCreateObjects: " + _xmlFile + where + ": " + e.Message);
         else
             Log.Error("KesCreateObjects: " + _xmlFile + where + ": " + e.Message, e);
         end(null);
+    }
+
+    private string elementBeingBuilt() => _currentElement != null ? " (element <" + _currentElement.nodeName + ">)" : "";
+
+    /// <summary>
+    /// The scene whose element is building this one (a vehicle, a composite object), and so on up: a
+    /// child's error then names the level and the element that asked for it. A scene merely built over
+    /// another (an interface over its level) names none, as its parent is building nothing.
+    /// </summary>
+    private string parentBuilding()
+    {
+        KesCreateObjects? parent = _parentCreateObjects;
+        if (parent?._currentElement == null)
+            return "";
+        return " in " + parent._xmlFile + parent.elementBeingBuilt() + parent.parentBuilding();
     }
 
     /// <summary>The build was dropped (its screen went first): release it without building.</summary>

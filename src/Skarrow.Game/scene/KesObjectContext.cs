@@ -66,7 +66,7 @@ public sealed class KesObjectContext
         get
         {
             string? text = definition.get("color");
-            return text == "" ? -1 : NumberText.parseInt(text);
+            return text == "" ? -1 : KesSceneNumbers.integer(text, definition.nodeName, "color");
         }
     }
 

@@ -5,7 +5,8 @@ namespace kestrow;
 /// <summary>
 /// How scene attributes are read, everywhere in the builder and in every kind's initialiser. Values
 /// are lenient: an integer or a real is the leading number of the text (0, or NaN for a real, when
-/// there is none), a flag is true only for "true". An attribute is present when it exists and is not
+/// there is none), a flag is true only for "true"; a written number that is not finite or lies
+/// outside its kind's range fails the scene (<see cref="KesSceneNumbers"/>). An attribute is present when it exists and is not
 /// "". An object reads its own element first and falls back on its definition.
 /// </summary>
 public static class KesSceneAttributes
@@ -24,9 +25,19 @@ public static class KesSceneAttributes
     /// <summary>The attribute's text as written, null when absent.</summary>
     public static string? text(Xml? element, string name) => element?.get(name);
 
-    public static int integer(Xml? element, string name) => NumberText.parseInt(element?.get(name));
+    public static int integer(Xml? element, string name) =>
+        KesSceneNumbers.integer(element?.get(name), element?.nodeName ?? "", name);
 
-    public static double real(Xml? element, string name) => NumberText.parseFloat(element?.get(name));
+    public static double real(Xml? element, string name) =>
+        KesSceneNumbers.real(element?.get(name), element?.nodeName ?? "", name);
+
+    /// <summary>A count of at most <paramref name="max"/> (particles, frames).</summary>
+    public static int count(Xml? element, string name, int max) =>
+        KesSceneNumbers.count(element?.get(name), element?.nodeName ?? "", name, max);
+
+    /// <summary>A joint's force limit, which may be far larger than a position.</summary>
+    public static double force(Xml? element, string name) =>
+        KesSceneNumbers.force(element?.get(name), element?.nodeName ?? "", name);
 
     public static bool flag(Xml? element, string name) => element?.get(name) == "true";
 

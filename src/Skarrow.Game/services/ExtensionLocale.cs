@@ -5,16 +5,42 @@ using vuz;
 namespace Skarrow.Game;
 
 /// <summary>
-/// The device language as the game's language and country choice reads it. On the desktop the
-/// device tag is the environment's locale (<see cref="DeviceLanguageTag"/>) and the screen is
-/// always in its normal landscape orientation.
+/// The device language and a few device facts, asked of the platform side's classes through the
+/// bridge (on the desktop: the environment's locale and the firmware's maker and model). The
+/// screen is always in its normal landscape orientation.
 /// </summary>
 public static class ExtensionLocale
 {
+    private static NativeBridge bridge => GameContext.Current.Bridge;
+
     /// <summary>The device language tag with "-" between its parts ("de-DE", "zh-Hant-TW").</summary>
     public static string getLangCode() =>
-        langCodeOf(DeviceLanguageTag.read(), GameLocale.LanguageCode,
+        langCodeOf(bridge.CallStaticRet<string?>(DesktopClasses.Locale, "getLangCode", null), GameLocale.LanguageCode,
             CultureInfo.CurrentCulture.Name, CultureInfo.CurrentUICulture.Name);
+
+    /// <summary>The system's version, after the platform's name.</summary>
+    public static string getOSInfo() => "Android v" + bridge.CallStaticRet(DesktopClasses.Locale, "getOSInfo", "");
+
+    /// <summary>Maker, model and serial joined by blanks; "Unknown" when any of them cannot be read.</summary>
+    public static string getDeviceInfo()
+    {
+        try
+        {
+            const string Build = DesktopClasses.Build;
+            return bridge.GetStatic<string>(Build, "MANUFACTURER") + " " + bridge.GetStatic<string>(Build, "MODEL") +
+                " " + bridge.GetStatic<string>(Build, "SERIAL");
+        }
+        catch (Exception)
+        {
+            return "Unknown";
+        }
+    }
+
+    /// <summary>The platform's level (0 on the desktop); a failure to read it reaches the caller.</summary>
+    public static int getAndroidSDK() => bridge.GetStatic<int>(DesktopClasses.BuildVersion, "SDK_INT");
+
+    /// <summary>True when the platform's own review flow was started; otherwise the game asks itself.</summary>
+    public static bool rateDialog() => bridge.CallStaticRet(DesktopClasses.PlayReview, "rateDialog", false);
 
     /// <summary>A short language code: two letters, or "zh-hans" / "zh-hant" for Chinese.</summary>
     public static string getSmartLangCode() => smartLangCodeOf(getLangCode());

@@ -23,7 +23,7 @@ public static class GameServices
     {
         ArgumentNullException.ThrowIfNull(platform);
 
-        GameContext.Install(context ?? new GameContext());
+        GameContext.Install(context ?? new GameContext(new ConsentServices()));
 
         Gpu.Install(platform.gpuDevice);
         Assets.Install(platform.assets);

@@ -23,5 +23,6 @@ public static class ScreenRegistrations
         MenuScreens.register(table);
         RaceScreens.register(table);
         OnlineScreens.register(table);
+        ConsentScreens.register(table);
     }
 }

@@ -15,6 +15,9 @@ namespace Skarrow.Tests.Desktop;
 public class FreshDisplayStartTests
 {
     private const string ServerFailed = "Xvfb failed to start";
+    // xvfb-run's own clean-up of its folder in /tmp can fail on a machine that many test runs share; it
+    // then exits 5 whatever the game did, so such a run says nothing about the start.
+    private const string CleanUpFailed = "problem while cleaning up temporary directory";
     private const string NoSoundCard = "AudioMixer: no audio device, sound is silent";
 
     [Fact]
@@ -66,7 +69,9 @@ public class FreshDisplayStartTests
                 throw SystemPackages.Missing("xvfb-run", SystemPackages.Xvfb, error);
             }
 
-            if (!run.Errors.Contains(ServerFailed, StringComparison.Ordinal) || attempt == 4)
+            bool serverTrouble = run.Errors.Contains(ServerFailed, StringComparison.Ordinal)
+                || run.Errors.Contains(CleanUpFailed, StringComparison.Ordinal);
+            if (!serverTrouble || attempt == 4)
             {
                 return run;
             }

@@ -160,6 +160,22 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
         else
             _under.Menus.initAgeRestrictedServices();
     }
+    public Action<bool, bool?>? InitAdverts;
+    void IMenuServices.initAdverts(bool consentPlatform, bool? consent)
+    {
+        if (InitAdverts != null)
+            InitAdverts(consentPlatform, consent);
+        else
+            _under.Menus.initAdverts(consentPlatform, consent);
+    }
+    public Action<bool>? SetAdvertConsent;
+    void IMenuServices.setAdvertConsent(bool consent)
+    {
+        if (SetAdvertConsent != null)
+            SetAdvertConsent(consent);
+        else
+            _under.Menus.setAdvertConsent(consent);
+    }
     public Func<bool>? ConsentPlatformOn;
     bool IMenuServices.consentPlatformOn() => ConsentPlatformOn != null ? ConsentPlatformOn() : _under.Menus.consentPlatformOn();
     public Func<bool>? PrivacyOptionsRequired;
@@ -379,8 +395,8 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
             _under.Player.showNameTag(player, text, avatar, name);
     }
 
-    public Func<KesObjectContext, IKesOpponentRecording, int, Opponent?>? SelfDriving;
-    Opponent? IOpponentServices.selfDriving(KesObjectContext slot, IKesOpponentRecording entry, int skill) => SelfDriving != null ? SelfDriving(slot, entry, skill) : _under.Opponents.selfDriving(slot, entry, skill);
+    public Func<KesObjectContext, int, IKesOpponentRecording, int, Opponent?>? SelfDriving;
+    Opponent? IOpponentServices.selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill) => SelfDriving != null ? SelfDriving(slot, index, entry, skill) : _under.Opponents.selfDriving(slot, index, entry, skill);
     public Action<KesSprite, string, int>? LoadUserPicture;
     void IOpponentServices.loadUserPicture(KesSprite picture, string name, int avatar)
     {

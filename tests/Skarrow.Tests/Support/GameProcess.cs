@@ -41,8 +41,20 @@ internal static class GameProcess
     public static Result RunUnder(IReadOnlyList<string> wrapper, params string[] args) =>
         RunUnder(wrapper, Game, display: null, new Dictionary<string, string>(), args);
 
-    private static Result RunUnder(IReadOnlyList<string> wrapper, string program, string? display,
-        IReadOnlyDictionary<string, string> environment, string[] args)
+    /// <summary>
+    /// Starts the game without a display, its data in <paramref name="dataFolder"/>, its output
+    /// redirected and left unread: for a test that ends it from outside.
+    /// </summary>
+    public static Process Start(string dataFolder, params string[] args)
+    {
+        ProcessStartInfo start = StartInfo(Array.Empty<string>(), Game, null, args);
+        start.Environment["XDG_DATA_HOME"] = dataFolder;
+        // A killed game cannot remove its temporary folders: they go with the data folder.
+        start.Environment["TMPDIR"] = dataFolder;
+        return Process.Start(start)!;
+    }
+
+    private static ProcessStartInfo StartInfo(IReadOnlyList<string> wrapper, string program, string? display, string[] args)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(wrapper.Count > 0 ? wrapper[0] : dotnet)
@@ -77,6 +89,13 @@ internal static class GameProcess
             start.Environment["DISPLAY"] = display;
         }
 
+        return start;
+    }
+
+    private static Result RunUnder(IReadOnlyList<string> wrapper, string program, string? display,
+        IReadOnlyDictionary<string, string> environment, string[] args)
+    {
+        ProcessStartInfo start = StartInfo(wrapper, program, display, args);
         using var data = new TempFolder();
         start.Environment["XDG_DATA_HOME"] = data.Path;
         foreach ((string name, string value) in environment)

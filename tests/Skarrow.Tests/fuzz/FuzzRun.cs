@@ -31,7 +31,12 @@ internal static class FuzzRun
     /// Feeds <paramref name="normalCount"/> inputs (or the count setting's) from <paramref name="make"/>
     /// to <paramref name="check"/>, which throws on a fault. Any fault names the input.
     /// </summary>
-    public static void run(ITestOutputHelper output, string target, int normalCount, Func<Random, string> make, Action<string> check)
+    public static void run(ITestOutputHelper output, string target, int normalCount, Func<Random, string> make, Action<string> check) =>
+        run(output, target, normalCount, make, check, HangLimit);
+
+    /// <summary>The same with a hang limit of the target's own (a whole race takes seconds where a reader takes milliseconds).</summary>
+    public static void run(ITestOutputHelper output, string target, int normalCount, Func<Random, string> make, Action<string> check,
+        TimeSpan hangLimit)
     {
         int? longCount = setting(CountVariable);
         int count = longCount ?? normalCount;
@@ -57,7 +62,7 @@ internal static class FuzzRun
             }
             TimeSpan took = clock.Elapsed;
             if (took > slowest) slowest = took;
-            if (longCount != null && took > HangLimit)
+            if (longCount != null && took > hangLimit)
                 throw new XunitException($"{target} input {n} of seed {seed} took {took.TotalSeconds:0.00} s\ninput: {shown(input)}");
         }
         output.WriteLine($"{target}: {count} inputs from seed {seed}, slowest {slowest.TotalMilliseconds:0.0} ms");

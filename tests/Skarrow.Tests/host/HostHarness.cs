@@ -28,6 +28,8 @@ internal sealed class HostHarness : IDisposable
     private readonly Func<string, string> _setting = Sys.setting;
     private readonly Func<bool> _controllerKey = KesUtil.controllerKeyJustReleased;
     private readonly Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = KesBodyPose.current;
+    private readonly Func<double, double, double> _uiPadding = KesCreateObjects.uiPadding;
+    private readonly Func<(double x, double y)> _safeAreaInsets = KesCreateObjects.safeAreaInsets;
 
     /// <summary>The devices the host reads; press, type and click on them between frames.</summary>
     public readonly Skarrow.Platform.Input.ScriptedInput devices = new();
@@ -99,6 +101,8 @@ internal sealed class HostHarness : IDisposable
         KesCreateObjects.services = new KesSceneServices();
         KesUtil.controllerKeyJustReleased = _controllerKey;
         KesBodyPose.current = _bodyPose;
+        KesCreateObjects.uiPadding = _uiPadding;
+        KesCreateObjects.safeAreaInsets = _safeAreaInsets;
         HarnessStatics.clearHostStatics();
         kes.Dispose();
     }

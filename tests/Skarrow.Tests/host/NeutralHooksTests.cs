@@ -38,7 +38,6 @@ public sealed class NeutralHooksTests : IDisposable
         "HostServices.cloudSave",
         "HostServices.gameServices",
         "HostServices.inputContext",
-        "HostServices.nativeBridge",
         "HostServices.nativeMessages",
         "HostServices.notifications",
         "HostServices.statistics",

@@ -145,4 +145,24 @@ public sealed class ScreenSizeTests : IDisposable
         SafeArea.Insets(1920, 1080, new RectangleF(100, 0, 1820, 1040), null, 1920, out horizontal, out vertical);
         Assert.Equal((100.0, 40.0), (horizontal, vertical));
     }
+
+    [Fact]
+    public void OnATallWindowTheLayoutsGetTheBandAboveAndBelowAndKeepClearOfTheNotch()
+    {
+        _h.start(800, 800);
+        Assert.Equal((800, 800), (_h.host.stage!.stageWidth, _h.host.stage.stageHeight));
+        _h.kes.save.assets["tall.oel"] = Skarrow.Tests.scene.SceneRig.scene(Skarrow.Tests.scene.SceneRig.mainCameraOnly
+            + "<ui><r className=\"KesParentRectangle\" name=\"root\" x=\"0\" y=\"0\" width=\"800\" height=\"400\""
+            + " scaleToHeight=\"true\" align=\"CENTER\"/></ui>", "layers=\"ui layer mainCamera 0:0\"");
+
+        var built = new KesCreateObjects(_h.game.state!, "tall.oel", _ => { }, null, null, -1, false, 0, 0, 0, 0, false, "");
+        wait(5);
+
+        var root = Assert.IsType<KesParentRectangle>(built.getObject("root"));
+        Assert.Equal((-200.0, 100.0, 1200.0, 600.0, 100.0), (root.x, root.y, root.width, root.height, root.uiPadding));
+        // A notch on the left of the window reaches the layouts as an inset.
+        Assert.Equal((0.0, 0.0), KesCreateObjects.safeAreaInsets());
+        _h.screen.safe = new RectangleF(40, 0, 760, 800);
+        Assert.Equal((40.0, 0.0), KesCreateObjects.safeAreaInsets());
+    }
 }

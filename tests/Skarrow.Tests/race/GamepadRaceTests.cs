@@ -27,7 +27,7 @@ public sealed class GamepadRaceTests
         {
             level = Level,
             vehicle = 16,
-            opponents = OpponentCache.madeUp(Level, MadeUpOpponents.MAX, 7),
+            opponents = OpponentCache.madeUp(Level, MultiplayerGet.MAX, 7),
             // The driver's keys become the pad's trigger, stick and south button; no key is pressed.
             input = RaceInput.policy(v =>
             {

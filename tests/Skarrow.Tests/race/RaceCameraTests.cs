@@ -22,7 +22,7 @@ public sealed class RaceCameraTests
         {
             vehicle = vehicle,
             seed = seed,
-            opponents = OpponentCache.madeUp(RaceSetUp.TestLevel, MadeUpOpponents.MAX, seed),
+            opponents = OpponentCache.madeUp(RaceSetUp.TestLevel, MultiplayerGet.MAX, seed),
             input = new DrivingPolicy().input(),
             afterStep = v =>
             {

@@ -30,7 +30,7 @@ public sealed class BotPictureTests(XvfbFixture gl)
             {
                 level = TrackTestScene.LEVEL,
                 seed = 3,
-                opponents = OpponentCache.madeUp(TrackTestScene.LEVEL, MadeUpOpponents.MAX, 3),
+                opponents = OpponentCache.madeUp(TrackTestScene.LEVEL, MultiplayerGet.MAX, 3),
                 // Everything the race loads goes to the window's device, as in the game.
                 seams = () => Gpu.UseDevice(device),
             });

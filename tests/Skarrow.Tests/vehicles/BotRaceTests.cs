@@ -28,7 +28,7 @@ public sealed class BotRaceTests
     [InlineData(3)]
     public void Five_bots_of_every_skill_finish_the_test_level_within_its_limit_or_fall_out_into_its_gap(int seed)
     {
-        using var race = new BotRace(field(Field, MadeUpOpponents.TEST_LEVEL_AVERAGE), seed);
+        using var race = new BotRace(field(Field, LevelTimes.TEST_LEVEL_AVERAGE), seed);
         race.run(TimeLimit);
         Assert.All(race.bots, b => Assert.True(race.finishTimes.ContainsKey(b) || b.dead,
             "vehicle " + b.type + " neither finished nor fell out: at x " + BotRace.position(b).x));

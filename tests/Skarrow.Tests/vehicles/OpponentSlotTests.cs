@@ -16,7 +16,8 @@ public sealed class OpponentSlotTests : IDisposable
 {
     private readonly PlayerRig _rig = new();
 
-    private sealed record Entry(string username, string recording, string powerups = "", int table = 0) : IKesOpponentRecording
+    /// <summary>An entry of the lobby's opponent list.</summary>
+    internal sealed record Entry(string username, string recording, string powerups = "", int table = 0) : IKesOpponentRecording
     {
         public string id => "id-" + username;
         public string country => "gb";
@@ -32,7 +33,9 @@ public sealed class OpponentSlotTests : IDisposable
 
     private static string text(byte[] bytes) => KesBytesEncryption.encode(bytes);
 
-    private List<Ai> build(int slots, params Entry[] entries)
+    private List<Ai> build(int slots, params Entry[] entries) => opponents(slots, entries).OfType<Ai>().ToList();
+
+    private List<Opponent> opponents(int slots, params Entry[] entries)
     {
         _rig.vehicles.rig.services.recordingsCache = () => entries;
         _rig.vehicles.rig.assets["vehicles/vehicle16.oel"] = PlayerRig.scene();
@@ -42,7 +45,33 @@ public sealed class OpponentSlotTests : IDisposable
             "layers=\"objects layer mainCamera 1:1\"");
         KesCreateObjects? builder = _rig.vehicles.rig.build("opponents.oel", main: false);
         Assert.NotNull(builder);
-        return (builder!.getObjects("ai", true) ?? new List<object>()).OfType<Ai>().ToList();
+        return (builder!.getObjects("ai", true) ?? new List<object>()).OfType<Opponent>().ToList();
+    }
+
+    [Theory]
+    // one entry without a recording for two slots: a bot in slot 0, the second slot skipped
+    [InlineData(2, 1, "Bot 0")]
+    // five slots and three entries: three opponents, in the entries' order
+    [InlineData(5, 3, "Ai 0, Bot 1, Ai 2")]
+    public void TheGamesSlotRuleTakesTheEntriesInOrderAndSkipsTheSlotsBeyondThem(int slots, int entries, string built)
+    {
+        string run = text(new RecordingBytes(vehicle: 5, time: 41000).motions(20, 3).bytes());
+        Entry[] list = new[] { new Entry("p0", entries == 1 ? "" : run), new Entry("p1", "", table: 3), new Entry("p2", run) }
+            .Take(entries).ToArray();
+
+        List<Opponent> made = opponents(slots, list);
+
+        Assert.Equal(built, string.Join(", ", made.Select(o => o switch
+        {
+            Bot b => "Bot " + b.recordingCount,
+            _ => "Ai " + Array.FindIndex(list, e => e.username == o.multiplayerName),
+        })));
+        // A bot is made with its slot, name and language, and reads the rest of its entry from the list.
+        foreach (Bot b in made.OfType<Bot>())
+        {
+            Entry e = list[b.recordingCount];
+            Assert.Equal((e.username, e.language, e.table, 16), (b.multiplayerName, b.multiplayerLanguage, b.skillTable, b.type));
+        }
     }
 
     [Fact]
@@ -54,10 +83,10 @@ public sealed class OpponentSlotTests : IDisposable
         ragged[0] = (byte)ragged.Length;
         byte[] vehicle0 = (byte[])good.Clone();
         vehicle0[4] = 0;
-        var asked = new List<(string name, int skill)>();
-        Fakes.on.SelfDriving = (_, e, skill) =>
+        var asked = new List<(int slot, string name, int skill)>();
+        Fakes.on.SelfDriving = (_, slot, e, skill) =>
         {
-            asked.Add((e.username, skill));
+            asked.Add((slot, e.username, skill));
             return null;
         };
 
@@ -74,7 +103,7 @@ public sealed class OpponentSlotTests : IDisposable
         Assert.Equal(new[] { "first", "second" }, built.Select(a => a.multiplayerName));
         Assert.Equal((5, 41000), (built[0].type, built[0].recordingTime));
         Assert.True(built[1].powerupTurboStart);
-        Assert.Equal(new[] { ("notCodec", 0), ("sizeField", 0), ("ragged", 0), ("noVehicle", 0), ("driver", 3) }, asked);
+        Assert.Equal(new[] { (1, "notCodec", 0), (2, "sizeField", 0), (3, "ragged", 0), (4, "noVehicle", 0), (6, "driver", 3) }, asked);
         List<string> warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
         Assert.Equal(4, warnings.Count);
         Assert.Contains(warnings, w => w.Contains("(notCodec)") && w.Contains("not codec text") && w.Contains("stays empty"));

@@ -52,12 +52,13 @@ public static class GraphicsAssets
             UiPanels.panelBody(),
             UiPanels.barTrough(),
             UiPanels.barFill(),
+            UiPanels.selection(),
             Backdrops.uiBackground(),
         };
         foreach (PackedImage image in packed) assets.addBytes(image.file, image.texture.toPng());
         assets.addText(AtlasCatalogue.FILE, AtlasCatalogue.text(packed));
 
-        var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet() };
+        var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet(), UiSwitch.sheet() };
         sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
         sheets.AddRange(RaceArt.sheets());
         sheets.AddRange(TrackArt.sheets());

@@ -33,6 +33,15 @@ public static class UiPanels
         return source;
     }
 
+    /// <summary>The marker of the chosen entry of a picker: a yellow rounded frame, 100 x 100.</summary>
+    public static PackedImage selection()
+    {
+        var source = new Picture(64, 64);
+        source.stroke(Shapes.roundRect(6, 6, 52, 52, 16), 7, Paint.solid(Palette.OUTLINE));
+        source.stroke(Shapes.roundRect(6, 6, 52, 52, 16), 4, Paint.solid(Palette.HIGHLIGHT));
+        return NineSlice.pack("ui/uiSelection", source, 24, 24, 24, 24, 100, 100);
+    }
+
     /// <summary>The trough of a progress bar: 400 x 40, sliced left and right only.</summary>
     public static PackedImage barTrough()
     {

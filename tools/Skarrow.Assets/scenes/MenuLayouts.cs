@@ -161,7 +161,7 @@ public static class MenuLayouts
         ("uiInfoMenu.testers", ["Aiko Mori", "Pedro Lana", "Dana Whit", "Kofi Mensah"]),
     ];
 
-    private static void background(SceneDocument scene)
+    internal static void background(SceneDocument scene)
     {
         SceneLayer layer = scene.layer("background", [SceneCamera.MAIN], 0, 0);
         ScreenLayouts.screenRectangle(layer);
@@ -170,7 +170,7 @@ public static class MenuLayouts
     }
 
     /// <summary>The panel picture (360 x 240 at design size) scaled evenly to the given width and height.</summary>
-    private static SceneElement panel(SceneLayer layer, string name, int width, int height) =>
+    internal static SceneElement panel(SceneLayer layer, string name, int width, int height) =>
         layer.add("KesSprite").name(name).gfx("ui/uiPanel.png").size(width, height).at(400, 200)
             .set("gfxWidth", 360).set("gfxHeight", 240);
 
@@ -182,7 +182,7 @@ public static class MenuLayouts
         layer.add("KesText").name(name).at(400, y).size(600, 36).set("text", text).set("textLineHeight", lineHeight)
             .set("textColor", colour).set("textAlign", "center").set("textBorderType", "OUTLINE").set("textBorderColor", OUTLINE);
 
-    private static SceneElement wide(SceneLayer layer, string name, string gfx, double x, double y, int width, int height, string label) =>
+    internal static SceneElement wide(SceneLayer layer, string name, string gfx, double x, double y, int width, int height, string label) =>
         ButtonFaces.label(layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
             .set("label", label).set("labelLineHeight", 0.27), gfx);
 

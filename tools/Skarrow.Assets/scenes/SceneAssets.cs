@@ -29,6 +29,8 @@ public static class SceneAssets
         assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
         assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());
         assets.addText(MenuLayouts.LANGUAGE, MenuLayouts.language().text());
+        assets.addText(ConsentLayouts.AGE_GATE, ConsentLayouts.ageGate().text());
+        assets.addText(ConsentLayouts.CONSENT, ConsentLayouts.consent().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }

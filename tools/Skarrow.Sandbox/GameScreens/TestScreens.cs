@@ -38,6 +38,10 @@ public static class TestScreens
             // Every vehicle side by side in paint job 1, in the dark with every light on.
             ["vehicles/lineup"] = static () => new VehicleLineupState(),
             ["vehicles/lineupNight"] = static () => new VehicleLineupState(night: true),
+            // The age gate and the consent screen as a player meets them, whatever the save holds.
+            ["screens/ageGate"] = static () => new Skarrow.Game.AgeGate(),
+            ["screens/consent"] = static () => new Skarrow.Game.GDPR(),
+            ["screens/consentSwitches"] = static () => ConsentScreenAt.tab(3),
         };
         for (int type = 1; type <= 16; type++)
         {

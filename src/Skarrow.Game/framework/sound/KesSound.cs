@@ -315,7 +315,8 @@ public static class KesSound
         if (looped)
             return true;
         int now = gameTick;
-        if (!priority && _soundTime.TryGetValue(name, out int last) && unchecked(now - last) < MIN_SOUND_TIME)
+        // A tick before the last start belongs to a new game object, whose clock began again: it starts clean.
+        if (!priority && _soundTime.TryGetValue(name, out int last) && now >= last && (long)now - last < MIN_SOUND_TIME)
             return false;
         _soundTime[name] = now;
         return true;

@@ -62,14 +62,42 @@ public class GkText : GkSprite
         _text = text ?? "";
     }
 
-    /// <summary>The field the picture is drawn from; the text object sets it up afresh at every remake of the picture.</summary>
-    public TextField textField { get; } = new() { shrinkToFit = false };
+    readonly TextField _field = new() { shrinkToFit = false };
+    bool _fieldStale = true;
+
+    /// <summary>
+    /// The field the picture is drawn from, with the text, format and ranges set so far: a caller that lays out
+    /// from its <see cref="TextField.textWidth"/> right after a change measures the new text, not the last drawn one.
+    /// </summary>
+    public TextField textField
+    {
+        get
+        {
+            if (_fieldStale)
+            {
+                _fieldStale = false;
+                setUpField(_field);
+            }
+            return _field;
+        }
+    }
 
     /// <summary>How far the picture reaches past the field on each side (for the border and the filters), since the last remake.</summary>
     public int margin { get; private set; }
 
+    bool _dirty = true;
+
     /// <summary>The picture must be made again: something that shapes it changed since it was last made.</summary>
-    public bool dirty = true;
+    public bool dirty
+    {
+        get => _dirty;
+        set
+        {
+            _dirty = value;
+            if (value)
+                _fieldStale = true;
+        }
+    }
 
     /// <summary>The filters drawn into the text's picture, in order.</summary>
     public List<BitmapFilter> filters { get; } = new();
@@ -298,7 +326,8 @@ public class GkText : GkSprite
     public void regenGraphic()
     {
         dirty = false;
-        TextField field = textField;
+        TextField field = _field;
+        _fieldStale = false;
         setUpField(field);
         int fieldWidth = (int)Math.Ceiling(field.width), fieldHeight = (int)Math.Ceiling(field.height);
         margin = borderMargin() + filterMargin(fieldWidth, fieldHeight);

@@ -264,7 +264,9 @@ public partial class BaseState : KesState, IKesButtonHandlers
     /// <see cref="buttonChangeState(object?, string)"/>, saying whether the change was taken. A change a
     /// button asked for that the game has no screen for yet also tells the player so, in a short dialog.
     /// </summary>
-    public bool changeState(object? button, string stateName)
+    public bool changeState(object? button, string stateName) => changeState(button, stateName, atOnce: false);
+
+    private bool changeState(object? button, string stateName, bool atOnce)
     {
         if (_uiFading == -1)
         {
@@ -289,9 +291,24 @@ public partial class BaseState : KesState, IKesButtonHandlers
         _uiChangeStateClassName = target!;
         _uiChangeStateMake = make;
         _changeMusic = target == RACE_SCREEN || isRaceScreen;
-        uiFade(false, buttonChangeStateReady);
+        if (atOnce)
+            buttonChangeStateReady();
+        else
+            uiFade(false, buttonChangeStateReady);
         return true;
     }
+
+    /// <summary>
+    /// The host's update has failed with the same error frame after frame (<see cref="GameHost.StuckUpdateLimit"/>
+    /// frames in a row). A menu carries on (its buttons may still lead away); a screen that cannot go on without
+    /// its steps leaves.
+    /// </summary>
+    public virtual void updateKeepsFailing(Exception error)
+    {
+    }
+
+    /// <summary>Changes screen without the fade, which needs the steps of a screen that can no longer step.</summary>
+    protected bool changeStateAtOnce(string stateName) => changeState(null, stateName, atOnce: true);
 
     /// <summary>The fade-out has ended: the framework switches to the new screen at the start of the next step.</summary>
     public void buttonChangeStateReady()

@@ -17,8 +17,8 @@ public static class KesButtonInit
         Xml owner(string name) => instance.exists(name) ? instance : definition;
         bool has(string name) => owner(name).exists(name);
         string value(string name) => owner(name).get(name) ?? "";
-        int integer(string name) => NumberText.parseInt(owner(name).get(name));
-        double real(string name) => NumberText.parseFloat(owner(name).get(name));
+        int integer(string name) => KesSceneAttributes.integer(owner(name), name);
+        double real(string name) => KesSceneAttributes.real(owner(name), name);
         bool present(string name) => KesSceneAttributes.present(owner(name), name);
 
         button.parent = builder;

@@ -22,8 +22,8 @@ public static class KesTextInit
         Xml owner(string name) => instance.exists(name) ? instance : definition;
         bool has(string name) => owner(name).exists(name);
         string value(string name) => owner(name).get(name) ?? "";
-        double real(string name) => NumberText.parseFloat(owner(name).get(name));
-        int integer(string name) => NumberText.parseInt(owner(name).get(name));
+        double real(string name) => KesSceneAttributes.real(owner(name), name);
+        int integer(string name) => KesSceneAttributes.integer(owner(name), name);
         bool present(string name) => KesSceneAttributes.present(instance, definition, name);
         string presentValue(string name) => KesSceneAttributes.text(instance, definition, name) ?? "";
 
@@ -59,7 +59,7 @@ public static class KesTextInit
         text.wordWrap = value("wordWrap") == "true";
 
         if (present("backgroundColor"))
-            text.textField.opaqueBackground = unchecked(NumberText.parseInt(presentValue("backgroundColor")) | (int)0xFF000000);
+            text.textField.opaqueBackground = unchecked(integer("backgroundColor") | (int)0xFF000000);
 
         GkTextBorderStyle border = GkTextBorderStyle.NONE;
         switch (value("textBorderType"))

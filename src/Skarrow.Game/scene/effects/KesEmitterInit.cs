@@ -11,6 +11,11 @@ namespace kestrow;
 /// </summary>
 public static class KesEmitterInit
 {
+    // Far above the shipped emitters (200 particles, 3 copies, 7 frames), far below a pool that stalls the build.
+    private const int MAX_PARTICLES = 2000;
+    private const int MAX_PARTICLE_COPIES = 16;
+    private const int MAX_PARTICLE_FRAMES = 256;
+
     /// <summary>
     /// Configures an emitter from its element; <paramref name="width"/> and <paramref name="height"/> are the
     /// instance's size, the emission area unless a layout rectangle rescales it.
@@ -111,9 +116,9 @@ public static class KesEmitterInit
         emitter.dragY = optional("dragY");
         emitter.angularDrag = optional("angularDrag");
 
-        emitter.quantity = integer("quantity");
-        int libQuantity = integer("libQuantity");
-        int frames = integer("frames");
+        emitter.quantity = KesSceneAttributes.count(element, "quantity", MAX_PARTICLES);
+        int libQuantity = KesSceneAttributes.count(element, "libQuantity", MAX_PARTICLE_COPIES);
+        int frames = KesSceneAttributes.count(element, "frames", MAX_PARTICLE_FRAMES);
         int multiple = frames == 1 ? 0 : flag("randomFrames") ? -1 : 1;
 
         BitmapData? bitmap = KesAssets.getBitmapData(gfx, bitmapColor, -1, -1, filter, null, 0, 0,

@@ -11,13 +11,15 @@ namespace kestrow;
 /// </summary>
 public static class KesDynamicMotionReader
 {
-    public static void read(KesDynamicMotion m, Body body, Xml element, int updateRate)
+    public static void read(KesDynamicMotion m, Body body, Xml element, Xml definition, int updateRate)
     {
-        Vec2 v = body.velocity;
         string still = "";
-        reverseFrame(element, "rotationReverseDistance", body.angularVel, ref m.rotationReverseFrame, ref still);
-        reverseFrame(element, "positionXReverseDistance", v.x, ref m.positionXReverseFrame, ref still);
-        reverseFrame(element, "positionYReverseDistance", v.y, ref m.positionYReverseFrame, ref still);
+        reverseFrame(element, "rotationReverseDistance", sceneVelocity(body, element, definition, "angularVelocity", body.angularVel),
+            ref m.rotationReverseFrame, ref still);
+        reverseFrame(element, "positionXReverseDistance", sceneVelocity(body, element, definition, "velocityX", body.velocity.x),
+            ref m.positionXReverseFrame, ref still);
+        reverseFrame(element, "positionYReverseDistance", sceneVelocity(body, element, definition, "velocityY", body.velocity.y),
+            ref m.positionYReverseFrame, ref still);
         if (still.Length != 0)
         {
             // A distance over no speed has no travel time: the channel does not move, so it never turns.
@@ -56,6 +58,15 @@ public static class KesDynamicMotionReader
         double frames = Math.Floor(distance / Math.Abs(velocity) + 0.5);
         return double.IsFinite(frames) && frames >= 2 ? (int)Math.Min(frames, int.MaxValue) : 1;
     }
+
+    /// <summary>
+    /// A channel's velocity as the scene wrote it: the body holds it in the physics engine's single precision,
+    /// where 10 reads back as 10.00000015 and an exact half of a travel time (45 over 10) rounds down.
+    /// </summary>
+    private static double sceneVelocity(Body body, Xml element, Xml definition, string name, double bodyValue) =>
+        body.type != BodyType.STATIC && KesSceneAttributes.present(element, definition, name)
+            ? KesSceneAttributes.real(element, definition, name)
+            : bodyValue;
 
     private static void reverseFrame(Xml element, string name, double velocity, ref int field, ref string still)
     {

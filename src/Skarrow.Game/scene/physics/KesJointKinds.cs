@@ -70,7 +70,7 @@ public static class KesJointKinds
         if (KesSceneAttributes.present(element, "damping"))
             joint.damping = KesSceneAttributes.real(element, "damping");
         if (KesSceneAttributes.present(element, "maxForce"))
-            joint.maxForce = KesSceneAttributes.real(element, "maxForce");
+            joint.maxForce = KesSceneAttributes.force(element, "maxForce");
         if (motor && KesSceneAttributes.present(element, "maxError"))
             joint.maxError = KesSceneAttributes.real(element, "maxError");
     }

@@ -12,6 +12,9 @@ namespace kestrow;
 /// </summary>
 public static class KesPhysShapes
 {
+    /// <summary>The most sides a regular polygon may be given.</summary>
+    public const int MAX_SIDES = 64;
+
     /// <summary>
     /// The shapes of <paramref name="text"/>: the kind word, a space, then a comma-separated list (further
     /// pieces are ignored). An unknown kind word and an outline the physics cannot take are scene errors.
@@ -38,7 +41,7 @@ public static class KesPhysShapes
                     break;
                 case "REGULAR":
                     shapes.Add(new Polygon(Polygon.regular(sx * number(list, 0) / 2, sy * number(list, 1) / 2,
-                        list.Length > 2 ? NumberText.parseInt(list[2]) : 0)));
+                        list.Length > 2 ? KesSceneNumbers.count(list[2], "", "shape", MAX_SIDES) : 0)));
                     break;
                 case "POLY":
                     shapes.Add(new Polygon(vertices(list, sx, sy)));
@@ -60,7 +63,7 @@ public static class KesPhysShapes
     }
 
     private static double number(string[] list, int index) =>
-        index < list.Length ? NumberText.parseFloat(list[index]) : double.NaN;
+        index < list.Length ? KesSceneNumbers.real(list[index], "", "shape") : double.NaN;
 
     private static Vec2List vertices(string[] list, double sx, double sy)
     {
@@ -68,8 +71,8 @@ public static class KesPhysShapes
         foreach (string item in list)
         {
             int colon = item.IndexOf(':');
-            double x = NumberText.parseFloat(colon < 0 ? item : item[..colon]);
-            double y = colon < 0 ? double.NaN : NumberText.parseFloat(item[(colon + 1)..]);
+            double x = KesSceneNumbers.real(colon < 0 ? item : item[..colon], "", "shape");
+            double y = colon < 0 ? double.NaN : KesSceneNumbers.real(item[(colon + 1)..], "", "shape");
             points.Add(new Vec2(sx * x, sy * y));
         }
         return points;

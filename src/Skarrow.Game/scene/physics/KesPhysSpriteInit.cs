@@ -128,15 +128,17 @@ public static class KesPhysSpriteInit
     }
 
     /// <summary>The motion settings of a moving platform, from the object's own element, once its body moves.</summary>
-    public static void initDynamicPhysSprite(this KesCreateObjects builder, DynamicPhysSprite spr, Xml element) => readDynamicMotion(spr.motion, spr.body, element);
+    public static void initDynamicPhysSprite(this KesCreateObjects builder, DynamicPhysSprite spr, Xml element, Xml definition) =>
+        readDynamicMotion(spr.motion, spr.body, element, definition);
 
     /// <summary>The same for a vector-drawn moving platform.</summary>
-    public static void initDynamicPhysVectorSprite(this KesCreateObjects builder, DynamicPhysVectorSprite spr, Xml element) => readDynamicMotion(spr.motion, spr.body, element);
+    public static void initDynamicPhysVectorSprite(this KesCreateObjects builder, DynamicPhysVectorSprite spr, Xml element, Xml definition) =>
+        readDynamicMotion(spr.motion, spr.body, element, definition);
 
-    private static void readDynamicMotion(KesDynamicMotion motion, Body? body, Xml element)
+    private static void readDynamicMotion(KesDynamicMotion motion, Body? body, Xml element, Xml definition)
     {
         if (body != null)
-            KesDynamicMotionReader.read(motion, body, element, Gk.game?.updateRate ?? 60);
+            KesDynamicMotionReader.read(motion, body, element, definition, Gk.game?.updateRate ?? 60);
     }
 
     /// <summary>The body of the element's <c>bodyType</c> at the given position; null without one.</summary>

@@ -24,7 +24,7 @@ public static class KesPhysicsKinds
     public static readonly KesRecipe<DynamicPhysSprite> dynamicPhysics = new("dynamic physics",
         spriteInit,
         physInit,
-        static (c, s) => c.builder.initDynamicPhysSprite(s, c.element),
+        static (c, s) => c.builder.initDynamicPhysSprite(s, c.element, c.definition),
         KesRecipeSteps.add,
         KesRecipeSteps.list,
         KesRecipeSteps.created);

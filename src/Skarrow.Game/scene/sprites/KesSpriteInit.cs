@@ -211,8 +211,9 @@ public static class KesSpriteInit
     {
         int comma = value.IndexOf(',');
         if (comma < 0)
-            return NumberText.parseInt(value);
-        return FrameworkRandom.between(NumberText.parseInt(value.Substring(0, comma)), NumberText.parseInt(value.Substring(comma + 1)));
+            return KesSceneNumbers.integer(value, "", "frame");
+        return FrameworkRandom.between(KesSceneNumbers.integer(value.Substring(0, comma), "", "frame"),
+            KesSceneNumbers.integer(value.Substring(comma + 1), "", "frame"));
     }
 
     internal static string blendModeOf(string value) => value switch

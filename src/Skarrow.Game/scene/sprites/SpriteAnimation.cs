@@ -31,7 +31,7 @@ public sealed class SpriteAnimation
         string[] list = fields[2].Split(',');
         var frames = new int[list.Length];
         for (int i = 0; i < list.Length; i++)
-            frames[i] = NumberText.parseInt(list[i]);
-        return new SpriteAnimation(NumberText.parseInt(fields[0]), fields[1] == "true", frames);
+            frames[i] = KesSceneNumbers.integer(list[i], "", "animation");
+        return new SpriteAnimation(KesSceneNumbers.integer(fields[0], "", "animation"), fields[1] == "true", frames);
     }
 }

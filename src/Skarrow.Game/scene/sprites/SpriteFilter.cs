@@ -13,8 +13,8 @@ public static class SpriteFilter
     {
         string[] f = value.Split(' ');
         string kind = f[0];
-        double field(int i) => i < f.Length ? NumberText.parseFloat(f[i]) : double.NaN;
-        int integer(int i) => i < f.Length ? NumberText.parseInt(f[i]) : 0;
+        double field(int i) => i < f.Length ? KesSceneNumbers.real(f[i], "", "filter") : double.NaN;
+        int integer(int i) => i < f.Length ? KesSceneNumbers.integer(f[i], "", "filter") : 0;
         bool flag(int i) => i < f.Length && f[i] == "true";
         double size(double v) => !flag(1) ? v : fitted ? v * vScale : v / KesAssets.objectScale;
 

@@ -53,7 +53,7 @@ public static class KesBackdropInit
         var values = new List<int>();
         string? text = element.get(name);
         if (string.IsNullOrEmpty(text)) return values;
-        foreach (string piece in text.Split(',')) values.Add(NumberText.parseInt(piece));
+        foreach (string piece in text.Split(',')) values.Add(KesSceneNumbers.integer(piece, element.nodeName, name));
         return values;
     }
 
@@ -62,7 +62,7 @@ public static class KesBackdropInit
         var values = new List<double>();
         string? text = element.get(name);
         if (string.IsNullOrEmpty(text)) return values;
-        foreach (string piece in text.Split(',')) values.Add(NumberText.parseFloat(piece));
+        foreach (string piece in text.Split(',')) values.Add(KesSceneNumbers.real(piece, element.nodeName, name));
         return values;
     }
 }

@@ -49,7 +49,7 @@ public static class KesVectorKinds
     public static readonly KesRecipe<DynamicPhysVectorSprite> dynamicPhysVector = new("dynamic physics vector sprite",
         static (c, s) => c.builder.initVectorSprite(s, c.layer, c.element, c.definition),
         physBody,
-        static (c, s) => c.builder.initDynamicPhysVectorSprite(s, c.element),
+        static (c, s) => c.builder.initDynamicPhysVectorSprite(s, c.element, c.definition),
         show,
         static (c, s) => c.builder.keepUpdatedVectorSprite(s),
         KesRecipeSteps.created,

@@ -85,6 +85,27 @@ public partial class Ai : IDrivingInputs
     }
 
     /// <summary>
+    /// <see cref="decodeRecording"/>, then what makes a run no opponent to race: no samples after the
+    /// first (it would stand at the start), or a time that no finished run has (outside
+    /// <see cref="Player.RECORDING_MIN_TIME"/>..<see cref="Player.RECORDING_MAX_TIME"/>, a live event's
+    /// crash-out time aside). Null, with the reason, for such a run.
+    /// </summary>
+    public static byte[]? decodeRaceableRecording(string text, out string problem)
+    {
+        byte[]? bytes = decodeRecording(text, out problem);
+        if (bytes == null)
+            return null;
+        RaceRecordingHeader header = RaceRecordingFormat.readHeader(bytes);
+        if (RaceRecordingFormat.sampleCount(bytes.Length) == 0)
+            problem = "it holds no samples after the first, so its opponent would never move";
+        else if (header.time != RaceRecordingFormat.NO_FINISH_TIME
+                 && (header.time < Player.RECORDING_MIN_TIME || header.time > Player.RECORDING_MAX_TIME))
+            problem = "its time " + header.time + " ms is not one of a run (" + Player.RECORDING_MIN_TIME + " to "
+                + Player.RECORDING_MAX_TIME + " ms)";
+        return problem == "" ? bytes : null;
+    }
+
+    /// <summary>
     /// Reads the header. Without bytes the opponent stands where it was put, as a random vehicle and
     /// paint job. A stored paint byte 0 to 3 is kept; any other becomes 1.
     /// </summary>

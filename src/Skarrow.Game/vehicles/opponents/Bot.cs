@@ -24,6 +24,7 @@ public partial class Bot : Opponent
     public const string BOT_COMPOUND = "botCompound";
 
     protected readonly IKesOpponentRecording _entry;
+    protected readonly int _recordingCount;
     protected readonly int _skillTable;
     protected int _recordingTime;
 
@@ -50,14 +51,29 @@ public partial class Bot : Opponent
     protected static int _lastBotOvertakeSound;
 
     /// <summary>
-    /// A bot for an opponent slot at (x, y): the entry gives its vehicle, paint job, target time, name and
-    /// powerups; <paramref name="skillTable"/> is its skill level 0 to 4.
+    /// The bot of opponent slot <paramref name="recordingCount"/> at (x, y): that entry of the lobby's list
+    /// gives its vehicle, paint job, target time, powerups and skill level (unless <paramref name="skillTable"/>
+    /// gives another), shown under the name in its language.
     /// </summary>
-    public Bot(GkState? parentState, double x, double y, IKesOpponentRecording entry, int skillTable, int color)
+    public Bot(GkState? parentState, double x, double y, int recordingCount, string multiplayerName, string multiplayerLanguage,
+        int color, int? skillTable = null)
+        : this(parentState, x, y, recordingCount, entryAt(recordingCount), skillTable, multiplayerName, multiplayerLanguage, color)
+    {
+    }
+
+    /// <summary>A bot for an entry that is in no list (test grounds): it names itself after the entry.</summary>
+    protected Bot(GkState? parentState, double x, double y, IKesOpponentRecording entry, int skillTable, int color)
+        : this(parentState, x, y, -1, entry, skillTable, entry.username ?? "", entry.language ?? "", color)
+    {
+    }
+
+    private Bot(GkState? parentState, double x, double y, int recordingCount, IKesOpponentRecording entry, int? skillTable,
+        string name, string language, int color)
         : base(parentState, x + START_POSITION_OFFSET, y, entry.vehicle, color)
     {
         _entry = entry;
-        _skillTable = skillTable;
+        _recordingCount = recordingCount;
+        _skillTable = skillTable ?? entry.table;
         _driving = new DrivingStep(this, this, impulses: true)
         {
             brakesWhileJumping = true,
@@ -65,8 +81,8 @@ public partial class Bot : Opponent
         };
         multiplayerId = entry.id ?? "";
         multiplayerCountry = entry.country ?? "";
-        multiplayerName = entry.username ?? "";
-        multiplayerLanguage = entry.language ?? "";
+        multiplayerName = name;
+        multiplayerLanguage = language;
         multiplayerAvatar = entry.avatar;
         _recordingTime = entry.time;
         _paintJob = entry.paintJob;
@@ -91,7 +107,19 @@ public partial class Bot : Opponent
         setPowerups();
     }
 
+    /// <summary>The entry of the lobby's opponent list at <paramref name="index"/>; the list stays as it is for the race.</summary>
+    private static IKesOpponentRecording entryAt(int index)
+    {
+        var cache = KesCreateObjects.services.recordingsCache();
+        if (index < 0 || index >= cache.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), index, "Bot: the opponent list has " + cache.Count + " entries");
+        return cache[index];
+    }
+
     public override int recordingTime => _recordingTime;
+
+    /// <summary>The bot's slot in the lobby's opponent list; -1 for a bot of no list.</summary>
+    public int recordingCount => _recordingCount;
 
     public int skillTable => _skillTable;
 

@@ -2,7 +2,7 @@ using kestrow;
 
 namespace Skarrow.Game;
 
-/// <summary>The level's player slot: it builds the player's vehicle of the saved type.</summary>
+/// <summary>The level's player slot: it builds the player's vehicle of the saved type in the slot's colour.</summary>
 public static class PlayerKinds
 {
     public static readonly KesRecipe<Player> player = new("player",
@@ -13,7 +13,7 @@ public static class PlayerKinds
     public static void register(KesObjectFactory factory)
     {
         factory.register("Player",
-            static c => new Player(c.state, c.x, c.y, savedVehicle(), -1), player);
+            static c => new Player(c.state, c.x, c.y, savedVehicle(), c.color), player);
     }
 
     /// <summary>The saved vehicle; a save without a usable one drives the first vehicle.</summary>

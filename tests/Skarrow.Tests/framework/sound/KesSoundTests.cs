@@ -81,6 +81,18 @@ public sealed class KesSoundTests : IDisposable
         Assert.Null(KesSound.playSound("engine", looped: true));
     }
 
+    [Fact]
+    public void ANewGameObjectsClockStartsEveryOneShotClean()
+    {
+        at(60_000);
+        Assert.NotNull(KesSound.playSound("click"));
+        // The next game object counts from 0 again: its first click is no repeat of the old one.
+        at(20);
+        Assert.NotNull(KesSound.playSound("click"));
+        at(70);
+        Assert.Null(KesSound.playSound("click"));
+    }
+
     [Theory]
     [InlineData(10, 5)]
     [InlineData(0, 0.1)]

@@ -7,7 +7,7 @@ using Xunit;
 namespace Skarrow.Tests.host.menus;
 
 /// <summary>
-/// What a new player meets on the menus beyond the Parts' happy paths: the back key closing an overlay
+/// What a new player meets on the menus beyond their usual paths: the back key closing an overlay
 /// opened by a click, buttons leading to screens the game does not have yet, and what a refused change
 /// leaves behind.
 /// </summary>

@@ -16,7 +16,7 @@ public sealed class BotHarnessTests
         {
             vehicle = 1,
             seed = seed,
-            opponents = OpponentCache.madeUp(RaceSetUp.TestLevel, MadeUpOpponents.MAX, seed),
+            opponents = OpponentCache.madeUp(RaceSetUp.TestLevel, MultiplayerGet.MAX, seed),
             input = RaceInput.hold(RaceKeys.Accelerate),
             tapAfterFinish = true,
         });

@@ -57,7 +57,7 @@ public static class DrivabilityRace
     {
         var wall = Stopwatch.StartNew();
         DrivabilityBot[] field = plan.bots.Length > 0 ? plan.bots
-            : OpponentCache.madeUp(plan.level, MadeUpOpponents.MAX, plan.seed)
+            : OpponentCache.madeUp(plan.level, MultiplayerGet.MAX, plan.seed)
                 .Select(static e => new DrivabilityBot(e.name, e.vehicle, e.table, e.targetTime)).ToArray();
         using var h = new RaceHarness(new RaceSetUp
         {

@@ -60,14 +60,14 @@ public sealed class LevelPictureTests
             {
                 h.start(width, height, () =>
                 {
-                    OpponentCache.gameCache(OpponentCache.madeUp(level, MadeUpOpponents.MAX, Seed));
+                    OpponentCache.gameCache(OpponentCache.madeUp(level, MultiplayerGet.MAX, Seed));
                     return RaceLaunch.start(level, 16);
                 });
                 var race = (PlayState)KesRegistry.state!;
                 var view = new RaceView { race = race };
                 var policy = new DrivingPolicy();
                 RaceKeys held = RaceKeys.None;
-                int half = MadeUpOpponents.levelTimes(level).average / 2;
+                int half = LevelTimes.of(level).average / 2;
                 for (int i = 0; i < MaxFrames && !race.levelFinished; i++)
                 {
                     view.player = KesRegistry.player as Player;
@@ -95,7 +95,7 @@ public sealed class LevelPictureTests
             }
         });
         HostPictures.save($"skarrow-level-{level}-{width}x{height}.png", picture, width, height);
-        Assert.Equal(MadeUpOpponents.MAX, opponents);
+        Assert.Equal(MultiplayerGet.MAX, opponents);
         Assert.True(reached, "the race ended before half the level's average time");
         Assert.InRange(y, 0, LevelTrack.BOTTOM);
         Assert.True(badgeShown, "the place badge is not on screen over the player with the player's place");

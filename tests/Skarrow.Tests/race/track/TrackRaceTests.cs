@@ -116,7 +116,7 @@ public sealed class TrackRaceTests
                 name = "Bot" + i,
                 vehicle = v,
                 table = i,
-                targetTime = MadeUpOpponents.TEST_LEVEL_AVERAGE,
+                targetTime = LevelTimes.TEST_LEVEL_AVERAGE,
             }).ToList(),
             afterStep = v =>
             {

@@ -42,6 +42,28 @@ public sealed class KesTextTests : System.IDisposable
         Assert.False(t.dirty);
     }
 
+    [Fact]
+    public void TheFieldIsMeasuredAfreshOnceTheTextReachesItButNotBefore()
+    {
+        double widthOf(string text) => new GkText(0, 0, 0, text).textField.textWidth;
+        var t = new KesText(null, 0, 0, 0, 0, "Go");
+        double shortWidth = t.textField.textWidth;
+        Assert.True(widthOf("Go further now") > shortWidth);
+
+        // Assigned text waits for the next draw on screen: the field still measures the old one.
+        t.text = "Go further now";
+        Assert.Equal(shortWidth, t.textField.textWidth);
+        // The highlight setter applies at once, and so does every setter of the framework's text.
+        t.setTextAndInjectColor("Go [further] now", "[", "]", 0xFEC400);
+        Assert.Equal(widthOf("Go further now"), t.textField.textWidth);
+        var g = new GkText(0, 0, 0, "Go");
+        Assert.Equal(shortWidth, g.textField.textWidth);
+        g.text = "Go further now";
+        Assert.Equal(widthOf("Go further now"), g.textField.textWidth);
+        g.size = 16;
+        Assert.True(g.textField.textWidth > widthOf("Go further now"));
+    }
+
     [Theory]
     // the middle word coloured, brackets gone; positions count code points, so an emoji before it shifts by one
     [InlineData("Win [100] cash", "Win 100 cash", 4, 7)]

@@ -149,6 +149,9 @@ public sealed class KesPhysAttributesTests : IDisposable
     [InlineData("positionXReverseDistance=\"100\"", "velocityX=\"0\"", "positionXReverseFrame", 0)]
     [InlineData("positionYReverseDistance=\"14\"", "velocityY=\"10\"", "positionYReverseFrame", 1)]
     [InlineData("positionYReverseDistance=\"300\"", "velocityY=\"-20\"", "positionYReverseFrame", 15)]
+    // exact halves round up, from the velocity as written rather than as the physics engine keeps it
+    [InlineData("positionXReverseDistance=\"45\"", "velocityX=\"10\"", "positionXReverseFrame", 5)]
+    [InlineData("positionYReverseDistance=\"30\"", "velocityY=\"20\"", "positionYReverseFrame", 2)]
     public void Moving_platform_timings_are_whole_steps(string motion, string velocity, string field, int expected)
     {
         KesCreateObjects scene = _p.build("<s className=\"DynamicPhysSprite\" name=\"s\" x=\"0\" y=\"0\" bodyType=\"KINEMATIC\" shape=\"BOX 10,10\" "

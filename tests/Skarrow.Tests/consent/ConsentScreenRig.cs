@@ -1,0 +1,81 @@
+using System;
+using System.Collections.Generic;
+using gamekit;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Platform.Input;
+using Skarrow.Tests.host;
+using Skarrow.Tests.Support;
+
+namespace Skarrow.Tests.consent;
+
+/// <summary>
+/// The age gate or the consent screen in the host with the shipped layouts and English texts, driven by
+/// the scripted keyboard; the game's screen table with a stand-in for the arena map (which does not
+/// exist yet), and the adverts' start recorded.
+/// </summary>
+internal sealed class ConsentScreenRig : IDisposable
+{
+    public readonly HostHarness h = new();
+    public readonly List<string> adverts = new();
+
+    public ConsentScreenRig(int width, int height, Func<GkState> first, string country = "zz", Action? beforeStart = null)
+    {
+        h.useShippedTexts("en");
+        ScreenClasses table = ScreenRegistrations.NewTable();
+        table.addScreen(IntroRouting.ARENA_MAP, static () => new ArenaMapStandIn());
+        ScreenClasses.overrideTable = table;
+        AgeGate.resetRun();
+        GetRemoteInfo.consentGoogle = false;
+        Fakes.on.InitAdverts = (platform, consent) => adverts.Add("init " + platform + " " + (consent?.ToString() ?? "none"));
+        Fakes.on.SetAdvertConsent = consent => adverts.Add("consent " + consent);
+        Fakes.on.CheckAge = AgeGate.checkAge;
+        h.start(width, height, () =>
+        {
+            KesSharedObject.setData("iso.country", country);
+            beforeStart?.Invoke();
+            return first();
+        });
+        settle();
+    }
+
+    public BaseState screen => (BaseState)KesRegistry.state!;
+
+    public string? selected => BaseState.selectedNavigationButton?.name;
+
+    public void step(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+            h.frame(GameHost.FrameTime);
+    }
+
+    /// <summary>Steps until the current screen has loaded and faded in.</summary>
+    public void settle()
+    {
+        for (int i = 0; i < 200 && KesRegistry.state is not BaseState { uiFading: 0, ui: not null }; i++)
+            step();
+        step(2);
+    }
+
+    /// <summary>A key down for one step, up the next, then a short wait for the strip or the fade to move.</summary>
+    public void tap(Key key, int after = 30)
+    {
+        h.devices.PressKey(key);
+        step();
+        h.devices.ReleaseKey(key);
+        step(after);
+    }
+
+    public void Dispose()
+    {
+        ScreenClasses.overrideTable = null;
+        AgeGate.resetRun();
+        GetRemoteInfo.consentGoogle = false;
+        GDPR.tab = 1;
+        Fakes.reset();
+        h.Dispose();
+    }
+}
+
+/// <summary>Where the age gate and the consent screen lead until the arena map exists.</summary>
+internal sealed class ArenaMapStandIn : BaseState;
