@@ -71,7 +71,7 @@ public sealed class LevelDifficultyTests : IClassFixture<LevelDifficultyTests.Ru
             level = plan[0],
             vehicle = 16,
             seed = 1,
-            opponents = OpponentCache.madeUp(plan[0], MadeUpOpponents.MAX, 1),
+            opponents = OpponentCache.madeUp(plan[0], MultiplayerGet.MAX, 1),
             input = new DrivingPolicy(Search[plan[1]]).input(),
             stepLimit = 60 * 240,
         });
