@@ -97,14 +97,14 @@ public sealed class LevelViewTests
             .Select(static o => JsonSerializer.Deserialize<ViewRun>(o)!).ToList();
 
         string f(double x) => x.ToString("0.00", CultureInfo.InvariantCulture);
-        foreach (IGrouping<int, ViewRun> vehicle in runs.GroupBy(static r => r.vehicle))
+        // A run that never holds race speed (a vehicle the scripted player keeps tumbling) says nothing of the
+        // view; it is listed, and nearly every run must race.
+        List<ViewRun> raced = runs.Where(static r => r.samples >= MinSamples).ToList();
+        foreach (IGrouping<int, ViewRun> vehicle in raced.GroupBy(static r => r.vehicle))
         {
             _output.WriteLine($"vehicle {vehicle.Key,2}: lowest 10th percentile {f(vehicle.Min(static r => r.low))} lengths "
                 + $"(level {vehicle.MinBy(static r => r.low)!.level}), medians {f(vehicle.Min(static r => r.median))} to {f(vehicle.Max(static r => r.median))}");
         }
-        // A run that never holds race speed (a vehicle the scripted player keeps tumbling) says nothing of the
-        // view; it is listed, and nearly every run must race.
-        List<ViewRun> raced = runs.Where(static r => r.samples >= MinSamples).ToList();
         foreach (ViewRun r in runs.Except(raced))
             _output.WriteLine($"level {r.level} vehicle {r.vehicle}: only {r.samples} steps at race speed, not measured");
         Assert.True(raced.Count >= runs.Count * 0.95, $"only {raced.Count} of {runs.Count} runs held race speed");

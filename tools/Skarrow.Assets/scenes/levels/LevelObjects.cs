@@ -138,10 +138,14 @@ public static class LevelObjects
         new("ambienceWind", 5000, Placement.Ground),
     ];
 
+    /// <remarks>
+    /// The kinds of a width go out in the order listed, each after the road the earlier ones took. The can
+    /// comes before the loose crate, whose runs would otherwise leave it no stretch of its own.
+    /// </remarks>
     public static readonly IReadOnlyList<LevelObjectRule> BEACH =
     [
-        .. Common, new("BeachBall", Some, Placement.Ground), new("Person", Some, Placement.Ground),
-        new("TrashCan", Sparse, Placement.Ground, ahead: Pushed), new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
+        new("TrashCan", Sparse, Placement.Ground, ahead: Pushed), .. Common, new("BeachBall", Some, Placement.Ground), new("Person", Some, Placement.Ground),
+        new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
         new("SeeSaw", 6000, Placement.Ground, 0.3, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken, SeeSawLevel), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceSea", 3000, Placement.Ground),
     ];
