@@ -14,7 +14,7 @@ namespace Skarrow.Game;
 /// adverts, a test's fake) derives from this class and keeps the rest.
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
-    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices
+    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, ILobbyServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -176,6 +176,25 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string missionTargetClassName() => "";
 
     public virtual double coinValue() => CurrencyCash.collect();
+
+    // The lobby: no timed mission, no powerups to look at, no leaderboards, no name editing, no chest.
+    public virtual void missionInit() { }
+    public virtual double missionPercentComplete() => 0;
+    public virtual bool missionTimeOver() => false;
+    public virtual string missionText(bool withProgress, double percent) => "";
+    public virtual string missionTimeString() => "";
+    public virtual void newMission() { }
+    public virtual int unviewedPowerups(int vehicle) => 0;
+    public virtual int unviewedEmptyCount() => 0;
+    public virtual void setPowerupsVehicle(int vehicle) { }
+    public virtual bool leaderboardsAllowed() => false;
+    public virtual void showLeaderboard(int level) { }
+    public virtual bool editUsernameEnabled() => false;
+    public virtual bool isFirstNameEdit() => false;
+    public virtual void setProfileCard(string googleId, string id, int avatar, bool startWithEditName) { }
+    public virtual void openMissionReward(BaseState over, double x, double y, Action done) => done();
+    public virtual void setCashEmitterTarget(double x, double y) { }
+    public virtual void share() { }
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 

@@ -25,6 +25,8 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
+        assets.addText(LobbyLayouts.LOBBY, LobbyLayouts.lobby().text());
+        assets.addText(LobbyLayouts.BACKGROUNDS, LobbyLayouts.backgrounds().text());
         assets.addText(MenuLayouts.INTRO, MenuLayouts.intro().text());
         assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
         assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());

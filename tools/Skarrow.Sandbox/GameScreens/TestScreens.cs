@@ -42,6 +42,9 @@ public static class TestScreens
             ["screens/ageGate"] = static () => new Skarrow.Game.AgeGate(),
             ["screens/consent"] = static () => new Skarrow.Game.GDPR(),
             ["screens/consentSwitches"] = static () => ConsentScreenAt.tab(3),
+            // The opponent lobby of a returning player, on its first visit after the first race or later on.
+            ["screens/lobby"] = static () => LobbyAsReturningPlayer.screen(firstVisit: false),
+            ["screens/lobbyFirstVisit"] = static () => LobbyAsReturningPlayer.screen(firstVisit: true),
         };
         for (int type = 1; type <= 16; type++)
         {

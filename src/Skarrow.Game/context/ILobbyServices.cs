@@ -1,0 +1,76 @@
+using System;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// What the opponent lobby asks of the pieces that come after it: the timed mission its bar shows, the
+/// powerups badge, the leaderboards, the profile card's inputs and name editing, the reward chest a
+/// completed mission opens, the cash shop's coin target and the adverts' banner.
+/// </summary>
+public interface ILobbyServices
+{
+    /// <summary>Loads or starts the timed mission; nothing while there is none.</summary>
+    void missionInit();
+
+    /// <summary>A timed mission is running.</summary>
+    bool missionActive();
+
+    /// <summary>0..1.</summary>
+    double missionPercentComplete();
+
+    bool missionTimeOver();
+
+    /// <summary>The mission's line for the lobby's bar at that progress.</summary>
+    string missionText(bool withProgress, double percent);
+
+    /// <summary>The time left, as the bar shows it.</summary>
+    string missionTimeString();
+
+    /// <summary>Rolls the next mission.</summary>
+    void newMission();
+
+    /// <summary>Won powerups and paint jobs of that vehicle the player has not looked at.</summary>
+    int unviewedPowerups(int vehicle);
+
+    /// <summary>How many powerup kinds the player has none of.</summary>
+    int emptyPowerups();
+
+    /// <summary>The empty kinds the player has already been shown.</summary>
+    int unviewedEmptyCount();
+
+    /// <summary>The powerups overlay opens on that vehicle.</summary>
+    void setPowerupsVehicle(int vehicle);
+
+    bool leaderboardsAllowed();
+
+    /// <summary>The game services' leaderboard of that level file.</summary>
+    void showLeaderboard(int level);
+
+    /// <summary>The player may change their name.</summary>
+    bool editUsernameEnabled();
+
+    /// <summary>The player has never edited the name the game gave them.</summary>
+    bool isFirstNameEdit();
+
+    /// <summary>The profile card's inputs: whose card ("-1" the player's own), the event index, the avatar, and whether it opens on the name edit.</summary>
+    void setProfileCard(string googleId, string id, int avatar, bool startWithEditName);
+
+    /// <summary>
+    /// Opens the reward chest of a completed mission over the lobby, starting at (x, y): a powerup prize.
+    /// <paramref name="done"/> runs once the chest has closed (at once when there is no chest).
+    /// </summary>
+    void openMissionReward(BaseState over, double x, double y, Action done);
+
+    /// <summary>Where the cash shop's coins fly to.</summary>
+    void setCashEmitterTarget(double x, double y);
+
+    /// <summary>Shares the game's store page through the system's share sheet.</summary>
+    void share();
+
+    /// <summary>Adverts may be shown to this player.</summary>
+    bool adsAllowed();
+
+    void showBanner(string position);
+
+    void hideBanner();
+}

@@ -1,0 +1,23 @@
+using Skarrow.Game;
+using kestrow;
+
+namespace Skarrow.Sandbox.GameScreens;
+
+/// <summary>
+/// The opponent lobby as a returning player meets it, whatever the save holds: the first level of the
+/// order finished (and, beyond the first visit, the second too, at a higher XP level), so the lobby
+/// shows its layout instead of starting the first race.
+/// </summary>
+public static class LobbyAsReturningPlayer
+{
+    public static MultiplayerGetPlayersState screen(bool firstVisit)
+    {
+        KesSharedObject.setData("levels.level" + MultiplayerGetPlayersState.indexToLevel[0] + ".bestTime", 61250);
+        if (!firstVisit)
+        {
+            KesSharedObject.setData("levels.level" + MultiplayerGetPlayersState.indexToLevel[1] + ".bestTime", 70400);
+            KesSharedObject.setData(XP.XP_KEY, 3.4);
+        }
+        return new MultiplayerGetPlayersState();
+    }
+}
