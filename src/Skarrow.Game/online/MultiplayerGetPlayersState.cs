@@ -82,9 +82,11 @@ public sealed partial class MultiplayerGetPlayersState : BaseState
     public override void create()
     {
         base.create();
-        // A new field after the arena map; while the game has no map, the race's results stand in for it.
+        // A new field after the arena map. While the game has no map, the screens that lead where it would
+        // stand (the intro, the race's results) start one too; the garage comes back to the same field.
         string? previous = ScreenClasses.current.nameOf(KesRegistry.previousState);
-        if (previous == ARENA_MAP || (previous == RACE_SCREEN && IntroRouting.arenaMap() != ARENA_MAP))
+        bool noMap = IntroRouting.arenaMap() != ARENA_MAP;
+        if (previous == ARENA_MAP || (noMap && previous != null && previous != RaceResults.GARAGE))
             MultiplayerGet.clearCache();
         KesRegistry.previousState = this;
 
