@@ -1,11 +1,9 @@
-using System;
-
 namespace Skarrow.Game;
 
 /// <summary>
 /// What the opponent lobby asks of the pieces that come after it: the timed mission its bar shows, the
-/// powerups badge, the leaderboards, the profile card's inputs and name editing, the reward chest a
-/// completed mission opens, the cash shop's coin target and the adverts' banner.
+/// powerups badge, the leaderboards, the profile card's inputs and name editing, the cash shop's coin
+/// target and the share sheet. The adverts and the reward chest answer through their own questions.
 /// </summary>
 public interface ILobbyServices
 {
@@ -55,22 +53,9 @@ public interface ILobbyServices
     /// <summary>The profile card's inputs: whose card ("-1" the player's own), the event index, the avatar, and whether it opens on the name edit.</summary>
     void setProfileCard(string googleId, string id, int avatar, bool startWithEditName);
 
-    /// <summary>
-    /// Opens the reward chest of a completed mission over the lobby, starting at (x, y): a powerup prize.
-    /// <paramref name="done"/> runs once the chest has closed (at once when there is no chest).
-    /// </summary>
-    void openMissionReward(BaseState over, double x, double y, Action done);
-
     /// <summary>Where the cash shop's coins fly to.</summary>
     void setCashEmitterTarget(double x, double y);
 
     /// <summary>Shares the game's store page through the system's share sheet.</summary>
     void share();
-
-    /// <summary>Adverts may be shown to this player.</summary>
-    bool adsAllowed();
-
-    void showBanner(string position);
-
-    void hideBanner();
 }

@@ -31,7 +31,7 @@ public static class LobbyPictures
 
     /// <summary>The picture of avatar <paramref name="avatar"/>: numbers above 151 give 151's, below 1 none.</summary>
     public static string avatarFilename(int avatar) =>
-        avatar < 1 ? NO_AVATAR : "a_" + Math.Min(avatar, TOTAL_AVATARS).ToString("000", CultureInfo.InvariantCulture) + ".jpg";
+        GameContext.Current.Shop.avatarFilename(Math.Clamp(avatar, 0, TOTAL_AVATARS));
 
     /// <summary>The flag of a country code: two letters other than "zz" have their own, anything else the unknown flag.</summary>
     public static string flagFilename(string? country)

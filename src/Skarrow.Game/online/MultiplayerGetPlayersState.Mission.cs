@@ -143,13 +143,13 @@ public sealed partial class MultiplayerGetPlayersState
             return;
         if (subState != null)
             closeSubState();
-        double x = 0, y = 0;
+        var request = new RewardChestRequest { rewardType = UnlockType.POWERUP, vehicle = 0, reward = 0, callback = newMission };
         if (_ui.getObject("uiUpgradeUnlock") is GkObject unlock)
         {
-            x = unlock.x + unlock.width / 2;
-            y = unlock.y + unlock.height / 2;
+            request.startX = unlock.x + unlock.width / 2;
+            request.startY = unlock.y + unlock.height / 2;
         }
-        lobby.openMissionReward(this, x, y, newMission);
+        GameContext.Current.RewardChest.openRewardChest(this, request);
     }
 
     /// <summary>The missions tutorial on the second level's first visits; whether it opened.</summary>

@@ -103,8 +103,8 @@ public sealed partial class MultiplayerGetPlayersState : BaseState
             return;
         }
 
-        if (lobby.adsAllowed())
-            lobby.showBanner("BOTTOM");
+        if (GameContext.Current.Adverts.adsAllowed())
+            GameContext.Current.Adverts.showBanner("BOTTOM");
         loadLayout(LAYOUT, 1000, uiXmlLoaded);
     }
 
@@ -124,8 +124,8 @@ public sealed partial class MultiplayerGetPlayersState : BaseState
     public override void uiLoaded(KesCreateObjects builder)
     {
         _missionTextY = -1;
-        if (lobby.adsAllowed())
-            lobby.hideBanner();
+        if (GameContext.Current.Adverts.adsAllowed())
+            GameContext.Current.Adverts.hideBanner();
         base.uiLoaded(builder);
 
         lobby.missionInit();
