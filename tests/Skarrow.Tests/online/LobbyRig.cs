@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
@@ -78,3 +79,39 @@ internal sealed class LobbyRig : IDisposable
 
 /// <summary>Where Play leads in these tests: the race screen's name without its level.</summary>
 internal sealed class RaceStandIn : BaseState;
+
+/// <summary>A timed mission for the lobby's bar, set by the test, and a reward chest that records what it was asked.</summary>
+internal sealed class LobbyMissionFake : NeutralServices
+{
+    public double percent;
+    public bool timeOver;
+    public int newMissions;
+    public readonly List<RewardChestRequest> chests = new();
+
+    public override bool missionActive() => true;
+    public override double missionPercentComplete() => percent;
+    public override bool missionTimeOver() => timeOver;
+    public override string missionText(bool withProgress, double shown) => "Knock over cones " + (int)(shown * 100) + "%";
+    public override string missionTimeString() => "12:00";
+
+    public override void newMission()
+    {
+        newMissions++;
+        percent = 0;
+        timeOver = false;
+    }
+
+    public override void openRewardChest(GkState over, RewardChestRequest request)
+    {
+        chests.Add(request);
+        request.callback?.Invoke();
+    }
+
+    /// <summary>Answers the lobby's and the chest's questions in the installed context.</summary>
+    public LobbyMissionFake install()
+    {
+        GameContext.Current.Lobby = this;
+        GameContext.Current.RewardChest = this;
+        return this;
+    }
+}

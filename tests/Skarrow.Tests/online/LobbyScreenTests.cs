@@ -165,6 +165,46 @@ public sealed class LobbyScreenTests
         Assert.False(MultiplayerGetPlayersState._ready);
     }
 
+    [Fact]
+    public void A_completed_mission_fills_the_bar_once_the_field_is_in_then_opens_the_powerup_chest_and_rolls_a_new_mission()
+    {
+        LobbyMissionFake mission = null!;
+        using var rig = new LobbyRig(beforeStart: () => mission = new LobbyMissionFake { percent = 1 }.install());
+        rig.settle();
+        var bar = rig.find<KesSprite>("uiMissionBarOn")!;
+        Assert.False(bar.alive);
+        rig.seconds(1);
+        Assert.Equal(5, rig.lobby!.playersLoaded);
+        Assert.Empty(mission.chests);
+
+        rig.seconds(1.5);
+        RewardChestRequest chest = Assert.Single(mission.chests);
+        Assert.Equal(UnlockType.POWERUP, chest.rewardType);
+        Assert.Equal(0, chest.vehicle);
+        rig.seconds(2);
+        Assert.Equal(1, mission.newMissions);
+        Assert.Equal(0, MultiplayerGetPlayersState.missionPercentComplete);
+        Assert.True(rig.find<KesButton>("uiButtonPlay")!.active);
+    }
+
+    [Fact]
+    public void A_mission_that_runs_out_while_the_lobby_is_ready_is_replaced_and_the_buttons_stay_where_they_are()
+    {
+        LobbyMissionFake mission = null!;
+        using var rig = new LobbyRig(beforeStart: () => mission = new LobbyMissionFake { percent = 0.4 }.install());
+        rig.settle();
+        rig.seconds(3);
+        var play = rig.find<KesButton>("uiButtonPlay")!;
+        double y = play.y;
+        Assert.Equal("12:00", rig.find<KesText>("uiMissionTime")!.text);
+
+        mission.timeOver = true;
+        rig.seconds(3);
+        Assert.Equal(1, mission.newMissions);
+        Assert.Equal(y, play.y, 3);
+        Assert.True(play.active);
+    }
+
     [Theory]
     [InlineData("fr", "fr.png")]
     [InlineData("FR", "fr.png")]
