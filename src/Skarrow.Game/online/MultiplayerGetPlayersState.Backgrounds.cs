@@ -101,9 +101,13 @@ public sealed partial class MultiplayerGetPlayersState
 
         if (!(finished(indexToLevel[0]) && finished(indexToLevel[1])) && XP.level() == 1)
         {
-            foreach (GkObject? o in slidingControls())
+            foreach (GkObject? o in new GkObject?[] { _powerupsButton, _powerupsButtonCount, _garageButton, _garageButtonEdit, _garageButtonVehicle })
+            {
                 if (o is GkSprite sprite)
                     sprite.alpha = 0;
+                if (o is KesButton { label: { } label })
+                    label.alpha = 0;
+            }
             _powerupsButton?.disable();
             _garageButton?.disable();
             (_ui?.getObject("uiButtonGoogle") as GkBasic)?.kill();

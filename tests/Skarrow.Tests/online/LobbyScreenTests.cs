@@ -148,6 +148,8 @@ public sealed class LobbyScreenTests
         Assert.False(rig.find<KesButton>("uiButtonGoogle")!.alive);
         Assert.True(rig.find<KesSprite>("uiTutorialTapHere")!.alive);
         Assert.True(rig.find<KesButton>("uiButtonPlay")!.active);
+        Assert.Equal(1, rig.find<KesButton>("uiButtonPlay")!.alpha);
+        Assert.Equal(0, rig.find<KesButton>("uiButtonPowerups")!.label!.alpha);
     }
 
     [Fact]
