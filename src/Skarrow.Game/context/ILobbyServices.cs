@@ -2,8 +2,8 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// What the opponent lobby asks of the pieces that come after it: the timed mission its bar shows, the
-/// powerups badge, the leaderboards, the profile card's inputs and name editing, the cash shop's coin
-/// target and the share sheet. The adverts and the reward chest answer through their own questions.
+/// powerups badge, the leaderboards and the share sheet. The adverts, the reward chest and the cash
+/// shop's coin target answer through their own questions; the profile card is the lobby's neighbour.
 /// </summary>
 public interface ILobbyServices
 {
@@ -43,18 +43,6 @@ public interface ILobbyServices
 
     /// <summary>The game services' leaderboard of that level file.</summary>
     void showLeaderboard(int level);
-
-    /// <summary>The player may change their name.</summary>
-    bool editUsernameEnabled();
-
-    /// <summary>The player has never edited the name the game gave them.</summary>
-    bool isFirstNameEdit();
-
-    /// <summary>The profile card's inputs: whose card ("-1" the player's own), the event index, the avatar, and whether it opens on the name edit.</summary>
-    void setProfileCard(string googleId, string id, int avatar, bool startWithEditName);
-
-    /// <summary>Where the cash shop's coins fly to.</summary>
-    void setCashEmitterTarget(double x, double y);
 
     /// <summary>Shares the game's store page through the system's share sheet.</summary>
     void share();

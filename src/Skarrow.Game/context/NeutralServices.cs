@@ -178,7 +178,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     public virtual double coinValue() => CurrencyCash.collect();
 
-    // The lobby: no timed mission, no powerups to look at, no leaderboards, no name editing, no chest.
+    // The lobby: no timed mission, no powerups to look at, no leaderboards, nothing to share.
     public virtual void missionInit() { }
     public virtual double missionPercentComplete() => 0;
     public virtual bool missionTimeOver() => false;
@@ -190,10 +190,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void setPowerupsVehicle(int vehicle) { }
     public virtual bool leaderboardsAllowed() => false;
     public virtual void showLeaderboard(int level) { }
-    public virtual bool editUsernameEnabled() => false;
-    public virtual bool isFirstNameEdit() => false;
-    public virtual void setProfileCard(string googleId, string id, int avatar, bool startWithEditName) { }
-    public virtual void setCashEmitterTarget(double x, double y) { }
     public virtual void share() { }
 
     // The adverts: the results' answers (none, unless the desktop's development option allows them).
@@ -231,6 +227,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string liveEventButtonText2() => "";
     public virtual string liveEventWinner() => "";
     public virtual void setLiveEventActive(bool active) { }
+    public virtual void setCashEmitterTarget(double x, double y) { }
     public virtual bool bonusChestReady() => false;
     public virtual string bonusChestTimeText() => "";
     public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);

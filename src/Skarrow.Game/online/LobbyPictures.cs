@@ -7,16 +7,15 @@ using vuz;
 namespace Skarrow.Game;
 
 /// <summary>
-/// The pictures on the players' cards: a vehicle in its paint job from the vehicle picture sheet, an
-/// avatar, a country's flag. A picture the assets do not hold leaves the card's own placeholder.
+/// The pictures on the players' cards that the profile's picture loader does not give: a vehicle in its
+/// paint job from the vehicle picture sheet, and a country's flag (the unknown flag for a code that is not
+/// two letters, and the card's own plate when the assets hold neither).
 /// </summary>
 public static class LobbyPictures
 {
     /// <summary>The vehicle picture sheet, and the element type of the layouts' vehicle pictures.</summary>
     public const string VEHICLE_DISPLAY = "uiVehicleDisplay";
 
-    public const int TOTAL_AVATARS = 151;
-    public const string NO_AVATAR = "a_000.jpg";
     public const string NO_FLAG = "zz.png";
 
     /// <summary>The sheet's frame of vehicle 1..16 in paint job 1..3.</summary>
@@ -28,10 +27,6 @@ public static class LobbyPictures
         int job = NumberText.parseInt(KesSharedObject.getData("vehicles.vehicle" + vehicle.ToString(CultureInfo.InvariantCulture) + ".paintJob"));
         return job is >= 1 and <= 3 ? job : 1;
     }
-
-    /// <summary>The picture of avatar <paramref name="avatar"/>: numbers above 151 give 151's, below 1 none.</summary>
-    public static string avatarFilename(int avatar) =>
-        GameContext.Current.Shop.avatarFilename(Math.Clamp(avatar, 0, TOTAL_AVATARS));
 
     /// <summary>The flag of a country code: two letters other than "zz" have their own, anything else the unknown flag.</summary>
     public static string flagFilename(string? country)
@@ -49,38 +44,12 @@ public static class LobbyPictures
         picture.stream.forceLoadGraphic(picture);
     }
 
-    /// <summary>Shows the country's flag when the assets hold it, else the unknown flag, else the placeholder.</summary>
+    /// <summary>Shows the country's flag when the assets hold it, else the unknown flag, else the card's plate.</summary>
     public static void showFlag(KesSprite flag, string? country)
     {
-        string file = flagFilename(country);
-        if (!load(flag, file) && file != NO_FLAG)
-            load(flag, NO_FLAG);
-    }
-
-    /// <summary>
-    /// A player's picture into <paramref name="holder"/>: the scene's loading mark for it goes; another
-    /// player without an avatar gets one chosen from their name; a picture the assets lack falls back to
-    /// the no-avatar picture, and without that the holder keeps its own.
-    /// </summary>
-    public static void loadUserPicture(KesCreateObjects scene, KesSprite holder, string name, int avatar, bool local)
-    {
-        object? loading = scene.getObject("uiLoading_" + holder.name) ?? scene.getObject("uiLoading");
-        (loading as GkBasic)?.kill();
-        if (avatar == 0 && !local)
-            avatar = (int)((uint)KesUtil.stringToInt(name) % TOTAL_AVATARS);
-        if (!load(holder, avatarFilename(avatar)))
-            load(holder, NO_AVATAR);
-    }
-
-    /// <summary>Loads a bitmap file into a picture at the picture's size; false when the assets do not hold it.</summary>
-    private static bool load(KesSprite picture, string file)
-    {
-        if (!Assets.exists(KesAssets.GFX_PATH + file) || picture is not IKesStream streamed)
-            return false;
-        streamed.stream.wantedGfxName = file;
-        streamed.stream.wantedFrameToBake = -1;
-        streamed.stream.forceLoadGraphic(picture);
-        return true;
+        BitmapData? bitmap = KesAssets.getBitmapData(flagFilename(country)) ?? KesAssets.getBitmapData(NO_FLAG);
+        if (bitmap != null)
+            UserPicture.show(flag, bitmap);
     }
 
     /// <summary>

@@ -67,7 +67,7 @@ public sealed partial class MultiplayerGetPlayersState
         _cashText = scene.getObject("uiCashText") as KesText;
         _cashText?.revive();
         if (scene.getObject("uiCashEmitterTarget") is GkObject target)
-            lobby.setCashEmitterTarget(target.x, target.y);
+            GameContext.Current.ArenaMap.setCashEmitterTarget(target.x, target.y);
 
         if (scene.getObject("uiXPText") is KesText xpText)
         {

@@ -71,7 +71,7 @@ public sealed partial class MultiplayerGetPlayersState
             fadeIn(vehicle, cached);
         }
         if (_ui.getObject("uiImageHolder" + k) is KesSprite holder)
-            LobbyPictures.loadUserPicture(_ui, holder, recording.username, recording.avatar, local: false);
+            UserPicture.loadUserPicture(_ui, holder, recording.username, recording.avatar, local: false);
         if (_ui.getObject("uiFlag" + k) is KesSprite flag)
         {
             LobbyPictures.showFlag(flag, recording.country);
@@ -158,8 +158,8 @@ public sealed partial class MultiplayerGetPlayersState
         if (XP.level() == 1)
         {
             slideUp(_ui.getObject("uiTutorialTapHere") as GkObject, rise);
-            if (lobby.editUsernameEnabled() && NumberText.parseInt(KesSharedObject.getData("player.multiplayer.played")) > 1
-                && lobby.isFirstNameEdit() && ScreenClasses.current.overlay("TutorialUsername") != null)
+            if (ShowProfileSubState.editUsernameEnabled() && NumberText.parseInt(KesSharedObject.getData("player.multiplayer.played")) > 1
+                && ShowProfileSubState.isFirstNameEdit() && ScreenClasses.current.overlay("TutorialUsername") != null)
                 buttonOpenSubState(null, "TutorialUsername");
         }
     }

@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// starts at once. The opponents, the level and whether the field is complete outlive the screen, so
 /// coming back from the garage shows the same field.
 /// </summary>
-public sealed partial class MultiplayerGetPlayersState : BaseState
+public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvatar
 {
     public const string LAYOUT = "uiMultiplayerGetPlayersMenu";
     public const string BACKGROUNDS = "ui/global/uiWorldBackgrounds.oel";
@@ -141,7 +141,7 @@ public sealed partial class MultiplayerGetPlayersState : BaseState
 
         _nameTextField = builder.getObject("uiTextName" + PLAYER_SLOT) as KesText;
         _nameEditIcon = builder.getObject("uiPlayerNameEdit") as KesSprite;
-        if (!lobby.editUsernameEnabled())
+        if (!ShowProfileSubState.editUsernameEnabled())
         {
             _nameEditIcon?.kill();
             (builder.getObject("uiEditName") as GkBasic)?.kill();
@@ -339,14 +339,21 @@ public sealed partial class MultiplayerGetPlayersState : BaseState
 
     public void buttonShowLocalProfile(object? button)
     {
-        lobby.setProfileCard("-1", "0", NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar")), false);
+        setProfileCard("-1", NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar")));
         openNamedOverlay(button, PROFILE);
     }
 
     public void buttonEditName(object? button)
     {
-        lobby.setProfileCard("-1", "0", NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar")), true);
-        openNamedOverlay(button, PROFILE);
+        ShowProfileSubState.startWithEditName = true;
+        buttonShowLocalProfile(button);
+    }
+
+    private static void setProfileCard(string googleId, int avatar)
+    {
+        ShowProfileSubState.googleId = googleId;
+        ShowProfileSubState.id = "0";
+        ShowProfileSubState.avatar = avatar;
     }
 
     /// <summary>An opponent's card: the button's name is the opponent's profile key and avatar joined by "-".</summary>
@@ -356,7 +363,7 @@ public sealed partial class MultiplayerGetPlayersState : BaseState
         int dash = name.IndexOf('-', StringComparison.Ordinal);
         string key = dash < 0 ? name : name[..dash];
         int avatar = dash < 0 ? 0 : NumberText.parseInt(name[(dash + 1)..]);
-        lobby.setProfileCard(key, "0", avatar, false);
+        setProfileCard(key, avatar);
         openNamedOverlay(button, PROFILE);
     }
 
@@ -395,7 +402,7 @@ public sealed partial class MultiplayerGetPlayersState : BaseState
         if (_ui == null || _nameTextField == null)
             return;
         if (_ui.getObject("uiImageHolder" + PLAYER_SLOT) is KesSprite holder)
-            LobbyPictures.loadUserPicture(_ui, holder, _nameTextField.text,
+            UserPicture.loadUserPicture(_ui, holder, _nameTextField.text,
                 NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar")), local: true);
     }
 

@@ -219,16 +219,6 @@ public sealed class LobbyScreenTests
         Assert.Equal(file, LobbyPictures.flagFilename(country));
 
     [Theory]
-    [InlineData(7, "a_007.jpg")]
-    [InlineData(42, "a_042.jpg")]
-    [InlineData(151, "a_151.jpg")]
-    [InlineData(152, "a_151.jpg")]
-    [InlineData(0, "a_000.jpg")]
-    [InlineData(-3, "a_000.jpg")]
-    public void Avatar_pictures_are_numbered_in_three_digits(int avatar, string file) =>
-        Assert.Equal(file, LobbyPictures.avatarFilename(avatar));
-
-    [Theory]
     [InlineData("26,27,28", 27, true)]
     [InlineData("1, 3,5", 3, true)]
     [InlineData("12", 1, false)]

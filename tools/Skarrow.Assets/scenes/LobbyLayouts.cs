@@ -96,7 +96,7 @@ public static class LobbyLayouts
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextXP" + k, left(BADGE), y + 1, BADGE, BADGE, 0.6).set("alpha", 0));
         ScreenLayouts.fitted(holder(ui, "uiImageHolder" + k, left(HOLDER), y, HOLDER));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiLoading_uiImageHolder" + k, left(HOLDER), y, HOLDER, HOLDER, 0.6).set("text", ":..."));
-        ScreenLayouts.fitted(ui.add("KesSpriteStream").name("uiFlag" + k).gfx(LobbyArt.FLAG).size(FLAG_W, FLAG_H).at(left(FLAG_W), y).set("alpha", 0));
+        ScreenLayouts.fitted(ui.add("KesSprite").name("uiFlag" + k).gfx(LobbyArt.FLAG).size(FLAG_W, FLAG_H).at(left(FLAG_W), y).set("alpha", 0));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextName" + k, left(NAME_W), y, NAME_W, 24, 0.56).set("textAlign", "left").set("text", "uiGlobal.findingPlayer"));
     }
 
@@ -126,7 +126,7 @@ public static class LobbyLayouts
     }
 
     private static SceneElement holder(SceneLayer layer, string name, double x, double y, int size) =>
-        layer.add("KesSpriteStream").name(name).gfx(VehicleFleetArt.NAME_TAG_PICTURE).size(size, size).at(x, y)
+        layer.add("KesSprite").name(name).gfx(VehicleFleetArt.NAME_TAG_PICTURE).size(size, size).at(x, y)
             .set("gfxWidth", VehicleFleetArt.NAME_TAG_PICTURE_SIZE).set("gfxHeight", VehicleFleetArt.NAME_TAG_PICTURE_SIZE);
 
     private static SceneElement round(SceneLayer layer, string name, double x, double y, string label) =>
