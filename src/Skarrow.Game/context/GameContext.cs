@@ -49,6 +49,7 @@ public sealed class GameContext
         RewardChest = neutral;
         Shop = neutral;
         ArenaMap = neutral;
+        Lobby = neutral;
     }
 
     /// <summary>The live event being raced, one answer for every piece of the race.</summary>
@@ -86,6 +87,9 @@ public sealed class GameContext
 
     /// <summary>What the track objects ask.</summary>
     public ITrackServices Track { get; set; }
+
+    /// <summary>What the opponent lobby asks.</summary>
+    public ILobbyServices Lobby { get; set; }
 
     /// <summary>What the offers that pay by advert ask of the advert component.</summary>
     public IAdverts Adverts { get; set; }
