@@ -191,7 +191,7 @@ public sealed class GDPR : BaseState
         AgeGate.initAgeAndGDPRRestrictedServices();
         if (AgeGate.areWeAllowedToSeeAds())
             GameContext.Current.Menus.setAdvertConsent(AgeGate.adsConsent());
-        buttonChangeState(button, IntroRouting.ARENA_MAP);
+        buttonChangeState(button, IntroRouting.arenaMap());
     }
 
     /// <summary>Reached at start (the intro or the age gate), back explains why the choice is needed instead of leaving.</summary>

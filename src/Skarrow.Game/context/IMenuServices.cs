@@ -69,9 +69,6 @@ public interface IMenuServices
     /// <summary>The live-event data counts as not loaded, so the next screen that needs it fetches it again.</summary>
     void forgetLiveEventData();
 
-    /// <summary>The share button of the lobby and the live events: the game's invitation through the device's share dialog.</summary>
-    void share();
-
     /// <summary>The intro has drawn its first frame with its layout (the start-up trace of a tool run times it).</summary>
     void introDrawnFull();
 

@@ -15,7 +15,7 @@ namespace Skarrow.Game;
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
     IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
-    IShopServices, IArenaMapServices
+    IShopServices, IArenaMapServices, ILobbyServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -87,9 +87,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int xpLevel() => XP.level();
 
     public virtual void forgetLiveEventData() { }
-
-    /// <summary>Nothing to share with until the device's services answer.</summary>
-    public virtual void share() { }
     public virtual void introDrawnFull() { }
     public virtual string graphicsDeviceName() => "unknown";
 
@@ -180,6 +177,20 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string missionTargetClassName() => "";
 
     public virtual double coinValue() => CurrencyCash.collect();
+
+    // The lobby: no timed mission, no powerups to look at, no leaderboards, nothing to share.
+    public virtual void missionInit() { }
+    public virtual double missionPercentComplete() => 0;
+    public virtual bool missionTimeOver() => false;
+    public virtual string missionText(bool withProgress, double percent) => "";
+    public virtual string missionTimeString() => "";
+    public virtual void newMission() { }
+    public virtual int unviewedPowerups(int vehicle) => 0;
+    public virtual int unviewedEmptyCount() => 0;
+    public virtual void setPowerupsVehicle(int vehicle) { }
+    public virtual bool leaderboardsAllowed() => false;
+    public virtual void showLeaderboard(int level) { }
+    public virtual void share() { }
 
     // The adverts: the results' answers (none, unless the desktop's development option allows them).
     public virtual void showRewarded(GkState over, string placement, Action<bool> done) => showRewardedAd(placement, done);

@@ -33,6 +33,5 @@ public sealed class OnlineMenus(IMenuServices under) : IMenuServices
     /// <summary>The event's texts are in the old language: it is loaded again before it shows next.</summary>
     public void forgetLiveEventData() => GetLiveEventsDataSubState.online = false;
     public void introDrawnFull() => under.introDrawnFull();
-    public void share() => under.share();
     public string graphicsDeviceName() => under.graphicsDeviceName();
 }

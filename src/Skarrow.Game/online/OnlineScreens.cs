@@ -6,6 +6,8 @@ public static class OnlineScreens
     public static void register(ScreenClasses table)
     {
         table.addOverlay("GetRemoteInfoSubState", static () => new GetRemoteInfoSubState());
+        // The opponent lobby.
+        table.addScreen(IntroRouting.LOBBY, static () => new MultiplayerGetPlayersState());
         // The live events.
         table.addScreen(MultiplayerLiveEventsState.NAME, static () => new MultiplayerLiveEventsState());
         table.addOverlay("GetLiveEventsDataSubState", static () => new GetLiveEventsDataSubState());

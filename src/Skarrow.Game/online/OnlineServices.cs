@@ -60,7 +60,7 @@ public static class OnlineServices
         if (context.ArenaMap is not OnlineArenaMap) context.ArenaMap = new OnlineArenaMap(context.ArenaMap);
         // A live event raced from the command line keeps its own answers.
         if (context.LiveEvent is not OnlineLiveEvent && !context.LiveEvent.active()) context.LiveEvent = new OnlineLiveEvent(context.LiveEvent);
-        if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
+        if (context.Progress is not OnlineProgress) context.Progress = new OnlineProgress(context.Progress);
         // A normal race takes the opponents the fetch gathered.
         kestrow.KesCreateObjects.services.recordingsCache = MultiplayerGet.cacheReader;
     }
@@ -73,13 +73,13 @@ public static class OnlineServices
         Http.PinCertificate(null);
         if (kestrow.KesCreateObjects.services.recordingsCache == MultiplayerGet.cacheReader)
             kestrow.KesCreateObjects.services.recordingsCache = new kestrow.KesSceneServices().recordingsCache;
-        if (ProgressServices.current is OnlineProgress progress) ProgressServices.current = progress.under;
         if (GameContext.Installed is not { } context) return;
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
         if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
         if (context.Shop is OnlineShop shop) context.Shop = shop.under;
         if (context.LiveEvent is OnlineLiveEvent liveEvent) context.LiveEvent = liveEvent.under;
         if (context.ArenaMap is OnlineArenaMap arenaMap) context.ArenaMap = arenaMap.under;
+        if (context.Progress is OnlineProgress progress) context.Progress = progress.under;
     }
 
     /// <summary>The certificate of a PEM file, or null (with a warning) when the path is empty or the file does not read.</summary>

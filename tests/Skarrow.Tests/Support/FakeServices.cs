@@ -237,14 +237,6 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
         else
             _under.Menus.introDrawnFull();
     }
-    public Action? Share;
-    void IMenuServices.share()
-    {
-        if (Share != null)
-            Share();
-        else
-            _under.Menus.share();
-    }
     public Func<string>? GraphicsDeviceName;
     string IMenuServices.graphicsDeviceName() => GraphicsDeviceName != null ? GraphicsDeviceName() : _under.Menus.graphicsDeviceName();
 

@@ -15,7 +15,7 @@ public static class LanguageTexts
     public const string GAME_TITLE = "Skarrow Rudava";
 
     public static IReadOnlyList<(string key, string[] texts)> rows() =>
-        [.. ROWS, .. MenuTexts.ROWS, .. ResultsTexts.ROWS, .. OnlineTexts.ROWS, .. LiveEventTexts.ROWS, .. ProgressTexts.ROWS, .. MissionTexts.ROWS, .. ConsentTexts.ROWS,
+        [.. ROWS, .. MenuTexts.ROWS, .. ResultsTexts.ROWS, .. OnlineTexts.ROWS, .. LiveEventTexts.ROWS, .. LobbyTexts.ROWS, .. ProgressTexts.ROWS, .. MissionTexts.ROWS, .. ConsentTexts.ROWS,
          .. DeviceTexts.ROWS, .. ShopTexts.rows(), .. ProfileTexts.ROWS];
 
     private static string[] everywhere(string text)

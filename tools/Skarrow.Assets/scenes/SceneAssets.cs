@@ -26,6 +26,8 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
         assets.addText(LiveEventLayouts.MENU, LiveEventLayouts.menu().text());
+        assets.addText(LobbyLayouts.LOBBY, LobbyLayouts.lobby().text());
+        assets.addText(LobbyLayouts.BACKGROUNDS, LobbyLayouts.backgrounds().text());
         // The profile card and its pickers.
         assets.addText(ProfileLayouts.PROFILE, ProfileLayouts.profile().text());
         assets.addText(ProfileLayouts.GUEST, ProfileLayouts.guest().text());

@@ -107,13 +107,14 @@ public partial class BaseState : KesState, IKesButtonHandlers
 
     /// <summary>
     /// Starts building the screen's layout "ui/global/&lt;layout&gt;.oel" as the main scene, counted in the
-    /// loading count, behind the loading bar for at least <paramref name="progressBarShowTime"/> ms.
+    /// loading count, behind the loading bar for at least <paramref name="progressBarShowTime"/> ms. A screen
+    /// that edits its layout's document before the build hands in <paramref name="xmlLoaded"/>.
     /// </summary>
-    protected void loadLayout(string layout, int progressBarShowTime = 1)
+    protected void loadLayout(string layout, int progressBarShowTime = 1, Func<Xml, bool>? xmlLoaded = null)
     {
         _uiBuilding?.destroy();
         _uiBuilding = null;
-        var builder = new KesCreateObjects(this, layoutFile(layout), layoutBuilt, mainCreateObjects: true,
+        var builder = new KesCreateObjects(this, layoutFile(layout), layoutBuilt, xmlLoaded, mainCreateObjects: true,
             progressBarShowTime: progressBarShowTime, addToLoadingCount: true);
         if (!builder.finished)
             _uiBuilding = builder;

@@ -567,7 +567,7 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
         table.add("buttonEnterEvent", args => buttonEnterEvent(ScreenButtonHandlers.button(args)))
             .add("buttonPlay", args => buttonPlay(ScreenButtonHandlers.button(args)))
             .add("buttonExit", args => buttonExit(ScreenButtonHandlers.button(args)))
-            .add("buttonGoogle", _ => GameContext.Current.Menus.share())
+            .add("buttonGoogle", _ => GameContext.Current.Lobby.share())
             .add("buttonPowerups", args => buttonPowerups(ScreenButtonHandlers.button(args)))
             .add("buttonShowLocalProfile", args => buttonShowLocalProfile(ScreenButtonHandlers.button(args)))
             .add("buttonEditName", args => buttonEditName(ScreenButtonHandlers.button(args)))
