@@ -41,6 +41,9 @@ public sealed class GameContext
         RewardChest = neutral;
         Shop = neutral;
         ArenaMap = neutral;
+        SignIn = neutral;
+        AchievementReports = neutral;
+        BestTimes = neutral;
     }
 
     /// <summary>The live event being raced, one answer for every piece of the race.</summary>
@@ -90,6 +93,15 @@ public sealed class GameContext
 
     /// <summary>What the arena map asks of the live event, the chests, the profile, the achievements and the promotion.</summary>
     public IArenaMapServices ArenaMap { get; set; }
+
+    /// <summary>The game services' sign-in and player.</summary>
+    public IPlayGames SignIn { get; set; }
+
+    /// <summary>The achievements' reports to the game services.</summary>
+    public IGamecenter AchievementReports { get; set; }
+
+    /// <summary>The per-level best times and their submission.</summary>
+    public ILeaderboards BestTimes { get; set; }
 
     /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted
