@@ -136,7 +136,7 @@ public static class Program
         var preferences = Skarrow.Platform.Storage.Preferences.Open();
         OnlineServices.install(preferences, new DesktopNetworkReachability());
         // The game services: a local player of this user's data folder, always signed in.
-        PlayGames playGames = GameServicesSetUp.installDesktop(preferences, Skarrow.Platform.Storage.UserDataFolder.Default);
+        GameServicesSetUp.Installed gameServices = GameServicesSetUp.installDesktop(preferences, Skarrow.Platform.Storage.UserDataFolder.Default);
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {
@@ -174,12 +174,13 @@ public static class Program
             GameContext.Current.Recording = recorder;
         }
 
-        var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages(), gameServices = playGames };
+        var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages(),
+            gameServices = gameServices.playGames, cloudSave = gameServices.cloudSave };
 
         var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
         GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);
         // The silent sign-in, once the first screen is in; its answer comes on the first frames.
-        playGames.OnCreate();
+        gameServices.playGames.OnCreate();
         // A counted frame is one logic step, or with a rate override one frame of that rate: a tool run then
         // shows a fast display's draws between steps, the same on every machine.
         double countedFrame = rateOverride != null ? 1.0 / host.displayRate.targetFrameRate : GameHost.FrameTime;

@@ -6,18 +6,25 @@ using Skarrow.Platform.Storage;
 namespace Skarrow.Game;
 
 /// <summary>
-/// Puts the desktop's game services into the installed context: the local player of the data folder,
-/// its sign-in class in the bridge's table, its client, and over them the adapter, the achievements'
-/// reports and the leaderboards. The executable calls it once at start, after the settings are read.
+/// Puts the desktop's game services into the installed context: the local player and the saved games of
+/// the cloud folder (the "cloudFolder" setting, by default "cloud" in the data folder: two data folders
+/// sharing one cloud folder are one player on two devices), the sign-in class in the bridge's table, the
+/// client, and over them the adapter, the achievements' reports, the leaderboards and the cloud copy of
+/// the save. The executable calls it once at start, after the settings are read.
 /// </summary>
 public static class GameServicesSetUp
 {
-    public static PlayGames installDesktop(IPreferences preferences, string dataFolder)
+    /// <summary>The desktop's game services: the sign-in adapter and the cloud copy, for the host to drive.</summary>
+    public sealed record Installed(PlayGames playGames, CloudSave cloudSave);
+
+    public static Installed installDesktop(IPreferences preferences, string dataFolder)
     {
         ArgumentNullException.ThrowIfNull(preferences);
         GameContext context = GameContext.Current;
         NativeBridge bridge = context.Bridge;
-        var player = new LocalGamePlayer(dataFolder);
+        string setting = KesSettings.get(CloudFolderSavedGames.FOLDER_SETTING);
+        string cloudFolder = setting.Length > 0 ? System.IO.Path.GetFullPath(setting) : System.IO.Path.Combine(dataFolder, "cloud");
+        var player = new LocalGamePlayer(cloudFolder);
         new DesktopPlayGamesAuth(player).register(bridge.classes);
         var client = new LocalGameServicesClient(player, bridge.Post,
             static () => KesSettings.get(LocalGameServicesClient.DISPLAY_NAME_SETTING));
@@ -28,6 +35,9 @@ public static class GameServicesSetUp
         context.AchievementReports = new Gamecenter(playGames, Gamecenter.settingId);
         context.BestTimes = new Leaderboards(playGames, preferences, static () => GetRemoteInfo.googleLeaderboards,
             AgeGate.checkAge, Leaderboards.settingId);
-        return playGames;
+        var cloudSave = new CloudSave(playGames, new CloudFolderSavedGames(cloudFolder, bridge.Post), preferences,
+            () => Stopwatch.GetElapsedTime(start).TotalSeconds, static () => GetRemoteInfo.googleCloudSave, AgeGate.checkAge,
+            isGeneratedName: static _ => false, placeMapAvatar: static () => GameContext.Current.Menus.setArenaAvatarToCurrent());
+        return new Installed(playGames, cloudSave);
     }
 }

@@ -24,5 +24,6 @@ public static class ScreenRegistrations
         RaceScreens.register(table);
         OnlineScreens.register(table);
         ConsentScreens.register(table);
+        GameServicesScreens.register(table);
     }
 }

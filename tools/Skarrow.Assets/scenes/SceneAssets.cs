@@ -31,6 +31,8 @@ public static class SceneAssets
         assets.addText(MenuLayouts.LANGUAGE, MenuLayouts.language().text());
         assets.addText(ConsentLayouts.AGE_GATE, ConsentLayouts.ageGate().text());
         assets.addText(ConsentLayouts.CONSENT, ConsentLayouts.consent().text());
+        assets.addText(GameServicesLayouts.DELETE_ACCOUNT, GameServicesLayouts.deleteAccount().text());
+        assets.addText(GameServicesLayouts.LOGIN, GameServicesLayouts.login().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }
