@@ -29,7 +29,6 @@ public sealed class DeleteAccountState : BaseState
     ];
 
     public int tab = 1;
-    private bool _loaded;
     private bool _cloudSaveDeleted = true;
     private bool _minWaitDone;
     private bool _exiting;
@@ -51,19 +50,12 @@ public sealed class DeleteAccountState : BaseState
     public override void uiLoaded(KesCreateObjects builder)
     {
         base.uiLoaded(builder);
-        _loaded = true;
         displayTab(tab, true);
-    }
-
-    public override void destroy()
-    {
-        _loaded = false;
-        base.destroy();
     }
 
     public void displayTab(int newTab, bool force)
     {
-        if (!_loaded)
+        if (_ui == null)
             return;
         if (force || newTab != tab)
         {

@@ -31,7 +31,7 @@ public static class GameServicesLayouts
         body(ui, "uiText1_tab2", 166, 170, "uiDeleteAccountMenu.forGood");
         button(ui, "uiButtonNext_tab2", ButtonFaces.NAVY, 400, "uiDeleteAccountMenu.understood", "buttonTab").set("onUpParams", "3");
         // 3: the last word, its warning flickering before the buttons work.
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiText1_tab3", 400, 150, 500, 50, 0.6).set("text", "uiDeleteAccountMenu.sure"));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiText1_tab3", 400, 150, 500, 60, 0.4).set("wordWrap", true).set("text", "uiDeleteAccountMenu.sure"));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiText2_tab3", 400, 214, 500, 40, 0.5).set("text", "uiDeleteAccountMenu.warning")
             .set("textColor", 0xFF5A4A));
         button(ui, "uiButton1_tab3", ButtonFaces.RED, 280, "uiDeleteAccountMenu.delete", "buttonDelete");

@@ -42,6 +42,8 @@ public static class TestScreens
             ["screens/ageGate"] = static () => new Skarrow.Game.AgeGate(),
             ["screens/consent"] = static () => new Skarrow.Game.GDPR(),
             ["screens/consentSwitches"] = static () => ConsentScreenAt.tab(3),
+            ["screens/deleteAccount"] = static () => new Skarrow.Game.DeleteAccountState(),
+            ["screens/deleteAccountLast"] = static () => new Skarrow.Game.DeleteAccountState { tab = 3 },
         };
         for (int type = 1; type <= 16; type++)
         {
