@@ -136,7 +136,7 @@ public static class Program
         var preferences = Skarrow.Platform.Storage.Preferences.Open();
         OnlineServices.install(preferences, new DesktopNetworkReachability());
         // The game services: a local player of this user's data folder, always signed in.
-        GameServicesSetUp.Installed gameServices = GameServicesSetUp.installDesktop(preferences, Skarrow.Platform.Storage.UserDataFolder.Default);
+        GameServicesSetUp.InstalledGameServices gameServices = GameServicesSetUp.installDesktop(preferences, Skarrow.Platform.Storage.UserDataFolder.Default);
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {

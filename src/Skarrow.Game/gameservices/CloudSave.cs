@@ -53,6 +53,7 @@ public sealed class CloudSave : ICloudSave
     private readonly Func<string?, bool> _isGeneratedName;
     private readonly Action _placeMapAvatar;
     private readonly Func<bool> _gameAtRest;
+    private readonly Action _afterMerge;
 
     private bool _merged;
     private bool _busy;
@@ -71,9 +72,11 @@ public sealed class CloudSave : ICloudSave
     /// <param name="isGeneratedName">Whether a name is one the game made up.</param>
     /// <param name="placeMapAvatar">Places the arena map's avatar for the merged progress.</param>
     /// <param name="gameAtRest">The save is open, no scene is being built and the race is not on (null: asks the game).</param>
+    /// <param name="merged">Hears that a cloud copy was merged (the achievements read their flags again).</param>
     public CloudSave(IPlayGames signIn, ISavedGames? games, IPreferences preferences, Func<double> clock, Func<bool> remoteFlag,
-        Func<int> age, Func<string?, bool> isGeneratedName, Action placeMapAvatar, Func<bool>? gameAtRest = null)
+        Func<int> age, Func<string?, bool> isGeneratedName, Action placeMapAvatar, Func<bool>? gameAtRest = null, Action? merged = null)
     {
+        _afterMerge = merged ?? (static () => { });
         _signIn = signIn ?? throw new ArgumentNullException(nameof(signIn));
         _games = games;
         _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
@@ -310,6 +313,7 @@ public sealed class CloudSave : ICloudSave
         string before = KesSharedObject.getBackupXMLString();
         mergeConsumables(copy);
         KesSharedObject.mergeNewXML(copy);
+        _afterMerge();
         if (copy.elementsNamed(ProfileElement).FirstOrDefault() is { } profile)
         {
             MergeProfile(profile.get("name"), NameKey, SyncedNameKey, isName: true);

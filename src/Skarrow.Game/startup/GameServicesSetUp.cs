@@ -15,9 +15,9 @@ namespace Skarrow.Game;
 public static class GameServicesSetUp
 {
     /// <summary>The desktop's game services: the sign-in adapter and the cloud copy, for the host to drive.</summary>
-    public sealed record Installed(PlayGames playGames, CloudSave cloudSave);
+    public sealed record InstalledGameServices(PlayGames playGames, CloudSave cloudSave);
 
-    public static Installed installDesktop(IPreferences preferences, string dataFolder)
+    public static InstalledGameServices installDesktop(IPreferences preferences, string dataFolder)
     {
         ArgumentNullException.ThrowIfNull(preferences);
         GameContext context = GameContext.Current;
@@ -35,9 +35,22 @@ public static class GameServicesSetUp
         context.AchievementReports = new Gamecenter(playGames, Gamecenter.settingId);
         context.BestTimes = new Leaderboards(playGames, preferences, static () => GetRemoteInfo.googleLeaderboards,
             AgeGate.checkAge, Leaderboards.settingId);
+        // The achievements report to the services and are driven by the screen bases.
+        var achievements = new Achievements(vehiclesUnlocked, context.AchievementReports);
+        context.Screens = new AchievementScreens(context.Screens, achievements);
         var cloudSave = new CloudSave(playGames, new CloudFolderSavedGames(cloudFolder, bridge.Post), preferences,
             () => Stopwatch.GetElapsedTime(start).TotalSeconds, static () => GetRemoteInfo.googleCloudSave, AgeGate.checkAge,
-            isGeneratedName: static _ => false, placeMapAvatar: static () => GameContext.Current.Menus.setArenaAvatarToCurrent());
-        return new Installed(playGames, cloudSave);
+            isGeneratedName: static _ => false, placeMapAvatar: static () => GameContext.Current.Menus.setArenaAvatarToCurrent(),
+            merged: achievements.setUnlockedStatus);
+        return new InstalledGameServices(playGames, cloudSave);
+    }
+
+    private static int vehiclesUnlocked()
+    {
+        int total = 0;
+        for (int vehicle = 1; vehicle <= KesRegistry.TOTAL_VEHICLES; vehicle++)
+            if (KesSharedObject.getData("vehicles.vehicle" + vehicle.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".unlocked") == "true")
+                total++;
+        return total;
     }
 }
