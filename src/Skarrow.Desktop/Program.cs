@@ -137,6 +137,8 @@ public static class Program
         OnlineServices.install(preferences, new DesktopNetworkReachability());
         // The game services: a local player of this user's data folder, always signed in.
         GameServicesSetUp.InstalledGameServices gameServices = GameServicesSetUp.installDesktop(preferences, Skarrow.Platform.Storage.UserDataFolder.Default);
+        // The profile's answers: the avatar pictures and owned list for the chests, the arena map's profile button.
+        ProfileServices.install();
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {

@@ -30,7 +30,7 @@ public static class GameServicesSetUp
             static () => KesSettings.get(LocalGameServicesClient.DISPLAY_NAME_SETTING));
         long start = Stopwatch.GetTimestamp();
         var playGames = new PlayGames(bridge, client, () => Stopwatch.GetElapsedTime(start).TotalSeconds,
-            firstNameEdit: static () => false);
+            firstNameEdit: ShowProfileSubState.isFirstNameEdit);
         context.SignIn = playGames;
         context.AchievementReports = new Gamecenter(playGames, Gamecenter.settingId);
         context.BestTimes = new Leaderboards(playGames, preferences, static () => GetRemoteInfo.googleLeaderboards,
@@ -40,7 +40,7 @@ public static class GameServicesSetUp
         context.Screens = new AchievementScreens(context.Screens, achievements);
         var cloudSave = new CloudSave(playGames, new CloudFolderSavedGames(cloudFolder, bridge.Post), preferences,
             () => Stopwatch.GetElapsedTime(start).TotalSeconds, static () => GetRemoteInfo.googleCloudSave, AgeGate.checkAge,
-            isGeneratedName: static _ => false, placeMapAvatar: static () => GameContext.Current.Menus.setArenaAvatarToCurrent(),
+            isGeneratedName: ShowProfileSubState.isGeneratedName, placeMapAvatar: static () => GameContext.Current.Menus.setArenaAvatarToCurrent(),
             merged: achievements.setUnlockedStatus);
         return new InstalledGameServices(playGames, cloudSave);
     }

@@ -24,6 +24,11 @@ public static class ScreenRegistrations
         RaceScreens.register(table);
         OnlineScreens.register(table);
         ConsentScreens.register(table);
+        // The reward chest, the advert choice and the shops.
+        ShopScreens.register(table);
+        // The profile card, the avatar picker and the flag picker.
+        ProfileScreens.register(table);
+        // The account deletion screen and the account overlays.
         GameServicesScreens.register(table);
     }
 }
