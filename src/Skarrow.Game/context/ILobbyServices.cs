@@ -39,11 +39,6 @@ public interface ILobbyServices
     /// <summary>The powerups overlay opens on that vehicle.</summary>
     void setPowerupsVehicle(int vehicle);
 
-    bool leaderboardsAllowed();
-
-    /// <summary>The game services' leaderboard of that level file.</summary>
-    void showLeaderboard(int level);
-
     /// <summary>Shares the game's store page through the system's share sheet.</summary>
     void share();
 }

@@ -15,7 +15,7 @@ namespace Skarrow.Game;
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
     IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
-    IShopServices, IArenaMapServices, ILobbyServices
+    IShopServices, IArenaMapServices, ILobbyServices, IPlayGames, IGamecenter, ILeaderboards
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -58,7 +58,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     // The menus.
     public virtual void requestRemoteInfo() { }
     public virtual void retryPendingDeletes() { }
-    public virtual void connectAchievements(bool silent) { }
+    public virtual void connectAchievements(bool silent) => GameContext.Current.AchievementReports.connect(silent);
     public virtual void setArenaAvatarToCurrent() { }
     public virtual int firstLobbyLevel() => LobbyOrder.FIRST_LEVEL;
 
@@ -127,7 +127,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void liveEventSend() { }
     public virtual void multiplayerSet(RunUpload run) { }
     public virtual double recordingUploadChance() => 0;
-    public virtual void leaderboardRaceFinished(RunUpload run) { }
     public virtual double difficultyLevel() => 50;
     public virtual void runSaved(string recording) { }
 
@@ -188,8 +187,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int unviewedPowerups(int vehicle) => 0;
     public virtual int unviewedEmptyCount() => 0;
     public virtual void setPowerupsVehicle(int vehicle) { }
-    public virtual bool leaderboardsAllowed() => false;
-    public virtual void showLeaderboard(int level) { }
     public virtual void share() { }
 
     // The adverts: the results' answers (none, unless the desktop's development option allows them).
@@ -239,4 +236,15 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
+
+    // The game services: nobody signed in, nothing kept or reported.
+    public virtual bool isSignedIn() => false;
+    public virtual string playerId() => "";
+    public virtual void connect(bool force) { }
+    public virtual void reportAchievement(int index, double percent) { }
+    public virtual void showAchievements() { }
+    public virtual bool leaderboardsAllowed() => false;
+    public virtual void showLeaderboard(int level) { }
+    public virtual void leaderboardRaceFinished(RunUpload run) { }
+    public virtual void forgetLeaderboards() { }
 }

@@ -96,7 +96,7 @@ public sealed partial class MultiplayerGetPlayersState
             (_ui?.getObject("uiMissionTime") as GkBasic)?.kill();
             (_ui?.getObject("uiUpgradeUnlock") as GkBasic)?.kill();
         }
-        if (!lobby.leaderboardsAllowed())
+        if (!GameContext.Current.BestTimes.leaderboardsAllowed())
             (_ui?.getObject("uiButtonLeaderboard") as GkBasic)?.kill();
 
         if (!(finished(indexToLevel[0]) && finished(indexToLevel[1])) && XP.level() == 1)

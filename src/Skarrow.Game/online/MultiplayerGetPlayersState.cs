@@ -368,7 +368,7 @@ public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvat
     }
 
     public void buttonLeaderboard(object? button) =>
-        lobby.showLeaderboard(NumberText.parseInt(KesSharedObject.getData("player.level")));
+        GameContext.Current.BestTimes.showLeaderboard(NumberText.parseInt(KesSharedObject.getData("player.level")));
 
     public void buttonGoogle() => lobby.share();
 

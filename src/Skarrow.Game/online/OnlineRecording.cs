@@ -20,6 +20,5 @@ public sealed class OnlineRecording(IRecordingServices under) : IRecordingServic
     public void setLongestDeathTime(int time) => MultiplayerLiveEventsState.longestDeathTime = time;
     public void liveEventSave(RunUpload run) => MultiplayerSetLiveEvents.save(run);
     public void liveEventSend() => _ = new MultiplayerSetLiveEvents(null);
-    public void leaderboardRaceFinished(RunUpload run) => under.leaderboardRaceFinished(run);
     public void runSaved(string recording) => under.runSaved(recording);
 }

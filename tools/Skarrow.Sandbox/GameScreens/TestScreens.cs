@@ -65,6 +65,8 @@ public static class TestScreens
             ["screens/profileGuest"] = static () => new ProfileCardAt("ShowProfileSubState", "0"),
             ["screens/avatars"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "AvatarSubState"),
             ["screens/flags"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "FlagSubState"),
+            ["screens/deleteAccount"] = static () => new Skarrow.Game.DeleteAccountState(),
+            ["screens/deleteAccountLast"] = static () => new Skarrow.Game.DeleteAccountState { tab = 3 },
         };
         for (int type = 1; type <= 16; type++)
         {

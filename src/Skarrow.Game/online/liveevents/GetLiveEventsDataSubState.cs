@@ -12,7 +12,7 @@ namespace Skarrow.Game;
 /// </summary>
 public sealed partial class GetLiveEventsDataSubState : BaseSubState
 {
-    public const string Layout = GetRemoteInfoSubState.Layout;
+    public const string Layout = RemoteInfoLoadingSubState.Layout;
 
     /// <summary>Seconds from the close to the callback.</summary>
     public const double CALLBACK_DELAY = LoadingOverlayCallback.DELAY;
