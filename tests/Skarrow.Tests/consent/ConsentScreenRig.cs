@@ -11,8 +11,7 @@ namespace Skarrow.Tests.consent;
 
 /// <summary>
 /// The age gate or the consent screen in the host with the shipped layouts and English texts, driven by
-/// the scripted keyboard; the game's screen table with a stand-in for the arena map (which does not
-/// exist yet), and the adverts' start recorded.
+/// the scripted keyboard; the game's screen table, and the adverts' start recorded.
 /// </summary>
 internal sealed class ConsentScreenRig : IDisposable
 {
@@ -22,9 +21,7 @@ internal sealed class ConsentScreenRig : IDisposable
     public ConsentScreenRig(int width, int height, Func<GkState> first, string country = "zz", Action? beforeStart = null)
     {
         h.useShippedTexts("en");
-        ScreenClasses table = ScreenRegistrations.NewTable();
-        table.addScreen(IntroRouting.ARENA_MAP, static () => new ArenaMapStandIn());
-        ScreenClasses.overrideTable = table;
+        ScreenClasses.overrideTable = ScreenRegistrations.NewTable();
         AgeGate.resetRun();
         GetRemoteInfo.consentGoogle = false;
         Fakes.on.InitAdverts = (platform, consent) => adverts.Add("init " + platform + " " + (consent?.ToString() ?? "none"));
@@ -76,6 +73,3 @@ internal sealed class ConsentScreenRig : IDisposable
         h.Dispose();
     }
 }
-
-/// <summary>Where the age gate and the consent screen lead until the arena map exists.</summary>
-internal sealed class ArenaMapStandIn : BaseState;
