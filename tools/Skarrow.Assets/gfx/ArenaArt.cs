@@ -18,7 +18,7 @@ public static class ArenaArt
     public const int HEIGHT = 400;
 
     /// <summary>Where the ground the path runs on starts, from the top.</summary>
-    public const double GROUND_Y = 272;
+    public const double GROUND_Y = 258;
 
     private const double OUTLINE = 3;
 
@@ -283,8 +283,6 @@ public static class ArenaArt
             case ArenaLandmark.Barn:
                 house(p, cx - 70, gy, 120, 80, new Rgb(0xC0392B), new Rgb(0x7A2A20), false);
                 p.outlined(Shapes.roundRect(cx + 62, gy - 130, 40, 130, 18), Paint.vertical(new Rgb(0xD9DEE6), new Rgb(0x9AA3AE), gy - 130, gy), Palette.OUTLINE, OUTLINE);
-                p.stroke(Shapes.polyline((cx - 48, gy - 8), (cx - 22, gy - 42), (cx + 4, gy - 8)), 5, Paint.solid(Palette.WHITE));
-                p.stroke(Shapes.polyline((cx - 48, gy - 42), (cx + 4, gy - 42)), 5, Paint.solid(Palette.WHITE));
                 fence(p, cx + 120, gy + 4, 6);
                 tree(p, cx - 130, gy, 1.2, new Rgb(0x3E8A35));
                 break;

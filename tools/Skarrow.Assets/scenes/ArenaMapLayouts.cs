@@ -173,7 +173,7 @@ public static class ArenaMapLayouts
             .set("textBorderColor", 0xFFF4C0));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiXPBarTrough").gfx("ui/uiBarTrough.png").size(120, 20).at(170, 36));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiXPBar").gfx("ui/uiBarFill.png").size(114, 14).at(170, 36).color(0x3DBE4F));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiXPProgressText", 170, 36, 116, 18, 0.8));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiXPProgressText", 170, 36, 150, 18, 0.72));
 
         // Cash.
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiCashBackground").gfx("ui/uiPanelInner.png").size(124, 36).at(540, 36));
@@ -199,15 +199,15 @@ public static class ArenaMapLayouts
 
         // The bonus chest and its countdown.
         ScreenLayouts.fitted(ui.add("KesButton").name("uiButtonBonusChest").gfx(PIECES).frame(ArenaMapPieces.BONUS_CHEST).size(60, 60)
-            .at(58, 326).set("gfxWidth", 64).set("gfxHeight", 64).set("onUp", "buttonBonusChest").set("onUpParams", ""));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiBonusChestTimeText", 58, 372, 76, 20, 0.8));
+            .at(58, 330).set("gfxWidth", 64).set("gfxHeight", 64).set("onUp", "buttonBonusChest").set("onUpParams", ""));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiBonusChestTimeText", 58, 376, 100, 18, 0.8));
 
         // The race, and the highlight the keyboard selects over the arena's name.
-        ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonRace", ButtonFaces.YELLOW, 400, 352, 160, 54, "uiMultiplayerChooseRaceMenu.race")
+        ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonRace", ButtonFaces.YELLOW, 400, 362, 150, 46, "uiMultiplayerChooseRaceMenu.race")
             .set("labelLineHeight", 0.34).set("onUp", "buttonRaceSelected").set("onUpParams", ""));
         ScreenLayouts.fitted(ui.add("KesButton").name("uiButtonRaceSelected").gfx("ui/uiSelection.png").size(260, 44).at(400, NAME_Y)
             .set("alpha", 0).set("onUp", "buttonRaceSelected").set("onUpParams", ""));
-        ScreenLayouts.fitted(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).size(40, 40).at(498, 318)
+        ScreenLayouts.fitted(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).size(36, 36).at(486, 330)
             .set("gfxWidth", 48).set("gfxHeight", 48));
     }
 
@@ -244,10 +244,10 @@ public static class ArenaMapLayouts
         var scene = new SceneDocument(800, 400);
         SceneLayer layer = scene.layer("eventButton", ["uiCamera"], 0, 0);
         ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiEventButton", ButtonFaces.GREEN, 624, 350, 112, 58, ":")
+        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiEventButton", ButtonFaces.GREEN, 684, 360, 100, 50, ":")
             .set("onUp", "buttonEventSelected").set("onUpParams", ""));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiEventName", 624, 342, 100, 32, 0.42));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiEventText", 624, 368, 100, 14, 0.9).set("textColor", 0xFEC400));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiEventName", 684, 354, 130, 30, 0.42));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiEventText", 684, 376, 130, 12, 0.9).set("textColor", 0xFEC400));
         return scene;
     }
 }

@@ -69,7 +69,7 @@ public sealed record ArenaPlan(int tier, int skyTop, int skyHorizon, int far, in
         for (int k = 0; k < STOPS; k++)
         {
             double x = 110 + k * (580.0 / (STOPS - 1));
-            double y = 322 + 24 * Math.Sin(k * 1.15 + tier * 0.9) + 8 * Math.Cos(k * 2.3 + tier * 1.7);
+            double y = 292 + 16 * Math.Sin(k * 1.15 + tier * 0.9) + 6 * Math.Cos(k * 2.3 + tier * 1.7);
             stops.Add((x, y));
         }
         return stops;

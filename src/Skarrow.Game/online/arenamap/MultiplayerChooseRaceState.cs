@@ -97,7 +97,12 @@ public sealed partial class MultiplayerChooseRaceState : BaseState
         if (_cameraTarget != null)
             _cameraTarget.lerp = 1;
         if (builder.getObject("target") is KesSprite target)
+        {
+            // The drag camera centres on the target's x, so the target's middle goes there: each arena
+            // then fills the screen exactly, with no sliver of its neighbour.
+            target.x += target.width / 2;
             map.dragXInit(target, target.x, target.x + (TIERS - 1) * W, W);
+        }
 
         _allButtons = ofType<KesButton>(builder.objects);
         _cashText?.revive();
@@ -355,6 +360,11 @@ public sealed partial class MultiplayerChooseRaceState : BaseState
             return;
         double w = W;
         bool still = !map.isXScrolling() && !map.isDragging();
+        // The shown arena's snap first, so its neighbours are placed from the snapped scroll too and
+        // none keeps a sliver on screen while the drag eases out.
+        int shown = map.getStepX() - 1;
+        if (still && Math.Abs(shown * w - _dragCamera.scroll.x) <= 2)
+            _dragCamera.scroll.x = shown * w;
         for (int c = 0; c < _arenaCameras.Count; c++)
         {
             KesCamera camera = _arenaCameras[c];

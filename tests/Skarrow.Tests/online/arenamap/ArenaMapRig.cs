@@ -24,8 +24,9 @@ internal sealed class ArenaMapRig : IDisposable
     private readonly Action<string> _urlOpener = Lib.urlOpener;
 
     public ArenaMapRig(int width = 1280, int height = 720, double xp = 1, Action? beforeStart = null, bool baseline = true,
-        Skarrow.Platform.Graphics.IGpuDevice? device = null)
+        Skarrow.Platform.Graphics.IGpuDevice? device = null, bool answerProbes = true)
     {
+        services.answerProbes = answerProbes;
         Skarrow.Platform.Logging.Log.Sink = new FileSink();
         h.useShippedTexts("en");
         var table = new ScreenClasses();
