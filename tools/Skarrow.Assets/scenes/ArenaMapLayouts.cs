@@ -144,8 +144,8 @@ public static class ArenaMapLayouts
     private static void arenaName(SceneLayer world, ArenaPlan plan)
     {
         double x = left(plan) + 400;
-        ScreenLayouts.fitted(world.add("KesSprite").name("uiArenaNameBackground").gfx("ui/uiPanelInner.png").size(260, 40).at(x, NAME_Y));
-        ScreenLayouts.fitted(ScreenLayouts.text(world, "uiTextArenaName", x, NAME_Y, 240, 34, 0.62));
+        ScreenLayouts.fitted(world.add("KesSprite").name("uiArenaNameBackground").gfx("ui/uiPanelInner.png").size(300, 40).at(x, NAME_Y));
+        ScreenLayouts.fitted(ScreenLayouts.text(world, "uiTextArenaName", x, NAME_Y, 290, 34, 0.46));
     }
 
     private static void avatar(SceneLayer world)
@@ -195,7 +195,7 @@ public static class ArenaMapLayouts
 
         // Promotions, down the right-hand side.
         promotion(ui, "uiButtonPromotion", "uiGfxPromotion", "uiButtonPromotionText", 120, "buttonPromotionIcon");
-        promotion(ui, "uiButtonPromotion2", "uiGfxPromotion2", "uiButtonPromotionText2", 290, "buttonPromotionIcon2");
+        promotion(ui, "uiButtonPromotion2", "uiGfxPromotion2", "uiButtonPromotionText2", 270, "buttonPromotionIcon2");
 
         // The bonus chest and its countdown.
         ScreenLayouts.fitted(ui.add("KesButton").name("uiButtonBonusChest").gfx(PIECES).frame(ArenaMapPieces.BONUS_CHEST).size(60, 60)
@@ -205,7 +205,7 @@ public static class ArenaMapLayouts
         // The race, and the highlight the keyboard selects over the arena's name.
         ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonRace", ButtonFaces.YELLOW, 400, 362, 150, 46, "uiMultiplayerChooseRaceMenu.race")
             .set("labelLineHeight", 0.34).set("onUp", "buttonRaceSelected").set("onUpParams", ""));
-        ScreenLayouts.fitted(ui.add("KesButton").name("uiButtonRaceSelected").gfx("ui/uiSelection.png").size(260, 44).at(400, NAME_Y)
+        ScreenLayouts.fitted(ui.add("KesButton").name("uiButtonRaceSelected").gfx("ui/uiSelection.png").size(300, 44).at(400, NAME_Y)
             .set("alpha", 0).set("onUp", "buttonRaceSelected").set("onUpParams", ""));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).size(36, 36).at(486, 330)
             .set("gfxWidth", 48).set("gfxHeight", 48));
@@ -244,10 +244,10 @@ public static class ArenaMapLayouts
         var scene = new SceneDocument(800, 400);
         SceneLayer layer = scene.layer("eventButton", ["uiCamera"], 0, 0);
         ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiEventButton", ButtonFaces.GREEN, 684, 360, 100, 50, ":")
+        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiEventButton", ButtonFaces.GREEN, 680, 360, 120, 50, ":")
             .set("onUp", "buttonEventSelected").set("onUpParams", ""));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiEventName", 684, 354, 130, 30, 0.42));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiEventText", 684, 376, 130, 12, 0.9).set("textColor", 0xFEC400));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiEventName", 680, 354, 150, 30, 0.36));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiEventText", 680, 376, 150, 12, 0.9).set("textColor", 0xFEC400));
         return scene;
     }
 }

@@ -77,6 +77,40 @@ public sealed class ArenaMapLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("it")]
+    [InlineData("es")]
+    [InlineData("pt")]
+    [InlineData("tr")]
+    [InlineData("ru")]
+    [InlineData("id")]
+    [InlineData("ja")]
+    [InlineData("ko")]
+    [InlineData("zhs")]
+    [InlineData("zht")]
+    public void EveryArenaNameAndLabelFitsItsBoxOnTheNarrowestScreen(string language)
+    {
+        using var r = new ArenaMapRig(1024, 768, xp: 4.5, language: language);
+        r.seconds(1);
+        var texts = new List<KesText>(r.ui.getObjects("uiTextArenaName", true)!.OfType<KesText>());
+        texts.Add(r.find<KesButton>("uiButtonRace").label!);
+        texts.Add(r.find<KesText>("uiXPProgressText"));
+        texts.Add(r.find<KesText>("uiButtonPromotionText"));
+        KesCreateObjects eventButton = r.map.eventButton!;
+        texts.Add((KesText)eventButton.getObject("uiEventName")!);
+        texts.Add((KesText)eventButton.getObject("uiEventText")!);
+        foreach (KesText t in texts)
+        {
+            Assert.False(string.IsNullOrEmpty(t.text), t.name + " is empty in " + language);
+            t.forceRegen();
+            Assert.True(t.textField.textWidth + 2 * vuz.TextField.GUTTER <= t.width, $"\"{t.text}\" is cut in {language}");
+            Assert.True(t.textField.textHeight <= t.height + 2, $"\"{t.text}\" is too tall in {language}");
+        }
+    }
+
     [Fact]
     public void WithoutAConnectionTheOfflineEventButtonSlidesInWithItsTexts()
     {

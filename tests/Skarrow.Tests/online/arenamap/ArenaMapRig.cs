@@ -24,11 +24,13 @@ internal sealed class ArenaMapRig : IDisposable
     private readonly Action<string> _urlOpener = Lib.urlOpener;
 
     public ArenaMapRig(int width = 1280, int height = 720, double xp = 1, Action? beforeStart = null, bool baseline = true,
-        Skarrow.Platform.Graphics.IGpuDevice? device = null, bool answerProbes = true)
+        Skarrow.Platform.Graphics.IGpuDevice? device = null, bool answerProbes = true,
+        Func<GkState>? first = null, string language = "en")
     {
         services.answerProbes = answerProbes;
-        Skarrow.Platform.Logging.Log.Sink = new FileSink();
-        h.useShippedTexts("en");
+        h.useShippedTexts(language);
+        foreach (string code in new[] { "en", "fr", "de", "it", "es", "pt", "tr", "ru", "id", "ja", "ko", "zhs", "zht" })
+            h.kes.save.assets.Remove("language/" + code + ".xml");
         var table = new ScreenClasses();
         HostScreens.register(table);
         MenuScreens.register(table);
@@ -53,7 +55,7 @@ internal sealed class ArenaMapRig : IDisposable
             if (baseline)
                 MultiplayerChooseRaceState.setAvatarPositionToCurrent();
             beforeStart?.Invoke();
-            return new MultiplayerChooseRaceState();
+            return first?.Invoke() ?? new MultiplayerChooseRaceState();
         });
         settle();
     }
@@ -144,8 +146,3 @@ internal sealed class LobbyStandIn : BaseState;
 
 internal sealed class LiveEventsStandIn : BaseState;
 
-internal sealed class FileSink : Skarrow.Platform.Logging.ILogSink
-{
-    public void Write(Skarrow.Platform.Logging.LogLevel level, string message, Exception? exception) =>
-        System.IO.File.AppendAllText("/tmp/map-log.txt", level + " " + message + " " + exception + "\n");
-}
