@@ -72,11 +72,11 @@ public static class ArenaMapPieces
     private static void pin(Picture p)
     {
         var path = new SKPath();
-        path.AddCircle(64, 56, 44);
-        path.AddPath(Shapes.polygon((34, 84), (64, 126), (94, 84)));
+        path.AddCircle(64, 52, 40);
+        path.AddPath(Shapes.polygon((38, 76), (64, 108), (90, 76)));
         p.shadow(path, 3, 4, 4, Palette.SHADOW, 0.35);
-        p.outlined(path, Paint.vertical(Palette.HIGHLIGHT.lighter(0.25), Palette.HIGHLIGHT.darker(0.1), 12, 126), Palette.OUTLINE, OUTLINE);
-        p.fill(Shapes.circle(64, 56, 36), Paint.solid(Palette.NAVY));
+        p.outlined(path, Paint.vertical(Palette.HIGHLIGHT.lighter(0.25), Palette.HIGHLIGHT.darker(0.1), 12, 108), Palette.OUTLINE, OUTLINE);
+        p.fill(Shapes.circle(64, 52, 32), Paint.solid(Palette.NAVY));
     }
 
     /// <summary>The face the pin shows until the player's own avatar is loaded.</summary>
@@ -137,7 +137,7 @@ public static class ArenaMapPieces
 
     private static void xpStar(Picture p)
     {
-        SKPath shape = Shapes.star(64, 68, 58, 30, 5);
+        SKPath shape = Shapes.star(62, 66, 52, 27, 5);
         p.shadow(shape, 3, 4, 4, Palette.SHADOW, 0.35);
         p.outlined(shape, Paint.vertical(Palette.HIGHLIGHT.lighter(0.45), Palette.HIGHLIGHT.darker(0.1), 10, 120), Palette.OUTLINE, OUTLINE);
     }

@@ -151,9 +151,9 @@ public static class ArenaMapLayouts
     private static void avatar(SceneLayer world)
     {
         (double x, double y) = ArenaPlan.ALL[0].along(0);
-        ScreenLayouts.fitted(world.add("KesSprite").name("uiPlayerAvatarPin").gfx(PIECES).frame(ArenaMapPieces.PIN).size(78, 78)
+        ScreenLayouts.fitted(world.add("KesSprite").name("uiPlayerAvatarPin").gfx(PIECES).frame(ArenaMapPieces.PIN).size(94, 94)
             .at(x, y - 44).set("gfxWidth", 64).set("gfxHeight", 64));
-        ScreenLayouts.fitted(world.add("KesSprite").name("uiPlayerAvatarHolder").gfx(PIECES).frame(ArenaMapPieces.FACE).size(46, 46)
+        ScreenLayouts.fitted(world.add("KesSprite").name("uiPlayerAvatarHolder").gfx(PIECES).frame(ArenaMapPieces.FACE).size(50, 50)
             .at(x, y - 44).set("gfxWidth", 64).set("gfxHeight", 64));
         // Invisible: only its size counts (the lift), until a picture loader uses it while an avatar loads.
         ScreenLayouts.fitted(world.add("KesSprite").name("uiPlayerAvatarLoading").gfx(PIECES).frame(ArenaMapPieces.LOADING).size(16, 16)

@@ -11,23 +11,7 @@ namespace Skarrow.Tests.online.arenamap;
 [Collection(GamekitCollection.Name)]
 public sealed class ArenaMapProgressTests
 {
-    /// <summary>Where the anchor stands for progress p on the path the avatar is drawn on (lifted as the screen lifts it).</summary>
-    private static (double x, double y) expected(ArenaMapRig r, int tier, double p)
-    {
-        GkObject a = r.map.avatarAnchor!;
-        List<KesSprite> path = r.map.pathOf(tier);
-        (double x, double y) = MultiplayerChooseRaceState.pointAlong(path, p, a.width, a.height);
-        double lift = MultiplayerChooseRaceState.AVATAR_OFFSET * ((GkObject)r.ui.getObject("uiLoading")!).height;
-        return (x, y - lift);
-    }
 
-    private static void at(ArenaMapRig r, int tier, double p)
-    {
-        GkObject a = r.map.avatarAnchor!;
-        (double x, double y) = expected(r, tier, p);
-        Assert.Equal(x, a.x, 3);
-        Assert.Equal(y, a.y, 3);
-    }
 
     [Theory]
     [InlineData(1.0, 1)]
@@ -42,7 +26,7 @@ public sealed class ArenaMapProgressTests
         Assert.Equal(tier, MultiplayerChooseRaceState._highestTier);
         Assert.False(r.map.tweeningProgress);
         // Past tier 20 the avatar stands at the end of tier 20's path.
-        at(r, tier, xp >= 21 ? 1 : xp - (int)xp);
+        r.avatarAt(tier, xp >= 21 ? 1 : xp - (int)xp);
     }
 
     [Fact]
@@ -61,16 +45,16 @@ public sealed class ArenaMapProgressTests
     public void MoreXPWalksTheAvatarFromLastVisitsPlaceToTheNewOneAfterTheDelay()
     {
         using var r = new ArenaMapRig(xp: 3.1);
-        at(r, 3, 0.1);
+        r.avatarAt(3, 0.1);
         r.reopen(3.7);
         MultiplayerChooseRaceState map = r.map;
         Assert.True(map.tweeningProgress, $"{MultiplayerChooseRaceState._oldXP} {MultiplayerChooseRaceState._oldXPProgress} {XP.level()} {XP.progress()} {KesRegistry.state}");
         r.seconds(1.5);
         Assert.False(map.tweeningProgress);
-        at(r, 3, 0.7);
+        r.avatarAt(3, 0.7);
         // The next visit shows no walk: the baseline moved on.
         r.reopen(3.7);
         Assert.False(r.map.tweeningProgress);
-        at(r, 3, 0.7);
+        r.avatarAt(3, 0.7);
     }
 }

@@ -66,21 +66,22 @@ internal sealed class ArenaMapRig : IDisposable
 
     public T find<T>(string name) where T : class => Xunit.Assert.IsAssignableFrom<T>(ui.getObject(name));
 
-    public void step(int count = 1)
+    public void step(int count = 1) => h.step(count);
+
+    /// <summary>The avatar's anchor stands at progress <paramref name="p"/> of tier <paramref name="tier"/>'s path, lifted as the screen lifts it.</summary>
+    public void avatarAt(int tier, double p)
     {
-        for (int i = 0; i < count; i++)
-            h.frame(GameHost.FrameTime);
+        GkObject a = map.avatarAnchor!;
+        (double x, double y) = MultiplayerChooseRaceState.pointAlong(map.pathOf(tier), p, a.width, a.height);
+        double lift = MultiplayerChooseRaceState.AVATAR_OFFSET * ((GkObject)ui.getObject("uiLoading")!).height;
+        Xunit.Assert.Equal(x, a.x, 3);
+        Xunit.Assert.Equal(y - lift, a.y, 3);
     }
 
     public void seconds(double s) => step((int)Math.Round(s * 60));
 
     /// <summary>Steps until the current screen has loaded and faded in.</summary>
-    public void settle()
-    {
-        for (int i = 0; i < 300 && KesRegistry.state is not BaseState { uiFading: 0, ui: not null }; i++)
-            step();
-        step(2);
-    }
+    public void settle() => h.settle(300);
 
     /// <summary>Changes the XP and the saved baseline as a race and its garage visit would, then opens the map again.</summary>
     public void reopen(double xp)
@@ -94,13 +95,8 @@ internal sealed class ArenaMapRig : IDisposable
         settle();
     }
 
-    public void tap(Key key, int after = 30)
-    {
-        h.devices.PressKey(key);
-        step();
-        h.devices.ReleaseKey(key);
-        step(after);
-    }
+    /// <summary>A key down for one step, up the next, then a short wait for what it set moving.</summary>
+    public void tap(Key key, int after = 30) => h.tap(key, after);
 
     public void Dispose()
     {

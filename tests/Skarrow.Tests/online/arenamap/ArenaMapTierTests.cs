@@ -10,14 +10,6 @@ namespace Skarrow.Tests.online.arenamap;
 [Collection(GamekitCollection.Name)]
 public sealed class ArenaMapTierTests
 {
-    private static void at(ArenaMapRig r, int tier, double p)
-    {
-        GkObject a = r.map.avatarAnchor!;
-        (double x, double y) = MultiplayerChooseRaceState.pointAlong(r.map.pathOf(tier), p, a.width, a.height);
-        double lift = MultiplayerChooseRaceState.AVATAR_OFFSET * ((GkObject)r.ui.getObject("uiLoading")!).height;
-        Assert.Equal(x, a.x, 3);
-        Assert.Equal(y - lift, a.y, 3);
-    }
 
     [Fact]
     public void ALevelUpWalksToTheOldPathsEndHoldsTheButtonsAndThenMovesToTheNewTier()
@@ -34,12 +26,12 @@ public sealed class ArenaMapTierTests
         r.seconds(1.0);
         // The walk has ended at the end of tier 4's path; the buttons stay held until 1.65 s.
         Assert.False(r.map.tweeningProgress);
-        at(r, 4, 1);
+        r.avatarAt(4, 1);
         Assert.Equal(2, KesRegistry.disableButtons);
 
         r.seconds(0.3);
         Assert.Equal(0, KesRegistry.disableButtons);
-        at(r, 5, 0);
+        r.avatarAt(5, 0);
         r.seconds(1.5);
         Assert.Equal(5, r.map.shownTier);
         Assert.Equal(5, MultiplayerChooseRaceState._highestTier);
@@ -53,7 +45,7 @@ public sealed class ArenaMapTierTests
         Assert.True(r.map.tweeningProgress);
         Assert.False(r.map.showingNewTier);
         r.seconds(1.5);
-        at(r, 20, 1);
+        r.avatarAt(20, 1);
         Assert.Equal(20, r.map.shownTier);
     }
 
@@ -65,7 +57,7 @@ public sealed class ArenaMapTierTests
         Assert.False(r.map.tweeningProgress);
         Assert.False(r.map.showingNewTier);
         Assert.Equal(5, r.map.shownTier);
-        at(r, 5, 0.2);
+        r.avatarAt(5, 0.2);
     }
 
     [Fact]
@@ -75,7 +67,7 @@ public sealed class ArenaMapTierTests
         r.reopen(4.9);
         Assert.True(r.map.tweeningProgress);
         r.seconds(1.5);
-        at(r, 5, 0.9);
+        r.avatarAt(5, 0.9);
         Assert.Equal(5, r.map.shownTier);
         Assert.Equal(4, MultiplayerChooseRaceState._highestTier);
 
