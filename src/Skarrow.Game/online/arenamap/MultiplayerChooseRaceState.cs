@@ -35,6 +35,9 @@ public sealed partial class MultiplayerChooseRaceState : BaseState
 
     private static KesDragScroller map => KesDragUtil.scroller;
 
+    /// <summary>What the map cannot work without: the scroll target, the race button, the avatar's anchor and the first path.</summary>
+    public static readonly string[] REQUIRED = ["target", "cameraTarget", "uiButtonRace", "uiPlayerAvatarHolder", "uiWorldMapWaypoint_1_"];
+
     private List<KesText> _textWorldMapWaypoints = new();
     private List<KesCamera> _arenaCameras = new();
     private List<double> _arenaLightningChances = new();
@@ -74,6 +77,7 @@ public sealed partial class MultiplayerChooseRaceState : BaseState
         if (GameContext.Current.Adverts.adsAllowed())
             GameContext.Current.Adverts.hideBanner();
         base.uiLoaded(builder);
+        reportMissing(builder);
         _finishLine = builder.getObject("uiFinishLine") as KesSprite;
         _worldMapWaypoints = ofType<KesSprite>(builder.getObjects("uiWorldMapWaypoint_", false));
         _textWorldMapWaypoints = ofType<KesText>(builder.getObjects("uiTextWorldMapWaypoint", true));
@@ -150,6 +154,17 @@ public sealed partial class MultiplayerChooseRaceState : BaseState
         {
             initAccounts();
         }
+    }
+
+    /// <summary>One error naming the layout and what it lacks; the map carries on with what it has.</summary>
+    private static void reportMissing(KesCreateObjects builder)
+    {
+        var missing = new List<string>();
+        foreach (string name in REQUIRED)
+            if (builder.getObject(name) == null)
+                missing.Add(name);
+        if (missing.Count > 0)
+            Skarrow.Platform.Logging.Log.Error("MultiplayerChooseRaceState: " + layoutFile(LAYOUT) + " has no " + string.Join(", ", missing));
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public sealed class ArenaMapLayoutTests
     {
         using var r = new ArenaMapRig(width, height, xp: 3.5);
         KesCreateObjects ui = r.ui;
-        foreach (string name in Named)
+        foreach (string name in Named.Concat(MultiplayerChooseRaceState.REQUIRED))
             Assert.True(ui.getObject(name) != null, name + " is missing");
 
         // One camera and one sky per arena after the first sky, the arenas one screen apart.
