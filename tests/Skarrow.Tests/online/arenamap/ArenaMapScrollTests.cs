@@ -88,4 +88,13 @@ public sealed class ArenaMapScrollTests
             Assert.False(button.active, name);
         }
     }
+
+    [Fact]
+    public void TheBackKeyOpensTheQuitDialogWhenNothingElseIsOpen()
+    {
+        using var r = new ArenaMapRig(xp: 3.5, answerProbes: false);
+        Assert.Null(r.map.subState);
+        r.tap(Key.Escape, 10);
+        Assert.IsType<QuitGameSubState>(r.map.subState);
+    }
 }
