@@ -16,7 +16,7 @@ namespace Skarrow.Game;
 /// and the prize boxes are the progress path (<c>MultiplayerChooseRaceState.Progress.cs</c>); the update
 /// prompts and promotions are in <c>.Prompts.cs</c>, the live-event button in <c>.EventButton.cs</c>.
 /// </summary>
-public sealed partial class MultiplayerChooseRaceState : BaseState
+public sealed partial class MultiplayerChooseRaceState : BaseState, IUpdatesAvatar, ICashShopParent
 {
     public const string LAYOUT = "uiMultiplayerChooseRaceMenu";
 
@@ -275,7 +275,12 @@ public sealed partial class MultiplayerChooseRaceState : BaseState
     public void updateAvatar(int newAvatar)
     {
         if (_ui?.getObject("uiPlayerAvatarHolder") is KesSprite holder)
-            GameContext.Current.Opponents.loadUserPicture(holder, "", playerAvatar());
+            UserPicture.loadUserPicture(_ui, holder, "", playerAvatar(), local: true);
+    }
+
+    /// <summary>The cash shop closed over the map: nothing of the map's own changes with it.</summary>
+    public void cashShopClosed()
+    {
     }
 
     private static int playerAvatar() => NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar"));
@@ -341,7 +346,10 @@ public sealed partial class MultiplayerChooseRaceState : BaseState
         if (_ui != null)
         {
             map.dragXUpdate(dragBlocked, DRAG_MIN_PIXELS);
-            backOpensQuitGame();
+            // The map keeps updating under its overlays, so opening one does not clear the input: the quit
+            // dialog would take the same release of the back key as its own "no" and close at once.
+            if (backOpensQuitGame())
+                Gk.input.reset();
             if (Controllers.keyboardActive && !_keyboardWasActive)
                 setRaceSelectButton();
             _keyboardWasActive = Controllers.keyboardActive;

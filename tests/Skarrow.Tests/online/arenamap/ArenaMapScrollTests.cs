@@ -95,6 +95,7 @@ public sealed class ArenaMapScrollTests
         using var r = new ArenaMapRig(xp: 3.5, answerProbes: false);
         Assert.Null(r.map.subState);
         r.tap(Key.Escape, 10);
+        // It stays open: the release that opened it is not also its answer.
         Assert.IsType<QuitGameSubState>(r.map.subState);
     }
 }
