@@ -16,7 +16,7 @@ namespace Skarrow.Game;
 /// and the prize boxes are the progress path (<c>MultiplayerChooseRaceState.Progress.cs</c>); the update
 /// prompts and promotions are in <c>.Prompts.cs</c>, the live-event button in <c>.EventButton.cs</c>.
 /// </summary>
-public sealed partial class MultiplayerChooseRaceState : BaseState, IUpdatesAvatar, ICashShopParent
+public sealed partial class MultiplayerChooseRaceState : BaseState, IUpdatesAvatar
 {
     public const string LAYOUT = "uiMultiplayerChooseRaceMenu";
 
@@ -278,10 +278,6 @@ public sealed partial class MultiplayerChooseRaceState : BaseState, IUpdatesAvat
             UserPicture.loadUserPicture(_ui, holder, "", playerAvatar(), local: true);
     }
 
-    /// <summary>The cash shop closed over the map: nothing of the map's own changes with it.</summary>
-    public void cashShopClosed()
-    {
-    }
 
     private static int playerAvatar() => NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar"));
 
@@ -520,7 +516,7 @@ public sealed partial class MultiplayerChooseRaceState : BaseState, IUpdatesAvat
     public void buttonShowLocalProfile(object? button) =>
         GameContext.Current.ArenaMap.showLocalProfile(this, playerAvatar());
 
-    public void buttonShowAchievements(object? button) => GameContext.Current.ArenaMap.showAchievements(this);
+    public void buttonShowAchievements(object? button) => GameContext.Current.AchievementReports.showAchievements();
 
     public void buttonBonusChest(object? button)
     {

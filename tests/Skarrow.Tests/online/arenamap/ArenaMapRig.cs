@@ -34,7 +34,7 @@ internal sealed class ArenaMapRig : IDisposable
         var table = new ScreenClasses();
         HostScreens.register(table);
         MenuScreens.register(table);
-        OnlineScreens.register(table);
+        table.addOverlay("GetRemoteInfoSubState", static () => new GetRemoteInfoSubState());
         ArenaMapScreens.register(table);
         table.addScreen(MultiplayerChooseRaceState.LOBBY, static () => new LobbyStandIn());
         table.addScreen(MultiplayerChooseRaceState.LIVE_EVENTS_SCREEN, static () => new LiveEventsStandIn());
