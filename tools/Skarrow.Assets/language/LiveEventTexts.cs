@@ -8,12 +8,7 @@ public static class LiveEventTexts
 {
     public static readonly (string key, string[] texts)[] ROWS =
     [
-        ("uiEvents.loadError", ["The event could not be loaded. Check your connection and try again.", "Impossible de charger l'évènement. Vérifiez votre connexion et réessayez.",
-            "Das Event konnte nicht geladen werden. Prüfe deine Verbindung und versuche es erneut.", "Impossibile caricare l'evento. Controlla la connessione e riprova.",
-            "No se pudo cargar el evento. Comprueba tu conexión y vuelve a intentarlo.", "Não foi possível carregar o evento. Verifique sua conexão e tente de novo.",
-            "Etkinlik yüklenemedi. Bağlantını kontrol edip tekrar dene.", "Не удалось загрузить событие. Проверьте подключение и попробуйте снова.",
-            "Acara tidak dapat dimuat. Periksa koneksi lalu coba lagi.", "イベントを読み込めませんでした。接続を確認してもう一度お試しください。",
-            "이벤트를 불러오지 못했습니다. 연결을 확인하고 다시 시도하세요.", "无法加载活动。请检查网络连接后重试。", "無法載入活動。請檢查網路連線後重試。"]),
+        // "uiEvents.loadError" is the arena map's row, shared with the event screen.
         ("uiEvents.joinError", ["This event is about to end. Wait for the next one!", "Cet évènement se termine bientôt. Attendez le prochain !",
             "Dieses Event endet gleich. Warte auf das nächste!", "Questo evento sta per finire. Aspetta il prossimo!",
             "Este evento está a punto de terminar. ¡Espera al siguiente!", "Este evento está quase acabando. Espere o próximo!",
