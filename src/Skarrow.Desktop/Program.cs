@@ -172,6 +172,13 @@ public static class Program
         }
 
         var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages() };
+        // The bonus-chest notification through the desktop's notification service, kept in the
+        // preferences; one that fell due while the game was closed is told now (not by a tool run).
+        var notifications = new DesktopNotifications(OnlineServices.preferences, GameContext.Current.Bridge, new NotifySend());
+        if (!toolRun)
+            notifications.tellMissed();
+        services.notifications = new MyNotifications(new LocalNotifications(notifications));
+        services.statistics = GameStats.overGame(GameContext.Current.Bridge, () => services.gameServices.signedIn);
 
         var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
         GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);

@@ -38,7 +38,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int lobbyTier() => 1;
     public virtual double cashBalance() => GameContext.Current.Results.cash();
     public virtual IRaceMission? mission() => null;
-    public virtual void raceEntered() { }
+    public virtual void raceEntered() => statistics?.Record("race_entered", 1);
     public virtual bool adsAllowed() => false;
     public virtual void showBanner(string position) { }
 
@@ -80,7 +80,10 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void showPrivacyOptions() { }
     public virtual void setConsentTab(int tab) { }
     public virtual void hideBanner() { }
-    public virtual void requestNotificationPermission() { }
+    public virtual void requestNotificationPermission() => GameHost.instance?.services.notifications.RequestPermission();
+
+    /// <summary>No bonus chest counts down until the arena map's chest exists.</summary>
+    public virtual (int left, int full) bonusChestWait() => (0, 0);
 
     /// <summary>The XP level, 1..999.</summary>
     public virtual int xpLevel() => XP.level();
@@ -100,8 +103,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual double vehicleUpgradePercent(int vehicle) => Upgrades.getVehiclePercent(vehicle);
 
     public virtual void missionSave() { }
-    public virtual void raceWon() { }
-    public virtual void cashEarned(int amount) { }
+    public virtual void raceWon() => statistics?.Record("race_won", 1);
+    public virtual void cashEarned(int amount) => statistics?.Record("cash_earned", amount);
     public virtual bool rewardedAdsAllowed() => false;
     public virtual bool reviewMode() => false;
     public virtual bool interstitialReady() => false;
@@ -176,6 +179,9 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string missionTargetClassName() => "";
 
     public virtual double coinValue() => CurrencyCash.collect();
+
+    // The host's statistics (none before the host exists).
+    private static IPlayerStatistics? statistics => GameHost.instance?.services.statistics;
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 

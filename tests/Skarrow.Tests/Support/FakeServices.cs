@@ -219,6 +219,8 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
         else
             _under.Menus.requestNotificationPermission();
     }
+    public Func<(int left, int full)>? BonusChestWait;
+    (int left, int full) IMenuServices.bonusChestWait() => BonusChestWait != null ? BonusChestWait() : _under.Menus.bonusChestWait();
     public Func<int>? XpLevel;
     int IMenuServices.xpLevel() => XpLevel != null ? XpLevel() : _under.Menus.xpLevel();
     public Action? ForgetLiveEventData;

@@ -7,6 +7,9 @@ public interface ILocalNotifications
 
     void CancelAll();
 
+    /// <summary>Asks the system for the permission to post, where it needs one.</summary>
+    void RequestPermission();
+
     public static readonly ILocalNotifications None = new NoNotifications();
 
     private sealed class NoNotifications : ILocalNotifications
@@ -16,6 +19,10 @@ public interface ILocalNotifications
         }
 
         public void CancelAll()
+        {
+        }
+
+        public void RequestPermission()
         {
         }
     }

@@ -7,6 +7,9 @@ public interface IPlayerStatistics
 
     void OnPause();
 
+    /// <summary>Adds <paramref name="amount"/> to the counter <paramref name="name"/> (nothing for 0 or less).</summary>
+    void Record(string name, long amount);
+
     public static readonly IPlayerStatistics None = new NoStatistics();
 
     private sealed class NoStatistics : IPlayerStatistics
@@ -16,6 +19,10 @@ public interface IPlayerStatistics
         }
 
         public void OnPause()
+        {
+        }
+
+        public void Record(string name, long amount)
         {
         }
     }

@@ -1,5 +1,7 @@
 using System;
 using System.Runtime.InteropServices;
+using System.Threading;
+using Skarrow.Platform.Storage;
 using vuz;
 
 namespace Skarrow.Game;
@@ -19,16 +21,36 @@ public static class DesktopClasses
     public const string InputSdk = "org.lumo.extension.InputSdk";
     public const string ShareEx = "shareex.ShareEx";
     public const string Dialogs = "nativedialog.NativeDialog";
+    public const string Consent = "org.lumo.extension.consent.GoogleConsent";
+    public const string PlayGamesAuth = "org.lumo.extension.PlayGamesAuth";
+    public const string GameStats = "org.lumo.extension.GameStats";
+
+    /// <summary>The consent platform's "done" state.</summary>
+    public const int ConsentDone = 2;
 
     /// <summary>The desktop's classes over this machine: its firmware, its environment and its clipboard.</summary>
     public static JavaClasses NewTable() =>
-        NewTable(new DmiFirmware(), Environment.GetEnvironmentVariable, static text => DeviceHost.current.setClipboard(text));
+        NewTable(new DmiFirmware(), Environment.GetEnvironmentVariable, static text =>
+        {
+            DeviceHost.current.setClipboard(text);
+            ScreenNote.show(kestrow.KesAssets.getText("uiShareDialog.copied"));
+        });
 
-    public static JavaClasses NewTable(DmiFirmware firmware, Func<string, string?> environment, Action<string> clipboard)
+    public static JavaClasses NewTable(DmiFirmware firmware, Func<string, string?> environment, Action<string> clipboard) =>
+        NewTable(firmware, environment, clipboard, new DesktopGameStats(static () => SharedObject.directory ?? UserDataFolder.Default),
+            LocalPlayer.id);
+
+    /// <param name="clipboard">puts a shared text on the clipboard and says so on the screen</param>
+    /// <param name="stats">the statistics' local record</param>
+    /// <param name="playerId">the stable id of the desktop's signed-in player</param>
+    public static JavaClasses NewTable(DmiFirmware firmware, Func<string, string?> environment, Action<string> clipboard,
+        DesktopGameStats stats, Func<string> playerId)
     {
         ArgumentNullException.ThrowIfNull(firmware);
         ArgumentNullException.ThrowIfNull(environment);
         ArgumentNullException.ThrowIfNull(clipboard);
+        ArgumentNullException.ThrowIfNull(stats);
+        ArgumentNullException.ThrowIfNull(playerId);
         var dialog = new DesktopNativeDialog();
         return JavaClasses.startUpOnly()
             // A desktop has no serial number to give away and no platform level: SDK 0 reads as the
@@ -50,7 +72,31 @@ public static class DesktopClasses
             // The platform's dialogs: the game's own dialog box, answering on a thread of its own.
             .method(Dialogs, "init", dialog.init)
             .method(Dialogs, "showMessage", dialog.showMessage)
-            .method(Dialogs, "confirmMessage", dialog.confirmMessage);
+            .method(Dialogs, "confirmMessage", dialog.confirmMessage)
+            // No consent platform: its flow is done at once and never allows adverts by itself, so
+            // the game's own consent screen and value stand.
+            .method(Consent, "start", static (object?[] _) => { })
+            .method(Consent, "reset", static (object?[] _) => { })
+            .method(Consent, "showPrivacyOptions", static (object?[] _) => { })
+            .method(Consent, "state", static (object?[] _) => ConsentDone)
+            .method(Consent, "canRequestAds", static (object?[] _) => false)
+            .method(Consent, "privacyOptionsRequired", static (object?[] _) => false)
+            .method(Consent, "error", static (object?[] _) => "")
+            // The desktop's player is always signed in, under one id per user of this machine; the
+            // answer comes from a thread-pool thread, as a platform's would.
+            .method(PlayGamesAuth, "check", args => answerSignIn(args, playerId))
+            .method(PlayGamesAuth, "signIn", args => answerSignIn(args, playerId))
+            .method(GameStats, "record", stats.record)
+            .method(GameStats, "progress", stats.progress)
+            .method(GameStats, "upload", stats.upload);
+    }
+
+    private static void answerSignIn(object?[] args, Func<string> playerId)
+    {
+        if (args.Length < 1 || args[0] is not IPlayGamesAuthListener listener)
+            throw new JavaCallException("a sign-in needs a listener");
+        string id = playerId();
+        ThreadPool.QueueUserWorkItem(_ => listener.onResult(true, id));
     }
 
     private static string textArgument(object?[] args, int index) =>
