@@ -18,7 +18,7 @@ namespace Skarrow.Game;
 public sealed class DesktopNotifications : INotificationPackage, IDisposable
 {
     /// <summary>The preferences key of the schedule: a line per notification, "id TAB due (Unix ms) TAB title TAB body".</summary>
-    public const string ScheduleKey = "localNotifications.schedule";
+    public const string ScheduleKey = "skarrow.notificationSchedule";
 
     private readonly IPreferences _preferences;
     private readonly NativeBridge _bridge;
