@@ -76,7 +76,7 @@ public static class Program
         {
             int? vehicle = options.RaceVehicle;
             if (options.AdvertsWatched is bool watched)
-                DesktopAdverts.install(watched);
+                AdvertServices.installDevelopment(watched);
             if (options.Mission is string mission)
                 CountedMission.install(mission);
             if (options.LiveEvent)
@@ -134,6 +134,9 @@ public static class Program
             Skarrow.Platform.Logging.Log.Warning);
         // The game-server client: offline (no "gameServer" setting) it sends nothing and every caller fails at once.
         OnlineServices.install(Skarrow.Platform.Storage.Preferences.Open(), new DesktopNetworkReachability());
+        // The desktop's advertising SDK has no inventory: no advert is ever shown (unless --adverts put the development one in).
+        if (GameContext.Current.Adverts is not AdvertServices)
+            AdvertServices.install(GameContext.Current, new NoFillAdvertSdk());
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {

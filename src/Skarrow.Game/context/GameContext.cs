@@ -37,6 +37,10 @@ public sealed class GameContext
         Screens = neutral;
         Counted = neutral;
         Track = neutral;
+        Adverts = neutral;
+        RewardChest = neutral;
+        Shop = neutral;
+        ArenaMap = neutral;
     }
 
     /// <summary>The live event being raced, one answer for every piece of the race.</summary>
@@ -75,6 +79,18 @@ public sealed class GameContext
     /// <summary>What the track objects ask.</summary>
     public ITrackServices Track { get; set; }
 
+    /// <summary>What the offers that pay by advert ask of the advert component.</summary>
+    public IAdverts Adverts { get; set; }
+
+    /// <summary>The reward chest, as the screens that hand out rewards open it.</summary>
+    public IRewardChest RewardChest { get; set; }
+
+    /// <summary>What the reward chest, the shops and the promotion popup ask.</summary>
+    public IShopServices Shop { get; set; }
+
+    /// <summary>What the arena map asks of the live event, the chests, the profile, the achievements and the promotion.</summary>
+    public IArenaMapServices ArenaMap { get; set; }
+
     /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted
     /// object, a mission its class's) at this context's answers, so the builder and the race agree.
@@ -84,5 +100,8 @@ public sealed class GameContext
         scene.liveEventActive = static () => Current.LiveEvent.active();
         scene.missionTargetClassName = static () => Current.Counted.missionTargetClassName();
         scene.xpLevel = static () => Current.Menus.xpLevel();
+        // The banner that stood while a layout loaded goes with the loading screen.
+        scene.adsAllowed = static () => Current.Adverts.adsAllowed();
+        scene.hideBanner = static () => Current.Adverts.hideBanner();
     }
 }

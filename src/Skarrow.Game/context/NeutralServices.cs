@@ -14,7 +14,8 @@ namespace Skarrow.Game;
 /// adverts, a test's fake) derives from this class and keeps the rest.
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
-    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices
+    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
+    IShopServices, IArenaMapServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -39,8 +40,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual double cashBalance() => GameContext.Current.Results.cash();
     public virtual IRaceMission? mission() => null;
     public virtual void raceEntered() => statistics?.Record("race_entered", 1);
-    public virtual bool adsAllowed() => false;
-    public virtual void showBanner(string position) { }
+    public virtual bool adsAllowed() => GameContext.Current.Adverts.adsAllowed();
+    public virtual void showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
 
     /// <summary>The schemes steer from the player's vehicle (leaning, the simple scheme's pedals) and lay out the interface's touch controls.</summary>
     public virtual void controlsInit(IControlledRace race)
@@ -73,13 +74,13 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int consentChoice() => NumberText.parseInt(KesSharedObject.getData("ageGateAndGDPR.accepted"));
     public virtual bool ownConsentScreenNeeded() => false;
     public virtual void initAgeRestrictedServices() { }
-    public virtual void initAdverts(bool consentPlatform, bool? consent) { }
-    public virtual void setAdvertConsent(bool consent) { }
+    public virtual void initAdverts(bool consentPlatform, bool? consent) => GameContext.Current.Adverts.init(consentPlatform, consent);
+    public virtual void setAdvertConsent(bool consent) => GameContext.Current.Adverts.setConsent(consent);
     public virtual bool consentPlatformOn() => false;
-    public virtual bool privacyOptionsRequired() => false;
-    public virtual void showPrivacyOptions() { }
+    public virtual bool privacyOptionsRequired() => GameContext.Current.Adverts.privacyOptionsRequired();
+    public virtual void showPrivacyOptions() => GameContext.Current.Adverts.showPrivacyOptions();
     public virtual void setConsentTab(int tab) { }
-    public virtual void hideBanner() { }
+    public virtual void hideBanner() => GameContext.Current.Adverts.hideBanner();
     public virtual void requestNotificationPermission() => GameHost.instance?.services.notifications.RequestPermission();
 
     /// <summary>No bonus chest counts down until the arena map's chest exists.</summary>
@@ -105,11 +106,26 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void missionSave() { }
     public virtual void raceWon() => statistics?.Record("race_won", 1);
     public virtual void cashEarned(int amount) => statistics?.Record("cash_earned", amount);
-    public virtual bool rewardedAdsAllowed() => false;
+    public virtual bool rewardedAdsAllowed() => GameContext.Current.Adverts.rewardedAdsAllowed();
     public virtual bool reviewMode() => false;
-    public virtual bool interstitialReady() => false;
-    public virtual void showRewardedAd(string placement, Action<bool> done) => DesktopAdverts.answer(done, false);
-    public virtual void showInterstitial(Action done) => DesktopAdverts.answer(_ => done(), true);
+    public virtual bool interstitialReady() => GameContext.Current.Adverts.interstitialReady();
+
+    // The results open the advert overlays over the screen on show.
+    public virtual void showRewardedAd(string placement, Action<bool> done)
+    {
+        if (KesRegistry.state is GkState over)
+            GameContext.Current.Adverts.showRewarded(over, placement, done);
+        else
+            DesktopAdverts.answer(done, false);
+    }
+
+    public virtual void showInterstitial(Action done)
+    {
+        if (KesRegistry.state is GkState over)
+            GameContext.Current.Adverts.showInterstitial(over, done);
+        else
+            DesktopAdverts.answer(_ => done(), true);
+    }
     public virtual int emptyPowerups()
     {
         int empty = 0;
@@ -182,6 +198,62 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     // The host's statistics (none before the host exists).
     private static IPlayerStatistics? statistics => GameHost.instance?.services.statistics;
+
+    // The advert component's own answers before it is installed: no adverts at all; an advert asked
+    // for is answered as its overlay would answer, 0.01 s later, unwatched. The race's, the menus' and
+    // the results' questions above go to the installed component.
+    bool IAdverts.adsAllowed() => false;
+    bool IAdverts.rewardedAdsAllowed() => false;
+    void IAdverts.showBanner(string position) { }
+    void IAdverts.hideBanner() { }
+    void IAdverts.showRewarded(GkState over, string placement, Action<bool> done) => DesktopAdverts.answer(done, false);
+    bool IAdverts.interstitialReady() => false;
+    void IAdverts.showInterstitial(GkState over, Action done) => DesktopAdverts.answer(_ => done(), true);
+    void IAdverts.init(bool consentPlatform, bool? consent) { }
+    void IAdverts.setConsent(bool consent) { }
+    bool IAdverts.privacyOptionsRequired() => false;
+    void IAdverts.showPrivacyOptions() { }
+
+    // The reward chest: none yet; the opener's follow-up still runs.
+    public virtual void openRewardChest(GkState over, RewardChestRequest request)
+    {
+        Skarrow.Platform.Logging.Log.Warning("NeutralServices: no reward chest to open; " + request.rewardType + " is not granted");
+        if (request.callback is { } callback)
+            DesktopAdverts.answer(_ => callback(), true);
+    }
+
+    public virtual RewardChestRequest drawPrize() => new() { rewardType = UnlockType.POWERUP };
+
+    // The shops: the built-in mode without the free-cash offer, no promotion, no avatars to win.
+    public virtual int cashShopMode() => 3;
+    public virtual string promotionUrl() => "";
+    public virtual int promotionShowCount() => 0;
+    public virtual int promotionShowSeconds() => 0;
+    public virtual int findRandomLockedAvatar() => 0;
+    public virtual void unlockAvatar(int avatar) { }
+
+    public virtual string avatarFilename(int avatar) => "a_" + avatar.ToString("000", CultureInfo.InvariantCulture) + ".jpg";
+
+    public virtual void prizeBoxOpened() => statistics?.Record("prize_box_opened", 1);
+
+    // The arena map: no live-event data (the probe finds no connection, so the offline button shows), no
+    // bonus chest, and the profile and achievements not in the game yet.
+    public virtual bool liveEventDataOnline() => false;
+    public virtual bool liveEventProbeLoading() => false;
+    public virtual void probeLiveEvents(Action<bool> answered) => answered(true);
+    public virtual string liveEventButtonName() => "";
+    public virtual string liveEventButtonText1() => "";
+    public virtual string liveEventButtonText2() => "";
+    public virtual string liveEventWinner() => "";
+    public virtual void setLiveEventActive(bool active) { }
+    public virtual bool bonusChestReady() => false;
+    public virtual string bonusChestTimeText() => "";
+    public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
+    public virtual void offerNotifications() => ShowNativeDialog.notifications();
+    public virtual void showLocalProfile(BaseState over, int avatar) => ScreenNotBuilt.tell(over);
+    public virtual void showAchievements(BaseState over) => ScreenNotBuilt.tell(over);
+    public virtual bool promotionPopupReady() => false;
+    public virtual void openPromotionPopup(BaseState over) { }
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 

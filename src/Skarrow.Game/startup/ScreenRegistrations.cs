@@ -24,5 +24,7 @@ public static class ScreenRegistrations
         RaceScreens.register(table);
         OnlineScreens.register(table);
         ConsentScreens.register(table);
+        // The advert overlays.
+        AdvertScreens.register(table);
     }
 }

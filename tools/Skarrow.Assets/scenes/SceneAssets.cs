@@ -25,6 +25,7 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
+        assets.addText(AdvertLayouts.SHOWING_ADVERT, AdvertLayouts.showingAdvert().text());
         assets.addText(MenuLayouts.INTRO, MenuLayouts.intro().text());
         assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
         assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());
