@@ -27,6 +27,9 @@ public abstract class AdvertOverlay : BaseSubState
 
     public bool enableClick => _enableClick;
 
+    /// <summary>When the layout loaded (<c>Lib.getTimer()</c>).</summary>
+    public int enableClickTime => _enableClickTime;
+
     /// <summary>The text of "uiTextInfo" once a tap may close the overlay.</summary>
     protected abstract string completeTextKey { get; }
 

@@ -16,17 +16,23 @@ namespace Skarrow.Tests.adverts;
 internal sealed class AdvertRig : IDisposable
 {
     public readonly ScriptedAdvertSdk sdk = new();
-    public readonly SaveStoreHarness save = new();
-    public readonly ManualClock clock = new();
+    private readonly SaveStoreHarness? _save;
+    public readonly ManualClock clock;
     public bool allowed = true;
     private readonly IMonotonicClock _clock = Lib.Clock;
     private readonly int _minRaces = GetRemoteInfo.adsMinRaces;
 
-    public AdvertRig(bool open = true)
+    /// <param name="clock">the clock to turn (a host harness's own), else one of the rig's</param>
+    public AdvertRig(ManualClock? clock = null)
     {
-        if (open)
-            save.open();
-        Lib.Clock = clock;
+        this.clock = clock ?? new ManualClock();
+        // Beside a host, the game object opens the save itself.
+        if (clock == null)
+        {
+            _save = new SaveStoreHarness();
+            _save.open();
+        }
+        Lib.Clock = this.clock;
         KesSettings.set("adUnitInterstitial", ScriptedAdvertSdk.INTERSTITIAL);
         KesSettings.set("adUnitRewarded", ScriptedAdvertSdk.REWARDED);
         KesSettings.set("adUnitBanner", ScriptedAdvertSdk.BANNER);
@@ -64,6 +70,6 @@ internal sealed class AdvertRig : IDisposable
         foreach (string unit in new[] { "adUnitInterstitial", "adUnitRewarded", "adUnitBanner" })
             KesSettings.set(unit, "");
         Lib.Clock = _clock;
-        save.Dispose();
+        _save?.Dispose();
     }
 }
