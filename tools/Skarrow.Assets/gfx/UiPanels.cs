@@ -24,6 +24,9 @@ public static class UiPanels
     /// <summary>The inset box at the size of a panel's body, 920 x 320, for a block of lines under a title.</summary>
     public static PackedImage panelBody() => NineSlice.pack("ui/uiPanelBody", innerBox(), 24, 24, 24, 24, 920, 320);
 
+    /// <summary>The inset box as one long line's band, 920 x 120, for the advert overlays' line in any language.</summary>
+    public static PackedImage panelLine() => NineSlice.pack("ui/uiPanelLine", innerBox(), 24, 24, 24, 24, 920, 120);
+
     private static Picture innerBox()
     {
         const double x = 4, y = 4, size = 56, radius = 18;

@@ -18,8 +18,9 @@ public static class AdvertLayouts
         scene.camera("advertCamera").zooming();
         SceneLayer layer = scene.layer("advert", ["advertCamera"], 0, 0);
         ScreenLayouts.screenRectangle(layer);
-        ScreenLayouts.fitted(layer.add("KesSprite").name("uiTextBackground").gfx("ui/uiPanelInner.png").size(460, 80).at(400, 200));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextInfo", 400, 200, 420, 32, 0.8)
+        // A band long enough for the longest line of every language, narrow enough for a 4:3 screen.
+        ScreenLayouts.fitted(layer.add("KesSprite").name("uiTextBackground").gfx("ui/uiPanelLine.png").size(460, 60).at(400, 200));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextInfo", 400, 206, 440, 32, 0.45)
             .set("text", "uiShowingAdvertMenu.text"));
         return scene;
     }
