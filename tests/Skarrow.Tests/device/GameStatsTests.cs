@@ -99,7 +99,7 @@ public sealed class GameStatsTests : IDisposable
     public void TheDesktopsRecordAddsUpInTheDataFolderAcrossRunsAndSetsABrokenFileAside()
     {
         var bridge = new NativeBridge(DesktopClasses.NewTable(new DmiFirmware(_folder), static _ => null, static _ => { },
-            new DesktopGameStats(() => _folder), static () => "local1"));
+            new DesktopGameStats(() => _folder)));
         bridge.CallStatic(GameStats.Java, "record", "race_won", 2L);
         bridge.CallStatic(GameStats.Java, "progress", 7L);
         bridge.CallStatic(GameStats.Java, "upload");

@@ -61,7 +61,7 @@ public sealed class DesktopClassesTests : IDisposable
     }
 
     [Fact]
-    public void TheConsentPlatformIsDoneAtOnceWithoutAllowingAdvertsAndTheSignInAnswersFromAnotherThread()
+    public void TheConsentPlatformIsDoneAtOnceWithoutAllowingAdverts()
     {
         NativeBridge b = bridge();
         using LogCapture log = LogCapture.Start();
@@ -74,31 +74,5 @@ public sealed class DesktopClassesTests : IDisposable
         b.CallStatic(DesktopClasses.Consent, "reset");
         b.CallStatic(DesktopClasses.Consent, "showPrivacyOptions");
         Assert.Empty(log.Lines);
-
-        var answer = new SignInAnswer();
-        b.CallStatic(DesktopClasses.PlayGamesAuth, "check", answer);
-        Assert.True(answer.done.Wait(TimeSpan.FromSeconds(10)));
-        Assert.True(answer.signedIn);
-        Assert.Equal(LocalPlayer.id(), answer.id);
-        Assert.NotEqual(System.Environment.CurrentManagedThreadId, answer.thread);
-        Assert.Matches("^local[0-9a-f]{16}$", LocalPlayer.idOf("abc", "ann"));
-        Assert.Equal(LocalPlayer.idOf("abc", "ann"), LocalPlayer.idOf("abc\n", "ann"));
-        Assert.NotEqual(LocalPlayer.idOf("abc", "ann"), LocalPlayer.idOf("abc", "bob"));
-    }
-
-    private sealed class SignInAnswer : IPlayGamesAuthListener
-    {
-        public readonly System.Threading.ManualResetEventSlim done = new();
-        public bool signedIn;
-        public string? id;
-        public int thread;
-
-        public void onResult(bool signedIn, string? playerId)
-        {
-            this.signedIn = signedIn;
-            id = playerId;
-            thread = System.Environment.CurrentManagedThreadId;
-            done.Set();
-        }
     }
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Runtime.InteropServices;
-using System.Threading;
 using Skarrow.Platform.Storage;
 using vuz;
 
@@ -22,7 +21,6 @@ public static class DesktopClasses
     public const string ShareEx = "shareex.ShareEx";
     public const string Dialogs = "nativedialog.NativeDialog";
     public const string Consent = "org.lumo.extension.consent.GoogleConsent";
-    public const string PlayGamesAuth = "org.lumo.extension.PlayGamesAuth";
     public const string GameStats = "org.lumo.extension.GameStats";
 
     /// <summary>The consent platform's "done" state.</summary>
@@ -37,20 +35,17 @@ public static class DesktopClasses
         });
 
     public static JavaClasses NewTable(DmiFirmware firmware, Func<string, string?> environment, Action<string> clipboard) =>
-        NewTable(firmware, environment, clipboard, new DesktopGameStats(static () => SharedObject.directory ?? UserDataFolder.Default),
-            LocalPlayer.id);
+        NewTable(firmware, environment, clipboard, new DesktopGameStats(static () => SharedObject.directory ?? UserDataFolder.Default));
 
     /// <param name="clipboard">puts a shared text on the clipboard and says so on the screen</param>
     /// <param name="stats">the statistics' local record</param>
-    /// <param name="playerId">the stable id of the desktop's signed-in player</param>
     public static JavaClasses NewTable(DmiFirmware firmware, Func<string, string?> environment, Action<string> clipboard,
-        DesktopGameStats stats, Func<string> playerId)
+        DesktopGameStats stats)
     {
         ArgumentNullException.ThrowIfNull(firmware);
         ArgumentNullException.ThrowIfNull(environment);
         ArgumentNullException.ThrowIfNull(clipboard);
         ArgumentNullException.ThrowIfNull(stats);
-        ArgumentNullException.ThrowIfNull(playerId);
         var dialog = new DesktopNativeDialog();
         return JavaClasses.startUpOnly()
             // A desktop has no serial number to give away and no platform level: SDK 0 reads as the
@@ -82,21 +77,10 @@ public static class DesktopClasses
             .method(Consent, "canRequestAds", static (object?[] _) => false)
             .method(Consent, "privacyOptionsRequired", static (object?[] _) => false)
             .method(Consent, "error", static (object?[] _) => "")
-            // The desktop's player is always signed in, under one id per user of this machine; the
-            // answer comes from a thread-pool thread, as a platform's would.
-            .method(PlayGamesAuth, "check", args => answerSignIn(args, playerId))
-            .method(PlayGamesAuth, "signIn", args => answerSignIn(args, playerId))
+            // Player statistics: a local record in the data folder.
             .method(GameStats, "record", stats.record)
             .method(GameStats, "progress", stats.progress)
             .method(GameStats, "upload", stats.upload);
-    }
-
-    private static void answerSignIn(object?[] args, Func<string> playerId)
-    {
-        if (args.Length < 1 || args[0] is not IPlayGamesAuthListener listener)
-            throw new JavaCallException("a sign-in needs a listener");
-        string id = playerId();
-        ThreadPool.QueueUserWorkItem(_ => listener.onResult(true, id));
     }
 
     private static string textArgument(object?[] args, int index) =>
