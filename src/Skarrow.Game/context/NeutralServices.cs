@@ -249,7 +249,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual bool bonusChestReady() => false;
     public virtual string bonusChestTimeText() => "";
     public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
-    public virtual void offerNotifications() => ShowNativeDialog.notifications();
+    public virtual void offerNotifications() => GameHost.instance?.services.notifications.Offer();
     public virtual void showLocalProfile(BaseState over, int avatar) => ScreenNotBuilt.tell(over);
     public virtual void showAchievements(BaseState over) => ScreenNotBuilt.tell(over);
     public virtual bool promotionPopupReady() => false;

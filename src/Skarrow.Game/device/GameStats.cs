@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// </summary>
 public sealed class GameStats : IPlayerStatistics
 {
-    public const string Java = "org.lumo.extension.GameStats";
+    public const string Java = DesktopClasses.Statistics;
 
     public const double UploadSpacing = 30;
 

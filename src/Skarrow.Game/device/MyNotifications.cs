@@ -27,6 +27,8 @@ public sealed class MyNotifications : ILocalNotifications
 
     public void RequestPermission() => requestLocalPermission();
 
+    public void Offer() => ShowNativeDialog.notifications();
+
     public void startLocal()
     {
         if (KesSharedObject.getData(EnabledKey) != "true")

@@ -1,6 +1,6 @@
 namespace Skarrow.Game;
 
-/// <summary>The bonus-chest notification: scheduled when the game goes to the background, cancelled on return. None on the desktop.</summary>
+/// <summary>The bonus-chest notification: scheduled when the game goes to the background, cancelled on return, and offered to the player. None until the platform installs its own.</summary>
 public interface ILocalNotifications
 {
     void StartLocal();
@@ -9,6 +9,9 @@ public interface ILocalNotifications
 
     /// <summary>Asks the system for the permission to post, where it needs one.</summary>
     void RequestPermission();
+
+    /// <summary>Asks the player (the platform's own dialog) whether to turn the notification on.</summary>
+    void Offer();
 
     public static readonly ILocalNotifications None = new NoNotifications();
 
@@ -23,6 +26,10 @@ public interface ILocalNotifications
         }
 
         public void RequestPermission()
+        {
+        }
+
+        public void Offer()
         {
         }
     }

@@ -1,6 +1,6 @@
 namespace Skarrow.Game;
 
-/// <summary>Player statistics as the host drives them: polled every frame, flushed on every pause. None on the desktop.</summary>
+/// <summary>Player statistics as the host drives them: polled every frame, flushed on every pause, and told of the game's events. None until the platform installs its own.</summary>
 public interface IPlayerStatistics
 {
     void Update();

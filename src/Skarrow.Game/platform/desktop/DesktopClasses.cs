@@ -21,7 +21,7 @@ public static class DesktopClasses
     public const string ShareEx = "shareex.ShareEx";
     public const string Dialogs = "nativedialog.NativeDialog";
     public const string Consent = "org.lumo.extension.consent.GoogleConsent";
-    public const string GameStats = "org.lumo.extension.GameStats";
+    public const string Statistics = "org.lumo.extension.GameStats";
 
     /// <summary>The consent platform's "done" state.</summary>
     public const int ConsentDone = 2;
@@ -78,9 +78,9 @@ public static class DesktopClasses
             .method(Consent, "privacyOptionsRequired", static (object?[] _) => false)
             .method(Consent, "error", static (object?[] _) => "")
             // Player statistics: a local record in the data folder.
-            .method(GameStats, "record", stats.record)
-            .method(GameStats, "progress", stats.progress)
-            .method(GameStats, "upload", stats.upload);
+            .method(Statistics, "record", stats.record)
+            .method(Statistics, "progress", stats.progress)
+            .method(Statistics, "upload", stats.upload);
     }
 
     private static string textArgument(object?[] args, int index) =>
