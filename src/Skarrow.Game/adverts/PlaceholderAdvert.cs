@@ -57,22 +57,6 @@ public sealed class PlaceholderAdvert : IPlaceholderAdvert
 
     public static string countdown(int seconds) => "Closes in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
 
-    private static TextField line(string text, double size, double width, double y, double height, int colour)
-    {
-        var field = new TextField
-        {
-            type = TextFieldType.DYNAMIC,
-            embedFonts = true,
-            selectable = false,
-            mouseEnabled = false,
-            x = width * 0.05,
-            y = y,
-        };
-        field.defaultTextFormat = new TextFormat(kestrow.KesAssets.getFont(""), System.Math.Round(size), colour, true,
-            align: TextFormatAlign.CENTER);
-        field.width = width * 0.9;
-        field.height = height;
-        field.text = text;
-        return field;
-    }
+    private static TextField line(string text, double size, double width, double y, double height, int colour) =>
+        GameTextLine.make(text, size, width * 0.05, y, width * 0.9, height, colour, bold: true);
 }

@@ -16,6 +16,14 @@ public static class GameTextLine
     /// <summary>A line <paramref name="width"/> by <paramref name="height"/> at the top left <paramref name="x"/>, <paramref name="y"/>, added on top of the game (not added when there is no game).</summary>
     public static TextField show(string text, double size, double x, double y, double width, double height, int colour = Yellow)
     {
+        TextField field = make(text, size, x, y, width, height, colour);
+        KesRegistry.game?.addChild(field);
+        return field;
+    }
+
+    /// <summary>The same line, not added anywhere; <paramref name="bold"/> for a heading.</summary>
+    public static TextField make(string text, double size, double x, double y, double width, double height, int colour, bool bold = false)
+    {
         var field = new TextField
         {
             type = TextFieldType.DYNAMIC,
@@ -27,7 +35,7 @@ public static class GameTextLine
             selectable = false,
             mouseEnabled = false,
         };
-        field.defaultTextFormat = new TextFormat(KesAssets.getFont(""), Math.Round(size), colour, false, false, false,
+        field.defaultTextFormat = new TextFormat(KesAssets.getFont(""), Math.Round(size), colour, bold, false, false,
             align: TextFormatAlign.CENTER);
         field.width = width;
         field.height = height;
@@ -35,7 +43,6 @@ public static class GameTextLine
         field.y = y;
         field.text = text;
         field.alpha = 1;
-        KesRegistry.game?.addChild(field);
         return field;
     }
 
