@@ -137,6 +137,8 @@ public static class Program
         // The desktop's advertising SDK has no inventory: no advert is ever shown (unless --adverts put the development one in).
         if (GameContext.Current.Adverts is not AdvertServices)
             AdvertServices.install(GameContext.Current, new NoFillAdvertSdk());
+        // The profile's answers: the avatar pictures and owned list for the chests, the arena map's profile button.
+        ProfileServices.install();
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {

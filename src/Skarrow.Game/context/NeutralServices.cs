@@ -40,8 +40,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual double cashBalance() => GameContext.Current.Results.cash();
     public virtual IRaceMission? mission() => null;
     public virtual void raceEntered() => statistics?.Record("race_entered", 1);
-    public virtual bool adsAllowed() => GameContext.Current.Adverts.adsAllowed();
-    public virtual void showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
+    bool IRaceServices.adsAllowed() => GameContext.Current.Adverts.adsAllowed();
+    void IRaceServices.showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
 
     /// <summary>The schemes steer from the player's vehicle (leaning, the simple scheme's pedals) and lay out the interface's touch controls.</summary>
     public virtual void controlsInit(IControlledRace race)
@@ -77,10 +77,11 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void initAdverts(bool consentPlatform, bool? consent) => GameContext.Current.Adverts.init(consentPlatform, consent);
     public virtual void setAdvertConsent(bool consent) => GameContext.Current.Adverts.setConsent(consent);
     public virtual bool consentPlatformOn() => false;
-    public virtual bool privacyOptionsRequired() => GameContext.Current.Adverts.privacyOptionsRequired();
-    public virtual void showPrivacyOptions() => GameContext.Current.Adverts.showPrivacyOptions();
+    bool IMenuServices.privacyOptionsRequired() => GameContext.Current.Adverts.privacyOptionsRequired();
+    void IMenuServices.showPrivacyOptions() => GameContext.Current.Adverts.showPrivacyOptions();
     public virtual void setConsentTab(int tab) { }
-    public virtual void hideBanner() => GameContext.Current.Adverts.hideBanner();
+    void IMenuServices.showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
+    void IMenuServices.hideBanner() => GameContext.Current.Adverts.hideBanner();
     public virtual void requestNotificationPermission() => GameHost.instance?.services.notifications.RequestPermission();
 
     /// <summary>No bonus chest counts down until the arena map's chest exists.</summary>
@@ -106,9 +107,9 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void missionSave() { }
     public virtual void raceWon() => statistics?.Record("race_won", 1);
     public virtual void cashEarned(int amount) => statistics?.Record("cash_earned", amount);
-    public virtual bool rewardedAdsAllowed() => GameContext.Current.Adverts.rewardedAdsAllowed();
+    bool IResultsServices.rewardedAdsAllowed() => GameContext.Current.Adverts.rewardedAdsAllowed();
     public virtual bool reviewMode() => false;
-    public virtual bool interstitialReady() => GameContext.Current.Adverts.interstitialReady();
+    bool IResultsServices.interstitialReady() => GameContext.Current.Adverts.interstitialReady();
 
     // The results open the advert overlays over the screen on show.
     public virtual void showRewardedAd(string placement, Action<bool> done)
@@ -201,18 +202,18 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     // The advert component's own answers before it is installed: no adverts at all; an advert asked
     // for is answered as its overlay would answer, 0.01 s later, unwatched. The race's, the menus' and
-    // the results' questions above go to the installed component.
-    bool IAdverts.adsAllowed() => false;
-    bool IAdverts.rewardedAdsAllowed() => false;
-    void IAdverts.showBanner(string position) { }
-    void IAdverts.hideBanner() { }
-    void IAdverts.showRewarded(GkState over, string placement, Action<bool> done) => DesktopAdverts.answer(done, false);
-    bool IAdverts.interstitialReady() => false;
-    void IAdverts.showInterstitial(GkState over, Action done) => DesktopAdverts.answer(_ => done(), true);
-    void IAdverts.init(bool consentPlatform, bool? consent) { }
-    void IAdverts.setConsent(bool consent) { }
-    bool IAdverts.privacyOptionsRequired() => false;
-    void IAdverts.showPrivacyOptions() { }
+    // the results' questions of the same names (above, explicit) go to the installed component.
+    public virtual bool adsAllowed() => false;
+    public virtual bool rewardedAdsAllowed() => false;
+    public virtual void showBanner(string position) { }
+    public virtual void hideBanner() { }
+    public virtual void showRewarded(GkState over, string placement, Action<bool> done) => DesktopAdverts.answer(done, false);
+    public virtual bool interstitialReady() => false;
+    public virtual void showInterstitial(GkState over, Action done) => DesktopAdverts.answer(_ => done(), true);
+    public virtual void init(bool consentPlatform, bool? consent) { }
+    public virtual void setConsent(bool consent) { }
+    public virtual bool privacyOptionsRequired() => false;
+    public virtual void showPrivacyOptions() { }
 
     // The reward chest: none yet; the opener's follow-up still runs.
     public virtual void openRewardChest(GkState over, RewardChestRequest request)
@@ -246,6 +247,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string liveEventButtonText2() => "";
     public virtual string liveEventWinner() => "";
     public virtual void setLiveEventActive(bool active) { }
+    public virtual void setCashEmitterTarget(double x, double y) { }
     public virtual bool bonusChestReady() => false;
     public virtual string bonusChestTimeText() => "";
     public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
