@@ -25,13 +25,9 @@ public sealed class NoAdvertsOnTheDesktopTests
         Fakes.on.AdsAllowed = null;
         Fakes.on.ShowRewardedAd = null;
         Fakes.on.ShowInterstitial = null;
-        KesSettings.set("adUnitInterstitial", ScriptedAdvertSdk.INTERSTITIAL);
-        KesSettings.set("adUnitRewarded", ScriptedAdvertSdk.REWARDED);
         try
         {
-            AdvertServices.install(GameContext.Current, new NoFillAdvertSdk(), static () => true, static () => true);
-            Ads.init(false, null);
-            drain();
+            startDesktopAdverts();
             Assert.True(Ads.sdkReady);
             // The first rewarded load has failed as no fill and waits for its retry.
             Assert.Equal(1, Ads.rewardedRetry);
@@ -64,9 +60,7 @@ public sealed class NoAdvertsOnTheDesktopTests
         }
         finally
         {
-            KesSettings.set("adUnitInterstitial", "");
-            KesSettings.set("adUnitRewarded", "");
-            Ads.install(new NoFillAdvertSdk());
+            stopDesktopAdverts();
         }
     }
 
@@ -75,13 +69,9 @@ public sealed class NoAdvertsOnTheDesktopTests
     {
         using var r = new ScreenRig();
         ShippedOverlays.start(r);
-        KesSettings.set("adUnitInterstitial", ScriptedAdvertSdk.INTERSTITIAL);
-        KesSettings.set("adUnitRewarded", ScriptedAdvertSdk.REWARDED);
         try
         {
-            AdvertServices.install(GameContext.Current, new NoFillAdvertSdk(), static () => true, static () => true);
-            Ads.init(false, null);
-            drain();
+            startDesktopAdverts();
 
             var shop = new BuyCashSubState();
             r.screen.openSubState(shop, true);
@@ -109,10 +99,25 @@ public sealed class NoAdvertsOnTheDesktopTests
             WatchAdChoiceSubState.callback = null;
             WatchAdChoiceSubState.won = -1;
             BuyCashSubState.reset();
-            KesSettings.set("adUnitInterstitial", "");
-            KesSettings.set("adUnitRewarded", "");
-            Ads.install(new NoFillAdvertSdk());
+            stopDesktopAdverts();
         }
+    }
+
+    /// <summary>The desktop program's advert component for a player old enough for adverts, started, its first loads answered.</summary>
+    private static void startDesktopAdverts()
+    {
+        KesSettings.set("adUnitInterstitial", ScriptedAdvertSdk.INTERSTITIAL);
+        KesSettings.set("adUnitRewarded", ScriptedAdvertSdk.REWARDED);
+        AdvertServices.install(GameContext.Current, new NoFillAdvertSdk(), static () => true, static () => true);
+        Ads.init(false, null);
+        drain();
+    }
+
+    private static void stopDesktopAdverts()
+    {
+        KesSettings.set("adUnitInterstitial", "");
+        KesSettings.set("adUnitRewarded", "");
+        Ads.install(new NoFillAdvertSdk());
     }
 
     // The desktop SDK answers from thread-pool threads; the bridge runs what they posted.
