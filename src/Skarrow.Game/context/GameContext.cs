@@ -49,6 +49,10 @@ public sealed class GameContext
         RewardChest = neutral;
         Shop = neutral;
         ArenaMap = neutral;
+        Lobby = neutral;
+        SignIn = neutral;
+        AchievementReports = neutral;
+        BestTimes = neutral;
     }
 
     /// <summary>The live event being raced, one answer for every piece of the race.</summary>
@@ -87,6 +91,9 @@ public sealed class GameContext
     /// <summary>What the track objects ask.</summary>
     public ITrackServices Track { get; set; }
 
+    /// <summary>What the opponent lobby asks.</summary>
+    public ILobbyServices Lobby { get; set; }
+
     /// <summary>What the offers that pay by advert ask of the advert component.</summary>
     public IAdverts Adverts { get; set; }
 
@@ -114,6 +121,15 @@ public sealed class GameContext
             if (_current == this) ProgressServices.current = value;
         }
     }
+
+    /// <summary>The game services' sign-in and player.</summary>
+    public IPlayGames SignIn { get; set; }
+
+    /// <summary>The achievements' reports to the game services.</summary>
+    public IGamecenter AchievementReports { get; set; }
+
+    /// <summary>The per-level best times and their submission.</summary>
+    public ILeaderboards BestTimes { get; set; }
 
     /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted

@@ -63,9 +63,6 @@ public interface IMenuServices
     /// <summary>Asks the system for permission to post notifications.</summary>
     void requestNotificationPermission();
 
-    /// <summary>The bonus chest's wait in ms: what is left of it, and the full wait (equal when it is not counting down).</summary>
-    (int left, int full) bonusChestWait();
-
     /// <summary>The player's XP level, at least 1.</summary>
     int xpLevel();
 

@@ -15,7 +15,7 @@ namespace Skarrow.Game;
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
     IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
-    IShopServices, IArenaMapServices
+    IShopServices, IArenaMapServices, ILobbyServices, IPlayGames, IGamecenter, ILeaderboards
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -58,7 +58,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     // The menus.
     public virtual void requestRemoteInfo() { }
     public virtual void retryPendingDeletes() { }
-    public virtual void connectAchievements(bool silent) { }
+    public virtual void connectAchievements(bool silent) => GameContext.Current.AchievementReports.connect(silent);
     public virtual void setArenaAvatarToCurrent() { }
     public virtual int firstLobbyLevel() => LobbyOrder.FIRST_LEVEL;
 
@@ -83,9 +83,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     void IMenuServices.showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
     void IMenuServices.hideBanner() => GameContext.Current.Adverts.hideBanner();
     public virtual void requestNotificationPermission() => GameHost.instance?.services.notifications.RequestPermission();
-
-    /// <summary>No bonus chest counts down until the arena map's chest exists.</summary>
-    public virtual (int left, int full) bonusChestWait() => (0, 0);
 
     /// <summary>The XP level, 1..999.</summary>
     public virtual int xpLevel() => XP.level();
@@ -146,7 +143,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void liveEventSend() { }
     public virtual void multiplayerSet(RunUpload run) { }
     public virtual double recordingUploadChance() => 0;
-    public virtual void leaderboardRaceFinished(RunUpload run) { }
     public virtual double difficultyLevel() => 50;
     public virtual void runSaved(string recording) { }
 
@@ -196,6 +192,18 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string missionTargetClassName() => "";
 
     public virtual double coinValue() => CurrencyCash.collect();
+
+    // The lobby: no timed mission, no powerups to look at, no leaderboards, nothing to share.
+    public virtual void missionInit() { }
+    public virtual double missionPercentComplete() => 0;
+    public virtual bool missionTimeOver() => false;
+    public virtual string missionText(bool withProgress, double percent) => "";
+    public virtual string missionTimeString() => "";
+    public virtual void newMission() { }
+    public virtual int unviewedPowerups(int vehicle) => 0;
+    public virtual int unviewedEmptyCount() => 0;
+    public virtual void setPowerupsVehicle(int vehicle) { }
+    public virtual void share() { }
 
     // The host's statistics (none before the host exists).
     private static IPlayerStatistics? statistics => GameHost.instance?.services.statistics;
@@ -250,6 +258,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void setCashEmitterTarget(double x, double y) { }
     public virtual bool bonusChestReady() => false;
     public virtual string bonusChestTimeText() => "";
+    // No bonus chest counts down without the shop's.
+    public virtual (int left, int full) bonusChestWait() => (0, 0);
     public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
     public virtual void offerNotifications() => GameHost.instance?.services.notifications.Offer();
     public virtual void showLocalProfile(BaseState over, int avatar) => ScreenNotBuilt.tell(over);
@@ -259,4 +269,15 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
+
+    // The game services: nobody signed in, nothing kept or reported.
+    public virtual bool isSignedIn() => false;
+    public virtual string playerId() => "";
+    public virtual void connect(bool force) { }
+    public virtual void reportAchievement(int index, double percent) { }
+    public virtual void showAchievements() { }
+    public virtual bool leaderboardsAllowed() => false;
+    public virtual void showLeaderboard(int level) { }
+    public virtual void leaderboardRaceFinished(RunUpload run) { }
+    public virtual void forgetLeaderboards() { }
 }

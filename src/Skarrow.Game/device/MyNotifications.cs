@@ -34,7 +34,7 @@ public sealed class MyNotifications : ILocalNotifications
         if (KesSharedObject.getData(EnabledKey) != "true")
             return;
         _notifications.CancelAll();
-        (int ms, int full) = GameContext.Current.Menus.bonusChestWait();
+        (int ms, int full) = GameContext.Current.ArenaMap.bonusChestWait();
         // The chest is not counting down (or has just started again): nothing to announce.
         if (ms == full)
             return;

@@ -29,7 +29,6 @@ public sealed class OnlineMenus(IMenuServices under) : IMenuServices
     public void showBanner(string position) => under.showBanner(position);
     public void hideBanner() => under.hideBanner();
     public void requestNotificationPermission() => under.requestNotificationPermission();
-    public (int left, int full) bonusChestWait() => under.bonusChestWait();
     public int xpLevel() => under.xpLevel();
     public void forgetLiveEventData() => under.forgetLiveEventData();
     public void introDrawnFull() => under.introDrawnFull();

@@ -43,7 +43,7 @@ public sealed class LocalNotificationsTests : IDisposable
         h.services.notifications = new MyNotifications(new LocalNotifications(_desktop, static () => 0));
         h.start();
         KesSharedObject.setData(MyNotifications.EnabledKey, enabled);
-        Fakes.on.BonusChestWait = () => wait;
+        GameContext.Current.ArenaMap = new ChestWait(wait);
         return h;
     }
 
@@ -165,6 +165,11 @@ public sealed class LocalNotificationsTests : IDisposable
         Assert.Null(NotifySend.find("relative:" + Path.Combine(_folder, "none")));
         Assert.Equal(Path.Combine(_folder, NotifySend.Program), NotifySend.find("bin:" + _folder));
         Assert.Null(NotifySend.find(null));
+    }
+
+    private sealed class ChestWait((int left, int full) wait) : NeutralServices
+    {
+        public override (int left, int full) bonusChestWait() => wait;
     }
 
     private sealed class ShownNotes : IDesktopNotifier

@@ -26,6 +26,13 @@ public static class UiPanels
 
     /// <summary>The inset box as one long line's band, 920 x 120, for the advert overlays' line in any language.</summary>
     public static PackedImage panelLine() => NineSlice.pack("ui/uiPanelLine", innerBox(), 24, 24, 24, 24, 920, 120);
+    /// <summary>The inset box packed at another size (texture pixels, twice the layout size), for a layout that shows it whole.</summary>
+    public static PackedImage panelInner(string id, int width, int height) => NineSlice.pack(id, innerBox(), 24, 24, 24, 24, width, height);
+
+    /// <summary>The bar's trough and fill packed at another size (texture pixels).</summary>
+    public static PackedImage barTrough(string id, int width, int height) => NineSlice.pack(id, barTrough().texture, 24, 0, 24, 0, width, height);
+
+    public static PackedImage barFill(string id, int width, int height) => NineSlice.pack(id, barFill().texture, 24, 0, 24, 0, width, height);
 
     private static Picture innerBox()
     {

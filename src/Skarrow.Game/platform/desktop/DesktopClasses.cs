@@ -25,6 +25,7 @@ public static class DesktopClasses
 
     /// <summary>The consent platform's "done" state.</summary>
     public const int ConsentDone = 2;
+    public const string PlayGamesAuth = "org.lumo.extension.PlayGamesAuth";
 
     /// <summary>The desktop's classes over this machine: its firmware, its environment and its clipboard.</summary>
     public static JavaClasses NewTable() =>

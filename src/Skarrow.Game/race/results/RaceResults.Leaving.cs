@@ -111,15 +111,23 @@ public sealed partial class RaceResults
 
     /// <summary>
     /// Changes to the screen after the race. A command-line race whose next screen is not built yet
-    /// starts the same race again, so the player can race on.
+    /// starts the same race again, so the player can race on; a lobby race goes on to the arena map
+    /// (the lobby while the game has no map), where the garage would have sent the player.
     /// </summary>
     private void leaveFor(string screen)
     {
-        if (developmentRace && ScreenClasses.current.screen(screen) == null)
+        if (ScreenClasses.current.screen(screen) == null)
         {
-            Log.Info("PlayState: there is no screen \"" + screen + "\" yet; the race starts again");
-            resetRetries();
-            _race.buttonChangeState(null, PlayState.RACE_SCREEN);
+            if (developmentRace)
+            {
+                Log.Info("PlayState: there is no screen \"" + screen + "\" yet; the race starts again");
+                resetRetries();
+                _race.buttonChangeState(null, PlayState.RACE_SCREEN);
+                return;
+            }
+            string next = IntroRouting.arenaMap();
+            Log.Info("PlayState: there is no screen \"" + screen + "\" yet; on to " + next);
+            _race.buttonChangeState(null, next);
             return;
         }
         _race.buttonChangeState(null, screen);
