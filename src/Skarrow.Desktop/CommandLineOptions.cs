@@ -42,7 +42,7 @@ public sealed record CommandLineOptions
         new("--live-event", null, static (o, _) => o with { LiveEvent = true },
             "with --race: the race is a live event on that level (on \"counted\" its live-event variant)") { NeedsRace = true, NotWith = "--mission" },
         new("--adverts", "WHAT", static (o, text) => o with { AdvertsWatched = text is "watched" or "declined" ? text == "watched" : throw new FormatException($"--adverts takes \"watched\" or \"declined\", not \"{text}\"") },
-            "with --race: rewarded adverts are offered, and each is at once \"watched\" or \"declined\"") { NeedsRace = true, UsageArgument = "watched|declined" },
+            "with --race: adverts are offered, each a placeholder that counts down 5 s and is then \"watched\" or \"declined\"") { NeedsRace = true, UsageArgument = "watched|declined" },
         new("--record", "FILE", static (o, path) => o with { RecordPath = path.Length > 0 ? path : throw new FormatException("--record needs a file name") },
             "with --race: write the run's recording to FILE after a valid finish") { NeedsRace = true },
         new("--ghost", "FILE", static (o, path) => AddGhost(o, path),

@@ -65,7 +65,7 @@ internal static class HeadlessRace
                 seams = () =>
                 {
                     if (options.AdvertsWatched is bool watched)
-                        DesktopAdverts.install(watched);
+                        AdvertServices.installDevelopment(watched, seconds: 0);
                     if (options.Mission is string mission)
                         CountedMission.install(mission);
                     if (options.LiveEvent)

@@ -76,7 +76,7 @@ public static class Program
         {
             int? vehicle = options.RaceVehicle;
             if (options.AdvertsWatched is bool watched)
-                DesktopAdverts.install(watched);
+                AdvertServices.installDevelopment(watched);
             if (options.Mission is string mission)
                 CountedMission.install(mission);
             if (options.LiveEvent)
@@ -137,6 +137,9 @@ public static class Program
         OnlineServices.install(preferences, new DesktopNetworkReachability());
         // The game services: a local player of this user's data folder, always signed in.
         GameServicesSetUp.InstalledGameServices gameServices = GameServicesSetUp.installDesktop(preferences, Skarrow.Platform.Storage.UserDataFolder.Default);
+        // The desktop's advertising SDK has no inventory: no advert is ever shown (unless --adverts put the development one in).
+        if (GameContext.Current.Adverts is not AdvertServices)
+            AdvertServices.install(GameContext.Current, new NoFillAdvertSdk());
         // The profile's answers: the avatar pictures and owned list for the chests, the arena map's profile button.
         ProfileServices.install();
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
@@ -178,6 +181,13 @@ public static class Program
 
         var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages(),
             gameServices = gameServices.playGames, cloudSave = gameServices.cloudSave };
+        // The bonus-chest notification through the desktop's notification service, kept in the
+        // preferences; one that fell due while the game was closed is told now (not by a tool run).
+        var notifications = new DesktopNotifications(preferences, GameContext.Current.Bridge, new NotifySend());
+        if (!toolRun)
+            notifications.tellMissed();
+        services.notifications = new MyNotifications(new LocalNotifications(notifications));
+        services.statistics = GameStats.overGame(GameContext.Current.Bridge, () => services.gameServices.signedIn);
 
         var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
         GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);

@@ -21,6 +21,7 @@ public abstract class ArenaMapServicesOver(IArenaMapServices under) : IArenaMapS
     public virtual void setCashEmitterTarget(double x, double y) => under.setCashEmitterTarget(x, y);
     public virtual bool bonusChestReady() => under.bonusChestReady();
     public virtual string bonusChestTimeText() => under.bonusChestTimeText();
+    public virtual (int left, int full) bonusChestWait() => under.bonusChestWait();
     public virtual void openBonusChest(BaseState over, double startX, double startY) => under.openBonusChest(over, startX, startY);
     public virtual void offerNotifications() => under.offerNotifications();
     public virtual void showLocalProfile(BaseState over, int avatar) => under.showLocalProfile(over, avatar);

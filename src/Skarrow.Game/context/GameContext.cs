@@ -140,5 +140,8 @@ public sealed class GameContext
         scene.liveEventActive = static () => Current.LiveEvent.active();
         scene.missionTargetClassName = static () => Current.Counted.missionTargetClassName();
         scene.xpLevel = static () => Current.Menus.xpLevel();
+        // The banner that stood while a layout loaded goes with the loading screen.
+        scene.adsAllowed = static () => Current.Adverts.adsAllowed();
+        scene.hideBanner = static () => Current.Adverts.hideBanner();
     }
 }

@@ -45,6 +45,9 @@ public interface IArenaMapServices
     /// <summary>The time left until the bonus chest, as its countdown shows it.</summary>
     string bonusChestTimeText();
 
+    /// <summary>The bonus chest's wait in ms: what is left of it, and the full wait (equal when it is not counting down).</summary>
+    (int left, int full) bonusChestWait();
+
     /// <summary>Opens the bonus chest over <paramref name="over"/>, flying in from the screen point given.</summary>
     void openBonusChest(BaseState over, double startX, double startY);
 

@@ -39,9 +39,9 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int lobbyTier() => 1;
     public virtual double cashBalance() => GameContext.Current.Results.cash();
     public virtual IRaceMission? mission() => null;
-    public virtual void raceEntered() { }
-    public virtual bool adsAllowed() => false;
-    public virtual void showBanner(string position) { }
+    public virtual void raceEntered() => statistics?.Record("race_entered", 1);
+    bool IRaceServices.adsAllowed() => GameContext.Current.Adverts.adsAllowed();
+    void IRaceServices.showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
 
     /// <summary>The schemes steer from the player's vehicle (leaning, the simple scheme's pedals) and lay out the interface's touch controls.</summary>
     public virtual void controlsInit(IControlledRace race)
@@ -74,14 +74,15 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int consentChoice() => NumberText.parseInt(KesSharedObject.getData("ageGateAndGDPR.accepted"));
     public virtual bool ownConsentScreenNeeded() => false;
     public virtual void initAgeRestrictedServices() { }
-    public virtual void initAdverts(bool consentPlatform, bool? consent) { }
-    public virtual void setAdvertConsent(bool consent) { }
+    public virtual void initAdverts(bool consentPlatform, bool? consent) => GameContext.Current.Adverts.init(consentPlatform, consent);
+    public virtual void setAdvertConsent(bool consent) => GameContext.Current.Adverts.setConsent(consent);
     public virtual bool consentPlatformOn() => false;
-    public virtual bool privacyOptionsRequired() => false;
-    public virtual void showPrivacyOptions() { }
+    bool IMenuServices.privacyOptionsRequired() => GameContext.Current.Adverts.privacyOptionsRequired();
+    void IMenuServices.showPrivacyOptions() => GameContext.Current.Adverts.showPrivacyOptions();
     public virtual void setConsentTab(int tab) { }
-    public virtual void hideBanner() { }
-    public virtual void requestNotificationPermission() { }
+    void IMenuServices.showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
+    void IMenuServices.hideBanner() => GameContext.Current.Adverts.hideBanner();
+    public virtual void requestNotificationPermission() => GameHost.instance?.services.notifications.RequestPermission();
 
     /// <summary>The XP level, 1..999.</summary>
     public virtual int xpLevel() => XP.level();
@@ -101,13 +102,28 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual double vehicleUpgradePercent(int vehicle) => Upgrades.getVehiclePercent(vehicle);
 
     public virtual void missionSave() { }
-    public virtual void raceWon() { }
-    public virtual void cashEarned(int amount) { }
-    public virtual bool rewardedAdsAllowed() => false;
+    public virtual void raceWon() => statistics?.Record("race_won", 1);
+    public virtual void cashEarned(int amount) => statistics?.Record("cash_earned", amount);
+    bool IResultsServices.rewardedAdsAllowed() => GameContext.Current.Adverts.rewardedAdsAllowed();
     public virtual bool reviewMode() => false;
-    public virtual bool interstitialReady() => false;
-    public virtual void showRewardedAd(string placement, Action<bool> done) => DesktopAdverts.answer(done, false);
-    public virtual void showInterstitial(Action done) => DesktopAdverts.answer(_ => done(), true);
+    bool IResultsServices.interstitialReady() => GameContext.Current.Adverts.interstitialReady();
+
+    // The results open the advert overlays over the screen on show.
+    public virtual void showRewardedAd(string placement, Action<bool> done)
+    {
+        if (KesRegistry.state is GkState over)
+            GameContext.Current.Adverts.showRewarded(over, placement, done);
+        else
+            DesktopAdverts.answer(done, false);
+    }
+
+    public virtual void showInterstitial(Action done)
+    {
+        if (KesRegistry.state is GkState over)
+            GameContext.Current.Adverts.showInterstitial(over, done);
+        else
+            DesktopAdverts.answer(_ => done(), true);
+    }
     public virtual int emptyPowerups()
     {
         int empty = 0;
@@ -189,8 +205,23 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void setPowerupsVehicle(int vehicle) { }
     public virtual void share() { }
 
-    // The adverts: the results' answers (none, unless the desktop's development option allows them).
-    public virtual void showRewarded(GkState over, string placement, Action<bool> done) => showRewardedAd(placement, done);
+    // The host's statistics (none before the host exists).
+    private static IPlayerStatistics? statistics => GameHost.instance?.services.statistics;
+
+    // The advert component's own answers before it is installed: no adverts at all; an advert asked
+    // for is answered as its overlay would answer, 0.01 s later, unwatched. The race's, the menus' and
+    // the results' questions of the same names (above, explicit) go to the installed component.
+    public virtual bool adsAllowed() => false;
+    public virtual bool rewardedAdsAllowed() => false;
+    public virtual void showBanner(string position) { }
+    public virtual void hideBanner() { }
+    public virtual void showRewarded(GkState over, string placement, Action<bool> done) => DesktopAdverts.answer(done, false);
+    public virtual bool interstitialReady() => false;
+    public virtual void showInterstitial(GkState over, Action done) => DesktopAdverts.answer(_ => done(), true);
+    public virtual void init(bool consentPlatform, bool? consent) { }
+    public virtual void setConsent(bool consent) { }
+    public virtual bool privacyOptionsRequired() => false;
+    public virtual void showPrivacyOptions() { }
 
     // The reward chest: none yet; the opener's follow-up still runs.
     public virtual void openRewardChest(GkState over, RewardChestRequest request)
@@ -212,7 +243,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     public virtual string avatarFilename(int avatar) => "a_" + avatar.ToString("000", CultureInfo.InvariantCulture) + ".jpg";
 
-    public virtual void prizeBoxOpened() { }
+    public virtual void prizeBoxOpened() => statistics?.Record("prize_box_opened", 1);
 
     // The arena map: no live-event data (the probe finds no connection, so the offline button shows), no
     // bonus chest, and the profile and achievements not in the game yet.
@@ -227,8 +258,10 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void setCashEmitterTarget(double x, double y) { }
     public virtual bool bonusChestReady() => false;
     public virtual string bonusChestTimeText() => "";
+    // No bonus chest counts down without the shop's.
+    public virtual (int left, int full) bonusChestWait() => (0, 0);
     public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
-    public virtual void offerNotifications() { }
+    public virtual void offerNotifications() => GameHost.instance?.services.notifications.Offer();
     public virtual void showLocalProfile(BaseState over, int avatar) => ScreenNotBuilt.tell(over);
     public virtual bool promotionPopupReady() => false;
     public virtual void openPromotionPopup(BaseState over) { }

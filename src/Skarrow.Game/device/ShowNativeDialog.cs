@@ -50,7 +50,7 @@ public static class ShowNativeDialog
     {
         KesSound.playSound("click");
         KesSharedObject.setData(NotificationsKey, true);
-        // Asking for the permission to post is the notifications' own step; the desktop needs none.
+        GameHost.instance?.services.notifications.RequestPermission();
     }
 
     private static void onNotificationsNo() => KesSound.playSound("swish1");

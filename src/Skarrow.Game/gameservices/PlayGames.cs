@@ -82,6 +82,8 @@ public sealed class PlayGames : IGameServices, IPlayGames
         Log.Info("PlayGames: silent sign-in " + status);
     }
 
+    public bool signedIn => isSignedIn();
+
     public bool isSignedIn()
     {
         if (_activated && !_signedIn && !_signingIn && !_signedOut)

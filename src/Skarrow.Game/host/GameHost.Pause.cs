@@ -34,13 +34,17 @@ public sealed partial class GameHost
         ApplyPaused();
     }
 
-    /// <summary>The app quits: the screen on show settles what it owes the save, then the save is written (nothing before the game has started).</summary>
+    /// <summary>
+    /// The app quits: the screen on show settles what it owes the save, the save is written and the
+    /// bonus-chest notification is scheduled, as the quit dialog does (nothing before the game has started).
+    /// </summary>
     public void OnApplicationQuit()
     {
         if (!_started)
             return;
         (KesRegistry.state as BaseState)?.applicationQuitting();
         KesSharedObject.save();
+        _services.notifications.StartLocal();
     }
 
     /// <summary>The advert component: true when an interstitial or rewarded advert opens, false when it closes or fails to show.</summary>

@@ -11,6 +11,8 @@ public sealed class ShopArenaMap(IArenaMapServices under) : ArenaMapServicesOver
 
     public override string bonusChestTimeText() => BonusChestSubState.getTimeString();
 
+    public override (int left, int full) bonusChestWait() => (BonusChestSubState.msUntilOpen(), BonusChestSubState.maxMsUntilOpen());
+
     public override void openBonusChest(BaseState over, double startX, double startY)
     {
         BonusChestSubState.chestStartX = startX;

@@ -24,6 +24,8 @@ public static class ScreenRegistrations
         RaceScreens.register(table);
         OnlineScreens.register(table);
         ConsentScreens.register(table);
+        // The advert overlays.
+        AdvertScreens.register(table);
         // The arena map.
         ArenaMapScreens.register(table);
         // The reward chest, the advert choice and the shops.

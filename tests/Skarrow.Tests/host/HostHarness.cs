@@ -127,6 +127,10 @@ internal sealed class HostHarness : IDisposable
         }
 
         public void OnPause() => calls.Add("statsFlush");
+
+        public void Record(string name, long amount)
+        {
+        }
     }
 
     private sealed class RecordingGameServices(List<string> calls) : IGameServices
@@ -138,5 +142,7 @@ internal sealed class HostHarness : IDisposable
         public void OnResume() => calls.Add("servicesResume");
 
         public bool ReturnedFromScreen => false;
+
+        public bool signedIn => false;
     }
 }

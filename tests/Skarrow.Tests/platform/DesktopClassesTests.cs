@@ -59,4 +59,20 @@ public sealed class DesktopClassesTests : IDisposable
         Assert.Equal(new[] { "Race me!\n\nexample.org/skarrow" }, _clipboard);
         Assert.Empty(log.Lines);
     }
+
+    [Fact]
+    public void TheConsentPlatformIsDoneAtOnceWithoutAllowingAdverts()
+    {
+        NativeBridge b = bridge();
+        using LogCapture log = LogCapture.Start();
+
+        b.CallStatic(DesktopClasses.Consent, "start");
+        Assert.Equal(DesktopClasses.ConsentDone, b.CallStaticRet(DesktopClasses.Consent, "state", 1));
+        Assert.False(b.CallStaticRet(DesktopClasses.Consent, "canRequestAds", true));
+        Assert.False(b.CallStaticRet(DesktopClasses.Consent, "privacyOptionsRequired", true));
+        Assert.Equal("", b.CallStaticRet(DesktopClasses.Consent, "error", "x"));
+        b.CallStatic(DesktopClasses.Consent, "reset");
+        b.CallStatic(DesktopClasses.Consent, "showPrivacyOptions");
+        Assert.Empty(log.Lines);
+    }
 }

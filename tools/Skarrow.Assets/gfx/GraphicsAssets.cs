@@ -58,6 +58,7 @@ public static class GraphicsAssets
             UiPanels.panel(),
             UiPanels.panelInner(),
             UiPanels.panelBody(),
+            UiPanels.panelLine(),
             UiPanels.barTrough(),
             UiPanels.barFill(),
             UiPanels.selection(),

@@ -24,6 +24,8 @@ public static class UiPanels
     /// <summary>The inset box at the size of a panel's body, 920 x 320, for a block of lines under a title.</summary>
     public static PackedImage panelBody() => NineSlice.pack("ui/uiPanelBody", innerBox(), 24, 24, 24, 24, 920, 320);
 
+    /// <summary>The inset box as one long line's band, 920 x 120, for the advert overlays' line in any language.</summary>
+    public static PackedImage panelLine() => NineSlice.pack("ui/uiPanelLine", innerBox(), 24, 24, 24, 24, 920, 120);
     /// <summary>The inset box packed at another size (texture pixels, twice the layout size), for a layout that shows it whole.</summary>
     public static PackedImage panelInner(string id, int width, int height) => NineSlice.pack(id, innerBox(), 24, 24, 24, 24, width, height);
 

@@ -35,5 +35,11 @@ public static class DeviceTexts
              "Sfidami in Skarrow Rudava!", "¡Compite contra mí en Skarrow Rudava!", "Corra contra mim em Skarrow Rudava!",
              "Skarrow Rudava'da benimle yarış!", "Погоняй со мной в Skarrow Rudava!", "Balapan melawanku di Skarrow Rudava!",
              "Skarrow Rudavaで勝負しよう！", "Skarrow Rudava에서 나와 경주해요!", "来 Skarrow Rudava 和我比赛吧！", "來 Skarrow Rudava 和我比賽吧！"]),
+        ("uiShareDialog.copied",
+            ["Invitation copied: paste it to a friend", "Invitation copiée : colle-la pour un ami", "Einladung kopiert: füg sie für Freunde ein",
+             "Invito copiato: incollalo a un amico", "Invitación copiada: pégala a un amigo", "Convite copiado: cole para um amigo",
+             "Davet kopyalandı: bir arkadaşına yapıştır", "Приглашение скопировано: вставь его другу", "Undangan disalin: tempel ke teman",
+             "招待をコピーしました：友だちに貼り付けよう", "초대를 복사했어요: 친구에게 붙여 넣으세요", "邀请已复制：粘贴给好友吧",
+             "邀請已複製：貼給好友吧"]),
     ];
 }

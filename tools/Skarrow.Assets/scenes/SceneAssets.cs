@@ -26,6 +26,7 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
         assets.addText(LiveEventLayouts.MENU, LiveEventLayouts.menu().text());
+        assets.addText(AdvertLayouts.SHOWING_ADVERT, AdvertLayouts.showingAdvert().text());
         assets.addText(LobbyLayouts.LOBBY, LobbyLayouts.lobby().text());
         assets.addText(LobbyLayouts.BACKGROUNDS, LobbyLayouts.backgrounds().text());
         // The profile card and its pickers.

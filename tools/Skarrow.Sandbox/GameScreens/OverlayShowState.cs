@@ -11,7 +11,7 @@ public sealed class OverlayShowState(Func<GkSubState> make, int cashShopMode = 0
     public override void create()
     {
         base.create();
-        DesktopAdverts.install(watched: true);
+        AdvertServices.installDevelopment(watched: true);
         if (cashShopMode != 0)
             GameContext.Current.Shop = new ShopMode(cashShopMode);
         loadLayout("uiIntroMenu", 0);

@@ -42,6 +42,9 @@ public static class TestScreens
             ["screens/ageGate"] = static () => new Skarrow.Game.AgeGate(),
             ["screens/consent"] = static () => new Skarrow.Game.GDPR(),
             ["screens/consentSwitches"] = static () => ConsentScreenAt.tab(3),
+            // An advert overlay over the first screen: waiting for a tap, or under the development SDK's placeholder.
+            ["screens/advertOverlay"] = static () => new AdvertOverlayScreen(placeholder: false),
+            ["screens/advertPlaceholder"] = static () => new AdvertOverlayScreen(placeholder: true),
             // The opponent lobby of a returning player, on its first visit after the first race or later on.
             ["screens/lobby"] = static () => LobbyAsReturningPlayer.screen(firstVisit: false),
             ["screens/lobbyFirstVisit"] = static () => LobbyAsReturningPlayer.screen(firstVisit: true),

@@ -14,6 +14,9 @@ public interface IGameServices
     /// <summary>The pause that just ended began on a game-services screen that the game opened.</summary>
     bool ReturnedFromScreen { get; }
 
+    /// <summary>A player is signed in to the game services.</summary>
+    bool signedIn { get; }
+
     public static readonly IGameServices None = new NoGameServices();
 
     private sealed class NoGameServices : IGameServices
@@ -27,5 +30,7 @@ public interface IGameServices
         }
 
         public bool ReturnedFromScreen => false;
+
+        public bool signedIn => false;
     }
 }

@@ -1,11 +1,17 @@
 namespace Skarrow.Game;
 
-/// <summary>The bonus-chest notification: scheduled when the game goes to the background, cancelled on return. None on the desktop.</summary>
+/// <summary>The bonus-chest notification: scheduled when the game goes to the background, cancelled on return, and offered to the player. None until the platform installs its own.</summary>
 public interface ILocalNotifications
 {
     void StartLocal();
 
     void CancelAll();
+
+    /// <summary>Asks the system for the permission to post, where it needs one.</summary>
+    void RequestPermission();
+
+    /// <summary>Asks the player (the platform's own dialog) whether to turn the notification on.</summary>
+    void Offer();
 
     public static readonly ILocalNotifications None = new NoNotifications();
 
@@ -16,6 +22,14 @@ public interface ILocalNotifications
         }
 
         public void CancelAll()
+        {
+        }
+
+        public void RequestPermission()
+        {
+        }
+
+        public void Offer()
         {
         }
     }

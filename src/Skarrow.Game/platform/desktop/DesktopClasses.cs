@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.InteropServices;
+using Skarrow.Platform.Storage;
 using vuz;
 
 namespace Skarrow.Game;
@@ -19,17 +20,33 @@ public static class DesktopClasses
     public const string InputSdk = "org.lumo.extension.InputSdk";
     public const string ShareEx = "shareex.ShareEx";
     public const string Dialogs = "nativedialog.NativeDialog";
+    public const string Consent = "org.lumo.extension.consent.GoogleConsent";
+    public const string Statistics = "org.lumo.extension.GameStats";
+
+    /// <summary>The consent platform's "done" state.</summary>
+    public const int ConsentDone = 2;
     public const string PlayGamesAuth = "org.lumo.extension.PlayGamesAuth";
 
     /// <summary>The desktop's classes over this machine: its firmware, its environment and its clipboard.</summary>
     public static JavaClasses NewTable() =>
-        NewTable(new DmiFirmware(), Environment.GetEnvironmentVariable, static text => DeviceHost.current.setClipboard(text));
+        NewTable(new DmiFirmware(), Environment.GetEnvironmentVariable, static text =>
+        {
+            DeviceHost.current.setClipboard(text);
+            ScreenNote.show(kestrow.KesAssets.getText("uiShareDialog.copied"));
+        });
 
-    public static JavaClasses NewTable(DmiFirmware firmware, Func<string, string?> environment, Action<string> clipboard)
+    public static JavaClasses NewTable(DmiFirmware firmware, Func<string, string?> environment, Action<string> clipboard) =>
+        NewTable(firmware, environment, clipboard, new DesktopGameStats(static () => SharedObject.directory ?? UserDataFolder.Default));
+
+    /// <param name="clipboard">puts a shared text on the clipboard and says so on the screen</param>
+    /// <param name="stats">the statistics' local record</param>
+    public static JavaClasses NewTable(DmiFirmware firmware, Func<string, string?> environment, Action<string> clipboard,
+        DesktopGameStats stats)
     {
         ArgumentNullException.ThrowIfNull(firmware);
         ArgumentNullException.ThrowIfNull(environment);
         ArgumentNullException.ThrowIfNull(clipboard);
+        ArgumentNullException.ThrowIfNull(stats);
         var dialog = new DesktopNativeDialog();
         return JavaClasses.startUpOnly()
             // A desktop has no serial number to give away and no platform level: SDK 0 reads as the
@@ -51,7 +68,20 @@ public static class DesktopClasses
             // The platform's dialogs: the game's own dialog box, answering on a thread of its own.
             .method(Dialogs, "init", dialog.init)
             .method(Dialogs, "showMessage", dialog.showMessage)
-            .method(Dialogs, "confirmMessage", dialog.confirmMessage);
+            .method(Dialogs, "confirmMessage", dialog.confirmMessage)
+            // No consent platform: its flow is done at once and never allows adverts by itself, so
+            // the game's own consent screen and value stand.
+            .method(Consent, "start", static (object?[] _) => { })
+            .method(Consent, "reset", static (object?[] _) => { })
+            .method(Consent, "showPrivacyOptions", static (object?[] _) => { })
+            .method(Consent, "state", static (object?[] _) => ConsentDone)
+            .method(Consent, "canRequestAds", static (object?[] _) => false)
+            .method(Consent, "privacyOptionsRequired", static (object?[] _) => false)
+            .method(Consent, "error", static (object?[] _) => "")
+            // Player statistics: a local record in the data folder.
+            .method(Statistics, "record", stats.record)
+            .method(Statistics, "progress", stats.progress)
+            .method(Statistics, "upload", stats.upload);
     }
 
     private static string textArgument(object?[] args, int index) =>
