@@ -37,6 +37,7 @@ public sealed class GameContext
         Screens = neutral;
         Counted = neutral;
         Track = neutral;
+        Garage = neutral;
     }
 
     /// <summary>The live event being raced, one answer for every piece of the race.</summary>
@@ -74,6 +75,9 @@ public sealed class GameContext
 
     /// <summary>What the track objects ask.</summary>
     public ITrackServices Track { get; set; }
+
+    /// <summary>What the garage asks.</summary>
+    public IGarageServices Garage { get; set; }
 
     /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted

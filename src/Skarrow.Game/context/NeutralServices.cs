@@ -14,7 +14,7 @@ namespace Skarrow.Game;
 /// adverts, a test's fake) derives from this class and keeps the rest.
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
-    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices
+    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IGarageServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -179,4 +179,13 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
+    // The garage: the built-in remote numbers, no mission, nothing new to look at, no cloud copy.
+    public virtual int inAppRatings() => -3;
+    public virtual int cashShopMode() => 3;
+    public virtual void initMission() { }
+    public virtual bool missionCompleteToShow() => false;
+    public virtual int unviewedItems(int vehicle) => 0;
+    public virtual int unviewedEmptyCount() => 0;
+    public virtual void setPowerupsTab(int tab) { }
+    public virtual void uploadCloudSave() { }
 }

@@ -51,6 +51,7 @@ public static class OnlineServices
         GameContext context = GameContext.Current;
         if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
         if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
+        if (context.Garage is not OnlineGarage) context.Garage = new OnlineGarage(context.Garage);
         if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
         // A normal race takes the opponents the fetch gathered.
         kestrow.KesCreateObjects.services.recordingsCache = MultiplayerGet.cacheReader;
@@ -68,6 +69,7 @@ public static class OnlineServices
         if (GameContext.Installed is not { } context) return;
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
         if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
+        if (context.Garage is OnlineGarage garage) context.Garage = garage.under;
     }
 
     /// <summary>The certificate of a PEM file, or null (with a warning) when the path is empty or the file does not read.</summary>

@@ -24,5 +24,7 @@ public static class ScreenRegistrations
         RaceScreens.register(table);
         OnlineScreens.register(table);
         ConsentScreens.register(table);
+        // The garage and the levelled-up screen.
+        GarageScreens.register(table);
     }
 }

@@ -44,6 +44,7 @@ public static class GraphicsAssets
         foreach ((string id, Picture picture) in VehicleDressingArt.bitmaps(Skarrow.Assets.scenes.VehicleFleet.DESIGNS)) addBitmap(assets, id, picture);
         addBitmap(assets, RaceArt.MINI_MAP_BAR, RaceArt.miniMapBar());
         foreach ((string id, Picture picture) in TrackArt.bitmaps()) addBitmap(assets, id, picture);
+        foreach ((string id, Picture picture) in GarageArt.bitmaps()) addBitmap(assets, id, picture);
 
         var packed = new List<PackedImage>
         {
@@ -64,6 +65,7 @@ public static class GraphicsAssets
         sheets.AddRange(TrackArt.sheets());
         sheets.AddRange(CountedArt.sheets());
         sheets.AddRange(ResultsArt.sheets());
+        sheets.AddRange(GarageArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

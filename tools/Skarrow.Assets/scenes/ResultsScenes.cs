@@ -142,7 +142,7 @@ public static class ResultsScenes
             .set("textColor", GOLD).angle(-12));
 
     /// <summary>Ticker tape falls from the top of the screen on a win; the panel starts it, so it waits until then.</summary>
-    private static void tickerTape(SceneLayer layer) =>
+    internal static void tickerTape(SceneLayer layer) =>
         layer.add("TickerTapeEmitter").name("emitterTickerTape").gfx(EffectArt.TICKER_TAPE).at(400, 0).size(800, 10)
             .set("quantity", 120).set("frames", EffectArt.TAPE_FRAMES).set("randomFrames", true)
             .set("frequency", 0.03).set("gravity", 0).set("libQuantity", 1)

@@ -31,6 +31,8 @@ public static class SceneAssets
         assets.addText(MenuLayouts.LANGUAGE, MenuLayouts.language().text());
         assets.addText(ConsentLayouts.AGE_GATE, ConsentLayouts.ageGate().text());
         assets.addText(ConsentLayouts.CONSENT, ConsentLayouts.consent().text());
+        assets.addText(GarageLayouts.GARAGE, GarageLayouts.garage().text());
+        assets.addText(LeveledUpLayouts.LEVELED_UP, LeveledUpLayouts.leveledUp().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }

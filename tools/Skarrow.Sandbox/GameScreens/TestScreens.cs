@@ -42,6 +42,11 @@ public static class TestScreens
             ["screens/ageGate"] = static () => new Skarrow.Game.AgeGate(),
             ["screens/consent"] = static () => new Skarrow.Game.GDPR(),
             ["screens/consentSwitches"] = static () => ConsentScreenAt.tab(3),
+            // The garage as the save stands, with every vehicle unlocked, and standing on a locked vehicle.
+            ["screens/garage"] = static () => new Skarrow.Game.GarageState(),
+            ["screens/garageAllUnlocked"] = static () => GarageScreenAt.allUnlocked(),
+            ["screens/garageLocked"] = static () => GarageScreenAt.onLockedVehicle(),
+            ["screens/leveledUp"] = static () => new Skarrow.Game.LeveledUpState(),
         };
         for (int type = 1; type <= 16; type++)
         {

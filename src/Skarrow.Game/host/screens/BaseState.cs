@@ -108,12 +108,14 @@ public partial class BaseState : KesState, IKesButtonHandlers
     /// <summary>
     /// Starts building the screen's layout "ui/global/&lt;layout&gt;.oel" as the main scene, counted in the
     /// loading count, behind the loading bar for at least <paramref name="progressBarShowTime"/> ms.
+    /// <paramref name="xmlLoaded"/> sees the parsed document before any object is made (a screen that fills in
+    /// attributes from the save).
     /// </summary>
-    protected void loadLayout(string layout, int progressBarShowTime = 1)
+    protected void loadLayout(string layout, int progressBarShowTime = 1, Func<Xml, bool>? xmlLoaded = null)
     {
         _uiBuilding?.destroy();
         _uiBuilding = null;
-        var builder = new KesCreateObjects(this, layoutFile(layout), layoutBuilt, mainCreateObjects: true,
+        var builder = new KesCreateObjects(this, layoutFile(layout), layoutBuilt, xmlLoadedCallback: xmlLoaded, mainCreateObjects: true,
             progressBarShowTime: progressBarShowTime, addToLoadingCount: true);
         if (!builder.finished)
             _uiBuilding = builder;

@@ -16,7 +16,7 @@ public sealed partial class RaceResults
     /// <summary>The screen the level-up screen opens afterwards.</summary>
     public static string leveledUpNextState = GARAGE;
 
-    /// <summary>A race started from the command line: a screen it leaves for that is not built yet starts it again.</summary>
+    /// <summary>A race started from the command line: its results start it again rather than leave for the garage.</summary>
     public static bool developmentRace;
 
     /// <summary>The panel's play button; also pressed for the player at the doubler's end and after the retry hint.</summary>
@@ -110,12 +110,12 @@ public sealed partial class RaceResults
     }
 
     /// <summary>
-    /// Changes to the screen after the race. A command-line race whose next screen is not built yet
-    /// starts the same race again, so the player can race on.
+    /// Changes to the screen after the race. A command-line race starts the same race again instead, so the
+    /// player races on.
     /// </summary>
     private void leaveFor(string screen)
     {
-        if (developmentRace && ScreenClasses.current.screen(screen) == null)
+        if (developmentRace)
         {
             Log.Info("PlayState: there is no screen \"" + screen + "\" yet; the race starts again");
             resetRetries();
