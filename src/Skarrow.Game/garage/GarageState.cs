@@ -87,6 +87,10 @@ public sealed partial class GarageState : BaseState
 
     public bool newVehicleUnlocked => _newVehicleUnlocked;
 
+    /// <summary>The picture of vehicle <paramref name="vehicle"/> (1..16); null before the layout.</summary>
+    public KesSpriteStream? vehiclePicture(int vehicle) =>
+        _vehicleSelectDisplays != null && vehicle >= 1 && vehicle <= _vehicleSelectDisplays.Count ? _vehicleSelectDisplays[vehicle - 1] : null;
+
     public double showUpgradesDelay => _showUpgradesDelay;
 
     // ---- the tables ----
@@ -141,8 +145,9 @@ public sealed partial class GarageState : BaseState
         for (int n = 1; n <= 16; n++)
         {
             foreach (Xml layer in root.elementsNamed("uiVehicle" + n.ToString(CultureInfo.InvariantCulture)))
-                foreach (Xml picture in layer.elementsNamed("uiVehicleDisplayGarage"))
-                    GarageVehiclePicture.setElement(picture, n);
+                foreach (Xml picture in layer.elements())
+                    if (picture.get("name") == "uiVehicleDisplayGarage")
+                        GarageVehiclePicture.setElement(picture, n);
         }
         return true;
     }

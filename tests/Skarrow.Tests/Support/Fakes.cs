@@ -16,12 +16,13 @@ public static class Fakes
             GameContext c = GameContext.Current;
             if (c.LiveEvent is FakeServices f && ReferenceEquals(c.Race, f) && ReferenceEquals(c.Menus, f)
                 && ReferenceEquals(c.Results, f) && ReferenceEquals(c.Recording, f) && ReferenceEquals(c.Player, f)
-                && ReferenceEquals(c.Opponents, f) && ReferenceEquals(c.Screens, f) && ReferenceEquals(c.Counted, f) && ReferenceEquals(c.Track, f))
+                && ReferenceEquals(c.Opponents, f) && ReferenceEquals(c.Screens, f) && ReferenceEquals(c.Counted, f) && ReferenceEquals(c.Track, f)
+                && ReferenceEquals(c.Garage, f))
                 return f;
             var under = new GameContext
             {
                 LiveEvent = c.LiveEvent, Race = c.Race, Menus = c.Menus, Results = c.Results, Recording = c.Recording,
-                Player = c.Player, Opponents = c.Opponents, Screens = c.Screens, Counted = c.Counted, Track = c.Track,
+                Player = c.Player, Opponents = c.Opponents, Screens = c.Screens, Counted = c.Counted, Track = c.Track, Garage = c.Garage,
             };
             f = new FakeServices(under);
             c.LiveEvent = f;
@@ -34,6 +35,7 @@ public static class Fakes
             c.Screens = f;
             c.Counted = f;
             c.Track = f;
+            c.Garage = f;
             return f;
         }
     }

@@ -1,0 +1,152 @@
+using System;
+using System.Collections.Generic;
+using gamekit;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Platform.Input;
+using Skarrow.Tests.host;
+using Skarrow.Tests.Support;
+
+namespace Skarrow.Tests.garage;
+
+/// <summary>
+/// The garage (or the levelled-up screen) in the host with the shipped layout and English texts, over a
+/// fresh save that <paramref name="save"/> changes first; the screens it leads to are stand-ins, and the
+/// reward chest is a stand-in that notes its reward and closes at once, calling the garage back as the
+/// chest does.
+/// </summary>
+internal sealed class GarageRig : IDisposable
+{
+    public readonly HostHarness h = new();
+    public static readonly List<string> chests = new();
+
+    public GarageRig(Action? save = null, int width = 1280, int height = 720, Func<GkState>? first = null, bool chest = true)
+    {
+        h.useShippedTexts("en");
+        ScreenClasses table = ScreenRegistrations.NewTable();
+        table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
+        table.addScreen(GarageState.LOBBY, static () => new LobbyAfterGarage());
+        table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
+        if (chest)
+            table.addOverlay(GarageOverlays.REWARD_CHEST, static () => new ChestStandIn());
+        ScreenClasses.overrideTable = table;
+        chests.Clear();
+        GarageState.tutorialShows = 0;
+        GarageState.freeCashShows = 0;
+        GarageOverlays.reset();
+        AgeGate.resetRun();
+        Fakes.on.CheckAge = AgeGate.checkAge;
+        h.start(width, height, () =>
+        {
+            save?.Invoke();
+            return first?.Invoke() ?? new GarageState();
+        });
+        settle();
+    }
+
+    public BaseState screen => (BaseState)KesRegistry.state!;
+
+    public GarageState garage => (GarageState)KesRegistry.state!;
+
+    public T find<T>(string name) where T : class => (T)screen.ui!.getObject(name)!;
+
+    public List<T> all<T>(string name, bool strict) where T : class
+    {
+        var list = new List<T>();
+        foreach (object o in screen.ui!.getObjects(name, strict) ?? [])
+            if (o is T t)
+                list.Add(t);
+        return list;
+    }
+
+    public void step(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+            h.frame(GameHost.FrameTime);
+    }
+
+    public void seconds(double s) => step((int)Math.Ceiling(s * 60));
+
+    /// <summary>Steps until the current screen has loaded and faded in.</summary>
+    public void settle()
+    {
+        for (int i = 0; i < 300 && KesRegistry.state is not BaseState { uiFading: 0, ui: not null }; i++)
+            step();
+        step(2);
+    }
+
+    public void tap(Key key, int after = 30)
+    {
+        h.devices.PressKey(key);
+        step();
+        h.devices.ReleaseKey(key);
+        step(after);
+    }
+
+    public void pad(Action<GamepadState> hold, int after = 30)
+    {
+        GamepadState pad = h.devices.Gamepad(0);
+        pad.Connected = true;
+        hold(pad);
+        step();
+        pad.Clear();
+        pad.Connected = true;
+        step(after);
+    }
+
+    /// <summary>A finger laid on the screen at (x, y) and moved by dx pixels over a number of steps, then lifted.</summary>
+    public void drag(float x, float y, float dx, int steps = 20, int after = 60)
+    {
+        h.devices.BeginTouch(1, x, y);
+        step();
+        for (int i = 1; i <= steps; i++)
+        {
+            h.devices.MoveTouch(1, x + dx * i / steps, y);
+            step();
+        }
+        h.devices.EndTouch(1);
+        step(after);
+    }
+
+    public void Dispose()
+    {
+        ScreenClasses.overrideTable = null;
+        GarageOverlays.reset();
+        GarageState.tutorialShows = 0;
+        GarageState.freeCashShows = 0;
+        AgeGate.resetRun();
+        Fakes.reset();
+        h.Dispose();
+    }
+
+    /// <summary>The reward chest as the garage meets it: it takes the reward and, when it closes, calls the garage back.</summary>
+    private sealed class ChestStandIn : BaseSubState
+    {
+        private bool _closing;
+
+        public override void create()
+        {
+            base.create();
+            UnlockData? reward = GarageOverlays.chestReward;
+            chests.Add(reward == null ? "none" : reward.type + " " + reward.reward);
+        }
+
+        public override void update()
+        {
+            base.update();
+            if (_closing)
+                return;
+            _closing = true;
+            Action? closed = GarageOverlays.chestClosed;
+            close();
+            closed?.Invoke();
+        }
+    }
+}
+
+// Where the garage's continue leads until those screens exist.
+internal sealed class ArenaMapAfterGarage : BaseState;
+
+internal sealed class LobbyAfterGarage : BaseState;
+
+internal sealed class LiveEventsAfterGarage : BaseState;
