@@ -19,8 +19,10 @@ internal sealed class GarageRig : IDisposable
 {
     public readonly HostHarness h = new();
     public static readonly List<string> chests = new();
+    public static readonly List<string> cashShops = new();
 
-    public GarageRig(Action? save = null, int width = 1280, int height = 720, Func<GkState>? first = null, bool chest = true)
+    public GarageRig(Action? save = null, int width = 1280, int height = 720, Func<GkState>? first = null, bool chest = true,
+        bool settled = true)
     {
         h.useShippedTexts("en");
         ScreenClasses table = ScreenRegistrations.NewTable();
@@ -29,8 +31,10 @@ internal sealed class GarageRig : IDisposable
         table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
         if (chest)
             table.addOverlay(GarageOverlays.REWARD_CHEST, static () => new ChestStandIn());
+        table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
         ScreenClasses.overrideTable = table;
         chests.Clear();
+        cashShops.Clear();
         GarageState.tutorialShows = 0;
         GarageState.freeCashShows = 0;
         GarageOverlays.reset();
@@ -41,7 +45,8 @@ internal sealed class GarageRig : IDisposable
             save?.Invoke();
             return first?.Invoke() ?? new GarageState();
         });
-        settle();
+        if (settled)
+            settle();
     }
 
     public BaseState screen => (BaseState)KesRegistry.state!;
@@ -141,6 +146,22 @@ internal sealed class GarageRig : IDisposable
             close();
             closed?.Invoke();
         }
+    }
+}
+
+/// <summary>The cash shop: it notes whether it was asked to start its advert offer, and closes.</summary>
+internal sealed class CashShopStandIn : BaseSubState
+{
+    public override void create()
+    {
+        base.create();
+        GarageRig.cashShops.Add(GarageOverlays.cashShopAutoShowRewarded ? "advert" : "shop");
+    }
+
+    public override void update()
+    {
+        base.update();
+        close();
     }
 }
 

@@ -229,7 +229,7 @@ public static class GarageLayouts
         boxed(ScreenLayouts.text(ui, "uiTextLockedVehicle", 400, 304, 360, 30, 0.55), "center");
         boxed(ScreenLayouts.text(ui, "uiTextLockedVehicleFree", 400, 340, 210, 20, 0.8).set("text", "uiGarageMenu.lockedFree")
             .set("textColor", 0x7CE07C), "center");
-        boxed(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).size(36, 36).at(410, 316)
+        boxed(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).size(36, 36).at(468, 334)
             .set("gfxWidth", 48).set("gfxHeight", 48), "center");
 
         // The bottom corners: the powerups and paint jobs with their badge, and on to the race.
