@@ -38,6 +38,10 @@ public sealed class GameContext
         Counted = neutral;
         Track = neutral;
         Garage = neutral;
+        Adverts = neutral;
+        RewardChest = neutral;
+        Shop = neutral;
+        ArenaMap = neutral;
     }
 
     /// <summary>The live event being raced, one answer for every piece of the race.</summary>
@@ -78,6 +82,17 @@ public sealed class GameContext
 
     /// <summary>What the garage asks.</summary>
     public IGarageServices Garage { get; set; }
+    /// <summary>What the offers that pay by advert ask of the advert component.</summary>
+    public IAdverts Adverts { get; set; }
+
+    /// <summary>The reward chest, as the screens that hand out rewards open it.</summary>
+    public IRewardChest RewardChest { get; set; }
+
+    /// <summary>What the reward chest, the shops and the promotion popup ask.</summary>
+    public IShopServices Shop { get; set; }
+
+    /// <summary>What the arena map asks of the live event, the chests, the profile, the achievements and the promotion.</summary>
+    public IArenaMapServices ArenaMap { get; set; }
 
     /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted

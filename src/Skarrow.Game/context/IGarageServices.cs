@@ -10,8 +10,6 @@ public interface IGarageServices
     /// <summary>The remote rate-prompt setting: its absolute value is the unlocked vehicles needed (built in -3).</summary>
     int inAppRatings();
 
-    /// <summary>The remote cash-shop mode for the player's age: the free-cash offer shows only in modes other than 1 and 3 (built in 3).</summary>
-    int cashShopMode();
 
     /// <summary>The timed mission takes note of the garage (it may pick a new mission).</summary>
     void initMission();

@@ -14,7 +14,8 @@ namespace Skarrow.Game;
 /// adverts, a test's fake) derives from this class and keeps the rest.
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
-    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IGarageServices
+    IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
+    IShopServices, IArenaMapServices, IGarageServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -177,11 +178,54 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     public virtual double coinValue() => CurrencyCash.collect();
 
+    // The adverts: the results' answers (none, unless the desktop's development option allows them).
+    public virtual void showRewarded(GkState over, string placement, Action<bool> done) => showRewardedAd(placement, done);
+
+    // The reward chest: none yet; the opener's follow-up still runs.
+    public virtual void openRewardChest(GkState over, RewardChestRequest request)
+    {
+        Skarrow.Platform.Logging.Log.Warning("NeutralServices: no reward chest to open; " + request.rewardType + " is not granted");
+        if (request.callback is { } callback)
+            DesktopAdverts.answer(_ => callback(), true);
+    }
+
+    public virtual RewardChestRequest drawPrize() => new() { rewardType = UnlockType.POWERUP };
+
+    // The shops: the built-in mode without the free-cash offer, no promotion, no avatars to win.
+    public virtual int cashShopMode() => 3;
+    public virtual string promotionUrl() => "";
+    public virtual int promotionShowCount() => 0;
+    public virtual int promotionShowSeconds() => 0;
+    public virtual int findRandomLockedAvatar() => 0;
+    public virtual void unlockAvatar(int avatar) { }
+
+    public virtual string avatarFilename(int avatar) => "a_" + avatar.ToString("000", CultureInfo.InvariantCulture) + ".jpg";
+
+    public virtual void prizeBoxOpened() { }
+
+    // The arena map: no live-event data (the probe finds no connection, so the offline button shows), no
+    // bonus chest, and the profile and achievements not in the game yet.
+    public virtual bool liveEventDataOnline() => false;
+    public virtual bool liveEventProbeLoading() => false;
+    public virtual void probeLiveEvents(Action<bool> answered) => answered(true);
+    public virtual string liveEventButtonName() => "";
+    public virtual string liveEventButtonText1() => "";
+    public virtual string liveEventButtonText2() => "";
+    public virtual string liveEventWinner() => "";
+    public virtual void setLiveEventActive(bool active) { }
+    public virtual bool bonusChestReady() => false;
+    public virtual string bonusChestTimeText() => "";
+    public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
+    public virtual void offerNotifications() { }
+    public virtual void showLocalProfile(BaseState over, int avatar) => ScreenNotBuilt.tell(over);
+    public virtual void showAchievements(BaseState over) => ScreenNotBuilt.tell(over);
+    public virtual bool promotionPopupReady() => false;
+    public virtual void openPromotionPopup(BaseState over) { }
+
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
     // The garage: the built-in remote numbers, no mission, nothing new to look at, no cloud copy.
     public virtual int inAppRatings() => -3;
-    public virtual int cashShopMode() => 3;
     public virtual void initMission() { }
     public virtual bool missionCompleteToShow() => false;
     public virtual int unviewedItems(int vehicle) => 0;

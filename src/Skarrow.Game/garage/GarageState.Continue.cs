@@ -196,9 +196,9 @@ public sealed partial class GarageState
     /// <summary>The free-cash offer: shown every third arrival (or forced count) while the cash is short of the next upgrade and rewarded adverts are allowed.</summary>
     public bool showFreeCashButton(bool force)
     {
-        if (GameContext.Current.Menus.checkAge() < 2)
+        if (!GameContext.Current.Adverts.rewardedAdsAllowed())
             return false;
-        int mode = GameContext.Current.Garage.cashShopMode();
+        int mode = GameContext.Current.Shop.cashShopMode();
         if (mode is not (1 or 3) && _ui != null && _freeCashShows % 3 == 2
             && CurrencyCash.get() < CurrencyCash.vehicleUpgrade(Upgrades.getVehicleTotal(vehicleUpgradesDisplayed)))
         {

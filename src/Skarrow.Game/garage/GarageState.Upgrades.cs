@@ -23,6 +23,10 @@ public sealed partial class GarageState
         "uiTextLockedVehicle", "uiTextLockedVehicleFree",
     ];
 
+    // The chest's start point keeps its last value when no mark is lit (a static, as the chest's own fields are).
+    private static double _chestStartX, _chestStartY;
+    private UnlockData? _chestReward;
+
     /// <summary>The sound of a cycle step; the handling step honks the vehicle's own horn.</summary>
     public static string cycleSound(int step, int vehicle) => step == 3 ? "horn" + vehicle : CycleSounds[step];
 
@@ -318,7 +322,7 @@ public sealed partial class GarageState
         UnlockData? reward = purchase.reward;
         if (reward is { type: UnlockType.PAINT_JOB or UnlockType.POWERUP })
         {
-            GarageOverlays.chestReward = reward;
+            _chestReward = reward;
             (_ui?.getObject("uiButtonUpgrade") as KesButton)?.off();
             lockButtons();
             new GkTimer().start(0.3, displayNewPowerupUnlock);
@@ -426,23 +430,31 @@ public sealed partial class GarageState
         {
             if (icon.alive && (icon.color & 0xFFFFFF) != 0xFFFFFF)
             {
-                GarageOverlays.chestStartX = icon.x + icon.width / 2;
-                GarageOverlays.chestStartY = icon.y + icon.height / 2;
+                _chestStartX = icon.x + icon.width / 2;
+                _chestStartY = icon.y + icon.height / 2;
                 break;
             }
         }
-        GarageOverlays.chestClosed = powerupUnlockSubStateClosed;
-        GarageOverlays.chestVehicleUnlocked = showNewUnlockedVehicle;
-        GarageOverlays.chestVehicle = vehicleSelected;
-        if (ScreenClasses.current.overlay(GarageOverlays.REWARD_CHEST) == null)
+        UnlockData reward = _chestReward ?? new UnlockData(UpgradeUnlocks.lastRewardType, UpgradeUnlocks.lastReward);
+        GameContext.Current.RewardChest.openRewardChest(this, new RewardChestRequest
         {
-            // Without the chest the reward is already granted; the garage carries on as if it had closed.
-            updateVehicleDisplay(vehicleSelected);
-            updateUi();
-            powerupUnlockSubStateClosed();
+            rewardType = reward.type,
+            reward = reward.reward,
+            vehicle = vehicleSelected,
+            startX = _chestStartX,
+            startY = _chestStartY,
+            callback = chestClosed,
+        });
+    }
+
+    /// <summary>The chest has closed: the picture shows a paint job it gave, and the cash and the badge are refreshed.</summary>
+    private void chestClosed()
+    {
+        if (_ui == null)
             return;
-        }
-        buttonOpenSubState(null, GarageOverlays.REWARD_CHEST);
+        updateVehicleDisplay(vehicleSelected);
+        updateUi();
+        powerupUnlockSubStateClosed();
     }
 
     public void powerupUnlockSubStateClosed() => setUpgradeCountDisplay(true);

@@ -135,8 +135,8 @@ public sealed partial class GarageState : BaseState
         base.create();
         chooseContinueTarget();
         loadLayout(LAYOUT, 1000, uiXmlLoaded);
-        if (GameContext.Current.Menus.checkAge() > 1)
-            GameContext.Current.Menus.showBanner("BOTTOM");
+        if (GameContext.Current.Adverts.adsAllowed())
+            GameContext.Current.Adverts.showBanner("BOTTOM");
     }
 
     /// <summary>Before the objects are built: every vehicle picture shows its saved paint job.</summary>
@@ -154,8 +154,8 @@ public sealed partial class GarageState : BaseState
 
     public override void uiLoaded(KesCreateObjects builder)
     {
-        if (GameContext.Current.Menus.checkAge() > 1)
-            GameContext.Current.Menus.hideBanner();
+        if (GameContext.Current.Adverts.adsAllowed())
+            GameContext.Current.Adverts.hideBanner();
         base.uiLoaded(builder);
         UpgradeUnlocks.doOldUnlocks();
         double g = NumberText.parseFloat(builder.xml?.get("gravityY"));

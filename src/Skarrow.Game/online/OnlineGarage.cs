@@ -7,7 +7,6 @@ public sealed class OnlineGarage(IGarageServices under) : IGarageServices
     public IGarageServices under { get; } = under;
 
     public int inAppRatings() => GetRemoteInfo.inAppRatings;
-    public int cashShopMode() => GetRemoteInfo.cashShopMode;
     public void initMission() => under.initMission();
     public bool missionCompleteToShow() => under.missionCompleteToShow();
     public int unviewedItems(int vehicle) => under.unviewedItems(vehicle);

@@ -457,8 +457,6 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
 
     public Func<int>? InAppRatings;
     int IGarageServices.inAppRatings() => InAppRatings != null ? InAppRatings() : _under.Garage.inAppRatings();
-    public Func<int>? CashShopMode;
-    int IGarageServices.cashShopMode() => CashShopMode != null ? CashShopMode() : _under.Garage.cashShopMode();
     void IGarageServices.initMission() => _under.Garage.initMission();
     public Func<bool>? MissionCompleteToShow;
     bool IGarageServices.missionCompleteToShow() => MissionCompleteToShow != null ? MissionCompleteToShow() : _under.Garage.missionCompleteToShow();

@@ -12,8 +12,8 @@ namespace Skarrow.Tests.garage;
 /// <summary>
 /// The garage (or the levelled-up screen) in the host with the shipped layout and English texts, over a
 /// fresh save that <paramref name="save"/> changes first; the screens it leads to are stand-ins, and the
-/// reward chest is a stand-in that notes its reward and closes at once, calling the garage back as the
-/// chest does.
+/// reward chest is a stand-in that notes its reward and runs the follow-up at once, as the chest does when
+/// it has closed.
 /// </summary>
 internal sealed class GarageRig : IDisposable
 {
@@ -29,8 +29,6 @@ internal sealed class GarageRig : IDisposable
         table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
         table.addScreen(GarageState.LOBBY, static () => new LobbyAfterGarage());
         table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
-        if (chest)
-            table.addOverlay(GarageOverlays.REWARD_CHEST, static () => new ChestStandIn());
         table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
         ScreenClasses.overrideTable = table;
         chests.Clear();
@@ -40,6 +38,8 @@ internal sealed class GarageRig : IDisposable
         GarageOverlays.reset();
         AgeGate.resetRun();
         Fakes.on.CheckAge = AgeGate.checkAge;
+        if (chest)
+            GameContext.Current.RewardChest = new ChestStandIn();
         h.start(width, height, () =>
         {
             save?.Invoke();
@@ -124,28 +124,16 @@ internal sealed class GarageRig : IDisposable
         h.Dispose();
     }
 
-    /// <summary>The reward chest as the garage meets it: it takes the reward and, when it closes, calls the garage back.</summary>
-    private sealed class ChestStandIn : BaseSubState
+    /// <summary>The reward chest as the garage meets it: it notes the reward and, as when it has closed, runs the opener's follow-up.</summary>
+    private sealed class ChestStandIn : IRewardChest
     {
-        private bool _closing;
-
-        public override void create()
+        public void openRewardChest(GkState over, RewardChestRequest request)
         {
-            base.create();
-            UnlockData? reward = GarageOverlays.chestReward;
-            chests.Add(reward == null ? "none" : reward.type + " " + reward.reward);
+            chests.Add(request.rewardType + " " + request.reward);
+            request.callback?.Invoke();
         }
 
-        public override void update()
-        {
-            base.update();
-            if (_closing)
-                return;
-            _closing = true;
-            Action? closed = GarageOverlays.chestClosed;
-            close();
-            closed?.Invoke();
-        }
+        public RewardChestRequest drawPrize() => new() { rewardType = UnlockType.POWERUP };
     }
 }
 

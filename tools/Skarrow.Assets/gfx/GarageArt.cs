@@ -218,7 +218,7 @@ public static class GarageArt
             p.outlined(Shapes.ellipse(17, 9, 7, 5), Paint.solid(Palette.WHITE), Palette.OUTLINE, 2.5);
             p.outlined(Shapes.ellipse(31, 9, 7, 5), Paint.solid(Palette.WHITE), Palette.OUTLINE, 2.5);
         });
-        sheet.add(static p => p.outlined(Shapes.star(24, 25, 21, 9, 5), Paint.solid(Palette.WHITE), Palette.OUTLINE, 3));
+        sheet.add(static p => p.outlined(Shapes.star(24, 25, 17, 7.5, 5), Paint.solid(Palette.WHITE), Palette.OUTLINE, 3));
         return sheet;
     }
 
@@ -280,7 +280,7 @@ public static class GarageArt
             Action<Picture> mark = marks[k];
             sheet.add(p =>
             {
-                p.outlined(Shapes.circle(32, 32, 28), Paint.vertical(tier.lighter(0.3), tier.darker(0.15), 4, 60), Palette.OUTLINE, OUTLINE);
+                p.outlined(Shapes.circle(32, 32, 26), Paint.vertical(tier.lighter(0.3), tier.darker(0.15), 6, 58), Palette.OUTLINE, OUTLINE);
                 mark(p);
             });
         }

@@ -61,6 +61,7 @@ public static class GraphicsAssets
 
         var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet(), UiSwitch.sheet() };
         sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
+        sheets.Add(VehiclePictures.sheet(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
         sheets.AddRange(RaceArt.sheets());
         sheets.AddRange(TrackArt.sheets());
         sheets.AddRange(CountedArt.sheets());

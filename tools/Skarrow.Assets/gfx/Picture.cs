@@ -74,6 +74,47 @@ public sealed class Picture
         return result;
     }
 
+    /// <summary>
+    /// This picture at another size, each new pixel the area average of the old pixels it covers (on the
+    /// premultiplied colour, so a shrunk outline keeps its dark edge instead of a halo).
+    /// </summary>
+    public Picture resized(int newWidth, int newHeight)
+    {
+        var wide = new Picture(newWidth, height);
+        resample(_pixels, width, height, wide._pixels, newWidth, horizontal: true);
+        var result = new Picture(newWidth, newHeight);
+        resample(wide._pixels, newWidth, height, result._pixels, newHeight, horizontal: false);
+        return result;
+    }
+
+    private static void resample(double[] from, int w, int h, double[] to, int size, bool horizontal)
+    {
+        int length = horizontal ? w : h, across = horizontal ? h : w;
+        double step = length / (double)size;
+        for (int i = 0; i < size; i++)
+        {
+            double start = i * step, end = start + step;
+            for (int k = 0; k < across; k++)
+            {
+                double r = 0, g = 0, b = 0, a = 0;
+                for (int s = (int)Math.Floor(start); s < Math.Min(length, (int)Math.Ceiling(end)); s++)
+                {
+                    double weight = (Math.Min(end, s + 1) - Math.Max(start, s)) / step;
+                    int at = (horizontal ? k * w + s : s * w + k) * 4;
+                    r += from[at] * weight;
+                    g += from[at + 1] * weight;
+                    b += from[at + 2] * weight;
+                    a += from[at + 3] * weight;
+                }
+                int target = (horizontal ? k * size + i : i * w + k) * 4;
+                to[target] = r;
+                to[target + 1] = g;
+                to[target + 2] = b;
+                to[target + 3] = a;
+            }
+        }
+    }
+
     /// <summary>The alpha of a pixel, 0..1.</summary>
     public double alphaAt(int x, int y) => _pixels[(y * width + x) * 4 + 3];
 

@@ -56,7 +56,7 @@ public static class VehicleFleetArt
         foreach (VehicleDesign d in designs)
         {
             foreach (double r in d.wheels.Select(w => w.radius).Distinct())
-                yield return (wheel(d.number, r), wheelPicture(r, d.body is save.VehicleBaseStats.Body.Monster or save.VehicleBaseStats.Body.Tractor));
+                yield return (wheel(d.number, r), wheelPicture(r, lugged(d)));
             yield return (driver(d.number), driverPicture(new Rgb(d.paints[0].trim)));
         }
     }
@@ -77,6 +77,9 @@ public static class VehicleFleetArt
         p.outlined(Shapes.circle(c, c - r * 0.12, r * 0.36), Paint.solid(Skin), Outline, 1.5);
         return p;
     }
+
+    /// <summary>Monster trucks and tractors roll on chunky lugged tyres.</summary>
+    internal static bool lugged(VehicleDesign d) => d.body is save.VehicleBaseStats.Body.Monster or save.VehicleBaseStats.Body.Tractor;
 
     /// <summary>One single-frame sheet per body symbol: paint jobs 0 to 3 of every design.</summary>
     public static IEnumerable<SymbolSheet> bodySheets(IEnumerable<VehicleDesign> designs)
@@ -169,7 +172,7 @@ public static class VehicleFleetArt
             p.outlined(Shapes.circle(px(-half + d.chassisHeight * 0.25 + 1, 0).x, px(0, chBottom - d.chassisHeight * 0.45).y, d.chassisHeight * 0.5), Paint.solid(Hub), Outline, 2);
     }
 
-    private static Picture wheelPicture(double radius, bool lugs)
+    internal static Picture wheelPicture(double radius, bool lugs)
     {
         int size = (int)Math.Ceiling(radius * 2);
         var p = new Picture(size * 2, size * 2);
@@ -194,7 +197,7 @@ public static class VehicleFleetArt
     }
 
     /// <summary>Five poses side by side, as the driver's animation plays them: at rest, leaning forward, forward, leaning back, thrown back.</summary>
-    private static Picture driverPicture(Rgb helmet)
+    internal static Picture driverPicture(Rgb helmet)
     {
         const int w = 44, h = 56;
         var p = new Picture(w * 5, h);

@@ -21,8 +21,13 @@ public static class DesktopAdverts
         timer.start(CALLBACK_DELAY, _ => done(result), 1);
     }
 
-    /// <summary>Allows rewarded adverts and answers every one at once with <paramref name="watched"/>.</summary>
-    public static void install(bool watched) => GameContext.Current.Results = new Answered(watched);
+    /// <summary>Allows rewarded adverts and answers every one at once with <paramref name="watched"/>, for the race and for the offers that pay by advert.</summary>
+    public static void install(bool watched)
+    {
+        var answered = new Answered(watched);
+        GameContext.Current.Results = answered;
+        GameContext.Current.Adverts = answered;
+    }
 
     /// <summary>The results' answers with rewarded adverts allowed, each answered at once.</summary>
     private sealed class Answered(bool watched) : NeutralServices
