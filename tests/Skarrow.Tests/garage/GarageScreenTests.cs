@@ -178,4 +178,16 @@ public sealed class GarageScreenTests
         Assert.Equal(0, r.find<KesButton>("uiButtonScrollLeft").alpha);
         Assert.Equal(1, r.find<KesButton>("uiButtonScrollRight").alpha);
     }
+
+    [Fact]
+    public void AFullScreenOverlayHidesTheGaragesInterfaceAndCarouselUntilItCloses()
+    {
+        using var r = new GarageRig();
+        KesCreateObjects layout = r.screen.ui!;
+        ScreenCover.set(true);
+        Assert.Equal([0.0, 0.0], ScreenCover.CAMERAS.Select(c => layout.getCamera(c)!.alpha));
+        Assert.Equal(1, layout.getCamera("mainCamera")!.alpha);
+        ScreenCover.set(false);
+        Assert.Equal([1.0, 1.0], ScreenCover.CAMERAS.Select(c => layout.getCamera(c)!.alpha));
+    }
 }
