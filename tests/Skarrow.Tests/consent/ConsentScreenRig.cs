@@ -43,28 +43,13 @@ internal sealed class ConsentScreenRig : IDisposable
 
     public string? selected => BaseState.selectedNavigationButton?.name;
 
-    public void step(int count = 1)
-    {
-        for (int i = 0; i < count; i++)
-            h.frame(GameHost.FrameTime);
-    }
+    public void step(int count = 1) => h.steps(count);
 
     /// <summary>Steps until the current screen has loaded and faded in.</summary>
-    public void settle()
-    {
-        for (int i = 0; i < 200 && KesRegistry.state is not BaseState { uiFading: 0, ui: not null }; i++)
-            step();
-        step(2);
-    }
+    public void settle() => h.settleScreen(200);
 
     /// <summary>A key down for one step, up the next, then a short wait for the strip or the fade to move.</summary>
-    public void tap(Key key, int after = 30)
-    {
-        h.devices.PressKey(key);
-        step();
-        h.devices.ReleaseKey(key);
-        step(after);
-    }
+    public void tap(Key key, int after = 30) => h.tapKey(key, after);
 
     public void Dispose()
     {

@@ -64,29 +64,14 @@ internal sealed class GarageRig : IDisposable
         return list;
     }
 
-    public void step(int count = 1)
-    {
-        for (int i = 0; i < count; i++)
-            h.frame(GameHost.FrameTime);
-    }
+    public void step(int count = 1) => h.steps(count);
 
     public void seconds(double s) => step((int)Math.Ceiling(s * 60));
 
     /// <summary>Steps until the current screen has loaded and faded in.</summary>
-    public void settle()
-    {
-        for (int i = 0; i < 300 && KesRegistry.state is not BaseState { uiFading: 0, ui: not null }; i++)
-            step();
-        step(2);
-    }
+    public void settle() => h.settleScreen();
 
-    public void tap(Key key, int after = 30)
-    {
-        h.devices.PressKey(key);
-        step();
-        h.devices.ReleaseKey(key);
-        step(after);
-    }
+    public void tap(Key key, int after = 30) => h.tapKey(key, after);
 
     public void pad(Action<GamepadState> hold, int after = 30)
     {

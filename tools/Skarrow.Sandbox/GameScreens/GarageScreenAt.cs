@@ -20,4 +20,12 @@ public static class GarageScreenAt
         KesSharedObject.setData(GarageState.VEHICLE_KEY, 3);
         return new GarageState();
     }
+
+    /// <summary>The levelled-up screen for a player who just reached level 2, which has a rank name of its own.</summary>
+    public static LeveledUpState leveledUpToTwo()
+    {
+        KesSharedObject.setData(XP.XP_KEY, 2);
+        LeveledUpState.nextStateName = "GarageState";
+        return new LeveledUpState();
+    }
 }

@@ -46,7 +46,7 @@ public static class TestScreens
             ["screens/garage"] = static () => new Skarrow.Game.GarageState(),
             ["screens/garageAllUnlocked"] = static () => GarageScreenAt.allUnlocked(),
             ["screens/garageLocked"] = static () => GarageScreenAt.onLockedVehicle(),
-            ["screens/leveledUp"] = static () => new Skarrow.Game.LeveledUpState(),
+            ["screens/leveledUp"] = static () => GarageScreenAt.leveledUpToTwo(),
         };
         for (int type = 1; type <= 16; type++)
         {
