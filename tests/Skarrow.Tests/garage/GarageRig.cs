@@ -22,9 +22,9 @@ internal sealed class GarageRig : IDisposable
     public static readonly List<string> cashShops = new();
 
     public GarageRig(Action? save = null, int width = 1280, int height = 720, Func<GkState>? first = null, bool chest = true,
-        bool settled = true)
+        bool settled = true, string language = "en")
     {
-        h.useShippedTexts("en");
+        h.useShippedTexts(language);
         ScreenClasses table = ScreenRegistrations.NewTable();
         table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
         table.addScreen(GarageState.LOBBY, static () => new LobbyAfterGarage());

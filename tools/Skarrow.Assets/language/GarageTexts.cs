@@ -55,7 +55,7 @@ public static class GarageTexts
         ("uiGarageMenu.freeCash", ["Free cash", "Argent gratuit", "Gratis-Geld", "Soldi gratis", "Dinero gratis", "Grana grátis", "Bedava para", "Бесплатно", "Uang gratis", "無料キャッシュ", "무료 캐시", "免费现金", "免費現金"]),
         ("uiGarageMenu.lockedFree", ["No cash needed!", "Sans payer !", "Ganz ohne Geld!", "Senza spendere!", "¡Sin pagar!", "Sem pagar nada!", "Para gerekmez!", "Без денег!", "Tanpa uang!", "お金は不要！", "돈이 필요 없어요!", "无需现金！", "無需現金！"]),
 
-        ("uiLeveledUpMenu.title", ["LEVEL UP!", "NIVEAU SUPÉRIEUR !", "LEVEL-UP!", "LIVELLO SUPERIORE!", "¡SUBES DE NIVEL!", "SUBIU DE NÍVEL!", "SEVİYE ATLADIN!", "НОВЫЙ УРОВЕНЬ!", "NAIK LEVEL!", "レベルアップ！", "레벨 업!", "升级了！", "升級了！"]),
+        ("uiLeveledUpMenu.title", ["LEVEL UP!", "NIVEAU GAGNÉ !", "LEVEL-UP!", "NUOVO LIVELLO!", "¡SUBES DE NIVEL!", "SUBIU DE NÍVEL!", "SEVİYE ATLADIN!", "НОВЫЙ УРОВЕНЬ!", "NAIK LEVEL!", "レベルアップ！", "레벨 업!", "升级了！", "升級了！"]),
         ("uiLeveledUpMenu.rank", ["Rank", "Rang", "Rang", "Grado", "Rango", "Posto", "Rütbe", "Звание", "Peringkat", "ランク", "등급", "等级", "等級"]),
     ];
 }

@@ -22,7 +22,7 @@ public static class LeveledUpLayouts
 
         SceneLayer ui = scene.layer("ui", ["uiCamera"], 0, 0);
         ScreenLayouts.screenRectangle(ui);
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTitleText", 400, 70, 600, 60, 0.8).set("text", "uiLeveledUpMenu.title").set("textColor", GOLD));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTitleText", 400, 70, 520, 56, 0.62).set("text", "uiLeveledUpMenu.title").set("textColor", GOLD));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiXPStar").gfx("gfx:" + UiIcons.SHEET).frame(2).size(170, 170).at(400, 190)
             .set("gfxWidth", 48).set("gfxHeight", 48));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextLevelOld", 400, 196, 160, 70, 0.8));
