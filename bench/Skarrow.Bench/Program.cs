@@ -20,6 +20,9 @@ public static class Program
         if (args.Length > 0 && args[0] == "--race-pauses")
             return race.RacePauses.Run(args.Length > 1 && int.TryParse(args[1], out int vehicles) && vehicles > 0 ? vehicles : 6,
                 args.Length > 2 && double.TryParse(args[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double minutes) && minutes > 0 ? minutes : 5);
+        if (args.Length > 0 && args[0] == "--track-copies")
+            return race.TrackCopies.Run(args.Length > 1 && int.TryParse(args[1], out int copiesLevel) ? copiesLevel : 1,
+                args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [1, 2, 4, 8, 16, 32], 240);
         if (args.Length > 0 && args[0] == "--race-fingerprint")
             return physics.RaceSceneFingerprint.Run(args.Length > 1 && int.TryParse(args[1], out int steps) && steps > 0 ? steps : 3000);
 

@@ -252,6 +252,14 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
             leaveUnbuilt();
             return;
         }
+        if (KesRegistry.player is Player { vehicleScene: null })
+        {
+            // The player's vehicle failed to build (its own error names the file): a race without it only
+            // waits for the time limit, so it ends here as a level that did not load.
+            Log.Warning("PlayState: the level " + builder.fileName + " has no player's vehicle; the race cannot run");
+            leaveUnbuilt();
+            return;
+        }
         if (builder.xml?.get("time") == null)
             Log.Warning("PlayState: the level " + builder.fileName + " has no \"time\"; the race times out at the start");
         player?.moveCamera();

@@ -78,7 +78,6 @@ public partial class Ai : Opponent
 
     protected override bool aboutToFinish => _recordingAboutToFinish;
 
-    /// <summary>The flags of the powerups the entry lists ("1-4-11"); other numbers are no powerup.</summary>
     /// <summary>The replayed vehicle keeps only its rigid "pivot" wheel joints and takes the recorded paint job.</summary>
     public override bool xmlLoaded(Xml document)
     {

@@ -131,7 +131,6 @@ public partial class Bot : Opponent
 
     protected override ref int lastOvertakeSound => ref _lastBotOvertakeSound;
 
-    /// <summary>The flags of the powerups the entry lists ("1-4-11"); other numbers are no powerup.</summary>
     /// <summary>The bot's paint job, and its wheels hang on the file's sprung joints as the player's do.</summary>
     public override bool xmlLoaded(Xml document)
     {

@@ -21,10 +21,6 @@ public partial class Player : Vehicle, IControlledVehicle
     public const double UPGRADE_TO_STATS_RATIO = 0.01;
     public const double SPIN_MAX_HEIGHT_FROM_GROUND = 25;
 
-    // The five handling numbers every vehicle file carries on its root.
-    public static readonly string[] VEHICLE_FILE_STATS =
-        { "spinSpeed", "backWheelieSpeed", "backWheelieAngle", "frontWheelieSpeed", "frontWheelieAngle" };
-
     // The order the powerups are listed in the uploaded runs' text; it is part of the upload format.
     public static readonly int[] POWERUPS_STRING_ORDER = { 1, 6, 9, 4, 3, 2, 7, 8, 5, 10, 11, 12 };
 
@@ -197,11 +193,9 @@ public partial class Player : Vehicle, IControlledVehicle
 
     public override bool xmlLoaded(Xml document)
     {
-        foreach (string stat in VEHICLE_FILE_STATS)
-        {
-            if (!double.IsFinite(NumberText.parseFloat(document.get(stat))))
-                throw new KesSceneException("ERROR: " + vehicleFile + ": the root attribute \"" + stat + "\" is missing or not a number");
-        }
+        // The player's handling is read from these; other vehicles drive on without them.
+        if (VehicleSceneCheck.missingTuning(document) is { } missing)
+            throw new KesSceneException("ERROR: " + vehicleFile + ": the root attribute \"" + missing + "\" is missing");
         paintBody(document);
         foreach (Xml joints in document.elementsNamed("joints"))
         {

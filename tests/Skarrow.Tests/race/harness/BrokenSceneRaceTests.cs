@@ -9,8 +9,8 @@ namespace Skarrow.Tests.race.harness;
 
 /// <summary>
 /// Races of shipped files with one number or one step broken: one error names the file, the element
-/// and what was wrong (a vehicle's also the level and element that asked for it); a level that cannot
-/// be built or stepped ends as one that did not load, and nothing spins.
+/// and what was wrong (a vehicle's also the level and element that asked for it); a level, or a player's
+/// vehicle, that cannot be built, or a race that cannot step, ends as a level that did not load, and nothing spins.
 /// </summary>
 [Collection(GamekitCollection.Name)]
 public sealed class BrokenSceneRaceTests
@@ -19,10 +19,16 @@ public sealed class BrokenSceneRaceTests
     {
         // A suspension joint far away made every physics step throw.
         { 0, "vehicle16.oel", "<line x=\"-54\" jointMin=\"-8\" y=\"21\"", "<line x=\"-54\" jointMin=\"-8\" y=\"1e308\"",
-            false, new[] { "vehicles/vehicle16.oel", "ERROR: Bad number in <line> y=\"1e308\"", "in levels/level0.oel (element <Player>)" } },
+            true, new[] { "vehicles/vehicle16.oel", "ERROR: Bad number in <line> y=\"1e308\"", "in levels/level0.oel (element <Player>)" } },
         // A wheel far away made one physics step that never returned.
         { 0, "vehicle16.oel", "<Wheel x=\"-54\" density=\"0.02809\" y=\"21\"", "<Wheel x=\"-54\" density=\"0.02809\" y=\"-1e308\"",
-            false, new[] { "vehicles/vehicle16.oel (element <Wheel>) in levels/level0.oel (element <Player>)", "ERROR: Bad number in <Wheel> y=\"-1e308\"" } },
+            true, new[] { "vehicles/vehicle16.oel (element <Wheel>) in levels/level0.oel (element <Player>)", "ERROR: Bad number in <Wheel> y=\"-1e308\"" } },
+        // A handling number far beyond any vehicle's was taken as it stood.
+        { 0, "vehicle16.oel", "spinSpeed=\"1.15\"", "spinSpeed=\"1e308\"",
+            true, new[] { "vehicles/vehicle16.oel", "root attribute \"spinSpeed\" is not a number within", "in levels/level0.oel (element <Player>)" } },
+        // A weightless tyre made every step fail once the player let go of the pedals.
+        { 0, "vehicle16.oel", "<Wheel x=\"-54\" density=\"0.02809\"", "<Wheel x=\"-54\" density=\"0\"",
+            true, new[] { "vehicles/vehicle16.oel", "a wheel's density is not above 0", "in levels/level0.oel (element <Player>)" } },
         // One terrain point far away took all the memory.
         { 3, "level3.oel", "<node x=\"180\" y=\"1800\"/>", "<node x=\"99999999999\" y=\"1800\"/>",
             true, new[] { "levels/level3.oel", "ERROR: Bad number in <node> x=\"99999999999\"" } },
@@ -50,7 +56,8 @@ public sealed class BrokenSceneRaceTests
         });
         RaceResult r = h.run();
 
-        // A vehicle or a composite object that cannot be built takes no part; a level that cannot is left.
+        // A composite object that cannot be built takes no part; a level, or the player's vehicle, that
+        // cannot is left (a race without the player would only wait for its time limit).
         Assert.Equal(levelFails, r.loadFailed);
         if (levelFails)
             Assert.False(r.levelStarted);
