@@ -22,7 +22,7 @@ internal sealed class GarageRig : IDisposable
     public static readonly List<string> cashShops = new();
 
     public GarageRig(Action? save = null, int width = 1280, int height = 720, Func<GkState>? first = null, bool chest = true,
-        bool settled = true, string language = "en")
+        bool settled = true, string language = "en", bool tutorial = false)
     {
         h.useShippedTexts(language);
         ScreenClasses table = ScreenRegistrations.NewTable();
@@ -30,6 +30,8 @@ internal sealed class GarageRig : IDisposable
         table.addScreen(GarageState.LOBBY, static () => new LobbyAfterGarage());
         table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
         table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
+        if (tutorial)
+            table.addOverlay(GarageOverlays.TUTORIAL_UPGRADES, static () => new TutorialStandIn());
         ScreenClasses.overrideTable = table;
         chests.Clear();
         cashShops.Clear();
@@ -137,6 +139,9 @@ internal sealed class CashShopStandIn : BaseSubState
         close();
     }
 }
+
+/// <summary>The upgrade tutorial: it stays open over the garage, as the real one does until the player taps.</summary>
+internal sealed class TutorialStandIn : BaseSubState;
 
 // Where the garage's continue leads until those screens exist.
 internal sealed class ArenaMapAfterGarage : BaseState;
