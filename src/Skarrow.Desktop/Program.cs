@@ -134,6 +134,8 @@ public static class Program
             Skarrow.Platform.Logging.Log.Warning);
         // The game-server client: offline (no "gameServer" setting) it sends nothing and every caller fails at once.
         OnlineServices.install(Skarrow.Platform.Storage.Preferences.Open(), new DesktopNetworkReachability());
+        // The profile's answers: the avatar pictures and owned list for the chests, the arena map's profile button.
+        ProfileServices.install();
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {

@@ -36,6 +36,9 @@ public interface IArenaMapServices
     /// <summary>Whether the next race screen races the live event.</summary>
     void setLiveEventActive(bool active);
 
+    /// <summary>Where the cash shop's coins fly to on this screen (the cash counter), in screen pixels.</summary>
+    void setCashEmitterTarget(double x, double y);
+
     /// <summary>The bonus chest can be opened now.</summary>
     bool bonusChestReady();
 

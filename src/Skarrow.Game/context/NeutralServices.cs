@@ -213,6 +213,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string liveEventButtonText2() => "";
     public virtual string liveEventWinner() => "";
     public virtual void setLiveEventActive(bool active) { }
+    public virtual void setCashEmitterTarget(double x, double y) { }
     public virtual bool bonusChestReady() => false;
     public virtual string bonusChestTimeText() => "";
     public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);

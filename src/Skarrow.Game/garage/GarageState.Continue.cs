@@ -104,7 +104,7 @@ public sealed partial class GarageState
         hideFreeCashButton();
         _freeCashShows = -1;
         _buttonScrollRight?.off();
-        GarageOverlays.cashShopAutoShowRewarded = true;
+        BuyCashSubState.autoShowRewarded = true;
         buttonOpenSubState(button, GarageOverlays.CASH_SHOP);
     }
 

@@ -307,7 +307,7 @@ public sealed partial class GarageState
         if (CurrencyCash.get() < CurrencyCash.vehicleUpgrade(t))
         {
             KesSound.playSound("click");
-            GarageOverlays.cashShopAutoShowRewarded = false;
+            BuyCashSubState.autoShowRewarded = false;
             buttonOpenSubState(null, GarageOverlays.CASH_SHOP);
             return;
         }
@@ -443,18 +443,27 @@ public sealed partial class GarageState
             vehicle = vehicleSelected,
             startX = _chestStartX,
             startY = _chestStartY,
-            callback = chestClosed,
+            callback = powerupUnlockSubStateClosed,
         });
     }
 
-    /// <summary>The chest has closed: the picture shows a paint job it gave, and the cash and the badge are refreshed.</summary>
-    private void chestClosed()
+    /// <summary>The chest has closed over the garage: the picture shows a paint job it gave, the interface its cash and powerups, and a vehicle it unlocked is revealed.</summary>
+    public void rewardChestClosed(int vehicle, int newVehicleUnlocked)
     {
         if (_ui == null)
             return;
-        updateVehicleDisplay(vehicleSelected);
+        updateVehicleDisplay(vehicle);
         updateUi();
-        powerupUnlockSubStateClosed();
+        if (newVehicleUnlocked > 0)
+            showNewUnlockedVehicle(newVehicleUnlocked);
+    }
+
+    /// <summary>The cash shop has closed over the garage: the panel shows what the new balance buys, and the free-cash offer counts a refusal.</summary>
+    public void cashShopClosed()
+    {
+        doShowUpgradeButtons(null);
+        updateUi();
+        showFreeCashButton(true);
     }
 
     public void powerupUnlockSubStateClosed() => setUpgradeCountDisplay(true);

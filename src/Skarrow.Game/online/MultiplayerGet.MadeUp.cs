@@ -167,6 +167,15 @@ public sealed partial class MultiplayerGet
     {
         if (id != "0" && GameContext.Current.Menus.checkAge() == 2 && !GetRemoteInfo.reviewMode && !KesUtil.profanityCheck(username))
             return KesUtil.alphanumeric(username, 12);
+        return madeUpName(username, random);
+    }
+
+    /// <summary>
+    /// The made-up name that stands for a name that may not be shown: the same name always gives the
+    /// same one (the generator is seeded from it, then given a fresh seed).
+    /// </summary>
+    public static string madeUpName(string username, GkRandom random)
+    {
         random.seed = KesUtil.stringToInt(username);
         string name = KesAssets.botNames[random.integer(0, KesAssets.botNames.Length - 1)];
         if (random.chance(5))

@@ -26,6 +26,9 @@ public static class OnlineServices
     public static IPreferences preferences =>
         _preferences ?? throw new ServicesNotInstalledException("OnlineServices.preferences");
 
+    /// <summary>The preferences, or null before the install (a harness race, a test without them).</summary>
+    public static IPreferences? installedPreferences => _preferences;
+
     /// <summary>Whether the platform pieces are in (a harness race runs without them, offline).</summary>
     public static bool installed => _reachability != null;
 
@@ -52,6 +55,7 @@ public static class OnlineServices
         if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
         if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
         if (context.Garage is not OnlineGarage) context.Garage = new OnlineGarage(context.Garage);
+        if (context.Shop is not OnlineShop) context.Shop = new OnlineShop(context.Shop);
         if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
         // A normal race takes the opponents the fetch gathered.
         kestrow.KesCreateObjects.services.recordingsCache = MultiplayerGet.cacheReader;
@@ -70,6 +74,7 @@ public static class OnlineServices
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
         if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
         if (context.Garage is OnlineGarage garage) context.Garage = garage.under;
+        if (context.Shop is OnlineShop shop) context.Shop = shop.under;
     }
 
     /// <summary>The certificate of a PEM file, or null (with a warning) when the path is empty or the file does not read.</summary>

@@ -57,7 +57,7 @@ public sealed class UserAccountGet
         r.set("bestStreak", save("player.multiplayer.bestStreak"));
         r.set("country", save("iso.country"));
         r.set("language", KesAssets.loadedLanguageISO);
-        r.set("device", LocalDevice.description);
+        r.set("device", ShowProfileSubState.localDevice());
         return r;
     }
 

@@ -24,6 +24,7 @@ public static class GameServices
         ArgumentNullException.ThrowIfNull(platform);
 
         GameContext.Install(context ?? new GameContext(new ConsentServices()));
+        ShopScreens.join(GameContext.Current);
 
         Gpu.Install(platform.gpuDevice);
         Assets.Install(platform.assets);

@@ -26,5 +26,9 @@ public static class ScreenRegistrations
         ConsentScreens.register(table);
         // The garage and the levelled-up screen.
         GarageScreens.register(table);
+        // The reward chest, the advert choice and the shops.
+        ShopScreens.register(table);
+        // The profile card, the avatar picker and the flag picker.
+        ProfileScreens.register(table);
     }
 }

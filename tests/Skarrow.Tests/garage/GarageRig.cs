@@ -25,7 +25,15 @@ internal sealed class GarageRig : IDisposable
         bool settled = true, string language = "en", bool tutorial = false)
     {
         h.useShippedTexts(language);
-        ScreenClasses table = ScreenRegistrations.NewTable();
+        // The game's table, with stand-ins for the cash shop and the screens the garage leads to.
+        var table = new ScreenClasses();
+        HostScreens.register(table);
+        MenuScreens.register(table);
+        RaceScreens.register(table);
+        OnlineScreens.register(table);
+        ConsentScreens.register(table);
+        GarageScreens.register(table);
+        ProfileScreens.register(table);
         table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
         table.addScreen(GarageState.LOBBY, static () => new LobbyAfterGarage());
         table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
@@ -37,7 +45,7 @@ internal sealed class GarageRig : IDisposable
         cashShops.Clear();
         GarageState.tutorialShows = 0;
         GarageState.freeCashShows = 0;
-        GarageOverlays.reset();
+        BuyCashSubState.autoShowRewarded = false;
         AgeGate.resetRun();
         Fakes.on.CheckAge = AgeGate.checkAge;
         if (chest)
@@ -103,7 +111,7 @@ internal sealed class GarageRig : IDisposable
     public void Dispose()
     {
         ScreenClasses.overrideTable = null;
-        GarageOverlays.reset();
+        BuyCashSubState.autoShowRewarded = false;
         GarageState.tutorialShows = 0;
         GarageState.freeCashShows = 0;
         AgeGate.resetRun();
@@ -117,6 +125,7 @@ internal sealed class GarageRig : IDisposable
         public void openRewardChest(GkState over, RewardChestRequest request)
         {
             chests.Add(request.rewardType + " " + request.reward);
+            (over as IRewardChestParent)?.rewardChestClosed(request.vehicle, 0);
             request.callback?.Invoke();
         }
 
@@ -130,7 +139,7 @@ internal sealed class CashShopStandIn : BaseSubState
     public override void create()
     {
         base.create();
-        GarageRig.cashShops.Add(GarageOverlays.cashShopAutoShowRewarded ? "advert" : "shop");
+        GarageRig.cashShops.Add(BuyCashSubState.autoShowRewarded ? "advert" : "shop");
     }
 
     public override void update()

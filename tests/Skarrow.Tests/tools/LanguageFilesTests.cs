@@ -54,7 +54,8 @@ public class LanguageFilesTests
         // named "uiSomething" without a dot, and file names end with an extension.
         var pattern = new Regex("\"((?:ui[A-Z][A-Za-z0-9]*|localNotifications)\\.[A-Za-z][A-Za-z0-9]*)\"");
         string source = Path.Combine(RepositoryRoot.find(System.AppContext.BaseDirectory), "src");
-        // A key followed by " + is the stem of a numbered family ("uiLoaderTutorial.text" + n): its first member must be there.
+        // A key followed by " + is the stem of a numbered family ("uiLoaderTutorial.text" + n): its first member
+        // (0, or 1 for families counted from 1 such as the powerup kinds) must be there.
         var named = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
             .SelectMany(file =>
             {
@@ -67,7 +68,8 @@ public class LanguageFilesTests
         Assert.Contains("uiGlobal.secondShort", named);
         Dictionary<string, string> english = texts("en");
         // A key missing here belongs in LanguageTexts of tools/Skarrow.Assets.
-        var missing = named.Where(key => !english.ContainsKey(key)).ToList();
+        var missing = named.Where(key => !english.ContainsKey(key)
+            && !(key.EndsWith('0') && english.ContainsKey(key[..^1] + "1"))).ToList();
         Assert.Empty(missing);
     }
 

@@ -3,7 +3,7 @@ using System;
 namespace Skarrow.Assets.audio;
 
 /// <summary>
-/// The crowd's cheers for stunts, "stunt1" up to "stunt11" growing in size: each is a crowd of voices,
+/// The crowd's cheers for stunts and opened chests, "stunt1" up to "stunt12" growing in size: each is a crowd of voices,
 /// every voice a noise band at a vowel's formants that swells and falls at its own moment, with a few
 /// whistles over the larger crowds.
 /// </summary>
@@ -11,8 +11,8 @@ public static class CheerSounds
 {
     public const int SAMPLE_RATE = SoundEffects.SAMPLE_RATE;
 
-    /// <summary>The cheers the game plays: 7 and 12 are never chosen, so they are not made.</summary>
-    public static readonly int[] SIZES = [1, 2, 3, 4, 5, 6, 8, 9, 10, 11];
+    /// <summary>The cheers the game plays (the stunts never choose 7 or 12; the reward chest does).</summary>
+    public static readonly int[] SIZES = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
     // The first two formants of "ah", "eh" and "oh", which a cheering crowd mostly shouts.
     private static readonly (double f1, double f2)[] VOWELS = [(750, 1200), (550, 1800), (480, 900)];

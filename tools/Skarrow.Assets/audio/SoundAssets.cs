@@ -39,6 +39,7 @@ public static class SoundAssets
         {
             ["click"] = SoundEffects.click,
             ["punch"] = SoundEffects.punch,
+            ["openChest"] = SoundEffects.openChest,
             ["swish1"] = () => SoundEffects.swish(1),
             ["swish2"] = () => SoundEffects.swish(2),
             ["collectCash"] = SoundEffects.collectCash,

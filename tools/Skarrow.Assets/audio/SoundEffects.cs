@@ -47,6 +47,24 @@ public static class SoundEffects
         return sound;
     }
 
+    /// <summary>A chest opening: the lid's wooden knock, a short creak and a bright chime as the light comes out.</summary>
+    public static SoundBuffer openChest()
+    {
+        var sound = SoundBuffer.ofSeconds(0.6, SAMPLE_RATE);
+        sound.add(0, Voices.thump(SAMPLE_RATE, 240, 90, 0.16, 0.05, 41), 1);
+        sound.add(0, Voices.burst(SAMPLE_RATE, 0.05, 0.015, 300, 2600, 42), 0.6);
+        var creak = SoundBuffer.ofSeconds(0.2, SAMPLE_RATE);
+        var noise = new Noise(43u);
+        for (int i = 0; i < creak.length; i++) creak.samples[i] = noise.next() * Math.Sin(Math.PI * i / creak.length);
+        Filters.bandPassSweep(creak.samples, t => 700 + 500 * t, 6, SAMPLE_RATE);
+        sound.add((int)(0.05 * SAMPLE_RATE), creak.samples, 0.5);
+        Func<double, double, double, double> bell = (phase, _, _) => Tones.sine(phase) + 0.5 * Tones.sine(phase * 2.76) + 0.25 * Tones.sine(phase * 5.4);
+        sound.add((int)(0.16 * SAMPLE_RATE), Voices.blip(SAMPLE_RATE, Tones.note(88), 0.42, 0.2, bell), 0.55);
+        sound.add((int)(0.22 * SAMPLE_RATE), Voices.blip(SAMPLE_RATE, Tones.note(95), 0.36, 0.18, bell), 0.45);
+        sound.finishEffect();
+        return sound;
+    }
+
     /// <summary>Picking up cash: two quick rising notes.</summary>
     public static SoundBuffer collectCash()
     {

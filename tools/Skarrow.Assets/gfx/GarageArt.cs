@@ -24,7 +24,6 @@ public static class GarageArt
     public const string UPGRADE_ICONS = "uiUpgradeIcons";
     public const string UPGRADE_UNLOCK = "uiUpgradeUnlock";
     public const string UPGRADE_COUNT = "uiUpgradeCount";
-    public const string POWERUP_ICONS = "uiPowerupIcons";
 
     /// <summary>The wall's design size; the picture is drawn at twice it.</summary>
     public const int WALL_WIDTH = 800, WALL_HEIGHT = 400;
@@ -51,7 +50,7 @@ public static class GarageArt
         yield return (UPGRADE_BAR, upgradeBar());
     }
 
-    public static IEnumerable<SymbolSheet> sheets() => [upgradeIcons(), upgradeUnlock(), upgradeCount(), powerupIcons()];
+    public static IEnumerable<SymbolSheet> sheets() => [upgradeIcons(), upgradeUnlock(), upgradeCount()];
 
     /// <summary>The back wall, floor and props, 800 x 400 at design size; the layout stretches it over the screen.</summary>
     public static Picture wall()
@@ -251,42 +250,6 @@ public static class GarageArt
         return sheet;
     }
 
-    /// <summary>
-    /// One icon per powerup kind, in the kinds' order (cash magnet first): a disc in the colour of the kind's
-    /// tier (common green, rare blue, epic purple) with a pictogram of what it does.
-    /// </summary>
-    public static SymbolSheet powerupIcons()
-    {
-        var sheet = new SymbolSheet(POWERUP_ICONS, 32, 32, 6);
-        Rgb common = new(0x3DBE4F), rare = new(0x2E8FE0), epic = new(0x9B4DDB);
-        Action<Picture>[] marks =
-        [
-            p => magnet(p), // cash magnet
-            p => { tread(p); }, // super traction
-            p => { coin(p, 32, 32, 14); plus(p, 48, 16); }, // cash boost
-            p => { p.outlined(Shapes.circle(32, 32, 15), Paint.solid(Palette.WARNING), Palette.OUTLINE, 3); p.fill(Shapes.roundRect(22, 29, 20, 6, 3), Paint.solid(Palette.WHITE)); }, // super brakes
-            p => { p.stroke(Shapes.arc(32, 32, 14, 30, 290), 6 + OUTLINE, Paint.solid(Palette.OUTLINE)); p.stroke(Shapes.arc(32, 32, 14, 30, 290), 6, Paint.solid(Palette.WHITE)); }, // super spin
-            p => { tyreMark(p, 22, 44, 10); tyreMark(p, 42, 24, 10); }, // wheelie boost
-            p => { arrowUp(p, 32, 90); }, // turbo start
-            p => { arrowUp(p, 32, 0); }, // super jump
-            p => { p.outlined(Shapes.roundRect(12, 40, 40, 8, 4), Paint.solid(Palette.WHITE), Palette.OUTLINE, 3); arrowDown(p); }, // perfect landing
-            p => { flame(p, 32, 34, 0.62); }, // super turbo
-            p => { arrowUp(p, 24, 0); arrowUp(p, 40, 0); }, // air jump
-            p => { arrowDown(p); arrowDownAt(p, 32, 18); }, // air drop
-        ];
-        for (int k = 0; k < marks.Length; k++)
-        {
-            Rgb tier = k < 4 ? common : k > 7 ? epic : rare;
-            Action<Picture> mark = marks[k];
-            sheet.add(p =>
-            {
-                p.outlined(Shapes.circle(32, 32, 26), Paint.vertical(tier.lighter(0.3), tier.darker(0.15), 6, 58), Palette.OUTLINE, OUTLINE);
-                mark(p);
-            });
-        }
-        return sheet;
-    }
-
     private static void disc(Picture p, Rgb colour) =>
         p.outlined(Shapes.circle(48, 48, 42), Paint.vertical(colour.lighter(0.2), colour.darker(0.2), 6, 90), Palette.OUTLINE, OUTLINE);
 
@@ -310,53 +273,11 @@ public static class GarageArt
         p.fill(Shapes.polygon(at(0, -8), at(8, 8), at(6, 20), at(-6, 20), at(-8, 8)), Paint.solid(new Rgb(0xFFF6B8)));
     }
 
-    private static void magnet(Picture p)
-    {
-        SKPath u = Shapes.arc(32, 30, 12, 0, 180);
-        u.MoveTo(20, 30);
-        u.LineTo(20, 16);
-        u.MoveTo(44, 30);
-        u.LineTo(44, 16);
-        p.stroke(u, 10 + OUTLINE, Paint.solid(Palette.OUTLINE));
-        p.stroke(u, 10, Paint.solid(Palette.WARNING));
-        p.fill(Shapes.roundRect(15, 13, 10, 7, 2), Paint.solid(Palette.WHITE));
-        p.fill(Shapes.roundRect(39, 13, 10, 7, 2), Paint.solid(Palette.WHITE));
-    }
 
-    private static void tread(Picture p)
-    {
-        p.outlined(Shapes.circle(32, 32, 16), Paint.solid(Tyre), Palette.OUTLINE, 3);
-        for (int k = 0; k < 6; k++)
-        {
-            double a = k * Math.PI / 3;
-            p.fill(Shapes.circle(32 + 11 * Math.Cos(a), 32 + 11 * Math.Sin(a), 2.5), Paint.solid(Tyre.lighter(0.4)));
-        }
-    }
 
-    private static void coin(Picture p, double cx, double cy, double r) =>
-        p.outlined(Shapes.circle(cx, cy, r), Paint.solid(Palette.GOLD), Palette.OUTLINE, 3);
 
-    private static void plus(Picture p, double cx, double cy)
-    {
-        p.outlined(Shapes.roundRect(cx - 8, cy - 3, 16, 6, 2), Paint.solid(Palette.WHITE), Palette.OUTLINE, 2);
-        p.outlined(Shapes.roundRect(cx - 3, cy - 8, 6, 16, 2), Paint.solid(Palette.WHITE), Palette.OUTLINE, 2);
-    }
 
-    private static void tyreMark(Picture p, double cx, double cy, double r) =>
-        p.outlined(Shapes.circle(cx, cy, r), Paint.solid(Tyre), Palette.OUTLINE, 3);
 
-    /// <summary>An arrow pointing up, turned by <paramref name="degrees"/> (90 points right).</summary>
-    private static void arrowUp(Picture p, double cx, double degrees)
-    {
-        double a = degrees * Math.PI / 180, cos = Math.Cos(a), sin = Math.Sin(a);
-        (double x, double y) at(double x, double y) => (cx + x * cos - y * sin, 32 + x * sin + y * cos);
-        p.outlined(Shapes.polygon(at(0, -16), at(12, -2), at(5, -2), at(5, 16), at(-5, 16), at(-5, -2), at(-12, -2)),
-            Paint.solid(Palette.WHITE), Palette.OUTLINE, 3);
-    }
 
-    private static void arrowDown(Picture p) => arrowDownAt(p, 32, 30);
 
-    private static void arrowDownAt(Picture p, double cx, double cy) =>
-        p.outlined(Shapes.polygon((cx, cy + 10), (cx + 10, cy - 2), (cx + 4, cy - 2), (cx + 4, cy - 12), (cx - 4, cy - 12), (cx - 4, cy - 2), (cx - 10, cy - 2)),
-            Paint.solid(Palette.WHITE), Palette.OUTLINE, 2.5);
 }

@@ -45,6 +45,11 @@ public static class GraphicsAssets
         addBitmap(assets, RaceArt.MINI_MAP_BAR, RaceArt.miniMapBar());
         foreach ((string id, Picture picture) in TrackArt.bitmaps()) addBitmap(assets, id, picture);
         foreach ((string id, Picture picture) in GarageArt.bitmaps()) addBitmap(assets, id, picture);
+        // The players' pictures and flags, and the pieces of the profile card and its pickers.
+        foreach ((string id, byte[] jpeg) in AvatarArt.all()) assets.addBytes(FOLDER + id, jpeg);
+        foreach ((string id, Picture picture) in FlagArt.all()) addBitmap(assets, id, picture);
+        addBitmap(assets, ProfileArt.CELL, ProfileArt.cells());
+        addBitmap(assets, ProfileArt.EDIT_MARK, ProfileArt.editMark());
 
         var packed = new List<PackedImage>
         {
@@ -67,6 +72,7 @@ public static class GraphicsAssets
         sheets.AddRange(CountedArt.sheets());
         sheets.AddRange(ResultsArt.sheets());
         sheets.AddRange(GarageArt.sheets());
+        sheets.AddRange(ChestArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

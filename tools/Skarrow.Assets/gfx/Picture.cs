@@ -66,6 +66,14 @@ public sealed class Picture
         }
     }
 
+    /// <summary>Keeps only what lies inside the shape (its anti-aliased edge fades the picture out).</summary>
+    public void clip(SKPath path)
+    {
+        double[] mask = coverage(path, null);
+        for (int i = 0; i < mask.Length; i++)
+            for (int c = 0; c < 4; c++) _pixels[i * 4 + c] *= mask[i];
+    }
+
     /// <summary>A copy of a rectangle of this picture (parts outside it are transparent).</summary>
     public Picture crop(int x, int y, int cropWidth, int cropHeight)
     {
@@ -138,6 +146,24 @@ public sealed class Picture
     }
 
     public byte[] toPng() => PngFile.encode(width, height, toRgba());
+
+    /// <summary>
+    /// The picture as a baseline JPEG of the given quality (1..100), laid over black where it is not
+    /// opaque. Skia's encoder computes in integers, so the file is the same on every machine.
+    /// </summary>
+    public byte[] toJpeg(int quality)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < width * height; i++)
+        {
+            for (int c = 0; c < 3; c++) rgba[i * 4 + c] = toByte(_pixels[i * 4 + c]);
+            rgba[i * 4 + 3] = 255;
+        }
+        using SKImage image = SKImage.FromPixelCopy(info, rgba);
+        using SKData data = image.Encode(SKEncodedImageFormat.Jpeg, quality);
+        return data.ToArray();
+    }
 
     private static byte toByte(double value) => (byte)Math.Clamp((int)Math.Floor(value * 255 + 0.5), 0, 255);
 

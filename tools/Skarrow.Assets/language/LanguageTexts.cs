@@ -16,7 +16,7 @@ public static class LanguageTexts
 
     public static IReadOnlyList<(string key, string[] texts)> rows() =>
         [.. ROWS, .. MenuTexts.ROWS, .. ResultsTexts.ROWS, .. OnlineTexts.ROWS, .. ProgressTexts.ROWS, .. MissionTexts.ROWS, .. ConsentTexts.ROWS,
-         .. DeviceTexts.ROWS, .. GarageTexts.ROWS];
+         .. DeviceTexts.ROWS, .. GarageTexts.ROWS, .. ShopTexts.rows(), .. ProfileTexts.ROWS];
 
     private static string[] everywhere(string text)
     {

@@ -186,8 +186,8 @@ public static class GarageLayouts
         boxed(ui.add("KesSprite").name("uiXPBar").gfx("ui/uiBarFill.png").size(142, 14).at(180, 32).color(0x3DBE4F), "left");
         boxed(ScreenLayouts.text(ui, "uiXPProgressText", 180, 33, 136, 14, 0.85), "left");
         for (int k = 0; k < POWERUPS.Length; k++)
-            boxed(ui.add("KesSprite").name(POWERUPS[k]).gfx("gfx:" + GarageArt.POWERUP_ICONS).frame(k).size(18, 18)
-                .at(16 + k * 20, 68).set("gfxWidth", 32).set("gfxHeight", 32), "left");
+            boxed(ui.add("KesSprite").name(POWERUPS[k]).gfx("gfx:" + ChestArt.POWERUPS).frame(k).size(18, 18)
+                .at(16 + k * 20, 68).set("gfxWidth", 48).set("gfxHeight", 48), "left");
 
         // Top right: the cash balance with its coin and the button to the cash shop; under it the free-cash offer.
         boxed(ui.add("KesSprite").name("uiCashBackground").gfx("ui/uiBarTrough.png").size(150, 30).at(690, 32), "right");

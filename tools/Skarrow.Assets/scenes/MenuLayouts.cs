@@ -186,7 +186,10 @@ public static class MenuLayouts
         ButtonFaces.label(layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
             .set("label", label).set("labelLineHeight", 0.27), gfx);
 
-    private static SceneElement closeButton(SceneLayer layer, double x, double y) =>
+    /// <summary>The round close button (also the back key's) of an overlay.</summary>
+    internal static SceneElement closeButtonAt(SceneLayer layer, double x, double y) => closeButton(layer, x, y);
+
+    internal static SceneElement closeButton(SceneLayer layer, double x, double y) =>
         layer.add("KesButton").name("uiButtonClose").gfx("ui/uiButtonRound.png").size(46, 46).at(x, y)
             .set("gfxWidth", 56).set("gfxHeight", 56).set("label", ":X").set("labelLineHeight", 0.5)
             .set("labelColor", TEXT).set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)

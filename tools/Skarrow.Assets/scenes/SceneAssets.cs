@@ -25,6 +25,11 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
+        // The profile card and its pickers.
+        assets.addText(ProfileLayouts.PROFILE, ProfileLayouts.profile().text());
+        assets.addText(ProfileLayouts.GUEST, ProfileLayouts.guest().text());
+        assets.addText(ProfileLayouts.AVATARS, ProfileLayouts.avatars().text());
+        assets.addText(ProfileLayouts.FLAGS, ProfileLayouts.flags().text());
         assets.addText(MenuLayouts.INTRO, MenuLayouts.intro().text());
         assets.addText(MenuLayouts.OPTIONS, MenuLayouts.options().text());
         assets.addText(MenuLayouts.INFO, MenuLayouts.info().text());
@@ -33,6 +38,11 @@ public static class SceneAssets
         assets.addText(ConsentLayouts.CONSENT, ConsentLayouts.consent().text());
         assets.addText(GarageLayouts.GARAGE, GarageLayouts.garage().text());
         assets.addText(LeveledUpLayouts.LEVELED_UP, LeveledUpLayouts.leveledUp().text());
+        assets.addText(ShopLayouts.REWARD_CHEST, ShopLayouts.rewardChest().text());
+        assets.addText(ShopLayouts.AD_CHOICE, ShopLayouts.adChoice().text());
+        assets.addText(ShopLayouts.CASH_SHOP, ShopLayouts.cashShop().text());
+        assets.addText(ShopLayouts.RETRIES_SHOP, ShopLayouts.retriesShop().text());
+        assets.addText(ShopLayouts.PROMOTION, ShopLayouts.promotion().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }

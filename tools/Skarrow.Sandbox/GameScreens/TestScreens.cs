@@ -47,6 +47,22 @@ public static class TestScreens
             ["screens/garageAllUnlocked"] = static () => GarageScreenAt.allUnlocked(),
             ["screens/garageLocked"] = static () => GarageScreenAt.onLockedVehicle(),
             ["screens/leveledUp"] = static () => GarageScreenAt.leveledUpToTwo(),
+            // The reward chest: flying in, then the middle chest opened at 1.2 s (powerups, cash, a vehicle), and the advert choice.
+            ["screens/rewardChest"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, -1),
+            ["screens/rewardChestPowerup"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, 1.2),
+            ["screens/rewardChestCash"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.CASH, 1.2),
+            ["screens/rewardChestVehicle"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.VEHICLE, 1.2),
+            ["screens/adChoice"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.NONE, -1, adChoice: true),
+            // The cash shop, the retries shop and the promotion popup, with rewarded adverts allowed.
+            ["screens/cashShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState()),
+            ["screens/cashShopOffer"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState(), cashShopMode: 2),
+            ["screens/retriesShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyRetriesSubState()),
+            ["screens/promotion"] = static () => new OverlayShowState(static () => new Skarrow.Game.PromotionSubState()),
+            // The player's own profile card, a guest's card, and the avatar and flag pickers over the own card.
+            ["screens/profile"] = static () => new ProfileCardAt("ShowProfileSubState", "-1"),
+            ["screens/profileGuest"] = static () => new ProfileCardAt("ShowProfileSubState", "0"),
+            ["screens/avatars"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "AvatarSubState"),
+            ["screens/flags"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "FlagSubState"),
         };
         for (int type = 1; type <= 16; type++)
         {

@@ -1,3 +1,4 @@
+using System;
 using gamekit;
 using kestrow;
 using Skarrow.Platform.Logging;
@@ -46,12 +47,15 @@ public class BaseSubState : KesSubState, IKesButtonHandlers
                 button.rest();
     }
 
-    /// <summary>Starts building the overlay's layout "ui/global/&lt;layout&gt;.oel" over the screen's main scene, counted in the loading count.</summary>
-    protected void loadLayout(string layout)
+    /// <summary>
+    /// Starts building the overlay's layout "ui/global/&lt;layout&gt;.oel" over the screen's main scene, counted in
+    /// the loading count; <paramref name="edit"/> may change the parsed document before any object is made.
+    /// </summary>
+    protected void loadLayout(string layout, Func<Xml, bool>? edit = null)
     {
         _uiBuilding?.destroy();
         _uiBuilding = null;
-        var builder = new KesCreateObjects(this, BaseState.layoutFile(layout), layoutBuilt,
+        var builder = new KesCreateObjects(this, BaseState.layoutFile(layout), layoutBuilt, edit,
             parentCreateObjects: KesRegistry.mainCreateObjects, mainCreateObjects: false, progressBarShowTime: 0,
             addToLoadingCount: true);
         if (!builder.finished)

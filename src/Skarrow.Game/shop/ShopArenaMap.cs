@@ -1,0 +1,20 @@
+namespace Skarrow.Game;
+
+/// <summary>
+/// The arena map's answers with the shop's: the promotion popup's show rule and its opening, and the
+/// target of the cash shop's flying coins. Everything else is the answer of the services it was put over.
+/// </summary>
+public sealed class ShopArenaMap(IArenaMapServices under) : ArenaMapServicesOver(under)
+{
+    public override bool promotionPopupReady() => PromotionSubState.isPromotionReadyToShow();
+
+    public override void openPromotionPopup(BaseState over) => over.openSubState(new PromotionSubState(), true);
+
+    /// <summary>The map's cash counter is where the cash shop's coins fly.</summary>
+    public override void setCashEmitterTarget(double x, double y)
+    {
+        BuyCashSubState.cashEmitterTargetX = x;
+        BuyCashSubState.cashEmitterTargetY = y;
+        under.setCashEmitterTarget(x, y);
+    }
+}
