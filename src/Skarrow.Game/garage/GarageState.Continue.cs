@@ -90,13 +90,9 @@ public sealed partial class GarageState
         buttonOpenSubState(button, RaceOverlays.POWERUPS);
     }
 
-    public void buttonShowLocalProfile(object? button)
-    {
-        RaceOverlays.profileGoogleId = "-1";
-        RaceOverlays.profileId = "0";
-        RaceOverlays.profileAvatar = NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar"));
-        buttonOpenSubState(button, RaceOverlays.PROFILE);
-    }
+    /// <summary>The player's own profile card, through the profile's answer on the context.</summary>
+    public void buttonShowLocalProfile(object? button) =>
+        GameContext.Current.ArenaMap.showLocalProfile(this, NumberText.parseInt(KesSharedObject.getData("player.multiplayer.avatar")));
 
     public void freeCashButton(object? button)
     {
