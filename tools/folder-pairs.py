@@ -4,7 +4,8 @@
 Usage: python3 tools/folder-pairs.py [ROOT] [-v] [--unqualified] [--check ALLOWED]
 ROOT defaults to src/Skarrow.Game/display. A type belongs to the first-level folder whose files
 declare it; a file refers to a type when the type's name appears in its code (comments and string
-literals left out), also through a namespace (Skarrow.Game.RaceKinds, vuz.Assets). With -v each
+literals left out), also through a namespace (Skarrow.Game.RaceKinds, vuz.Assets), but not where a
+member of that name is declared or assigned (GameContext's Recording). With -v each
 two-way pair is followed by the names that make each direction. --unqualified leaves names written
 through a namespace out, as the check once did.
 
@@ -27,6 +28,15 @@ IDENTIFIER = re.compile(r'(?<![.\w])[A-Za-z_]\w*')
 # qualified name through them is not a reference to the type.
 NAMESPACE_USE = re.compile(r'^\s*(?:global\s+)?using\s[^;]*;|\b(?:global::)?System\.(?=[A-Z][a-z]+\.|Math\b|Array\b|Span\b|Action\b|Func\b)|\bPlatform\.Graphics\b', re.M)
 COMMENT_OR_STRING = re.compile(r'//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|"(?:\\.|[^"\\\n])*"|\'(?:\\.|[^\'\\\n])\'', re.S)
+# A member named like a type (GameContext's Recording, the recording questions) is not the type: its
+# name where it is declared ("IRecordingServices Recording {", "=>", "=" or ";" after it) and where it
+# is assigned ("Recording = neutral;"), places a type's name cannot stand. A type's name after one of
+# these keywords (new Recording { }, x is Recording;, is not KesState { }) is still the type.
+MEMBER_NAME = re.compile(
+    r'(?:(?<=[\w>\]?])(?<!\bnew)(?<!\breturn)(?<!\bis)(?<!\bas)(?<!\bcase)(?<!\bthrow)(?<!\belse)(?<!\bin)'
+    r'(?<!\bout)(?<!\bref)(?<!\bawait)(?<!\byield)(?<!\bclass)(?<!\bstruct)(?<!\binterface)(?<!\brecord)(?<!\benum)(?<!\bnot)(?<!\band)(?<!\bor)\s+'
+    r'[A-Za-z_]\w*(?=\s*(?:\{|=>|;|=(?!=))))'
+    r'|(?:(?<![.\w])[A-Za-z_]\w*(?=\s*=(?![=>])))')
 ALLOWED_ENTRY = re.compile(r'^\s*([\w./-]+)\s*<->\s*([\w./-]+)\s*(?::\s*(.*))?$')
 
 
@@ -78,7 +88,7 @@ def folder_uses(root, qualified=True):
     uses = defaultdict(lambda: defaultdict(set))
     for path, code in sources.items():
         here = folder_of(root, path)
-        for name in set(IDENTIFIER.findall(ENUM_BODY.sub(r'\1{}', code))):
+        for name in set(IDENTIFIER.findall(MEMBER_NAME.sub(' ', ENUM_BODY.sub(r'\1{}', code)))):
             there = owner.get(name)
             if there and there != here and there != '.' and here != '.':
                 uses[here][there].add(name)

@@ -133,7 +133,10 @@ public static class Program
         kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables(),
             Skarrow.Platform.Logging.Log.Warning);
         // The game-server client: offline (no "gameServer" setting) it sends nothing and every caller fails at once.
-        OnlineServices.install(Skarrow.Platform.Storage.Preferences.Open(), new DesktopNetworkReachability());
+        var preferences = Skarrow.Platform.Storage.Preferences.Open();
+        OnlineServices.install(preferences, new DesktopNetworkReachability());
+        // The game services: a local player of this user's data folder, always signed in.
+        GameServicesSetUp.InstalledGameServices gameServices = GameServicesSetUp.installDesktop(preferences, Skarrow.Platform.Storage.UserDataFolder.Default);
         // The profile's answers: the avatar pictures and owned list for the chests, the arena map's profile button.
         ProfileServices.install();
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
@@ -173,10 +176,13 @@ public static class Program
             GameContext.Current.Recording = recorder;
         }
 
-        var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages() };
+        var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages(),
+            gameServices = gameServices.playGames, cloudSave = gameServices.cloudSave };
 
         var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
         GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);
+        // The silent sign-in, once the first screen is in; its answer comes on the first frames.
+        gameServices.playGames.OnCreate();
         // A counted frame is one logic step, or with a rate override one frame of that rate: a tool run then
         // shows a fast display's draws between steps, the same on every machine.
         double countedFrame = rateOverride != null ? 1.0 / host.displayRate.targetFrameRate : GameHost.FrameTime;

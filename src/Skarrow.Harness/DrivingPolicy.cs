@@ -7,9 +7,22 @@ using Skarrow.Physics;
 namespace Skarrow.Harness;
 
 /// <summary>
+/// How a <see cref="DrivingPolicy"/> drives beyond the plain run, for a search over lean and turbo timing:
+/// a start that waits for the lights with the engine at rest (the perfect start's turbo) and wheelies on
+/// the ground after each landing (which fill the turbo meter).
+/// </summary>
+/// <param name="perfectStart">Accelerate only once the lights say go.</param>
+/// <param name="wheelieSteps">Lean back for this many steps after each landing, up on the back wheel; 0 never.</param>
+public sealed record DrivingStyle(bool perfectStart = false, int wheelieSteps = 0)
+{
+    /// <summary>The plain run: accelerator held from the line, levelled out in the air.</summary>
+    public static DrivingStyle plain { get; } = new();
+}
+
+/// <summary>
 /// A small driver for harness races: it holds the accelerator, leans in the air so the vehicle comes
 /// down parallel to the ground beneath it (level over a gap), and taps jump once at each of the given
-/// x positions.
+/// x positions; a <see cref="DrivingStyle"/> adds the good run's tricks.
 /// </summary>
 public sealed class DrivingPolicy
 {
@@ -24,11 +37,18 @@ public sealed class DrivingPolicy
 
     private readonly List<double> _jumpAt;
     private readonly Ray _ray = new(Vec2.zero, new Vec2(0, 1), LookDown);
+    private readonly DrivingStyle _style;
     private int _nextJump;
     private bool _jumpHeld;
+    private int _groundSteps;
 
-    public DrivingPolicy(params double[] jumpAt)
+    public DrivingPolicy(params double[] jumpAt) : this(DrivingStyle.plain, jumpAt)
     {
+    }
+
+    public DrivingPolicy(DrivingStyle style, params double[] jumpAt)
+    {
+        _style = style ?? throw new ArgumentNullException(nameof(style));
         _jumpAt = new List<double>(jumpAt ?? Array.Empty<double>());
         _jumpAt.Sort();
     }
@@ -42,7 +62,7 @@ public sealed class DrivingPolicy
         Player? player = view.player;
         Body? body = player?.mainBody?.body;
         if (player == null || body == null || !view.started)
-            return held;
+            return _style.perfectStart ? RaceKeys.None : held;
 
         // A jump is a press: the key goes up again in the next frame.
         if (_jumpHeld)
@@ -56,6 +76,14 @@ public sealed class DrivingPolicy
             held |= RaceKeys.Jump;
         }
 
+        if (player.airTime == 0)
+        {
+            _groundSteps++;
+            if (_groundSteps <= _style.wheelieSteps)
+                held |= RaceKeys.LeanBack;
+            return held;
+        }
+        _groundSteps = 0;
         if (player.airTime > AirStepsBeforeLeaning)
         {
             // Over a gap there is no ground to match: the driver holds the vehicle level.

@@ -124,7 +124,6 @@ internal sealed class HarnessStatics
 
         clearHostStatics();
         RaceOverlays.reset();
-        ProgressServices.reset();
         XP.leveledUp = false;
         UpgradeUnlocks.lastRewardType = UnlockType.NONE;
         UpgradeUnlocks.lastReward = 0;

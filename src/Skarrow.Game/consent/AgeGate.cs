@@ -264,6 +264,6 @@ public sealed class AgeGate : BaseState
             return;
         }
         initAgeAndGDPRRestrictedServices();
-        buttonChangeState(IntroRouting.ARENA_MAP);
+        buttonChangeState(IntroRouting.arenaMap());
     }
 }

@@ -113,20 +113,8 @@ public sealed class GDPR : BaseState
         if (!_loaded || _ui?.objects == null || (!force && newTab == tab))
             return;
         tab = newTab;
-        string mark = "_tab" + newTab.ToString(CultureInfo.InvariantCulture);
-        foreach (object member in _ui.objects)
-        {
-            if (member is not gamekit.GkBasic basic)
-                continue;
-            string name = KesObjects.nameOf(member) ?? "";
-            if (!name.Contains("_tab", StringComparison.Ordinal))
-                continue;
-            if (name.Contains(mark, StringComparison.Ordinal))
-                basic.revive();
-            else
-                basic.kill();
-        }
-        changeDefaultNavigationButton("uiButtonContinue" + mark);
+        showTabObjects(newTab);
+        changeDefaultNavigationButton("uiButtonContinue_tab" + newTab.ToString(CultureInfo.InvariantCulture));
     }
 
     public void setButtonAdvertising() => drawSwitch("uiCheckBoxAdvertising_tab3", advertsOn(_acceptedResult));
@@ -191,7 +179,7 @@ public sealed class GDPR : BaseState
         AgeGate.initAgeAndGDPRRestrictedServices();
         if (AgeGate.areWeAllowedToSeeAds())
             GameContext.Current.Menus.setAdvertConsent(AgeGate.adsConsent());
-        buttonChangeState(button, IntroRouting.ARENA_MAP);
+        buttonChangeState(button, IntroRouting.arenaMap());
     }
 
     /// <summary>Reached at start (the intro or the age gate), back explains why the choice is needed instead of leaving.</summary>

@@ -1,3 +1,4 @@
+using System;
 using kestrow;
 using vuz;
 
@@ -20,8 +21,15 @@ public sealed class GameContext
     /// <summary>The installed context, or null before the install.</summary>
     public static GameContext? Installed => _current;
 
-    /// <summary>Makes <paramref name="context"/> the game's context (null takes it out again).</summary>
-    public static void Install(GameContext? context) => _current = context;
+    /// <summary>
+    /// Makes <paramref name="context"/> the game's context (null takes it out again) and points the
+    /// progress models at its answers.
+    /// </summary>
+    public static void Install(GameContext? context)
+    {
+        _current = context;
+        if (context != null) ProgressServices.current = context.Progress;
+    }
 
     /// <summary>A context whose every member gives the neutral answers of <paramref name="neutral"/> (a fresh one by default).</summary>
     public GameContext(NeutralServices? neutral = null)
@@ -42,6 +50,10 @@ public sealed class GameContext
         RewardChest = neutral;
         Shop = neutral;
         ArenaMap = neutral;
+        Lobby = neutral;
+        SignIn = neutral;
+        AchievementReports = neutral;
+        BestTimes = neutral;
     }
 
     /// <summary>The live event being raced, one answer for every piece of the race.</summary>
@@ -82,6 +94,10 @@ public sealed class GameContext
 
     /// <summary>What the garage asks.</summary>
     public IGarageServices Garage { get; set; }
+
+    /// <summary>What the opponent lobby asks.</summary>
+    public ILobbyServices Lobby { get; set; }
+
     /// <summary>What the offers that pay by advert ask of the advert component.</summary>
     public IAdverts Adverts { get; set; }
 
@@ -93,6 +109,31 @@ public sealed class GameContext
 
     /// <summary>What the arena map asks of the live event, the chests, the profile, the achievements and the promotion.</summary>
     public IArenaMapServices ArenaMap { get; set; }
+
+    private IProgressServices _progress = new BuiltInProgressServices();
+
+    /// <summary>
+    /// What the currencies, the XP, the upgrades and the powerups ask. They sit below the context and
+    /// read their answers where the installed context put them (<see cref="ProgressServices.current"/>).
+    /// </summary>
+    public IProgressServices Progress
+    {
+        get => _progress;
+        set
+        {
+            _progress = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) ProgressServices.current = value;
+        }
+    }
+
+    /// <summary>The game services' sign-in and player.</summary>
+    public IPlayGames SignIn { get; set; }
+
+    /// <summary>The achievements' reports to the game services.</summary>
+    public IGamecenter AchievementReports { get; set; }
+
+    /// <summary>The per-level best times and their submission.</summary>
+    public ILeaderboards BestTimes { get; set; }
 
     /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted

@@ -24,9 +24,6 @@ public interface IRecordingServices
     /// <summary>Percent chance that a finished valid run is uploaded.</summary>
     double recordingUploadChance();
 
-    /// <summary>Offers a finished run to the game services' leaderboard.</summary>
-    void leaderboardRaceFinished(RunUpload run);
-
     /// <summary>The server's difficulty 0..100 that sets the replay speed of experienced players' opponents.</summary>
     double difficultyLevel();
 

@@ -15,7 +15,7 @@ namespace Skarrow.Game;
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
     IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
-    IShopServices, IArenaMapServices, IGarageServices
+    IShopServices, IArenaMapServices, ILobbyServices, IPlayGames, IGamecenter, ILeaderboards, IGarageServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -58,7 +58,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     // The menus.
     public virtual void requestRemoteInfo() { }
     public virtual void retryPendingDeletes() { }
-    public virtual void connectAchievements(bool silent) { }
+    public virtual void connectAchievements(bool silent) => GameContext.Current.AchievementReports.connect(silent);
     public virtual void setArenaAvatarToCurrent() { }
     public virtual int firstLobbyLevel() => LobbyOrder.FIRST_LEVEL;
 
@@ -127,7 +127,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void liveEventSend() { }
     public virtual void multiplayerSet(RunUpload run) { }
     public virtual double recordingUploadChance() => 0;
-    public virtual void leaderboardRaceFinished(RunUpload run) { }
     public virtual double difficultyLevel() => 50;
     public virtual void runSaved(string recording) { }
 
@@ -178,6 +177,18 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     public virtual double coinValue() => CurrencyCash.collect();
 
+    // The lobby: no timed mission, no powerups to look at, no leaderboards, nothing to share.
+    public virtual void missionInit() { }
+    public virtual double missionPercentComplete() => 0;
+    public virtual bool missionTimeOver() => false;
+    public virtual string missionText(bool withProgress, double percent) => "";
+    public virtual string missionTimeString() => "";
+    public virtual void newMission() { }
+    public virtual int unviewedPowerups(int vehicle) => 0;
+    public virtual int unviewedEmptyCount() => 0;
+    public virtual void setPowerupsVehicle(int vehicle) { }
+    public virtual void share() { }
+
     // The adverts: the results' answers (none, unless the desktop's development option allows them).
     public virtual void showRewarded(GkState over, string placement, Action<bool> done) => showRewardedAd(placement, done);
 
@@ -225,12 +236,22 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
-    // The garage: the built-in remote numbers, no mission, nothing new to look at, no cloud copy.
+    // The garage: the built-in rate setting, no mission, nothing new to look at; the cloud copy as the race asks for it.
     public virtual int inAppRatings() => -3;
     public virtual void initMission() { }
     public virtual bool missionCompleteToShow() => false;
     public virtual int unviewedItems(int vehicle) => 0;
-    public virtual int unviewedEmptyCount() => 0;
     public virtual void setPowerupsTab(int tab) { }
-    public virtual void uploadCloudSave() { }
+    public virtual void uploadCloudSave() => cloudUpload();
+
+    // The game services: nobody signed in, nothing kept or reported.
+    public virtual bool isSignedIn() => false;
+    public virtual string playerId() => "";
+    public virtual void connect(bool force) { }
+    public virtual void reportAchievement(int index, double percent) { }
+    public virtual void showAchievements() { }
+    public virtual bool leaderboardsAllowed() => false;
+    public virtual void showLeaderboard(int level) { }
+    public virtual void leaderboardRaceFinished(RunUpload run) { }
+    public virtual void forgetLeaderboards() { }
 }

@@ -11,7 +11,7 @@ namespace Skarrow.Game;
 /// never finished come first; after that the player cycles, reshuffled on each wrap from XP level 2 on.
 /// The shuffled order and the position live for the whole run.
 /// </summary>
-public static partial class MultiplayerGetPlayersState
+public sealed partial class MultiplayerGetPlayersState
 {
     public const int LEVELS = 28;
     public const int XP_LEVELS = 20;

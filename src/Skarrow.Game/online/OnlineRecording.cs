@@ -20,6 +20,5 @@ public sealed class OnlineRecording(IRecordingServices under) : IRecordingServic
     public void setLongestDeathTime(int time) => under.setLongestDeathTime(time);
     public void liveEventSave(RunUpload run) => under.liveEventSave(run);
     public void liveEventSend() => under.liveEventSend();
-    public void leaderboardRaceFinished(RunUpload run) => under.leaderboardRaceFinished(run);
     public void runSaved(string recording) => under.runSaved(recording);
 }

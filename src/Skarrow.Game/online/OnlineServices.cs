@@ -56,7 +56,7 @@ public static class OnlineServices
         if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
         if (context.Garage is not OnlineGarage) context.Garage = new OnlineGarage(context.Garage);
         if (context.Shop is not OnlineShop) context.Shop = new OnlineShop(context.Shop);
-        if (ProgressServices.current is not OnlineProgress) ProgressServices.current = new OnlineProgress(ProgressServices.current);
+        if (context.Progress is not OnlineProgress) context.Progress = new OnlineProgress(context.Progress);
         // A normal race takes the opponents the fetch gathered.
         kestrow.KesCreateObjects.services.recordingsCache = MultiplayerGet.cacheReader;
     }
@@ -69,12 +69,12 @@ public static class OnlineServices
         Http.PinCertificate(null);
         if (kestrow.KesCreateObjects.services.recordingsCache == MultiplayerGet.cacheReader)
             kestrow.KesCreateObjects.services.recordingsCache = new kestrow.KesSceneServices().recordingsCache;
-        if (ProgressServices.current is OnlineProgress progress) ProgressServices.current = progress.under;
         if (GameContext.Installed is not { } context) return;
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
         if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
         if (context.Garage is OnlineGarage garage) context.Garage = garage.under;
         if (context.Shop is OnlineShop shop) context.Shop = shop.under;
+        if (context.Progress is OnlineProgress progress) context.Progress = progress.under;
     }
 
     /// <summary>The certificate of a PEM file, or null (with a warning) when the path is empty or the file does not read.</summary>

@@ -29,6 +29,9 @@ public sealed class NativeBridge
         _classes = classes;
     }
 
+    /// <summary>The classes the bridge calls; the start-up adds the desktop classes that need the game's own pieces.</summary>
+    internal JavaClasses classes => _classes;
+
     /// <summary>The set-up has been tried (once per bridge, also when it failed).</summary>
     public bool initialised => _initialised;
 

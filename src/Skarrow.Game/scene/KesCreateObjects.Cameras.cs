@@ -136,7 +136,10 @@ public sealed partial class KesCreateObjects
         cameraTarget.leadXMax = KesSceneAttributes.real(element, "leadXMax");
         cameraTarget.leadYMin = KesSceneAttributes.real(element, "leadYMin");
         cameraTarget.leadYMax = KesSceneAttributes.real(element, "leadYMax");
-        double zoom = KesRegistry.cameraZoom;
+        // A scene may stand its view further back than the screen's base zoom ("zoom", a share of it; 1 when absent).
+        if (KesSceneAttributes.present(element, "zoom"))
+            cameraTarget.zoomShare(KesSceneAttributes.real(element, "zoom"));
+        double zoom = KesRegistry.cameraZoom * cameraTarget.zoomScale;
         cameraTarget.offsetX = KesSceneAttributes.real(element, "offsetPercentX") / 100 * (Gk.width / zoom);
         cameraTarget.offsetY = KesSceneAttributes.real(element, "offsetPercentY") / 100 * (Gk.height / zoom);
         cameraTarget.boundsCheck = KesSceneAttributes.flag(element, "boundsCheck");

@@ -52,7 +52,7 @@ public class PowerupUnlockSubState : BaseSubState
     public int chestsRewarded { get; private set; }
 
     public bool readyToOpen { get; private set; }
-    public bool readyToClose { get; private set; }
+    public bool readyToClose { get; protected set; }
 
     /// <summary>The vehicle this chest screen unlocked, 0 for none.</summary>
     public int newVehicleUnlocked { get; private set; }
@@ -541,7 +541,7 @@ public class PowerupUnlockSubState : BaseSubState
     }
 
     /// <summary>Ends the chest screen; every reward it showed was granted when its chest opened.</summary>
-    private void endChest()
+    protected void endChest()
     {
         grantCurrent();
         close();
@@ -706,7 +706,7 @@ public class PowerupUnlockSubState : BaseSubState
         }
     }
 
-    private void inject(string name, string text, int highlight)
+    protected void inject(string name, string text, int highlight)
     {
         if (object_(name) is KesText field)
         {

@@ -1,11 +1,23 @@
 namespace Skarrow.Game;
 
 /// <summary>
-/// The arena map's answers with the shop's: the promotion popup's show rule and its opening, and the
-/// target of the cash shop's flying coins. Everything else is the answer of the services it was put over.
+/// The arena map's answers with the shop's: the bonus chest's wait and its opening, the promotion popup's
+/// show rule and its opening, and the target of the cash shop's flying coins. Everything else is the
+/// answer of the services it was put over.
 /// </summary>
 public sealed class ShopArenaMap(IArenaMapServices under) : ArenaMapServicesOver(under)
 {
+    public override bool bonusChestReady() => BonusChestSubState.readyToOpenNow();
+
+    public override string bonusChestTimeText() => BonusChestSubState.getTimeString();
+
+    public override void openBonusChest(BaseState over, double startX, double startY)
+    {
+        BonusChestSubState.chestStartX = startX;
+        BonusChestSubState.chestStartY = startY;
+        over.openSubState(new BonusChestSubState(), true);
+    }
+
     public override bool promotionPopupReady() => PromotionSubState.isPromotionReadyToShow();
 
     public override void openPromotionPopup(BaseState over) => over.openSubState(new PromotionSubState(), true);

@@ -6,6 +6,7 @@ public static class ShopScreens
     public static void register(ScreenClasses table)
     {
         table.addOverlay("PowerupUnlockSubState", static () => new PowerupUnlockSubState());
+        table.addOverlay("BonusChestSubState", static () => new BonusChestSubState());
         table.addOverlay("WatchAdChoiceSubState", static () => new WatchAdChoiceSubState());
         table.addOverlay("BuyCashSubState", static () => new BuyCashSubState());
         table.addOverlay("BuyRetriesSubState", static () => new BuyRetriesSubState());

@@ -30,5 +30,7 @@ public static class ScreenRegistrations
         ShopScreens.register(table);
         // The profile card, the avatar picker and the flag picker.
         ProfileScreens.register(table);
+        // The account deletion screen and the account overlays.
+        GameServicesScreens.register(table);
     }
 }

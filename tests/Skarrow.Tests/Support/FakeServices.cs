@@ -9,7 +9,8 @@ namespace Skarrow.Tests.Support;
 /// A fake for every interface of the game's context: each answer a test sets here replaces that one
 /// answer, every other one is the answer of the context the fake was put over (<see cref="Fakes"/>).
 /// </summary>
-public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices, IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IGarageServices
+public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices, IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices,
+    ILeaderboards, IGarageServices
 {
     private readonly GameContext _under;
 
@@ -358,13 +359,16 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
     public Func<double>? RecordingUploadChance;
     double IRecordingServices.recordingUploadChance() => RecordingUploadChance != null ? RecordingUploadChance() : _under.Recording.recordingUploadChance();
     public Action<RunUpload>? LeaderboardRaceFinished;
-    void IRecordingServices.leaderboardRaceFinished(RunUpload run)
+    void ILeaderboards.leaderboardRaceFinished(RunUpload run)
     {
         if (LeaderboardRaceFinished != null)
             LeaderboardRaceFinished(run);
         else
-            _under.Recording.leaderboardRaceFinished(run);
+            _under.BestTimes.leaderboardRaceFinished(run);
     }
+    bool ILeaderboards.leaderboardsAllowed() => _under.BestTimes.leaderboardsAllowed();
+    void ILeaderboards.showLeaderboard(int level) => _under.BestTimes.showLeaderboard(level);
+    void ILeaderboards.forgetLeaderboards() => _under.BestTimes.forgetLeaderboards();
     public Func<double>? DifficultyLevel;
     double IRecordingServices.difficultyLevel() => DifficultyLevel != null ? DifficultyLevel() : _under.Recording.difficultyLevel();
     public Action<string>? RunSaved;

@@ -4,6 +4,7 @@ using Skarrow.Desktop;
 using Skarrow.Game;
 using Skarrow.Harness;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.progress;
 using Skarrow.Tests.Support;
 using Xunit;
 
@@ -87,14 +88,20 @@ public sealed class RaceContextTests
         GameContext before = GameContext.Current;
         RaceResult first = race(againstGhost(run, 20, 900));
 
-        RaceResult changed = race(againstGhost(run, 20, 900, static () =>
+        int cashPerLevel = 0;
+        RaceResult changed = race(againstGhost(run, 20, 900, () =>
         {
             Fakes.on.DifficultyLevel = static () => 100;
             Fakes.on.CoinValue = static () => 1000;
             Fakes.on.MissionActive = static () => true;
             Fakes.on.LiveEventVignetteColor = static () => 0x123456;
+            // The progress models read the race's context's answers, and only during its race.
+            GameContext.Current.Progress = new TestProgressServices { cash = 1000 };
+            cashPerLevel = CurrencyCash.CASH_PER_LEVEL;
         }));
         Assert.NotNull(first.trace.firstDifference(changed.trace));
+        Assert.Equal(1000, cashPerLevel);
+        Assert.Same(before.Progress, ProgressServices.current);
 
         RaceResult again = race(againstGhost(run, 20, 900));
         Assert.Same(before, GameContext.Current);

@@ -35,7 +35,8 @@ internal sealed class GarageRig : IDisposable
         GarageScreens.register(table);
         ProfileScreens.register(table);
         table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
-        table.addScreen(GarageState.LOBBY, static () => new LobbyAfterGarage());
+        if (table.screen(GarageState.LOBBY) == null)
+            table.addScreen(GarageState.LOBBY, static () => new LobbyAfterGarage());
         table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
         table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
         if (tutorial)

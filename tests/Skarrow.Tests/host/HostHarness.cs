@@ -119,6 +119,8 @@ internal sealed class HostHarness : IDisposable
         public void Upload() => calls.Add("cloudUpload");
 
         public void ReturnedFromBackground() => calls.Add("cloudReread");
+
+        public void DeleteForAccountDeletion(System.Action<bool> onFinished) => onFinished(false);
     }
 
     private sealed class RecordingStatistics(List<string> calls) : IPlayerStatistics

@@ -54,9 +54,13 @@ public sealed class RemoteConfigurationTests : IDisposable
         Assert.True(GetRemoteInfo.online);
         Assert.Single(_rig.received(Info));
 
+        Assert.IsType<OnlineProgress>(ProgressServices.current);
+
         OnlineServices.remove();
         Assert.Same(_rig.fakes, GameContext.Current.Menus);
         Assert.Same(_rig.fakes, GameContext.Current.Recording);
+        Assert.IsType<BuiltInProgressServices>(GameContext.Current.Progress);
+        Assert.Same(GameContext.Current.Progress, ProgressServices.current);
     }
 
     [Fact]

@@ -36,6 +36,24 @@ public sealed class FolderPairsTests
         Assert.Equal(0, unqualified);
     }
 
+    [Fact]
+    public void AMemberNamedLikeAnotherFoldersTypeIsNoUseOfItButTheTypeMadeOrMatchedIs()
+    {
+        using var tree = new TempFolder();
+        tree.Write("high/Record.cs", "namespace high;\npublic sealed class Record { static object t = typeof(low.Ask); }\n");
+        // The lower folder's member is named like the upper folder's class, declared and assigned.
+        tree.Write("low/Ask.cs", "namespace low;\npublic sealed class Ask\n{\n    public object Record { get; set; }\n"
+            + "    public object Other => Record;\n    public Ask() { Record = 1; }\n}\n");
+        string allowed = tree.Write("allowed.txt", "# none\n");
+        (int members, string output) = run(tree.Path, "--check", allowed);
+
+        tree.Write("low/Match.cs", "namespace low;\npublic static class Match { public static bool of(object o) => o is not high.Record { }; }\n");
+        (int matched, _) = run(tree.Path, "--check", allowed);
+
+        Assert.True(members == 0, output);
+        Assert.Equal(1, matched);
+    }
+
     private static (int status, string output) run(params string[] args)
     {
         string root = RepositoryRoot.find(AppContext.BaseDirectory);

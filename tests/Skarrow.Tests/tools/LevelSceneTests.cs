@@ -29,9 +29,9 @@ public sealed class LevelSceneTests
             Xml root = Xml.parse(text).firstElement()!;
             Assert.Equal("levelMusic" + plan.world.number, root.get("music"));
             Assert.Equal(plan.night ? "false" : "true", root.get("daytime"));
-            // The limit lies well above the average time, and the track is long enough that a fast run takes the fast time.
+            // The limit lies well above the average time, and the track is as long as a plain run goes in the average time.
             Assert.True(int.Parse(root.get("time")!) * 1000 >= plan.averageTime * 1.4, "level " + plan.number + " has too tight a limit");
-            Assert.InRange(plan.length / LevelPlan.RUN_SPEED * 1000, plan.fastTime, plan.averageTime);
+            Assert.InRange(plan.length / LevelPlan.PLAIN_SPEED * 1000, plan.averageTime - 100, plan.averageTime + 100);
         }
     }
 

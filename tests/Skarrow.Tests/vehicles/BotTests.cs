@@ -683,11 +683,20 @@ public sealed class BotTests : IDisposable
         // Stuck without the essential-jump attempts: it counts on towards its wreck.
         Assert.Equal(stuck ? 1 : 0, b.crashedCounter);
         Assert.Equal(0, b.jumping);
-        // Righted for a moment, it starts its time again.
-        b.setContact(wheels, false, 0, speed);
-        b.wheelieAngle = 0;
-        Assert.False(b.checkCrashed());
-        Assert.False(ask(10_032 + Bot.TIPPED_TIME));
+        // A step or two of no tilt read while it rocks on its wheel changes nothing; righted for longer,
+        // it starts its time again.
+        bool righted()
+        {
+            b.setContact(wheels, false, 0, speed);
+            b.wheelieAngle = 0;
+            return b.checkCrashed();
+        }
+        Assert.Equal(stuck, righted());
+        Assert.Equal(stuck, ask(10_032 + Bot.TIPPED_TIME));
+        for (int i = 0; i < TippedClock.UNTIPPED_STEPS - 1; i++)
+            righted();
+        Assert.False(righted());
+        Assert.False(ask(10_048 + Bot.TIPPED_TIME));
     }
 
     [Fact]

@@ -51,6 +51,72 @@ public sealed class PlayerCrashTests : IDisposable
         Assert.Equal(1.2345, p.lastCheckpointRotation);
     }
 
+    [Theory]
+    // On its nose or its tail, too slow to lean out of it: put back once it has stood there a while.
+    [InlineData(false, 95, 150, true)]
+    [InlineData(true, -100, 60, true)]
+    // A wheelie it can still hold or right, or fast enough to lean: never.
+    [InlineData(false, 70, 150, false)]
+    [InlineData(false, 95, 400, false)]
+    public void A_vehicle_standing_tipped_on_one_wheel_is_put_back_once_it_has_stood_there_longer_than_a_lean_takes(bool rear,
+        double wheelieAngle, double speed, bool putBack)
+    {
+        StuntPlayer p = standing();
+        _rig.rig.controls.accelerateValue = 1;
+        int step = 0;
+        // Crawling along on the one wheel, rocking so that one step in five reads no tilt.
+        while (p.crashTotal == 0 && step < 400)
+        {
+            race.raceTime = 41_000 + step * 16;
+            if (step % 5 == 4)
+                p.bothWheels();
+            else
+                p.oneWheel(rear, wheelieAngle, speed);
+            p.checkCrashed();
+            step++;
+        }
+        if (!putBack)
+        {
+            Assert.Equal(0, p.crashTotal);
+            return;
+        }
+        // Its 3 s, then the wreck's 21 counted steps.
+        Assert.InRange(step * 16, TippedClock.TIPPED_TIME + 21 * 16, TippedClock.TIPPED_TIME + 40 * 16);
+        Assert.Equal(1, p.crashTotal);
+        Assert.Equal(new Vec2(200, 100), p.body.position);
+    }
+
+    [Theory]
+    // Overturned on one wheel with no tilt read against the ground, or wedged on its wheels (both, or up
+    // on its nose) with the accelerator down and not moving: put back. Overturned but still fast, or wedged without the
+    // accelerator: not.
+    [InlineData(true, 135, 0, 1, true)]
+    [InlineData(true, 135, 400, 1, false)]
+    [InlineData(false, 0, 0, 1, true)]
+    [InlineData(false, 0, 0, 0, false)]
+    [InlineData(true, 75, 0, 1, true)]
+    public void A_vehicle_overturned_on_one_wheel_or_wedged_on_both_is_put_back(bool oneWheel, double bodyAngle, double speed,
+        double accelerator, bool putBack)
+    {
+        StuntPlayer p = standing();
+        _rig.rig.controls.accelerateValue = accelerator;
+        int step = 0;
+        while (p.crashTotal == 0 && step < 400)
+        {
+            race.raceTime = 41_000 + step * 16;
+            if (oneWheel)
+                p.oneWheel(false, 0, speed);
+            else
+                p.bothWheels();
+            p.bodyAngle = bodyAngle;
+            p.speed = speed;
+            p.body.angularVel = 0;
+            p.checkCrashed();
+            step++;
+        }
+        Assert.Equal(putBack ? 1 : 0, p.crashTotal);
+    }
+
     [Fact]
     public void A_vehicle_resting_on_its_roof_gets_three_pushes_upright_then_is_put_back()
     {

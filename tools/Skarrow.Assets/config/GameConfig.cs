@@ -45,6 +45,11 @@ public static class GameConfig
         for (int n = 1; n <= ACHIEVEMENTS; n++) add("achievement" + n, "placeholder-achievement-" + n);
         // One leaderboard per level, in the order of the lobby's level table.
         for (int n = 1; n <= LEADERBOARDS; n++) add("leaderboard" + n, "placeholder-leaderboard-" + n);
+        // The game services' stand-in: the player's name on them (empty: none, never the system's account
+        // name) and the cloud folder of the saved game and the player (empty: "cloud" in the data folder;
+        // point two data folders at one synced folder and they are one player on two devices).
+        add("gameServicesName", "");
+        add("cloudFolder", "");
         add("codecKey", CodecKey.generate());
         return values;
     }

@@ -43,6 +43,7 @@ public static class GraphicsAssets
         foreach ((string id, Picture picture) in VehicleFleetArt.bitmaps(Skarrow.Assets.scenes.VehicleFleet.DESIGNS)) addBitmap(assets, id, picture);
         foreach ((string id, Picture picture) in VehicleDressingArt.bitmaps(Skarrow.Assets.scenes.VehicleFleet.DESIGNS)) addBitmap(assets, id, picture);
         addBitmap(assets, RaceArt.MINI_MAP_BAR, RaceArt.miniMapBar());
+        addBitmap(assets, LobbyArt.FLAG, LobbyArt.flag());
         foreach ((string id, Picture picture) in TrackArt.bitmaps()) addBitmap(assets, id, picture);
         foreach ((string id, Picture picture) in GarageArt.bitmaps()) addBitmap(assets, id, picture);
         // The players' pictures and flags, and the pieces of the profile card and its pickers.
@@ -61,6 +62,7 @@ public static class GraphicsAssets
             UiPanels.selection(),
             Backdrops.uiBackground(),
         };
+        packed.AddRange(LobbyArt.packed());
         foreach (PackedImage image in packed) assets.addBytes(image.file, image.texture.toPng());
         assets.addText(AtlasCatalogue.FILE, AtlasCatalogue.text(packed));
 

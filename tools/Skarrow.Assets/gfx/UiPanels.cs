@@ -24,6 +24,14 @@ public static class UiPanels
     /// <summary>The inset box at the size of a panel's body, 920 x 320, for a block of lines under a title.</summary>
     public static PackedImage panelBody() => NineSlice.pack("ui/uiPanelBody", innerBox(), 24, 24, 24, 24, 920, 320);
 
+    /// <summary>The inset box packed at another size (texture pixels, twice the layout size), for a layout that shows it whole.</summary>
+    public static PackedImage panelInner(string id, int width, int height) => NineSlice.pack(id, innerBox(), 24, 24, 24, 24, width, height);
+
+    /// <summary>The bar's trough and fill packed at another size (texture pixels).</summary>
+    public static PackedImage barTrough(string id, int width, int height) => NineSlice.pack(id, barTrough().texture, 24, 0, 24, 0, width, height);
+
+    public static PackedImage barFill(string id, int width, int height) => NineSlice.pack(id, barFill().texture, 24, 0, 24, 0, width, height);
+
     private static Picture innerBox()
     {
         const double x = 4, y = 4, size = 56, radius = 18;

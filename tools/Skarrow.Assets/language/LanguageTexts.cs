@@ -15,8 +15,8 @@ public static class LanguageTexts
     public const string GAME_TITLE = "Skarrow Rudava";
 
     public static IReadOnlyList<(string key, string[] texts)> rows() =>
-        [.. ROWS, .. MenuTexts.ROWS, .. ResultsTexts.ROWS, .. OnlineTexts.ROWS, .. ProgressTexts.ROWS, .. MissionTexts.ROWS, .. ConsentTexts.ROWS,
-         .. DeviceTexts.ROWS, .. GarageTexts.ROWS, .. ShopTexts.rows(), .. ProfileTexts.ROWS];
+        [.. ROWS, .. MenuTexts.ROWS, .. ResultsTexts.ROWS, .. OnlineTexts.ROWS, .. LobbyTexts.ROWS, .. ProgressTexts.ROWS, .. MissionTexts.ROWS, .. ConsentTexts.ROWS,
+         .. DeviceTexts.ROWS, .. GarageTexts.ROWS, .. ShopTexts.rows(), .. ProfileTexts.ROWS, .. GameServicesTexts.ROWS];
 
     private static string[] everywhere(string text)
     {

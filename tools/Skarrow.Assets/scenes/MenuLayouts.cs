@@ -189,9 +189,9 @@ public static class MenuLayouts
     /// <summary>The round close button (also the back key's) of an overlay.</summary>
     internal static SceneElement closeButtonAt(SceneLayer layer, double x, double y) => closeButton(layer, x, y);
 
-    internal static SceneElement closeButton(SceneLayer layer, double x, double y) =>
+    internal static SceneElement closeButton(SceneLayer layer, double x, double y, string handler = "buttonClose") =>
         layer.add("KesButton").name("uiButtonClose").gfx("ui/uiButtonRound.png").size(46, 46).at(x, y)
             .set("gfxWidth", 56).set("gfxHeight", 56).set("label", ":X").set("labelLineHeight", 0.5)
             .set("labelColor", TEXT).set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)
-            .set("onUp", "buttonClose").set("onUpParams", "").set("backButton", true);
+            .set("onUp", handler).set("onUpParams", "").set("backButton", true);
 }

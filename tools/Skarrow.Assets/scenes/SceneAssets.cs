@@ -25,6 +25,8 @@ public static class SceneAssets
         assets.addText(ScreenLayouts.DIALOG_BOX, ScreenLayouts.dialogBox().text());
         assets.addText(ScreenLayouts.ACHIEVEMENTS_POPUP, ScreenLayouts.achievementsPopup().text());
         assets.addText(OnlineLayouts.LOADING_DATA, OnlineLayouts.loadingData().text());
+        assets.addText(LobbyLayouts.LOBBY, LobbyLayouts.lobby().text());
+        assets.addText(LobbyLayouts.BACKGROUNDS, LobbyLayouts.backgrounds().text());
         // The profile card and its pickers.
         assets.addText(ProfileLayouts.PROFILE, ProfileLayouts.profile().text());
         assets.addText(ProfileLayouts.GUEST, ProfileLayouts.guest().text());
@@ -43,6 +45,8 @@ public static class SceneAssets
         assets.addText(ShopLayouts.CASH_SHOP, ShopLayouts.cashShop().text());
         assets.addText(ShopLayouts.RETRIES_SHOP, ShopLayouts.retriesShop().text());
         assets.addText(ShopLayouts.PROMOTION, ShopLayouts.promotion().text());
+        assets.addText(GameServicesLayouts.DELETE_ACCOUNT, GameServicesLayouts.deleteAccount().text());
+        assets.addText(GameServicesLayouts.LOGIN, GameServicesLayouts.login().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }

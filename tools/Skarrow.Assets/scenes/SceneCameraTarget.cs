@@ -27,16 +27,31 @@ public sealed class SceneCameraTarget : SceneElement
     }
 
     /// <summary>
-    /// A race level's camera: the view sits a little behind and above the vehicle and leads it at speed.
-    /// A vehicle's velocity is its travel per step and the follow closes 1/60 of the gap a step, so the
-    /// view trails a vehicle by about a second of its travel unless the lead makes that up: at full lead
-    /// (0.65 of the range, times 1.05 to 1.15 by the screen's shape) it is some 60 to 67 steps, which
-    /// keeps a vehicle at top speed in view, a little left of the middle.
+    /// A race level's camera: the view stands back from the vehicle, sits behind and above it and leads it
+    /// at speed, so that at race speed even the longest vehicle sees more than three of its own lengths of
+    /// track ahead of its front. A vehicle's velocity is its travel per step and the follow closes 1/60 of
+    /// the gap a step, so the view trails a vehicle by about a second of its travel unless the lead makes
+    /// that up: at full lead (0.65 of the range, times 1.05 to 1.15 by the screen's shape) it is some 68 to
+    /// 75 steps, which moves the view on ahead of a fast vehicle and leaves the vehicle about a quarter of
+    /// the way across.
     /// </summary>
-    public SceneCameraTarget raceView() => lead(0, RACE_LEAD_X, 0, 0.2).offsetPercent(-15, 29);
+    public SceneCameraTarget raceView() => lead(0, RACE_LEAD_X, 0, 0.2).offsetPercent(RACE_OFFSET_X, 29).zoom(RACE_ZOOM);
 
     /// <summary>The top of a race camera's horizontal lead range, in steps of the vehicle's travel.</summary>
-    public const double RACE_LEAD_X = 90;
+    public const double RACE_LEAD_X = 100;
+
+    /// <summary>How far ahead of the vehicle a race camera's view sits at rest, in percent of the close view's width.</summary>
+    public const double RACE_OFFSET_X = -20;
+
+    /// <summary>A race camera's zoom as a share of the screen's: the whole view stands this much further back.</summary>
+    public const double RACE_ZOOM = 0.65;
+
+    /// <summary>The zoom as a share of the screen's base zoom (the game reads 1 when absent).</summary>
+    public SceneCameraTarget zoom(double share)
+    {
+        set("zoom", share);
+        return this;
+    }
 
     /// <summary>Where the view sits from the followed object, in percent of the view.</summary>
     public SceneCameraTarget offsetPercent(double x, double y)

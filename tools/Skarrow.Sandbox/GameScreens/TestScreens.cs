@@ -47,6 +47,9 @@ public static class TestScreens
             ["screens/garageAllUnlocked"] = static () => GarageScreenAt.allUnlocked(),
             ["screens/garageLocked"] = static () => GarageScreenAt.onLockedVehicle(),
             ["screens/leveledUp"] = static () => GarageScreenAt.leveledUpToTwo(),
+            // The opponent lobby of a returning player, on its first visit after the first race or later on.
+            ["screens/lobby"] = static () => LobbyAsReturningPlayer.screen(firstVisit: false),
+            ["screens/lobbyFirstVisit"] = static () => LobbyAsReturningPlayer.screen(firstVisit: true),
             // The reward chest: flying in, then the middle chest opened at 1.2 s (powerups, cash, a vehicle), and the advert choice.
             ["screens/rewardChest"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, -1),
             ["screens/rewardChestPowerup"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, 1.2),
@@ -63,6 +66,8 @@ public static class TestScreens
             ["screens/profileGuest"] = static () => new ProfileCardAt("ShowProfileSubState", "0"),
             ["screens/avatars"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "AvatarSubState"),
             ["screens/flags"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "FlagSubState"),
+            ["screens/deleteAccount"] = static () => new Skarrow.Game.DeleteAccountState(),
+            ["screens/deleteAccountLast"] = static () => new Skarrow.Game.DeleteAccountState { tab = 3 },
         };
         for (int type = 1; type <= 16; type++)
         {

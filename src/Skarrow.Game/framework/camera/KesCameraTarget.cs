@@ -84,9 +84,11 @@ public class KesCameraTarget : GkObject, IKesShakeTarget
     double _zoomVelocity;
     bool _zoomInFirst;
     double _zoomIn;
-    readonly double _zoomTarget;
-    readonly double _zoomMin;
-    readonly double _zoomMax;
+    // The close zoom: the screen's base zoom times the scene's zoom share.
+    double _baseZoom;
+    double _zoomTarget;
+    double _zoomMin;
+    double _zoomMax;
     double _offsetTargetX;
     double _offsetTargetY;
     double _offsetCurrentX;
@@ -119,11 +121,7 @@ public class KesCameraTarget : GkObject, IKesShakeTarget
             sensorMask: 0, fluidGroup: 0, fluidMask: 0);
         _ray = new Ray(new Vec2(0, 0), new Vec2(0, 1), ZOOM_DISTANCE_MAX);
 
-        // Wider screens see more, so they zoom out less: a 4:3 screen down to 0.6 of the base zoom, 2.17:1 to 0.78.
-        double z = lerpOf(0.4, 0.22, wideness());
-        double baseZoom = KesRegistry.cameraZoom;
-        _zoomMax = _zoomTarget = baseZoom;
-        _zoomMin = _zoom = baseZoom - z * baseZoom;
+        zoomShare(1);
 
         _zoomIn = 0;
         _zoomVelocity = 1;
@@ -138,6 +136,23 @@ public class KesCameraTarget : GkObject, IKesShakeTarget
             _swayTargetX = Gk.random.number(-SWAY_FIRST_GOAL, SWAY_FIRST_GOAL);
             _swayTargetY = Gk.random.number(-SWAY_FIRST_GOAL, SWAY_FIRST_GOAL);
         }
+    }
+
+    /// <summary>
+    /// The scene's zoom as a share of the screen's base zoom: below 1 the view stands further back and shows
+    /// more of the scene round what it follows, at every speed.
+    /// </summary>
+    public double zoomScale { get; private set; } = 1;
+
+    /// <summary>Sets <see cref="zoomScale"/> (a share that is not a positive number counts as 1) and starts the zoom afresh from it.</summary>
+    public void zoomShare(double share)
+    {
+        zoomScale = double.IsFinite(share) && share > 0 ? share : 1;
+        _baseZoom = KesRegistry.cameraZoom * zoomScale;
+        // Wider screens see more, so they zoom out less: a 4:3 screen down to 0.6 of the base zoom, 2.17:1 to 0.78.
+        double z = lerpOf(0.4, 0.22, wideness());
+        _zoomMax = _zoomTarget = _baseZoom;
+        _zoomMin = _zoom = _baseZoom - z * _baseZoom;
     }
 
     /// <summary>The followed object; setting it goes through <see cref="SetTarget"/>.</summary>
@@ -275,7 +290,7 @@ public class KesCameraTarget : GkObject, IKesShakeTarget
                 ky0 = leadYMin / _targetTimeFromFloor;
                 ky1 = leadYMax / Math.Max(_targetTimeFromFloor / LEAD_DAMPING_DIVISOR, 1);
             }
-            _zoom -= _targetDistanceFromFloor * KesRegistry.cameraZoom;
+            _zoom -= _targetDistanceFromFloor * _baseZoom;
         }
         double ky = lerpOf(ky0, ky1, Math.Min(1, _leadY));
 

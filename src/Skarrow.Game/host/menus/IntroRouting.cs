@@ -43,6 +43,12 @@ public static class IntroRouting
             GameContext.Current.Menus.ownConsentScreenNeeded(), out bool startServices);
         if (startServices)
             GameContext.Current.Menus.initAgeRestrictedServices();
-        return target;
+        return target == ARENA_MAP ? arenaMap() : target;
     }
+
+    /// <summary>
+    /// The arena map, or the opponent lobby while the game has no arena map, so that a returning player
+    /// still reaches a race (the lobby's exit then tells them the map is not in the game yet).
+    /// </summary>
+    public static string arenaMap() => ScreenClasses.current.screen(ARENA_MAP) != null ? ARENA_MAP : LOBBY;
 }

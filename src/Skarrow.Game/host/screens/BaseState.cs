@@ -107,15 +107,14 @@ public partial class BaseState : KesState, IKesButtonHandlers
 
     /// <summary>
     /// Starts building the screen's layout "ui/global/&lt;layout&gt;.oel" as the main scene, counted in the
-    /// loading count, behind the loading bar for at least <paramref name="progressBarShowTime"/> ms.
-    /// <paramref name="xmlLoaded"/> sees the parsed document before any object is made (a screen that fills in
-    /// attributes from the save).
+    /// loading count, behind the loading bar for at least <paramref name="progressBarShowTime"/> ms. A screen
+    /// that edits its layout's document before the build hands in <paramref name="xmlLoaded"/>.
     /// </summary>
     protected void loadLayout(string layout, int progressBarShowTime = 1, Func<Xml, bool>? xmlLoaded = null)
     {
         _uiBuilding?.destroy();
         _uiBuilding = null;
-        var builder = new KesCreateObjects(this, layoutFile(layout), layoutBuilt, xmlLoadedCallback: xmlLoaded, mainCreateObjects: true,
+        var builder = new KesCreateObjects(this, layoutFile(layout), layoutBuilt, xmlLoaded, mainCreateObjects: true,
             progressBarShowTime: progressBarShowTime, addToLoadingCount: true);
         if (!builder.finished)
             _uiBuilding = builder;
@@ -329,6 +328,29 @@ public partial class BaseState : KesState, IKesButtonHandlers
         openOverlay(this, subStateName, resetInput);
 
     /// <summary>Opens a web address with the system (http, https and mailto only).</summary>
+    /// <summary>
+    /// A layout of tab pages: every object whose name holds "_tab" is taken out of play, then those of
+    /// page <paramref name="tab"/> ("_tab" and its number) are brought back.
+    /// </summary>
+    protected void showTabObjects(int tab)
+    {
+        if (_ui?.objects == null)
+            return;
+        string mark = "_tab" + tab.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (object member in _ui.objects)
+        {
+            if (member is not gamekit.GkBasic basic)
+                continue;
+            string name = KesObjects.nameOf(member) ?? "";
+            if (!name.Contains("_tab", StringComparison.Ordinal))
+                continue;
+            if (name.Contains(mark, StringComparison.Ordinal))
+                basic.revive();
+            else
+                basic.kill();
+        }
+    }
+
     public void buttonLink(object? button, string url) => Lib.getURL(new URLRequest(url), "_blank");
 
     internal static void openOverlay(GkState over, string subStateName, bool resetInput)

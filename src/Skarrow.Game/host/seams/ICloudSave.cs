@@ -14,6 +14,9 @@ public interface ICloudSave
     /// <summary>After a stay in the background: a copy merged earlier is marked to be read again.</summary>
     void ReturnedFromBackground();
 
+    /// <summary>Removes the cloud copy for an account deletion; <paramref name="onFinished"/> hears whether it went.</summary>
+    void DeleteForAccountDeletion(System.Action<bool> onFinished);
+
     public static readonly ICloudSave None = new NoCloudSave();
 
     private sealed class NoCloudSave : ICloudSave
@@ -29,5 +32,7 @@ public interface ICloudSave
         public void ReturnedFromBackground()
         {
         }
+
+        public void DeleteForAccountDeletion(System.Action<bool> onFinished) => onFinished(false);
     }
 }

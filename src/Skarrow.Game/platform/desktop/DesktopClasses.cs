@@ -19,6 +19,7 @@ public static class DesktopClasses
     public const string InputSdk = "org.lumo.extension.InputSdk";
     public const string ShareEx = "shareex.ShareEx";
     public const string Dialogs = "nativedialog.NativeDialog";
+    public const string PlayGamesAuth = "org.lumo.extension.PlayGamesAuth";
 
     /// <summary>The desktop's classes over this machine: its firmware, its environment and its clipboard.</summary>
     public static JavaClasses NewTable() =>

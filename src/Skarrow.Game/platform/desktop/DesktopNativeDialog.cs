@@ -36,7 +36,10 @@ internal sealed class DesktopNativeDialog
         });
     }
 
-    private static void open(string title, string body, bool question, string yes, string no, System.Action closed)
+    /// <summary>Whether there is a screen to show a dialog over.</summary>
+    internal static bool canOpen() => KesRegistry.state is GkState;
+
+    internal static void open(string title, string body, bool question, string yes, string no, System.Action closed)
     {
         if (KesRegistry.state is not GkState over)
             throw new JavaCallException("no screen to show the dialog over");

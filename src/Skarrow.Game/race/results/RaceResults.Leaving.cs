@@ -111,15 +111,23 @@ public sealed partial class RaceResults
 
     /// <summary>
     /// Changes to the screen after the race. A command-line race starts the same race again instead, so the
-    /// player races on.
+    /// player races on; a lobby race whose next screen is not built yet goes on to the arena map (the lobby
+    /// while the game has no map), where the garage would have sent the player.
     /// </summary>
     private void leaveFor(string screen)
     {
         if (developmentRace)
         {
-            Log.Info("PlayState: there is no screen \"" + screen + "\" yet; the race starts again");
+            Log.Info("PlayState: a race started from the command line starts again instead of leaving for \"" + screen + "\"");
             resetRetries();
             _race.buttonChangeState(null, PlayState.RACE_SCREEN);
+            return;
+        }
+        if (ScreenClasses.current.screen(screen) == null)
+        {
+            string next = IntroRouting.arenaMap();
+            Log.Info("PlayState: there is no screen \"" + screen + "\" yet; on to " + next);
+            _race.buttonChangeState(null, next);
             return;
         }
         _race.buttonChangeState(null, screen);

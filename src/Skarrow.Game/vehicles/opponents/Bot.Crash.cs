@@ -41,14 +41,10 @@ public partial class Bot
     private bool _gravityUp;
     private int _gravityTurnedAt = -GRAVITY_TURN_GRACE;
 
-    /// <summary>
-    /// How long (ms) a bot may stand on its nose or its tail on one wheel, slower than a lean can lift it,
-    /// before it counts as stuck: far longer than a vertical hold or a righting takes.
-    /// </summary>
-    public const int TIPPED_TIME = 3000;
+    /// <summary>How long (ms) a bot may stand tipped on one wheel, slower than a lean can lift it, before it counts as stuck.</summary>
+    public const int TIPPED_TIME = TippedClock.TIPPED_TIME;
 
-    // The race time since which the bot has stood tipped on one wheel; -1 while it does not.
-    private int _tippedSince = -1;
+    private readonly TippedClock _tipped = new();
 
     private bool _wreckMeant;
 
@@ -182,24 +178,10 @@ public partial class Bot
         return main.gravMass >= 0 ? tilt > OVERTURNED_ANGLE : tilt < 180 - OVERTURNED_ANGLE;
     }
 
-    /// <summary>
-    /// Standing on its nose or its tail on one wheel, tipped past the angle from which the wheelie joint
-    /// rights a vehicle, and too slow for a lean to lift it out. The joint's pull grows with the speed, so
-    /// a bot that lands on its nose after a tumble can crawl along on that wheel for the rest of the race:
-    /// too fast for the stall test, never still enough for the others.
-    /// </summary>
-    private bool tipped()
-    {
-        int now = _playState?.raceTime ?? 0;
-        if (_wasCollidingWheelsCount != 1 || !tippedPastWheelie || _vehicleVelocity >= WHEELIE_MIN_SPEED)
-        {
-            _tippedSince = -1;
-            return false;
-        }
-        if (_tippedSince < 0 || now < _tippedSince)
-            _tippedSince = now;
-        return !_crossedFinishLine && now - _tippedSince > TIPPED_TIME;
-    }
+    /// <summary>Standing on its nose or its tail on one wheel for a while, too slow for a lean to lift it out (see <see cref="TippedClock"/>).</summary>
+    private bool tipped() =>
+        _tipped.step(_wasCollidingWheelsCount, _wheelieAngle, _bodyAngle, (_body?.body?.gravMass ?? 0) < 0, _vehicleVelocity,
+            _playState?.raceTime ?? 0, _crossedFinishLine);
 
     /// <summary>
     /// No further along the track for a while. Wedged between the ground and a ceiling, or jostled on a

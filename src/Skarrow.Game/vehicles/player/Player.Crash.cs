@@ -6,8 +6,9 @@ using Skarrow.Platform.Logging;
 
 namespace Skarrow.Game;
 
-// When the player's vehicle counts as wrecked: below the world, stuck against something with a pedal
-// down, or on its roof after the self-righting pushes have not helped. A wreck blows up and comes back
+// When the player's vehicle counts as wrecked: below the world, stuck against something (or wedged on
+// its wheels) with a pedal down, standing tipped or lying overturned on one wheel too slowly to lean out
+// of it, or on its roof after the self-righting pushes have not helped. A wreck blows up and comes back
 // at the last checkpoint, or is parked out of the way when the race cannot go on.
 public partial class Player
 {
@@ -30,6 +31,12 @@ public partial class Player
     protected int _crashedCounter;
     protected int _crashedCounterSelfRights;
     private bool _warnedNoFinishLine;
+    private readonly TippedClock _tipped = new();
+
+    /// <summary>Steps a vehicle may stand wedged on its wheels with the accelerator down before it counts as stuck.</summary>
+    public const int WEDGED_STEPS = 180;
+
+    private int _wedgedSteps;
 
     public int crashedCounter => _crashedCounter;
     public int crashedCounterSelfRights => _crashedCounterSelfRights;
@@ -56,7 +63,18 @@ public partial class Player
             _crashedCounterSelfRights = 0;
             return false;
         }
-        if (belowWorld || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && pedalDown()))
+        // On its nose after a tumble the vehicle crawls along on one wheel, never still enough for the
+        // stall test, and no lean lifts it at that speed: it would stay so for the rest of the race.
+        bool tipped = _tipped.step(_wasCollidingWheelsCount, _wheelieAngle, _bodyAngle, main.gravMass < 0, _vehicleVelocity,
+            _playState?.raceTime ?? 0, false);
+        // Wedged on its wheels (under a see-saw's raised end, against a step, up on its nose against a gate)
+        // with the accelerator down and not moving at all, it is as stuck as with its body against something.
+        // A moment of that is a vehicle setting off or waiting on a lift; only 3 s of it is stuck.
+        bool still = _wasCollidingWheelsCount >= 1 && !_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN
+            && Math.Abs(main.angularVel) < CRASHED_ANGULAR_VELOCITY_MIN && controls.accelerate() != 0;
+        _wedgedSteps = still ? _wedgedSteps + 1 : 0;
+        bool wedged = _wedgedSteps > WEDGED_STEPS;
+        if (belowWorld || tipped || wedged || (_bodyColliding && _vehicleVelocity < CRASHED_VELOCITY_MIN && pedalDown()))
             return countCrashed();
         if (_wasCollidingWheelsCount >= 1 || !_bodyColliding)
         {
@@ -169,6 +187,8 @@ public partial class Player
         _driving.invertedJumping = false;
         _crashedCounter = 0;
         _crashedCounterSelfRights = 0;
+        _tipped.reset();
+        _wedgedSteps = 0;
         _driving.limitOldRotation = _body?.body?.rotation ?? 0;
         _wheelieOverflow = 0;
         _wheelieOffCounter = 0;

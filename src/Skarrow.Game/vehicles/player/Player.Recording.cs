@@ -221,7 +221,7 @@ public partial class Player
                 _vehicleCrc32, _powerupsString, text);
             if (Gk.random.chance(GameContext.Current.Recording.recordingUploadChance()))
                 GameContext.Current.Recording.multiplayerSet(run);
-            GameContext.Current.Recording.leaderboardRaceFinished(run);
+            GameContext.Current.BestTimes.leaderboardRaceFinished(run);
         }
         GameContext.Current.Recording.runSaved(text);
     }

@@ -206,9 +206,9 @@ public sealed class KesUtilDrawVectorTests : IDisposable
         Assert.Equal(drawn, VectorRig.Meshes(_canvas.graphics).Count > 0);
         Rectangle b = _canvas.bounds;
         if (!drawn) Assert.Equal(new[] { 1.0, 2, 3, 4 }, new[] { b.x, b.y, b.width, b.height });
-        Assert.Empty(KesUtil._bandPoints);
-        Assert.Empty(KesUtil._capCorners);
-        Assert.Empty(KesUtil._vectorBitmaps);
+        Assert.Empty(VectorOutline._bandPoints);
+        Assert.Empty(VectorOutline._capCorners);
+        Assert.Empty(VectorOutline._vectorBitmaps);
     }
 
     [Fact]

@@ -35,6 +35,7 @@ public sealed class MenuPlayTests
             using var h = new HostHarness();
             h.useShippedTexts("en");
             Gpu.UseDevice(device);
+            ScreenClasses.overrideTable = MenuScreensOnly.table();
             try
             {
                 h.start(width, height, () => new IntroMenuState());
@@ -57,7 +58,7 @@ public sealed class MenuPlayTests
                     HostPictures.save($"skarrow-menus-{name}-{width}x{height}.png", HostPictures.draw(device, h.host, width, height), width, height);
                 BaseState screen() => (BaseState)KesRegistry.state!;
 
-                // The intro routes after 1.5 s to a lobby that is not in the game yet, and stays.
+                // The intro routes after 1.5 s to a lobby that is not in this table, and stays.
                 step(150);
                 Assert.IsType<IntroMenuState>(screen());
                 // The first key puts the game in keyboard mode; the options button is the layout's default.
@@ -108,6 +109,7 @@ public sealed class MenuPlayTests
             }
             finally
             {
+                ScreenClasses.overrideTable = null;
                 Fakes.reset();
                 InfoMenuState._scrollPos = 0;
             }

@@ -17,6 +17,7 @@ public sealed class OverlayOpenerLookTests
     {
         using var h = new HostHarness();
         h.useShippedTexts("en");
+        ScreenClasses.overrideTable = MenuScreensOnly.table();
         try
         {
             h.start(800, 400, () => new IntroMenuState());
@@ -54,6 +55,7 @@ public sealed class OverlayOpenerLookTests
         }
         finally
         {
+            ScreenClasses.overrideTable = null;
             Fakes.reset();
         }
     }

@@ -71,9 +71,12 @@ public static class LevelComposites
         gantry(track, "gateBeam", -56, -GATE_HINGE, 144, 0);
         track.add("KesPhysSprite").name("gateHinge").at(0, -GATE_HINGE).size(10, 10).set("bodyType", "STATIC").set("shape", "BOX 10,10")
             .set("sensor", true).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
-        // A light board hanging to a little above the ground: a vehicle swings it up and away.
+        // A light board hanging to a little above the ground: a vehicle's body swings it up and away. The
+        // wheels pass it by: a front wheel that climbed its foot wedged the vehicle under the board, nose
+        // up on two wheels against it, with nothing to put it back.
         plank(track, "gateBoard", GATE_LENGTH).at(0, -GATE_HINGE + GATE_LENGTH / 2.0).angle(90).set("bodyType", "DYNAMIC").set("shape", "BOX " + GATE_LENGTH + "," + TrackArt.PLANK_HEIGHT)
-            .set("density", 0.3).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK);
+            .set("density", 0.3).set("callbackTypes", "everything").set("collisionGroup", VehicleScenes.TRACK)
+            .set("collisionMask", VehicleScenes.BODY | VehicleScenes.PART | VehicleScenes.LOAD | VehicleScenes.DEBRIS);
         scene.joint("pivot").name("gateSwing").at(0, -GATE_HINGE).set("body1Name", "gateHinge").set("body2Name", "gateBoard").set("stiff", true);
         return scene;
     }

@@ -26,10 +26,12 @@ public enum Placement
 /// </summary>
 /// <remarks>
 /// A kind that a vehicle shoves along rather than knocks aside needs <c>ahead</c> units of gentle road
-/// after it: pushed up a climb or against a kicker, it would wedge under a slow vehicle's nose.
+/// after it: pushed up a climb or against a kicker, it would wedge under a slow vehicle's nose. A wide
+/// kind's ground may rise or fall by <c>level</c> under it at most. The <c>ahead</c> road of any kind is its
+/// own: no other ground object stands in it.
 /// </remarks>
 public sealed record LevelObjectRule(string kind, double spacing, Placement placement, double fromDifficulty = 0, double width = 0,
-    double ahead = 0);
+    double ahead = 0, double level = LevelPlacement.LEVEL_WITHIN);
 
 /// <summary>
 /// The track objects of each world and how each kind is written. A kind goes into the levels once its
@@ -108,6 +110,18 @@ public static class LevelObjects
     /// </summary>
     private const double Sparse = 2400, Some = 1600, Pushed = 1500, Launched = 1500, Shaken = 1500;
 
+    /// <summary>
+    /// How far the road may rise or fall under a see-saw: it stands on the highest ground under it, and on
+    /// a climb its near end stood above the road like a step that stopped a vehicle dead.
+    /// </summary>
+    private const double SeeSawLevel = 3;
+
+    /// <summary>
+    /// Gentle road after a spring: its throw at race speed comes down 1000 to 1500 further on, and a vehicle
+    /// that lands there nose first needs gentle road to get back on its wheels.
+    /// </summary>
+    private const double Sprung = 2500;
+
     /// <summary>What every world has: coins on the line and over the jumps, and a bot trigger at every gap's lip.</summary>
     private static readonly LevelObjectRule[] Common =
     [
@@ -119,23 +133,27 @@ public static class LevelObjects
     [
         .. Common, new("Crate", Some, Placement.Ground), new("CardboardBox", Some, Placement.Ground),
         new("OilDrum", Sparse, Placement.Ground, 0.3), new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
-        new("Spring", 4000, Placement.Ground, 0.6, 100, Launched), new("SeeSaw", 6000, Placement.Ground, 0.2, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken),
+        new("Spring", 4000, Placement.Ground, 0.6, 100, Sprung), new("SeeSaw", 6000, Placement.Ground, 0.2, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken, SeeSawLevel),
         new("SwingGate", 7000, Placement.Ground, 0.3, 200, Shaken), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceWind", 5000, Placement.Ground),
     ];
 
+    /// <remarks>
+    /// The kinds of a width go out in the order listed, each after the road the earlier ones took. The can
+    /// comes before the loose crate, whose runs would otherwise leave it no stretch of its own.
+    /// </remarks>
     public static readonly IReadOnlyList<LevelObjectRule> BEACH =
     [
-        .. Common, new("BeachBall", Some, Placement.Ground), new("Person", Some, Placement.Ground),
-        new("TrashCan", Sparse, Placement.Ground, ahead: Pushed), new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
-        new("SeeSaw", 6000, Placement.Ground, 0.3, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken), new("Lift", 2000, Placement.InGap, 0.5),
+        new("TrashCan", Sparse, Placement.Ground, ahead: Pushed), .. Common, new("BeachBall", Some, Placement.Ground), new("Person", Some, Placement.Ground),
+        new("SpeedBoost", 3000, Placement.Ground, 0.4, 200, Launched),
+        new("SeeSaw", 6000, Placement.Ground, 0.3, LevelComposites.SEE_SAW_LENGTH + 2 * LevelComposites.SEE_SAW_OFFSET + 80, Shaken, SeeSawLevel), new("Lift", 2000, Placement.InGap, 0.5),
         new("ambienceSea", 3000, Placement.Ground),
     ];
 
     public static readonly IReadOnlyList<LevelObjectRule> SNOW =
     [
         .. Common, new("Snowball", Some, Placement.Ground), new("Snowman", Some, Placement.Ground),
-        new("Spring", 4000, Placement.Ground, 0.5, 100, Launched), new("GravitySwitcher", 8000, Placement.Ground, 0.8, LevelCeilingRun.STRETCH),
+        new("Spring", 4000, Placement.Ground, 0.5, 100, Sprung), new("GravitySwitcher", 8000, Placement.Ground, 0.8, LevelCeilingRun.STRETCH),
         new("Lift", 2000, Placement.InGap, 0.5), new("ambienceWind", 4000, Placement.Ground),
     ];
 

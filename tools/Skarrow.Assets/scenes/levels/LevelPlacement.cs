@@ -56,9 +56,14 @@ public static class LevelPlacement
         foreach (LevelObjectRule rule in rules.Where(r => r.placement is Placement.Ground or Placement.Line).OrderByDescending(r => r.width))
         {
             double half = Math.Max(rule.width, ROOM) / 2;
+            // The road a kind needs after it is its own. A pushed crate or can shoved into another, or against a
+            // swing gate or a group of cans, makes a pile that wedges under a bot's bumper and holds it to a
+            // crawl, or that its front wheel climbs until it stands on its tail; a vehicle thrown by a launcher
+            // or shaken by a see-saw meets nothing before it is steady again.
+            double after = Math.Max(half, rule.ahead);
             bool room(double x, out double ground) =>
-                clear(track, x, rule.width, out ground) && gentleAhead(track, x, rule.ahead)
-                && (rule.placement == Placement.Line || !taken.Any(t => x + half > t.left && x - half < t.right));
+                clear(track, x, rule.width, out ground, rule.level) && gentleAhead(track, x, rule.ahead)
+                && (rule.placement == Placement.Line || !taken.Any(t => x + after > t.left && x - half < t.right));
             for (double x = LevelTrack.START_RUN + rule.spacing * random.between(0.3, 1); x < track.finishX - 200;
                  x += rule.spacing * random.between(0.7, 1.3))
             {
@@ -73,7 +78,7 @@ public static class LevelPlacement
                     spots.Add(new Spot(rule, x, ground - 60));
                     continue;
                 }
-                taken.Add((x - half, x + half));
+                taken.Add((x - half, x + after));
                 spots.Add(new Spot(rule, x, ground));
             }
         }
@@ -86,7 +91,7 @@ public static class LevelPlacement
     /// width, level enough for a wide one, clear of kickers and landings. <paramref name="ground"/> is the
     /// highest ground under it, so that nothing starts inside a slope.
     /// </summary>
-    public static bool clear(LevelTrack track, double x, double width, out double ground)
+    public static bool clear(LevelTrack track, double x, double width, out double ground, double level = LEVEL_WITHIN)
     {
         ground = double.NaN;
         double half = Math.Max(width, 64) / 2;
@@ -103,7 +108,7 @@ public static class LevelPlacement
             top = Math.Min(top, y);
             bottom = Math.Max(bottom, y);
         }
-        if (width > 0 && bottom - top > LEVEL_WITHIN) return false;
+        if (width > 0 && bottom - top > level) return false;
         ground = top;
         return true;
     }

@@ -29,10 +29,14 @@ public sealed record LevelPlan(int number, LevelWorld world, int position, doubl
     public const int COUNT = 28;
 
     /// <summary>
-    /// The speed (units per second) at which a good run of a mid-range vehicle covers a track of this
-    /// generator's mix of hills and jumps, so that it lands between the fast and the average time. The
-    /// starting vehicle held flat out averages about 900 on every level, from the first races to the hardest.
+    /// The speed (units per second) at which a new player's plain run covers a track of this generator's
+    /// mix of hills and jumps: the starting vehicle with the accelerator held, levelled out in the air. The
+    /// track is as long as that run goes in the level's average time, so that a first try lands near the
+    /// average, and the fast time takes a good run (stunts for turbo, a clean line) or a better vehicle.
     /// </summary>
+    public const double PLAIN_SPEED = 920;
+
+    /// <summary>The speed (units per second) of a good run off a lip, which the coins over a jump follow.</summary>
     public const double RUN_SPEED = 720;
 
     private static readonly int[] Night = [9, 16, 19, 24];
@@ -54,8 +58,8 @@ public sealed record LevelPlan(int number, LevelWorld world, int position, doubl
             LevelWorld world = LevelWorld.of(n);
             int position = Array.IndexOf(ORDER, n) + 1;
             (int average, int fast) = TIMES[n - 1];
-            // A good run lands half way between the two times.
-            int length = (int)Math.Round(RUN_SPEED * (average + fast) / 2000.0 / 100) * 100;
+            // A plain run in the starting vehicle lands at the average time.
+            int length = (int)Math.Round(PLAIN_SPEED * average / 1000.0 / 100) * 100;
             // The limit leaves a slow vehicle with a few respawns room: half the average again, in whole 5 s.
             int time = (int)Math.Ceiling(average * 1.5 / 5000.0) * 5;
             LevelWeather weather = Array.IndexOf(Storms, n) >= 0 ? LevelWeather.Storm

@@ -6,7 +6,7 @@ using vuz;
 
 namespace kestrow;
 
-public static partial class KesUtil
+internal static partial class VectorOutline
 {
     /// <summary>
     /// The edge band being drawn segment by segment: which texture the last segment had and in which
