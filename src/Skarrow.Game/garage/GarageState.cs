@@ -203,7 +203,7 @@ public sealed partial class GarageState : BaseState, IRewardChestParent, ICashSh
             BuyCashSubState.cashEmitterTargetX = cashTarget.x;
             BuyCashSubState.cashEmitterTargetY = cashTarget.y;
         }
-        showXp(builder);
+        XpDisplay.show(builder);
 
         hideFreeCashButton();
         shakeLight();
@@ -250,27 +250,6 @@ public sealed partial class GarageState : BaseState, IRewardChestParent, ICashSh
         {
             cameraTarget.lerp = 1;
             cameraTarget.update();
-        }
-    }
-
-    private void showXp(KesCreateObjects builder)
-    {
-        if (builder.getObject("uiXPText") is KesText level)
-        {
-            level.text = XP.level().ToString(CultureInfo.InvariantCulture);
-            level.revive();
-        }
-        if (builder.getObject("uiXPProgressText") is KesText progress)
-        {
-            progress.text = XP.progressString();
-            progress.revive();
-        }
-        if (builder.getObject("uiXPBar") is KesSprite bar)
-        {
-            // The bar grows from its left edge, which stays where the layout drew it.
-            bar.x += bar.origin.x * (1 - bar.scale.x);
-            bar.origin.x = 0;
-            bar.scale.x *= 0.15 + 0.85 * XP.progress();
         }
     }
 
