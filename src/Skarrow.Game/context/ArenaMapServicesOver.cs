@@ -24,7 +24,6 @@ public abstract class ArenaMapServicesOver(IArenaMapServices under) : IArenaMapS
     public virtual void openBonusChest(BaseState over, double startX, double startY) => under.openBonusChest(over, startX, startY);
     public virtual void offerNotifications() => under.offerNotifications();
     public virtual void showLocalProfile(BaseState over, int avatar) => under.showLocalProfile(over, avatar);
-    public virtual void showAchievements(BaseState over) => under.showAchievements(over);
     public virtual bool promotionPopupReady() => under.promotionPopupReady();
     public virtual void openPromotionPopup(BaseState over) => under.openPromotionPopup(over);
 }

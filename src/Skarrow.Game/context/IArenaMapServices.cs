@@ -6,7 +6,7 @@ namespace Skarrow.Game;
 /// <summary>
 /// What the arena map asks of the screens and services around it that come with their own owners: the
 /// live-event button's data and probe, the bonus chest, the notifications offer, the player's profile
-/// card, the achievements list and the promotion popup.
+/// card and the promotion popup.
 /// </summary>
 public interface IArenaMapServices
 {
@@ -54,8 +54,6 @@ public interface IArenaMapServices
     /// <summary>Opens the profile card of this device's player over <paramref name="over"/>.</summary>
     void showLocalProfile(BaseState over, int avatar);
 
-    /// <summary>Shows the list of achievements.</summary>
-    void showAchievements(BaseState over);
 
     /// <summary>The promotion popup wants to be shown now.</summary>
     bool promotionPopupReady();

@@ -230,7 +230,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
     public virtual void offerNotifications() { }
     public virtual void showLocalProfile(BaseState over, int avatar) => ScreenNotBuilt.tell(over);
-    public virtual void showAchievements(BaseState over) => ScreenNotBuilt.tell(over);
     public virtual bool promotionPopupReady() => false;
     public virtual void openPromotionPopup(BaseState over) { }
 

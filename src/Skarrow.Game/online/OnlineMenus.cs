@@ -14,7 +14,7 @@ public sealed class OnlineMenus(IMenuServices under) : IMenuServices
     public void retryPendingDeletes() => PendingDeletes.retryAll();
 
     public void connectAchievements(bool silent) => under.connectAchievements(silent);
-    public void setArenaAvatarToCurrent() => under.setArenaAvatarToCurrent();
+    public void setArenaAvatarToCurrent() => MultiplayerChooseRaceState.setAvatarPositionToCurrent();
     public int firstLobbyLevel() => under.firstLobbyLevel();
     public int checkAge() => under.checkAge();
     public int consentChoice() => under.consentChoice();

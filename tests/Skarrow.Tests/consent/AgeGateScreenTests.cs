@@ -65,7 +65,7 @@ public sealed class AgeGateScreenTests
         // Outside the consent countries the adverts start at once, with no consent to pass.
         Assert.Equal(["init False none"], r.adverts);
         r.settle();
-        Assert.IsType<ArenaMapStandIn>(r.screen);
+        Assert.IsType<MultiplayerChooseRaceState>(r.screen);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class AgeGateScreenTests
         Assert.True(AgeGate.initialized);
         Assert.Empty(r.adverts);
         r.settle();
-        Assert.IsType<ArenaMapStandIn>(r.screen);
+        Assert.IsType<MultiplayerChooseRaceState>(r.screen);
     }
 
     [Fact]

@@ -11,8 +11,7 @@ namespace Skarrow.Tests.consent;
 
 /// <summary>
 /// The age gate or the consent screen in the host with the shipped layouts and English texts, driven by
-/// the scripted keyboard; the game's screen table with a stand-in for the arena map (which does not
-/// exist yet), and the adverts' start recorded.
+/// the scripted keyboard; the game's screen table, and the adverts' start recorded.
 /// </summary>
 internal sealed class ConsentScreenRig : IDisposable
 {
@@ -22,9 +21,7 @@ internal sealed class ConsentScreenRig : IDisposable
     public ConsentScreenRig(int width, int height, Func<GkState> first, string country = "zz", Action? beforeStart = null)
     {
         h.useShippedTexts("en");
-        ScreenClasses table = ScreenRegistrations.NewTable();
-        table.addScreen(IntroRouting.ARENA_MAP, static () => new ArenaMapStandIn());
-        ScreenClasses.overrideTable = table;
+        ScreenClasses.overrideTable = ScreenRegistrations.NewTable();
         AgeGate.resetRun();
         GetRemoteInfo.consentGoogle = false;
         Fakes.on.InitAdverts = (platform, consent) => adverts.Add("init " + platform + " " + (consent?.ToString() ?? "none"));
@@ -43,13 +40,13 @@ internal sealed class ConsentScreenRig : IDisposable
 
     public string? selected => BaseState.selectedNavigationButton?.name;
 
-    public void step(int count = 1) => h.steps(count);
+    public void step(int count = 1) => h.step(count);
 
     /// <summary>Steps until the current screen has loaded and faded in.</summary>
-    public void settle() => h.settleScreen(200);
+    public void settle() => h.settle(200);
 
-    /// <summary>A key down for one step, up the next, then a short wait for the strip or the fade to move.</summary>
-    public void tap(Key key, int after = 30) => h.tapKey(key, after);
+    /// <summary>A key down for one step, up the next, then a short wait for what it set moving.</summary>
+    public void tap(Key key, int after = 30) => h.tap(key, after);
 
     public void Dispose()
     {
@@ -61,6 +58,3 @@ internal sealed class ConsentScreenRig : IDisposable
         h.Dispose();
     }
 }
-
-/// <summary>Where the age gate and the consent screen lead until the arena map exists.</summary>
-internal sealed class ArenaMapStandIn : BaseState;

@@ -48,7 +48,7 @@ public sealed class ConsentScreenTests
         Assert.Equal(4, GDPR.getGDPR());
         Assert.Equal(["init False True", "consent True"], r.adverts);
         r.settle();
-        Assert.IsType<ArenaMapStandIn>(r.screen);
+        Assert.IsType<MultiplayerChooseRaceState>(r.screen);
     }
 
     [Fact]

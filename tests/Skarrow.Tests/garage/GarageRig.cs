@@ -75,14 +75,14 @@ internal sealed class GarageRig : IDisposable
         return list;
     }
 
-    public void step(int count = 1) => h.steps(count);
+    public void step(int count = 1) => h.step(count);
 
     public void seconds(double s) => step((int)Math.Ceiling(s * 60));
 
     /// <summary>Steps until the current screen has loaded and faded in.</summary>
-    public void settle() => h.settleScreen();
+    public void settle() => h.settle();
 
-    public void tap(Key key, int after = 30) => h.tapKey(key, after);
+    public void tap(Key key, int after = 30) => h.tap(key, after);
 
     public void pad(Action<GamepadState> hold, int after = 30)
     {

@@ -13,7 +13,7 @@ namespace Skarrow.Tests.garage;
 /// <summary>
 /// A lobby race on the race test level to the end, drawn by the host on the GL device at each step: the
 /// results raise the level, the levelled-up screen leads to the garage, two upgrades are bought through the
-/// garage's button and continue leads on to the arena map (a stand-in until it exists). The pictures go to
+/// garage's button and continue leads on to the arena map. The pictures go to
 /// the temporary folder ("skarrow-playthrough-N-STEP-WxH.png") for a look.
 /// </summary>
 [Collection(GlCollection.Name)]
@@ -36,9 +36,6 @@ public sealed class PlayThroughPictureTests
             using var h = new HostHarness();
             h.useShippedTexts("en");
             Gpu.UseDevice(device);
-            ScreenClasses table = ScreenRegistrations.NewTable();
-            table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
-            ScreenClasses.overrideTable = table;
             try
             {
                 h.start(width, height, () =>
@@ -50,8 +47,8 @@ public sealed class PlayThroughPictureTests
                 // A race opened as the lobby opens it: its results leave the race.
                 RaceResults.developmentRace = false;
                 var race = (PlayState)KesRegistry.state!;
-                h.steps(600, () => race.racePosition != null);
-                h.steps(180);
+                h.step(600, () => race.racePosition != null);
+                h.step(180);
                 pictures.Add(("race", HostPictures.draw(device, h.host, width, height)));
 
                 KesRegistry.player = new ResultsPlayer { crossedFinishLine = true, finishTime = 41230 };
@@ -60,39 +57,40 @@ public sealed class PlayThroughPictureTests
                 race.racePosition.position = 0;
                 race.levelFinished = true;
                 race.uiLevelFinishedDisplay();
-                h.steps(60);
+                h.step(60);
                 pictures.Add(("results", HostPictures.draw(device, h.host, width, height)));
                 race.results.buttonFinished(null);
 
-                h.steps(900, () => KesRegistry.state is LeveledUpState { ui: not null, uiFading: 0 });
+                h.step(900, () => KesRegistry.state is LeveledUpState { ui: not null, uiFading: 0 });
                 screens.Add(KesRegistry.state!.GetType().Name);
                 level = XP.level();
                 // After the new level and the new rank have slid in.
-                h.steps(150);
+                h.step(150);
                 pictures.Add(("leveledUp", HostPictures.draw(device, h.host, width, height)));
 
-                h.steps(900, () => KesRegistry.state is GarageState { ui: not null, uiFading: 0 });
+                h.step(900, () => KesRegistry.state is GarageState { ui: not null, uiFading: 0 });
                 var garage = (GarageState)KesRegistry.state!;
                 screens.Add(garage.GetType().Name);
-                h.steps(30);
+                h.step(30);
                 pictures.Add(("garage", HostPictures.draw(device, h.host, width, height)));
 
                 cashBefore = CurrencyCash.get();
                 garage.buttonUpgrade(null);
-                h.steps(60);
+                h.step(60);
                 garage.buttonUpgrade(null);
-                h.steps(40);
+                h.step(40);
                 cashAfter = CurrencyCash.get();
                 total = Upgrades.getVehicleTotal(16);
                 pictures.Add(("twoUpgrades", HostPictures.draw(device, h.host, width, height)));
 
                 garage.buttonContinue(null);
-                h.steps(120, () => KesRegistry.state is ArenaMapAfterGarage);
-                screens.Add(KesRegistry.state!.GetType().Name);
+                h.step(900, () => KesRegistry.state is BaseState { ui: not null, uiFading: 0 } s && s != garage);
+                screens.Add(ScreenClasses.current.nameOf(KesRegistry.state) ?? "");
+                h.step(30);
+                pictures.Add(("arenaMap", HostPictures.draw(device, h.host, width, height)));
             }
             finally
             {
-                ScreenClasses.overrideTable = null;
                 Fakes.reset();
                 RaceResults.developmentRace = false;
                 KesRegistry.player = null;
@@ -102,7 +100,7 @@ public sealed class PlayThroughPictureTests
 
         for (int i = 0; i < pictures.Count; i++)
             HostPictures.save($"skarrow-playthrough-{i + 1}-{pictures[i].step}-{width}x{height}.png", pictures[i].picture, width, height);
-        Assert.Equal(["LeveledUpState", "GarageState", "ArenaMapAfterGarage"], screens);
+        Assert.Equal(["LeveledUpState", "GarageState", GarageState.ARENA_MAP], screens);
         Assert.Equal(3, level);
         Assert.Equal(2, total);
         Assert.Equal(cashBefore - CurrencyCash.vehicleUpgrade(0) - CurrencyCash.vehicleUpgrade(1), cashAfter);

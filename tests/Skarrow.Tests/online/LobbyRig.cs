@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
-using Skarrow.Tests.consent;
 using Skarrow.Tests.host;
 using Skarrow.Tests.Support;
 
@@ -79,6 +78,9 @@ internal sealed class LobbyRig : IDisposable
 
 /// <summary>Where Play leads in these tests: the race screen's name without its level.</summary>
 internal sealed class RaceStandIn : BaseState;
+
+/// <summary>Where the lobby's exit leads in these tests, instead of the whole arena map.</summary>
+internal sealed class ArenaMapStandIn : BaseState;
 
 /// <summary>A timed mission for the lobby's bar, set by the test, and a reward chest that records what it was asked.</summary>
 internal sealed class LobbyMissionFake : NeutralServices

@@ -1,22 +1,12 @@
-using System.Linq;
-
 namespace Skarrow.Assets.language;
 
 /// <summary>
-/// The texts of the opponent lobby: its buttons, the waiting line of an empty slot, the arenas' and
-/// worlds' names and the level title, and the line of a mission whose time ran out.
+/// The texts of the opponent lobby: its buttons, the waiting line of an empty slot, the worlds' names
+/// and the level title (the arenas' names are the arena map's), and the line of a mission whose time ran out.
 /// Language order: en, fr, de, it, es, pt, tr, ru, id, ja, ko, zhs, zht.
 /// </summary>
 public static class LobbyTexts
 {
-    public const int ARENAS = 20;
-
-    private static readonly string[] Arena = ["Arena", "Arène", "Arena", "Arena", "Arena", "Arena", "Arena", "Арена", "Arena", "アリーナ", "아레나", "竞技场", "競技場"];
-
-    /// <summary>"Arena 1,Arena 2,..." in each language: the screen splits it at the commas.</summary>
-    private static string[] arenaNames() =>
-        Arena.Select(word => string.Join(",", Enumerable.Range(1, ARENAS).Select(n => word + " " + n))).ToArray();
-
     public static readonly (string key, string[] texts)[] ROWS =
     [
         ("uiMultiplayerGetPlayersMenu.play", ["Play", "Jouer", "Spielen", "Gioca", "Jugar", "Jogar", "Oyna", "Играть", "Main", "プレイ", "플레이", "开始", "開始"]),
@@ -26,7 +16,6 @@ public static class LobbyTexts
         ("uiGlobal.findingPlayer",
             ["Finding a player...", "Recherche d'un joueur...", "Suche Spieler...", "Ricerca giocatore...", "Buscando jugador...", "Procurando jogador...",
              "Oyuncu aranıyor...", "Поиск игрока...", "Mencari pemain...", "プレイヤーを検索中...", "플레이어 찾는 중...", "正在寻找玩家...", "正在尋找玩家..."]),
-        ("uiGlobal.arenaNames", arenaNames()),
         ("uiWorlds.1", ["Countryside", "Campagne", "Land", "Campagna", "Campo", "Campo", "Kırsal", "Деревня", "Pedesaan", "田園", "시골", "乡村", "鄉村"]),
         ("uiWorlds.2", ["Beach", "Plage", "Strand", "Spiaggia", "Playa", "Praia", "Plaj", "Пляж", "Pantai", "ビーチ", "해변", "海滩", "海灘"]),
         ("uiWorlds.3", ["Snow", "Neige", "Schnee", "Neve", "Nieve", "Neve", "Kar", "Снег", "Salju", "雪原", "설원", "雪地", "雪地"]),

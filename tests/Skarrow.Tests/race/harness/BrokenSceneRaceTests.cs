@@ -83,8 +83,9 @@ public sealed class BrokenSceneRaceTests
         Assert.False(r.hitStepLimit);
         Assert.InRange(r.steps, 121, 121 + 2 * Skarrow.Game.GameHost.StuckUpdateLimit);
         Assert.Contains(r.log, static l => l.Level == LogLevel.Error && l.Message.Contains("cannot step", StringComparison.Ordinal));
-        // The switch is taken at the start of the next step, without the fade the race can no longer run.
+        // The switch to the race list (the arena map) is taken at the start of the next step, without the
+        // fade the race can no longer run.
         h.frame();
-        Assert.IsType<Skarrow.Game.IntroMenuState>(global::gamekit.Gk.state);
+        Assert.IsType<Skarrow.Game.MultiplayerChooseRaceState>(global::gamekit.Gk.state);
     }
 }
