@@ -45,6 +45,7 @@ public sealed class GameContext
         Screens = neutral;
         Counted = neutral;
         Track = neutral;
+        Garage = neutral;
         Adverts = neutral;
         RewardChest = neutral;
         Shop = neutral;
@@ -90,6 +91,9 @@ public sealed class GameContext
 
     /// <summary>What the track objects ask.</summary>
     public ITrackServices Track { get; set; }
+
+    /// <summary>What the garage asks.</summary>
+    public IGarageServices Garage { get; set; }
 
     /// <summary>What the opponent lobby asks.</summary>
     public ILobbyServices Lobby { get; set; }

@@ -15,7 +15,7 @@ namespace Skarrow.Game;
 /// </summary>
 public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices,
     IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices, IAdverts, IRewardChest,
-    IShopServices, IArenaMapServices, ILobbyServices, IPlayGames, IGamecenter, ILeaderboards
+    IShopServices, IArenaMapServices, ILobbyServices, IPlayGames, IGamecenter, ILeaderboards, IGarageServices
 {
     public const string CASH_KEY = "player.localCash";
     public const string RETRIES_KEY = "player.localRetries";
@@ -268,6 +268,13 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
+    // The garage: the built-in rate setting, no mission, nothing new to look at; the cloud copy as the race asks for it.
+    public virtual int inAppRatings() => -3;
+    public virtual void initMission() { }
+    public virtual bool missionCompleteToShow() => false;
+    public virtual int unviewedItems(int vehicle) => 0;
+    public virtual void setPowerupsTab(int tab) { }
+    public virtual void uploadCloudSave() => cloudUpload();
 
     // The game services: nobody signed in, nothing kept or reported.
     public virtual bool isSignedIn() => false;

@@ -52,14 +52,6 @@ public static class LobbyPictures
             UserPicture.show(flag, bitmap);
     }
 
-    /// <summary>
-    /// Moves a picture's horizontal origin to its left edge without moving what is drawn, so a change of
-    /// its horizontal scale grows it from there; the scale it had is returned as its full width.
-    /// </summary>
-    public static double anchorLeft(GkSprite sprite)
-    {
-        sprite.x += sprite.origin.x * (1 - sprite.scale.x);
-        sprite.origin.x = 0;
-        return sprite.scale.x;
-    }
+    /// <summary>The picture's origin to its left edge, its scale kept as its full width (<see cref="XpDisplay.anchorLeft"/>).</summary>
+    public static double anchorLeft(GkSprite sprite) => XpDisplay.anchorLeft(sprite);
 }

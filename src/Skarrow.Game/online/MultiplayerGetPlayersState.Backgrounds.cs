@@ -69,18 +69,7 @@ public sealed partial class MultiplayerGetPlayersState
         if (scene.getObject("uiCashEmitterTarget") is GkObject target)
             GameContext.Current.ArenaMap.setCashEmitterTarget(target.x, target.y);
 
-        if (scene.getObject("uiXPText") is KesText xpText)
-        {
-            xpText.text = XP.level().ToString(CultureInfo.InvariantCulture);
-            xpText.revive();
-        }
-        if (scene.getObject("uiXPProgressText") is KesText progress)
-        {
-            progress.text = XP.progressString();
-            progress.revive();
-        }
-        if (scene.getObject("uiXPBar") is GkSprite xpBar)
-            xpBar.scale.x = LobbyPictures.anchorLeft(xpBar) * (0.85 * XP.progress() + 0.15);
+        XpDisplay.show(scene);
 
         getLocalPlayer();
 

@@ -56,6 +56,7 @@ public static class OnlineServices
         GameContext context = GameContext.Current;
         if (context.Menus is not OnlineMenus) context.Menus = new OnlineMenus(context.Menus);
         if (context.Recording is not OnlineRecording) context.Recording = new OnlineRecording(context.Recording);
+        if (context.Garage is not OnlineGarage) context.Garage = new OnlineGarage(context.Garage);
         if (context.Shop is not OnlineShop) context.Shop = new OnlineShop(context.Shop);
         if (context.ArenaMap is not OnlineArenaMap) context.ArenaMap = new OnlineArenaMap(context.ArenaMap);
         // A live event raced from the command line keeps its own answers.
@@ -76,6 +77,7 @@ public static class OnlineServices
         if (GameContext.Installed is not { } context) return;
         if (context.Menus is OnlineMenus menus) context.Menus = menus.under;
         if (context.Recording is OnlineRecording recording) context.Recording = recording.under;
+        if (context.Garage is OnlineGarage garage) context.Garage = garage.under;
         if (context.Shop is OnlineShop shop) context.Shop = shop.under;
         if (context.LiveEvent is OnlineLiveEvent liveEvent) context.LiveEvent = liveEvent.under;
         if (context.ArenaMap is OnlineArenaMap arenaMap) context.ArenaMap = arenaMap.under;

@@ -26,6 +26,8 @@ public static class ScreenRegistrations
         ConsentScreens.register(table);
         // The advert overlays.
         AdvertScreens.register(table);
+        // The garage and the levelled-up screen.
+        GarageScreens.register(table);
         // The arena map.
         ArenaMapScreens.register(table);
         // The reward chest, the advert choice and the shops.

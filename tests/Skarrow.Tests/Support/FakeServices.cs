@@ -10,7 +10,7 @@ namespace Skarrow.Tests.Support;
 /// answer, every other one is the answer of the context the fake was put over (<see cref="Fakes"/>).
 /// </summary>
 public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IResultsServices, IRecordingServices, IPlayerServices, IOpponentServices, IScreenServices, ICountedServices, ITrackServices,
-    ILeaderboards
+    ILeaderboards, IGarageServices
 {
     private readonly GameContext _under;
 
@@ -458,4 +458,22 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
 
     public Func<double>? CoinValue;
     double ITrackServices.coinValue() => CoinValue != null ? CoinValue() : _under.Track.coinValue();
+
+    public Func<int>? InAppRatings;
+    int IGarageServices.inAppRatings() => InAppRatings != null ? InAppRatings() : _under.Garage.inAppRatings();
+    void IGarageServices.initMission() => _under.Garage.initMission();
+    public Func<bool>? MissionCompleteToShow;
+    bool IGarageServices.missionCompleteToShow() => MissionCompleteToShow != null ? MissionCompleteToShow() : _under.Garage.missionCompleteToShow();
+    public Func<int, int>? UnviewedItems;
+    int IGarageServices.unviewedItems(int vehicle) => UnviewedItems != null ? UnviewedItems(vehicle) : _under.Garage.unviewedItems(vehicle);
+    int IGarageServices.unviewedEmptyCount() => _under.Garage.unviewedEmptyCount();
+    void IGarageServices.setPowerupsTab(int tab) => _under.Garage.setPowerupsTab(tab);
+    public Action? UploadCloudSave;
+    void IGarageServices.uploadCloudSave()
+    {
+        if (UploadCloudSave != null)
+            UploadCloudSave();
+        else
+            _under.Garage.uploadCloudSave();
+    }
 }

@@ -17,13 +17,13 @@ public static class Fakes
             if (c.LiveEvent is FakeServices f && ReferenceEquals(c.Race, f) && ReferenceEquals(c.Menus, f)
                 && ReferenceEquals(c.Results, f) && ReferenceEquals(c.Recording, f) && ReferenceEquals(c.Player, f)
                 && ReferenceEquals(c.Opponents, f) && ReferenceEquals(c.Screens, f) && ReferenceEquals(c.Counted, f) && ReferenceEquals(c.Track, f)
-                && ReferenceEquals(c.BestTimes, f))
+                && ReferenceEquals(c.BestTimes, f) && ReferenceEquals(c.Garage, f))
                 return f;
             var under = new GameContext
             {
                 LiveEvent = c.LiveEvent, Race = c.Race, Menus = c.Menus, Results = c.Results, Recording = c.Recording,
                 Player = c.Player, Opponents = c.Opponents, Screens = c.Screens, Counted = c.Counted, Track = c.Track,
-                BestTimes = c.BestTimes,
+                BestTimes = c.BestTimes, Garage = c.Garage,
             };
             f = new FakeServices(under);
             c.LiveEvent = f;
@@ -36,6 +36,7 @@ public static class Fakes
             c.Screens = f;
             c.Counted = f;
             c.Track = f;
+            c.Garage = f;
             c.BestTimes = f;
             return f;
         }

@@ -52,7 +52,10 @@ internal sealed class HostHarness : IDisposable
     {
         vuz.Assets.UseStore(null);
         Dictionary<string, string> saved = kes.save.assets;
-        saved.Remove("language/en.xml");
+        // Every language file comes from the shipped assets, not the harness's own stand-ins.
+        foreach (string id in new List<string>(saved.Keys))
+            if (id.StartsWith("language/", StringComparison.Ordinal))
+                saved.Remove(id);
         kes.deviceTag = language;
         KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
     }

@@ -13,6 +13,13 @@ internal static class ScreenSteps
             h.frame(GameHost.FrameTime);
     }
 
+    /// <summary>Steps until <paramref name="until"/> holds, at most <paramref name="limit"/> steps.</summary>
+    public static void step(this HostHarness h, int limit, System.Func<bool> until)
+    {
+        for (int i = 0; i < limit && !until(); i++)
+            h.frame(GameHost.FrameTime);
+    }
+
     /// <summary>Steps until the current screen has loaded and faded in (at most <paramref name="limit"/> steps), then two more.</summary>
     public static void settle(this HostHarness h, int limit = 300)
     {

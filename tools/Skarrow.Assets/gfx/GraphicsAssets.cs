@@ -45,6 +45,7 @@ public static class GraphicsAssets
         addBitmap(assets, RaceArt.MINI_MAP_BAR, RaceArt.miniMapBar());
         addBitmap(assets, LobbyArt.FLAG, LobbyArt.flag());
         foreach ((string id, Picture picture) in TrackArt.bitmaps()) addBitmap(assets, id, picture);
+        foreach ((string id, Picture picture) in GarageArt.bitmaps()) addBitmap(assets, id, picture);
         foreach ((string id, Picture picture) in ArenaArt.pictures()) addBitmap(assets, id, picture);
         addBitmap(assets, ArenaMapPieces.FINISH_LINE, ArenaMapPieces.finishLine());
         // The players' pictures and flags, and the pieces of the profile card and its pickers.
@@ -75,6 +76,7 @@ public static class GraphicsAssets
         sheets.AddRange(TrackArt.sheets());
         sheets.AddRange(CountedArt.sheets());
         sheets.AddRange(ResultsArt.sheets());
+        sheets.AddRange(GarageArt.sheets());
         sheets.AddRange(ArenaMapPieces.sheets());
         sheets.AddRange(ChestArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());

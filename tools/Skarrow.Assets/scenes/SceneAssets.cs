@@ -40,6 +40,8 @@ public static class SceneAssets
         assets.addText(MenuLayouts.LANGUAGE, MenuLayouts.language().text());
         assets.addText(ConsentLayouts.AGE_GATE, ConsentLayouts.ageGate().text());
         assets.addText(ConsentLayouts.CONSENT, ConsentLayouts.consent().text());
+        assets.addText(GarageLayouts.GARAGE, GarageLayouts.garage().text());
+        assets.addText(LeveledUpLayouts.LEVELED_UP, LeveledUpLayouts.leveledUp().text());
         assets.addText(ArenaMapLayouts.MAP, ArenaMapLayouts.map().text());
         assets.addText(ArenaMapLayouts.OFFLINE_EVENT_BUTTON, ArenaMapLayouts.offlineEventButton().text());
         assets.addText(ShopLayouts.REWARD_CHEST, ShopLayouts.rewardChest().text());

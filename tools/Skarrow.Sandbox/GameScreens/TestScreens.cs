@@ -45,6 +45,11 @@ public static class TestScreens
             // An advert overlay over the first screen: waiting for a tap, or under the development SDK's placeholder.
             ["screens/advertOverlay"] = static () => new AdvertOverlayScreen(placeholder: false),
             ["screens/advertPlaceholder"] = static () => new AdvertOverlayScreen(placeholder: true),
+            // The garage as the save stands, with every vehicle unlocked, and standing on a locked vehicle.
+            ["screens/garage"] = static () => new Skarrow.Game.GarageState(),
+            ["screens/garageAllUnlocked"] = static () => GarageScreenAt.allUnlocked(),
+            ["screens/garageLocked"] = static () => GarageScreenAt.onLockedVehicle(),
+            ["screens/leveledUp"] = static () => GarageScreenAt.leveledUpToTwo(),
             // The opponent lobby of a returning player, on its first visit after the first race or later on.
             ["screens/lobby"] = static () => LobbyAsReturningPlayer.screen(firstVisit: false),
             ["screens/lobbyFirstVisit"] = static () => LobbyAsReturningPlayer.screen(firstVisit: true),

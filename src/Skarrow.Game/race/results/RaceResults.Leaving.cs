@@ -16,7 +16,7 @@ public sealed partial class RaceResults
     /// <summary>The screen the level-up screen opens afterwards.</summary>
     public static string leveledUpNextState = GARAGE;
 
-    /// <summary>A race started from the command line: a screen it leaves for that is not built yet starts it again.</summary>
+    /// <summary>A race started from the command line: its results start it again rather than leave for the garage.</summary>
     public static bool developmentRace;
 
     /// <summary>The panel's play button; also pressed for the player at the doubler's end and after the retry hint.</summary>
@@ -110,21 +110,21 @@ public sealed partial class RaceResults
     }
 
     /// <summary>
-    /// Changes to the screen after the race. A command-line race whose next screen is not built yet
-    /// starts the same race again, so the player can race on; a lobby race goes on to the arena map
-    /// (the lobby while the game has no map), where the garage would have sent the player.
+    /// Changes to the screen after the race. A command-line race starts the same race again instead, so the
+    /// player races on; a lobby race whose next screen is not built yet goes on to the arena map (the lobby
+    /// while the game has no map), where the garage would have sent the player.
     /// </summary>
     private void leaveFor(string screen)
     {
+        if (developmentRace)
+        {
+            Log.Info("PlayState: a race started from the command line starts again instead of leaving for \"" + screen + "\"");
+            resetRetries();
+            _race.buttonChangeState(null, PlayState.RACE_SCREEN);
+            return;
+        }
         if (ScreenClasses.current.screen(screen) == null)
         {
-            if (developmentRace)
-            {
-                Log.Info("PlayState: there is no screen \"" + screen + "\" yet; the race starts again");
-                resetRetries();
-                _race.buttonChangeState(null, PlayState.RACE_SCREEN);
-                return;
-            }
             string next = IntroRouting.arenaMap();
             Log.Info("PlayState: there is no screen \"" + screen + "\" yet; on to " + next);
             _race.buttonChangeState(null, next);

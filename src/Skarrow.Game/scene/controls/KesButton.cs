@@ -538,10 +538,6 @@ public class KesButton : KesSprite
         _tweenOff?.cancel();
     }
 
-    /// <summary>The press animation tweens "scaleXY" besides the sprite's own properties.</summary>
-    public override GkTweenProperty? getTweenProperty(string name) =>
-        name == "scaleXY" ? new GkTweenProperty(() => scaleXY, v => scaleXY = v) : base.getTweenProperty(name);
-
     // ---- drawing ----
 
     public override void draw()

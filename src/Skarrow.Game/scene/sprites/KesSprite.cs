@@ -107,6 +107,10 @@ public class KesSprite : GkSprite, IKesNamed, IKesSceneObject, IKesExcludable
 
     public double GetScaleXY() => scale?.x ?? 1;
 
+    /// <summary>Menu animations tween the one scale too.</summary>
+    public override gamekit.GkTweenProperty? getTweenProperty(string name) =>
+        name == "scaleXY" ? new gamekit.GkTweenProperty(() => scaleXY, v => scaleXY = v) : base.getTweenProperty(name);
+
     public double SetScaleXY(double value)
     {
         scale.set(value, value);

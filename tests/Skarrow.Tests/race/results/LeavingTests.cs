@@ -304,17 +304,19 @@ public sealed class LeavingTests
     }
 
     [Theory]
-    [InlineData(true, BaseState.RACE_SCREEN)]
-    [InlineData(false, "")]
-    public void ACommandLineRaceLeavingForAScreenNotBuiltYetStartsTheRaceAgain(bool commandLine, string next)
+    [InlineData(true, false, BaseState.RACE_SCREEN)]
+    [InlineData(true, true, BaseState.RACE_SCREEN)]
+    [InlineData(false, false, "")]
+    [InlineData(false, true, RaceResults.GARAGE)]
+    public void ACommandLineRaceStartsAgainWhereALobbyRaceLeavesForTheGarage(bool commandLine, bool screensBuilt, string next)
     {
-        using var rig = new ResultsRig(screensAfterRace: false);
+        using var rig = new ResultsRig(screensAfterRace: screensBuilt);
         RaceResults.developmentRace = commandLine;
         PlayState race = lostRace(rig, place: 0);
 
         race.results.doButtonFinished(null);
 
-        // Any other race logs the missing screen and stays on its panel.
+        // A lobby race leaves for the garage; without one it logs the missing screen and stays on its panel.
         Assert.Equal(next, race.uiChangeStateClassName);
     }
 
