@@ -25,6 +25,7 @@ public sealed class Gamecenter(PlayGames playGames, Func<int, string> achievemen
             return;
         _initiated = true;
         KesSharedObject.setData("gamecenter.loggedIn", "true");
+        playGames.setListener(new GamecenterListener());
     }
 
     public void reportAchievement(int index, double percent)

@@ -55,6 +55,13 @@ public sealed class PlayGames : IGameServices, IPlayGames
 
     public bool ReturnedFromScreen { get; private set; }
 
+    /// <summary>The listener the achievements facade installs; nothing calls it.</summary>
+    public GooglePlayListener? listener { get; private set; }
+
+    public void init() { }
+
+    public void setListener(GooglePlayListener? value) => listener = value;
+
     public bool signingIn => _signingIn;
 
     public bool checking => _checking;
