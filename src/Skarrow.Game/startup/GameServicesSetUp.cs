@@ -36,21 +36,12 @@ public static class GameServicesSetUp
         context.BestTimes = new Leaderboards(playGames, preferences, static () => GetRemoteInfo.googleLeaderboards,
             AgeGate.checkAge, Leaderboards.settingId);
         // The achievements report to the services and are driven by the screen bases.
-        var achievements = new Achievements(vehiclesUnlocked, context.AchievementReports);
+        var achievements = new Achievements(VehicleLocks.totalUnlocked, context.AchievementReports);
         context.Screens = new AchievementScreens(context.Screens, achievements);
         var cloudSave = new CloudSave(playGames, new CloudFolderSavedGames(cloudFolder, bridge.Post), preferences,
             () => Stopwatch.GetElapsedTime(start).TotalSeconds, static () => GetRemoteInfo.googleCloudSave, AgeGate.checkAge,
             isGeneratedName: ShowProfileSubState.isGeneratedName, placeMapAvatar: static () => GameContext.Current.Menus.setArenaAvatarToCurrent(),
             merged: achievements.setUnlockedStatus);
         return new InstalledGameServices(playGames, cloudSave);
-    }
-
-    private static int vehiclesUnlocked()
-    {
-        int total = 0;
-        for (int vehicle = 1; vehicle <= KesRegistry.TOTAL_VEHICLES; vehicle++)
-            if (KesSharedObject.getData("vehicles.vehicle" + vehicle.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".unlocked") == "true")
-                total++;
-        return total;
     }
 }
