@@ -37,7 +37,8 @@ internal sealed class GarageRig : IDisposable
         table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
         if (table.screen(GarageState.LOBBY) == null)
             table.addScreen(GarageState.LOBBY, static () => new LobbyAfterGarage());
-        table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
+        if (table.screen(GarageState.LIVE_EVENTS) == null)
+            table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
         table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
         if (tutorial)
             table.addOverlay(GarageOverlays.TUTORIAL_UPGRADES, static () => new TutorialStandIn());
