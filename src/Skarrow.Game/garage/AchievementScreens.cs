@@ -12,7 +12,12 @@ public sealed class AchievementScreens(IScreenServices under, Achievements achie
 
     public void achievementsInit() => achievements.init();
 
-    public void achievementsInitPopup(kestrow.KesCreateObjects popup) => achievements.initPopup(popup);
+    /// <summary>The popup's objects all go out of play first, as the game draws no achievement notice of its own.</summary>
+    public void achievementsInitPopup(kestrow.KesCreateObjects popup)
+    {
+        under.achievementsInitPopup(popup);
+        achievements.initPopup(popup);
+    }
 
     public void achievementsReset() => achievements.reset();
 

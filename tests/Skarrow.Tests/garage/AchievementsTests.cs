@@ -65,6 +65,16 @@ public sealed class AchievementsTests
     }
 
     [Fact]
+    public void NoObjectOfThePopupStaysInPlay()
+    {
+        using var r = new ConsentScreenRig(800, 400, static () => new DeleteAccountState());
+        var screens = new AchievementScreens(new NeutralServices(), new Achievements(static () => 1, new Reports()));
+        var popup = r.screen.ui!;
+        screens.achievementsInitPopup(popup);
+        Assert.DoesNotContain(popup.objects!, static o => o is global::gamekit.GkBasic { alive: true });
+    }
+
+    [Fact]
     public void TheRequestFormTellsWithoutUnlocking()
     {
         using var r = new ConsentScreenRig(800, 400, static () => new DeleteAccountState());
