@@ -98,6 +98,9 @@ public sealed class CloudSave : ICloudSave
 
     public void Update()
     {
+        // Merged, committed and nothing asked for: the common case of every frame asks nothing further.
+        if (_merged && !_readPending && !_uploadPending)
+            return;
         if (!SyncAllowed || _deleting || _busy)
             return;
         if (_clock() < _nextSync || !_signIn.isSignedIn() || !_gameAtRest())

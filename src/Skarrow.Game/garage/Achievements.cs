@@ -93,7 +93,7 @@ public sealed class Achievements
     public void update()
     {
         if (KesRegistry.loading == 0 && !unlocked[updating] && Gk.state is BaseState screen && screen.subState == null
-            && screen is not IntroMenuState && ScreenClasses.current.nameOf(screen) != RaceResults.LEVELED_UP
+            && screen is not (IntroMenuState or LeveledUpState)
             && met(updating, restricted: true))
             unlock(updating);
         updating = (updating + 1) % TOTAL_ACHIEVEMENTS;

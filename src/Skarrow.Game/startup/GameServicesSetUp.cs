@@ -29,7 +29,9 @@ public static class GameServicesSetUp
         var client = new LocalGameServicesClient(player, bridge.Post,
             static () => KesSettings.get(LocalGameServicesClient.DISPLAY_NAME_SETTING));
         long start = Stopwatch.GetTimestamp();
-        var playGames = new PlayGames(bridge, client, () => Stopwatch.GetElapsedTime(start).TotalSeconds,
+        // Unscaled seconds since start, the one clock of the adapter and the cloud copy.
+        Func<double> clock = () => Stopwatch.GetElapsedTime(start).TotalSeconds;
+        var playGames = new PlayGames(bridge, client, clock,
             firstNameEdit: ShowProfileSubState.isFirstNameEdit);
         context.SignIn = playGames;
         context.AchievementReports = new Gamecenter(playGames, Gamecenter.settingId);
@@ -39,7 +41,7 @@ public static class GameServicesSetUp
         var achievements = new Achievements(VehicleLocks.totalUnlocked, context.AchievementReports);
         context.Screens = new AchievementScreens(context.Screens, achievements);
         var cloudSave = new CloudSave(playGames, new CloudFolderSavedGames(cloudFolder, bridge.Post), preferences,
-            () => Stopwatch.GetElapsedTime(start).TotalSeconds, static () => GetRemoteInfo.googleCloudSave, AgeGate.checkAge,
+            clock, static () => GetRemoteInfo.googleCloudSave, AgeGate.checkAge,
             isGeneratedName: ShowProfileSubState.isGeneratedName, placeMapAvatar: static () => GameContext.Current.Menus.setArenaAvatarToCurrent(),
             merged: achievements.setUnlockedStatus);
         return new InstalledGameServices(playGames, cloudSave);
