@@ -50,7 +50,9 @@ public sealed class SideBySideRacesTests
         RaceResult firstBeside, secondBeside;
         using (var races = new SideBySideRaces())
         {
+            // The second starts while the first is on its way, from the process as it was before either.
             RaceHarness a = races.start(TestLevel);
+            a.runSteps(300);
             RaceHarness b = races.start(Town);
             while (!done(a) || !done(b))
             {
