@@ -25,8 +25,9 @@ namespace Skarrow.Harness;
 /// clocks are virtual and nothing reaches the race from a thread, the network or the real time, so
 /// two harness races of equal set-ups give the same pose trace bit for bit.
 ///
-/// The harness owns the process's game statics while it lives (one harness at a time) and puts them
-/// back when disposed.
+/// The harness owns the process's game statics while it lives and puts them back when disposed: one
+/// harness at a time, or several taking turns through <see cref="SideBySideRaces"/>, which puts each
+/// race's own statics in place whenever that race is driven.
 /// </summary>
 public sealed class RaceHarness : IDisposable
 {
