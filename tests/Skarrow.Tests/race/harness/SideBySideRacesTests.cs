@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Skarrow.Game;
 using Skarrow.Harness;
 using Skarrow.Tests.gamekit;
@@ -42,35 +43,57 @@ public sealed class SideBySideRacesTests
     private static bool done(RaceHarness h) =>
         h.resultsOpened || h.view.step >= h.setUp.stepLimit || h.race is { loadFailed: true };
 
+    /// <summary>The test level again, in another vehicle, against the first race's run replayed as a ghost.</summary>
+    private static RaceSetUp ghostOf(RaceResult run) => new()
+    {
+        vehicle = 2,
+        seed = 3,
+        frames = FrameKind.TwoSteps,
+        opponents = new[] { new OpponentEntry { name = "ghost", recording = run.recording } },
+        input = RaceInput.hold(RaceKeys.Accelerate),
+        tapAfterFinish = true,
+        stepLimit = 2400,
+    };
+
     [Fact]
-    public void Two_races_stepped_in_turn_in_one_process_each_take_the_course_they_take_alone()
+    public void Races_stepped_in_turn_in_one_process_each_take_the_course_they_take_alone()
     {
         RaceResult first = alone(TestLevel), second = alone(Town);
+        Assert.NotEqual("", first.recording);
+        RaceSetUp ghost = ghostOf(first);
+        RaceResult third = alone(ghost);
 
-        RaceResult firstBeside, secondBeside;
+        var beside = new List<RaceResult>();
         using (var races = new SideBySideRaces())
         {
-            // The second starts while the first is on its way, from the process as it was before either.
+            // The later ones start while the first is on its way, from the process as it was before any.
             RaceHarness a = races.start(TestLevel);
             a.runSteps(300);
             RaceHarness b = races.start(Town);
-            while (!done(a) || !done(b))
+            b.frame();
+            RaceHarness c = races.start(ghost);
+            var all = new[] { a, b, c };
+            while (!all.All(done))
             {
-                if (!done(a))
-                    a.frame();
-                if (!done(b))
-                    b.frame();
+                foreach (RaceHarness h in all)
+                {
+                    if (!done(h))
+                        h.frame();
+                }
             }
-            firstBeside = a.result;
-            secondBeside = b.result;
+            beside.AddRange(all.Select(static h => h.result));
         }
 
         Assert.True(first.resultsOpened, "the test level's race never reached its results");
         Assert.True(second.trace.count > 2000 * 4, "the town race ended early");
-        Assert.Null(first.trace.firstDifference(firstBeside.trace));
-        Assert.Null(second.trace.firstDifference(secondBeside.trace));
-        Assert.Equal(first.standings, firstBeside.standings);
-        Assert.Equal(second.recordingSoFar, secondBeside.recordingSoFar);
+        Assert.Equal(2, third.vehicles.Count);
+        RaceResult[] each = { first, second, third };
+        for (int i = 0; i < each.Length; i++)
+        {
+            Assert.Null(each[i].trace.firstDifference(beside[i].trace));
+            Assert.Equal(each[i].standings, beside[i].standings);
+            Assert.Equal(each[i].recordingSoFar, beside[i].recordingSoFar);
+        }
         // And the process is left as a race alone leaves it: a race after them takes the same course again.
         Assert.Null(first.trace.firstDifference(alone(TestLevel).trace));
     }
