@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
@@ -39,13 +40,18 @@ internal sealed class StaticsImage
     {
         StaticField[] fields = _fields ??= discover();
         var image = new StaticsImage(new object?[fields.Length]);
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        // Level by level, so an object that a static holds keeps its state as deep as from that static,
+        // whichever other object also reaches it.
+        var next = new Queue<(object? value, int depth)>();
         for (int i = 0; i < fields.Length; i++)
         {
             object? value = fields[i].read();
             image._values[i] = value;
-            image.keep(value, 0, seen);
+            next.Enqueue((value, 0));
         }
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        while (next.TryDequeue(out (object? value, int depth) at))
+            image.keep(at.value, at.depth, seen, next);
         return image;
     }
 
@@ -59,7 +65,7 @@ internal sealed class StaticsImage
             state.put();
     }
 
-    private void keep(object? value, int depth, HashSet<object> seen)
+    private void keep(object? value, int depth, HashSet<object> seen, Queue<(object?, int)> next)
     {
         if (value == null || depth > Depth || isValue(value.GetType()) || !seen.Add(value))
             return;
@@ -71,7 +77,7 @@ internal sealed class StaticsImage
         if (state is FieldsState fields)
         {
             foreach (object? member in fields.values)
-                keep(member, depth + 1, seen);
+                next.Enqueue((member, depth + 1));
         }
     }
 
@@ -145,7 +151,8 @@ internal sealed class StaticsImage
                     return new ListState((IList)value);
                 if (definition == typeof(Dictionary<,>) || definition == typeof(SortedDictionary<,>) || definition == typeof(OrderedDictionary<,>))
                     return new DictionaryState((IDictionary)value);
-                if (definition == typeof(HashSet<>) || definition == typeof(Queue<>) || definition == typeof(Stack<>))
+                // The queues that threads fill (network replies, collected bitmaps) belong to the race whose frame takes them out.
+                if (definition == typeof(HashSet<>) || definition == typeof(Queue<>) || definition == typeof(Stack<>) || definition == typeof(ConcurrentQueue<>))
                     return new SequenceState(value, type);
                 if (definition == typeof(AsyncLocal<>))
                     return new PropertyState(value, type.GetProperty("Value")!);
@@ -248,7 +255,8 @@ internal sealed class StaticsImage
             _items = ((IEnumerable)target).Cast<object?>().ToArray();
             Type definition = type.GetGenericTypeDefinition();
             _clear = type.GetMethod("Clear")!;
-            _add = type.GetMethod(definition == typeof(Queue<>) ? "Enqueue" : definition == typeof(Stack<>) ? "Push" : "Add")!;
+            _add = type.GetMethod(definition == typeof(Queue<>) || definition == typeof(ConcurrentQueue<>) ? "Enqueue"
+                : definition == typeof(Stack<>) ? "Push" : "Add")!;
             // A stack lists its top first; pushing them back goes from the bottom.
             _reversed = definition == typeof(Stack<>);
         }
