@@ -32,13 +32,19 @@ public sealed class TutorialRace : IDisposable
         public bool closed;
     }
 
-    public TutorialRace(int level, Action? seams = null, IReadOnlyDictionary<string, object>? save = null, int vehicle = 16)
+    /// <summary>The steps in which the race screen did not update (a lesson held it still).</summary>
+    public readonly HashSet<long> frozenSteps = new();
+    private bool _heldStill;
+
+    public TutorialRace(int level, Action? seams = null, IReadOnlyDictionary<string, object>? save = null, int vehicle = 16,
+        bool tutorials = true, Func<string, string?, string?>? sceneText = null)
     {
         harness = new RaceHarness(new RaceSetUp
         {
             level = level,
             vehicle = vehicle,
-            tutorials = true,
+            tutorials = tutorials,
+            sceneText = sceneText,
             stepLimit = 60 * 60 * 4,
             seams = seams,
             save = save ?? new Dictionary<string, object>(),
@@ -52,6 +58,11 @@ public sealed class TutorialRace : IDisposable
 
     private void note(RaceView view)
     {
+        // An overlay open at the end of a step keeps the race from updating in the next one, unless the
+        // race keeps updating under it.
+        if (_heldStill)
+            frozenSteps.Add(view.step);
+        _heldStill = view.race is { subState: not null, persistentUpdate: false };
         GkSubState? now = view.race?.subState;
         if (open is { } last && !ReferenceEquals(last.overlay, now))
         {
@@ -70,7 +81,8 @@ public sealed class TutorialRace : IDisposable
     /// <summary>Holds a finger on the race's accelerator, once the race's interface has it.</summary>
     public void accelerate()
     {
-        if (_accelerating || KesRegistry.inGameUiCreateObjects?.getObject("uiTouchControlAccelerate") is not GkObject pedal || !pedal.alive)
+        if (_accelerating || harness.race is not { levelStarted: true }
+            || KesRegistry.inGameUiCreateObjects?.getObject("uiTouchControlAccelerate") is not GkObject pedal || !pedal.alive)
             return;
         harness.devices.BeginTouch(AccelerateTouch, (float)pedal.x, (float)pedal.y);
         _accelerating = true;
@@ -94,6 +106,16 @@ public sealed class TutorialRace : IDisposable
             _tap = 0;
         }
         harness.frame();
+    }
+
+    /// <summary>The trace's poses of the steps in which the race updated.</summary>
+    public List<VehiclePose> racePoses()
+    {
+        var poses = new List<VehiclePose>();
+        foreach (VehiclePose pose in harness.result.trace.poses)
+            if (!frozenSteps.Contains(pose.step))
+                poses.Add(pose);
+        return poses;
     }
 
     /// <summary>Frames, tapping each lesson away once it takes a tap, until <paramref name="done"/> holds or the race ends.</summary>
