@@ -38,6 +38,9 @@ public sealed class Space
     private bool _dispatching;
     private long _listenerSequence;
 
+    /// <summary>Grows with every listener added, removed or given another precedence: what was matched against the listeners is matched again.</summary>
+    internal long listenerEdits;
+
     public Space(Vec2? gravity = null)
     {
         _gravity = gravity ?? Vec2.zero;
@@ -260,6 +263,7 @@ public sealed class Space
         l.attachedSpace = this;
         l.sequence = ++_listenerSequence;
         _indexDirty = true;
+        listenerEdits++;
     }
 
     internal void removeListener(Listener l)
@@ -268,11 +272,16 @@ public sealed class Space
         _listeners.Remove(l);
         l.attachedSpace = null;
         _indexDirty = true;
+        listenerEdits++;
         if (l is InteractionListener il)
             _tracker.forget(il);
     }
 
-    internal void listenersChanged() => _indexDirty = true;
+    internal void listenersChanged()
+    {
+        _indexDirty = true;
+        listenerEdits++;
+    }
 
     /// <summary>Makes the engine's joints match the layer's: present, rebuilt or gone, and up to date.</summary>
     private void syncEngineJoints()
