@@ -47,7 +47,7 @@ public sealed unsafe class TrueTypeFont : IDisposable
         return new TrueTypeFont(info);
     }
 
-    public static TrueTypeFont Load(SystemFontFile file) => Load(File.ReadAllBytes(file.Path), file.Index);
+    public static TrueTypeFont Load(SystemFontFile file) => Load(FontFileBytes.Read(file.Path), file.Index);
 
     public FontVerticalMetrics VerticalMetrics { get; }
 
