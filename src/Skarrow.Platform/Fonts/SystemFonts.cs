@@ -41,9 +41,9 @@ public static class SystemFonts
     public static SystemFontFile? FindJapanese() => s_japanese.Value;
 
     /// <summary>
-    /// Asks fontconfig for the game's fonts and reads their files on the thread pool, so that the first
-    /// text the game draws, once its window is open, finds them ready rather than waiting for the
-    /// fc-match runs and some 20 MB of font files. The answers and bytes are the ones asked for later.
+    /// Asks fontconfig for the game's fonts on the thread pool, so that the first text the game draws, once
+    /// its window is open, finds the answers ready rather than waiting for the fc-match runs. The answers
+    /// are the ones the game's own lookups get.
     /// </summary>
     public static void Prefetch()
     {
@@ -52,12 +52,11 @@ public static class SystemFonts
             {
                 try
                 {
-                    if (lookup.Value is { } file)
-                        FontFileBytes.Read(file.Path);
+                    _ = lookup.Value;
                 }
                 catch (Exception)
                 {
-                    // The game's own load meets the same failure and reports it.
+                    // The game's own lookup meets the same failure and reports it.
                 }
             });
     }
