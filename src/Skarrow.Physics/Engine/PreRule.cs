@@ -8,13 +8,8 @@ namespace Skarrow.Physics;
 /// </summary>
 internal sealed class PreRule
 {
-    private InteractorChain.Slot[] _chainA = new InteractorChain.Slot[4];
-    private InteractorChain.Slot[] _chainB = new InteractorChain.Slot[4];
-    private int _countA;
-    private int _countB;
+    private readonly MatchBasis _basis = new MatchBasis();
     private long _shapeA;
-    private long _listeners = -1;
-    private long _types = -1;
 
     /// <summary>The listener that decides the pair, null when none matches it.</summary>
     public PreListener? best;
@@ -33,7 +28,7 @@ internal sealed class PreRule
 
     public void reset()
     {
-        _listeners = -1;
+        _basis.forget();
         decided = false;
         decisionListener = null;
         best = null;
@@ -41,16 +36,12 @@ internal sealed class PreRule
     }
 
     public bool holdsFor(Shape a, Body bodyA, Body bodyB, long listeners, long types) =>
-        _listeners == listeners && _types == types && _shapeA == a.id
-        && InteractorChain.leadsThrough(bodyA, _chainA, _countA) && InteractorChain.leadsThrough(bodyB, _chainB, _countB);
+        _shapeA == a.id && _basis.holdsFor(bodyA, bodyB, listeners, types);
 
     /// <summary>Starts a new rule under these conditions; the chains are taken whole, before the compounds they share are dropped.</summary>
     public void start(Shape a, InteractorChain chainA, InteractorChain chainB, long listeners, long types)
     {
-        _countA = chainA.copyTo(ref _chainA);
-        _countB = chainB.copyTo(ref _chainB);
+        _basis.start(chainA, chainB, listeners, types);
         _shapeA = a.id;
-        _listeners = listeners;
-        _types = types;
     }
 }
