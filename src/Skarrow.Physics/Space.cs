@@ -241,7 +241,10 @@ public sealed class Space
         c.body1.constraintList.Add(c);
         c.body2.constraintList.Add(c);
         if (c.ignore)
+        {
+            c.ignoreBodies(true);
             c.refilterBodies();
+        }
     }
 
     internal void detachConstraint(Constraint c)
@@ -253,7 +256,10 @@ public sealed class Space
         c.body1.constraintList.Remove(c);
         c.body2.constraintList.Remove(c);
         if (c.ignore)
+        {
+            c.ignoreBodies(false);
             c.refilterBodies();
+        }
     }
 
     internal void addListener(Listener l)
