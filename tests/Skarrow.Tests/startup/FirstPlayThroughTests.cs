@@ -1,0 +1,294 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using gamekit;
+using kestrow;
+using Skarrow.Game;
+using Skarrow.Platform.Input;
+using Skarrow.Platform.Logging;
+using Skarrow.Tests.gamekit;
+using Skarrow.Tests.host;
+using Skarrow.Tests.Support;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Skarrow.Tests.startup;
+
+/// <summary>
+/// The whole game offline as a first-time player meets it, in the host with the game's own screen table
+/// and the desktop's services, pressing the layouts' own buttons: the intro, the first race straight
+/// from the lobby, its results, the levelled-up screen, the garage and an upgrade, the age gate, the arena
+/// map, the lobby and a second race, a chest, the shops, the profile and a new name; then the game started
+/// again as a returning player, who opens on the map. Any warning or error logged on the way fails it.
+/// </summary>
+[Collection(GamekitCollection.Name)]
+public sealed class FirstPlayThroughTests : IDisposable
+{
+    private readonly HostHarness _h = new();
+    private readonly TempFolder _data = new();
+    private readonly ITestOutputHelper _out;
+    private readonly List<string> _visited = new();
+    private readonly Func<int> _seedSource = Gk.random.seedSource;
+
+    public FirstPlayThroughTests(ITestOutputHelper output)
+    {
+        _out = output;
+    }
+
+    public void Dispose()
+    {
+        foreach (string step in _visited)
+            _out.WriteLine(step);
+        Gk.random.seedSource = _seedSource;
+        OnlineServices.remove();
+        ProfileServices.remove();
+        MultiplayerGetPlayersState.resetRun();
+        MultiplayerGetPlayersState.resetScreenRun();
+        MultiplayerChooseRaceState.resetRun();
+        MultiplayerGet.resetRun();
+        MultiplayerGet.clearCache();
+        GetRemoteInfo.reset();
+        Fakes.reset();
+        _h.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void AFirstTimePlayerPlaysFromTheIntroToANewNameAndComesBackToTheMap()
+    {
+        using LogCapture log = LogCapture.Start();
+        // The same opponents and the same chances on every run, so that holding the accelerator always finishes.
+        Gk.random.seedSource = static () => 7;
+        _h.useShippedTexts("en");
+        // The context as the desktop installs it.
+        GameContext.Install(new GameContext(new ConsentServices()));
+        ShopScreens.join(GameContext.Current);
+        DesktopGameSetUp.Installed desktop = DesktopGameSetUp.install(
+            Skarrow.Platform.Storage.Preferences.Open(_data.Combine("preferences")), _data.Path, new NoNotifier());
+        HostServices services = desktop.host;
+        _h.services.nativeMessages = services.nativeMessages;
+        _h.services.cloudSave = services.cloudSave;
+        _h.services.gameServices = services.gameServices;
+        _h.services.notifications = services.notifications;
+        _h.services.statistics = services.statistics;
+        _h.services.inputContext = services.inputContext;
+        // A fresh save, but with the XP just short of level 2, so that the first race's XP raises the level.
+        _h.start(1280, 720, static () =>
+        {
+            KesSharedObject.setData(XP.XP_KEY, 1.9);
+            return new IntroMenuState();
+        });
+
+        // The intro sends a player who never finished a race to the lobby, which starts the race at once.
+        arrive<IntroMenuState>();
+        PlayState first = arrive<PlayState>(limit: 900);
+        // (The race tutorials of the first race join here when they land.)
+        raceToTheResults(first);
+        Assert.True(KesSharedObject.getData("levels.level" + first.levelNumber + ".bestTime") != IntroRouting.NO_TIME,
+            "holding the accelerator did not finish the first race on this seed");
+        press("uiButtonPlay");
+
+        // The garage, through the levelled-up screen when the race raised the XP level.
+        GarageState garage = arrive<GarageState>(limit: 1200);
+        int cash = CurrencyCash.get();
+        press("uiButtonUpgrade");
+        _h.step(60);
+        Assert.Equal(1, Upgrades.getVehicleTotal(vuz.NumberText.parseInt(KesSharedObject.getData(GarageState.VEHICLE_KEY))));
+        Assert.True(CurrencyCash.get() < cash, "the upgrade was paid for");
+        // (The garage's menu tutorials join here when they land.)
+        press("uiButtonContinue");
+
+        // Continue meets the age gate: the strip stands on its blank step; the first press takes it to 50.
+        AgeGate gate = arrive<AgeGate>();
+        press("uiButtonContinue");
+        _h.step(60);
+        press("uiButtonContinue");
+        Assert.Equal(2, AgeGate.checkAge());
+        if (GDPR.ownScreenNeeded())
+        {
+            arrive<GDPR>();
+            press("uiButtonContinue_tab1");
+        }
+
+        // The map, its race button, the lobby and a second race.
+        arrive<MultiplayerChooseRaceState>();
+        // The first press may only bring the map back to the current arena, or wait for the map's walk.
+        for (int i = 0; i < 6 && KesRegistry.state is MultiplayerChooseRaceState; i++)
+        {
+            press("uiButtonRace");
+            _h.step(90);
+        }
+        arrive<MultiplayerGetPlayersState>(limit: 900);
+        // Play starts the race once the opponents are in.
+        for (int i = 0; i < 10 && KesRegistry.state is MultiplayerGetPlayersState; i++)
+        {
+            press("uiButtonPlay");
+            _h.step(60);
+        }
+        PlayState second = arrive<PlayState>(limit: 900);
+        raceToTheResults(second);
+        press("uiButtonPlay");
+        garage = arrive<GarageState>(limit: 1200);
+        // (The mission-complete screen joins here when it lands.)
+
+        // A chest: upgrades bought up to the bar's next mark open the reward chest with its prize.
+        for (int i = 0; i < 12 && garage.subState is not PowerupUnlockSubState; i++)
+        {
+            press("uiButtonUpgrade");
+            _h.step(90);
+        }
+        _visited.Add("upgrades " + Upgrades.getVehicleTotal(vuz.NumberText.parseInt(KesSharedObject.getData(GarageState.VEHICLE_KEY))) + " cash " + CurrencyCash.get());
+        overlay<PowerupUnlockSubState>();
+        _h.step(120);
+        press("uiChest1");
+        _h.step(300);
+        // The prize shown, a click anywhere closes the chest.
+        for (int i = 0; i < 5 && garage.subState is PowerupUnlockSubState; i++)
+        {
+            _h.devices.MoveMouse(640, 360);
+            _h.devices.PressMouse();
+            _h.step();
+            _h.devices.ReleaseMouse();
+            _h.step(120);
+        }
+        Assert.Null(garage.subState);
+
+        // The shops, offline: the cash shop from the garage's cash, the retries shop over it.
+        press("uiButtonAddCash");
+        overlay<BuyCashSubState>();
+        press("uiButtonClose");
+        _h.step(60);
+        garage.buttonOpenSubState(null, RaceOverlays.BUY_RETRIES);
+        overlay<BuyRetriesSubState>();
+        press("uiButtonClose");
+        _h.step(60);
+        // The profile card from the garage (the map hides its avatar button in keyboard mode) and a new name.
+        press("uiButtonProfile");
+        ShowProfileSubState card = overlay<ShowProfileSubState>();
+        press("uiEditName");
+        KesPopupKeyboard.DebugType("Rudava\n");
+        _h.step(10);
+        Assert.Equal("Rudava", KesSharedObject.getUserName());
+        press("uiButtonClose");
+        _h.step(60);
+
+        press("uiButtonContinue");
+        MultiplayerChooseRaceState map = arrive<MultiplayerChooseRaceState>();
+
+
+        // The game started again: a returning player opens on the map.
+        KesSharedObject.save();
+        MultiplayerChooseRaceState.resetRun();
+        map.changeState(null, "IntroMenuState");
+        arrive<IntroMenuState>();
+        arrive<MultiplayerChooseRaceState>();
+
+        Assert.Equal(
+        [
+            "IntroMenuState", "MultiplayerGetPlayersState first play", "PlayState", "LeveledUpState", "GarageState", "AgeGate",
+            "MultiplayerChooseRaceState", "MultiplayerGetPlayersState", "PlayState", "GarageState", "MultiplayerChooseRaceState",
+            "IntroMenuState", "MultiplayerChooseRaceState",
+        ], screensInTurn());
+        Assert.Empty(log.Lines.Select(l => l.Level + ": " + l.Message));
+    }
+
+    /// <summary>Steps until the current screen is a <typeparamref name="T"/> with its layout in and faded in; other screens on the way are noted.</summary>
+    private T arrive<T>(int limit = 600) where T : BaseState
+    {
+        for (int i = 0; i < limit && KesRegistry.state is not T { ui: not null, uiFading: 0 }; i++)
+        {
+            note();
+            _h.step();
+        }
+        note();
+        var screen = Assert.IsType<T>(KesRegistry.state);
+        _h.step(5);
+        return screen;
+    }
+
+    private string? _last;
+
+    /// <summary>The screens visited in turn, without their overlays or the steps taken on them.</summary>
+    private List<string> screensInTurn()
+    {
+        var screens = new List<string>();
+        foreach (string v in _visited)
+        {
+            if (v.StartsWith("press ", StringComparison.Ordinal) || !char.IsUpper(v[0]))
+                continue;
+            string screen = v.Split(" + ")[0];
+            if (screens.Count == 0 || screens[^1] != screen)
+                screens.Add(screen);
+        }
+        return screens;
+    }
+
+    private void note()
+    {
+        string now = KesRegistry.state?.GetType().Name + (KesRegistry.state?.subState is { } o ? " + " + o.GetType().Name : "")
+            + (KesRegistry.state is MultiplayerGetPlayersState { firstPlay: true } ? " first play" : "");
+        if (now != _last)
+            _visited.Add(now);
+        _last = now;
+    }
+
+    private T overlay<T>(int limit = 120) where T : BaseSubState
+    {
+        for (int i = 0; i < limit && KesRegistry.state?.subState is not T { ui: not null }; i++)
+            _h.step();
+        note();
+        return Assert.IsType<T>(KesRegistry.state?.subState);
+    }
+
+    private void closeOverlays()
+    {
+        for (int n = 0; n < 4 && KesRegistry.state?.subState is BaseSubState open; n++)
+        {
+            open.close();
+            _h.step(60);
+        }
+    }
+
+    /// <summary>Presses the button of that name in the topmost open layout, as the navigation's fire key does.</summary>
+    private void press(string name)
+    {
+        GkState? top = KesRegistry.state;
+        while (top?.subState is { } over)
+            top = over;
+        KesCreateObjects? ui = top switch
+        {
+            PlayState { uiLevelFinishedMenu: { } finished } => finished,
+            BaseState s => s.ui,
+            BaseSubState o => o.ui,
+            _ => null,
+        };
+        var button = Assert.IsType<KesButton>(ui?.getObject(name));
+        for (int i = 0; i < 120 && KesRegistry.disableButtons != 0; i++)
+            _h.step();
+        button.doPress();
+        _visited.Add("press " + name);
+        _h.step(2);
+    }
+
+    /// <summary>Holds the accelerator until the results panel is up (at the finish or at the time limit).</summary>
+    private void raceToTheResults(PlayState race)
+    {
+        _h.devices.PressKey(Key.Up);
+        int steps = 0;
+        for (; steps < 60 * 200 && !race.levelFinishedMenuDisplayed; steps++)
+            _h.step();
+        _visited.Add("raced " + steps + " steps");
+        _h.devices.ReleaseKey(Key.Up);
+        _h.step(120);
+        _visited.Add("results " + race.levelFinishedMenuDisplayed + " " + KesSharedObject.getData("levels.level" + race.levelNumber + ".bestTime") + " xp " + KesSharedObject.getData(XP.XP_KEY) + " place " + race.racePosition?.position);
+    }
+
+    private sealed class NoNotifier : IDesktopNotifier
+    {
+        public bool available => false;
+
+        public void show(string title, string body)
+        {
+        }
+    }
+}
