@@ -24,11 +24,9 @@ namespace Skarrow.Tests.startup;
 [Collection(GamekitCollection.Name)]
 public sealed class FirstPlayThroughTests : IDisposable
 {
-    private readonly HostHarness _h = new();
-    private readonly TempFolder _data = new();
     private readonly ITestOutputHelper _out;
     private readonly List<string> _visited = new();
-    private readonly Func<int> _seedSource = Gk.random.seedSource;
+    private WholeGameRig _r = null!;
 
     public FirstPlayThroughTests(ITestOutputHelper output)
     {
@@ -39,45 +37,15 @@ public sealed class FirstPlayThroughTests : IDisposable
     {
         foreach (string step in _visited)
             _out.WriteLine(step);
-        Gk.random.seedSource = _seedSource;
-        OnlineServices.remove();
-        ProfileServices.remove();
-        MultiplayerGetPlayersState.resetRun();
-        MultiplayerGetPlayersState.resetScreenRun();
-        MultiplayerChooseRaceState.resetRun();
-        MultiplayerGet.resetRun();
-        MultiplayerGet.clearCache();
-        GetRemoteInfo.reset();
-        Fakes.reset();
-        _h.Dispose();
-        _data.Dispose();
+        _r?.Dispose();
     }
 
     [Fact]
     public void AFirstTimePlayerPlaysFromTheIntroToANewNameAndComesBackToTheMap()
     {
         using LogCapture log = LogCapture.Start();
-        // The same opponents and the same chances on every run, so that holding the accelerator always finishes.
-        Gk.random.seedSource = static () => 7;
-        _h.useShippedTexts("en");
-        // The context as the desktop installs it.
-        GameContext.Install(new GameContext(new ConsentServices()));
-        ShopScreens.join(GameContext.Current);
-        DesktopGameSetUp.Installed desktop = DesktopGameSetUp.install(
-            Skarrow.Platform.Storage.Preferences.Open(_data.Combine("preferences")), _data.Path, new NoNotifier());
-        HostServices services = desktop.host;
-        _h.services.nativeMessages = services.nativeMessages;
-        _h.services.cloudSave = services.cloudSave;
-        _h.services.gameServices = services.gameServices;
-        _h.services.notifications = services.notifications;
-        _h.services.statistics = services.statistics;
-        _h.services.inputContext = services.inputContext;
         // A fresh save, but with the XP just short of level 2, so that the first race's XP raises the level.
-        _h.start(1280, 720, static () =>
-        {
-            KesSharedObject.setData(XP.XP_KEY, 1.9);
-            return new IntroMenuState();
-        });
+        _r = new WholeGameRig(static () => KesSharedObject.setData(XP.XP_KEY, 1.9));
 
         // The intro sends a player who never finished a race to the lobby, which starts the race at once.
         arrive<IntroMenuState>();
@@ -92,7 +60,7 @@ public sealed class FirstPlayThroughTests : IDisposable
         GarageState garage = arrive<GarageState>(limit: 1200);
         int cash = CurrencyCash.get();
         press("uiButtonUpgrade");
-        _h.step(60);
+        _r.step(60);
         Assert.Equal(1, Upgrades.getVehicleTotal(vuz.NumberText.parseInt(KesSharedObject.getData(GarageState.VEHICLE_KEY))));
         Assert.True(CurrencyCash.get() < cash, "the upgrade was paid for");
         // (The garage's menu tutorials join here when they land.)
@@ -101,7 +69,7 @@ public sealed class FirstPlayThroughTests : IDisposable
         // Continue meets the age gate: the strip stands on its blank step; the first press takes it to 50.
         AgeGate gate = arrive<AgeGate>();
         press("uiButtonContinue");
-        _h.step(60);
+        _r.step(60);
         press("uiButtonContinue");
         Assert.Equal(2, AgeGate.checkAge());
         if (GDPR.ownScreenNeeded())
@@ -116,14 +84,14 @@ public sealed class FirstPlayThroughTests : IDisposable
         for (int i = 0; i < 6 && KesRegistry.state is MultiplayerChooseRaceState; i++)
         {
             press("uiButtonRace");
-            _h.step(90);
+            _r.step(90);
         }
         arrive<MultiplayerGetPlayersState>(limit: 900);
         // Play starts the race once the opponents are in.
         for (int i = 0; i < 10 && KesRegistry.state is MultiplayerGetPlayersState; i++)
         {
             press("uiButtonPlay");
-            _h.step(60);
+            _r.step(60);
         }
         PlayState second = arrive<PlayState>(limit: 900);
         raceToTheResults(second);
@@ -135,21 +103,21 @@ public sealed class FirstPlayThroughTests : IDisposable
         for (int i = 0; i < 12 && garage.subState is not PowerupUnlockSubState; i++)
         {
             press("uiButtonUpgrade");
-            _h.step(90);
+            _r.step(90);
         }
         _visited.Add("upgrades " + Upgrades.getVehicleTotal(vuz.NumberText.parseInt(KesSharedObject.getData(GarageState.VEHICLE_KEY))) + " cash " + CurrencyCash.get());
         overlay<PowerupUnlockSubState>();
-        _h.step(120);
+        _r.step(120);
         press("uiChest1");
-        _h.step(300);
+        _r.step(300);
         // The prize shown, a click anywhere closes the chest.
         for (int i = 0; i < 5 && garage.subState is PowerupUnlockSubState; i++)
         {
-            _h.devices.MoveMouse(640, 360);
-            _h.devices.PressMouse();
-            _h.step();
-            _h.devices.ReleaseMouse();
-            _h.step(120);
+            _r.h.devices.MoveMouse(640, 360);
+            _r.h.devices.PressMouse();
+            _r.step();
+            _r.h.devices.ReleaseMouse();
+            _r.step(120);
         }
         Assert.Null(garage.subState);
 
@@ -157,20 +125,20 @@ public sealed class FirstPlayThroughTests : IDisposable
         press("uiButtonAddCash");
         overlay<BuyCashSubState>();
         press("uiButtonClose");
-        _h.step(60);
+        _r.step(60);
         garage.buttonOpenSubState(null, RaceOverlays.BUY_RETRIES);
         overlay<BuyRetriesSubState>();
         press("uiButtonClose");
-        _h.step(60);
+        _r.step(60);
         // The profile card from the garage (the map hides its avatar button in keyboard mode) and a new name.
         press("uiButtonProfile");
         ShowProfileSubState card = overlay<ShowProfileSubState>();
         press("uiEditName");
         KesPopupKeyboard.DebugType("Rudava\n");
-        _h.step(10);
+        _r.step(10);
         Assert.Equal("Rudava", KesSharedObject.getUserName());
         press("uiButtonClose");
-        _h.step(60);
+        _r.step(60);
 
         press("uiButtonContinue");
         MultiplayerChooseRaceState map = arrive<MultiplayerChooseRaceState>();
@@ -192,19 +160,7 @@ public sealed class FirstPlayThroughTests : IDisposable
         Assert.Empty(log.Lines.Select(l => l.Level + ": " + l.Message));
     }
 
-    /// <summary>Steps until the current screen is a <typeparamref name="T"/> with its layout in and faded in; other screens on the way are noted.</summary>
-    private T arrive<T>(int limit = 600) where T : BaseState
-    {
-        for (int i = 0; i < limit && KesRegistry.state is not T { ui: not null, uiFading: 0 }; i++)
-        {
-            note();
-            _h.step();
-        }
-        note();
-        var screen = Assert.IsType<T>(KesRegistry.state);
-        _h.step(5);
-        return screen;
-    }
+    private T arrive<T>(int limit = 600) where T : BaseState => _r.arrive<T>(limit, note);
 
     private string? _last;
 
@@ -223,10 +179,8 @@ public sealed class FirstPlayThroughTests : IDisposable
         return screens;
     }
 
-    private void note()
+    private void note(string now)
     {
-        string now = KesRegistry.state?.GetType().Name + (KesRegistry.state?.subState is { } o ? " + " + o.GetType().Name : "")
-            + (KesRegistry.state is MultiplayerGetPlayersState { firstPlay: true } ? " first play" : "");
         if (now != _last)
             _visited.Add(now);
         _last = now;
@@ -235,60 +189,31 @@ public sealed class FirstPlayThroughTests : IDisposable
     private T overlay<T>(int limit = 120) where T : BaseSubState
     {
         for (int i = 0; i < limit && KesRegistry.state?.subState is not T { ui: not null }; i++)
-            _h.step();
-        note();
+            _r.step();
+        note(WholeGameRig.now());
         return Assert.IsType<T>(KesRegistry.state?.subState);
-    }
-
-    private void closeOverlays()
-    {
-        for (int n = 0; n < 4 && KesRegistry.state?.subState is BaseSubState open; n++)
-        {
-            open.close();
-            _h.step(60);
-        }
     }
 
     /// <summary>Presses the button of that name in the topmost open layout, as the navigation's fire key does.</summary>
     private void press(string name)
     {
-        GkState? top = KesRegistry.state;
-        while (top?.subState is { } over)
-            top = over;
-        KesCreateObjects? ui = top switch
-        {
-            PlayState { uiLevelFinishedMenu: { } finished } => finished,
-            BaseState s => s.ui,
-            BaseSubState o => o.ui,
-            _ => null,
-        };
-        var button = Assert.IsType<KesButton>(ui?.getObject(name));
-        for (int i = 0; i < 120 && KesRegistry.disableButtons != 0; i++)
-            _h.step();
+        KesButton button = WholeGameRig.button(name);
+        _r.untilButtonsEnabled();
         button.doPress();
         _visited.Add("press " + name);
-        _h.step(2);
+        _r.step(2);
     }
 
     /// <summary>Holds the accelerator until the results panel is up (at the finish or at the time limit).</summary>
     private void raceToTheResults(PlayState race)
     {
-        _h.devices.PressKey(Key.Up);
+        _r.h.devices.PressKey(Key.Up);
         int steps = 0;
         for (; steps < 60 * 200 && !race.levelFinishedMenuDisplayed; steps++)
-            _h.step();
+            _r.step();
         _visited.Add("raced " + steps + " steps");
-        _h.devices.ReleaseKey(Key.Up);
-        _h.step(120);
+        _r.h.devices.ReleaseKey(Key.Up);
+        _r.step(120);
         _visited.Add("results " + race.levelFinishedMenuDisplayed + " " + KesSharedObject.getData("levels.level" + race.levelNumber + ".bestTime") + " xp " + KesSharedObject.getData(XP.XP_KEY) + " place " + race.racePosition?.position);
-    }
-
-    private sealed class NoNotifier : IDesktopNotifier
-    {
-        public bool available => false;
-
-        public void show(string title, string body)
-        {
-        }
     }
 }
