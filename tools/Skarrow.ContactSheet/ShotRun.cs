@@ -127,6 +127,7 @@ internal sealed class ShotRun
             arrive(name);
             step(name == "LeveledUpState" ? 150 : 30);
             shot(name);
+            step(60);
             problems.expecting = false;
         }
 
