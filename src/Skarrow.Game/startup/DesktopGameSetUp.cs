@@ -35,7 +35,7 @@ public static class DesktopGameSetUp
         var chestNotification = new MyNotifications(new LocalNotifications(notifications));
         services.notifications = chestNotification;
         services.statistics = GameStats.overGame(GameContext.Current.Bridge, () => services.gameServices.signedIn);
-        services.inputContext = new InputSdk(GameContext.Current.Bridge, InputSdk.currentContext);
+        services.inputContext = new InputContextHint(GameContext.Current.Bridge, InputContextHint.currentContext);
         // The save's own questions: a new player's notification switch, and the avatars a cloud copy brings.
         KesSharedObject.services.notificationsEnabledByDefault = chestNotification.enabledByDefault;
         KesSharedObject.services.avatarUnlocked = AvatarSubState.avatarUnlocked;

@@ -9,7 +9,7 @@ namespace Skarrow.Game;
 /// run whether it is there (no answer counts as no); while it is, each change of the context is sent.
 /// The desktop has no such service, so there nothing is sent after the first question.
 /// </summary>
-public sealed class InputSdk(NativeBridge bridge, Func<int> context) : IInputContext
+public sealed class InputContextHint(NativeBridge bridge, Func<int> context) : IInputContext
 {
     public const string Java = DesktopClasses.InputSdk;
 

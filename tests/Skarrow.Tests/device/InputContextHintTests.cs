@@ -6,7 +6,7 @@ using Xunit;
 namespace Skarrow.Tests.device;
 
 /// <summary>The input-context hint: asked once whether the service is there, then each change of context sent once.</summary>
-public sealed class InputSdkTests
+public sealed class InputContextHintTests
 {
     [Theory]
     [InlineData(true, new[] { 0, 0, 1, 1, 2, 0 }, new[] { 0, 1, 2, 0 })]
@@ -15,10 +15,10 @@ public sealed class InputSdkTests
     {
         var calls = new List<string>();
         var bridge = new NativeBridge(JavaClasses.startUpOnly()
-            .method(InputSdk.Java, "register", _ => { calls.Add("register"); return registered; })
-            .method(InputSdk.Java, "setContext", args => calls.Add("set " + args.Single())));
+            .method(InputContextHint.Java, "register", _ => { calls.Add("register"); return registered; })
+            .method(InputContextHint.Java, "setContext", args => calls.Add("set " + args.Single())));
         int now = 0;
-        var hint = new InputSdk(bridge, () => now);
+        var hint = new InputContextHint(bridge, () => now);
 
         foreach (int context in contexts)
         {
