@@ -185,14 +185,7 @@ internal sealed class ShotRun
     /// <summary>The next frame drawn offscreen, written as a picture and as the sheet's thumbnail.</summary>
     private void shot(string name)
     {
-        GpuRenderTarget target = _device.CreateRenderTarget(_width, _height);
-        _host.DrawGame();
-        Gpu.BeginFrame(_width, _height, 0, 0, 0, 1);
-        DisplayRenderer.RenderStage(_host.stage!);
-        Gpu.EndFrame();
-        Gpu.ScreenBuffer.Execute(target);
-        byte[] read = _device.ReadPixels(target);
-        _device.Destroy(target);
+        byte[] read = HostReadBack.draw(_device, _host, _width, _height);
 
         // The read-back holds the bottom row first.
         var rows = new byte[read.Length];
