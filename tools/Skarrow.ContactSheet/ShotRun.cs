@@ -74,7 +74,8 @@ internal sealed class ShotRun
             return new IntroMenuState();
         });
         new ShotRun(gpu.Device, host, input, folder, width, height, problems).walk();
-        Console.WriteLine($"skarrow-contact-sheet: {width}x{height}: {problems.count} warnings and errors");
+        Console.WriteLine($"skarrow-contact-sheet: {width}x{height}: {problems.count} warnings and errors"
+            + (problems.count == 0 ? "" : ":" + Environment.NewLine + "  " + string.Join(Environment.NewLine + "  ", problems.counted)));
         return problems.count == 0 ? 0 : 1;
     }
 
@@ -117,13 +118,14 @@ internal sealed class ShotRun
         {
             if (table.screen(name) == null || name is "IntroMenuState" or IntroRouting.ARENA_MAP or BaseState.RACE_SCREEN)
                 continue;
+            // Offline the live-event screen has no event to show: it says so, and its missing background is expected.
+            problems.expecting = name == MultiplayerLiveEventsState.NAME;
             if (current() is not { } from || !from.changeState(null, name))
             {
+                problems.expecting = false;
                 Log.Warning("contact sheet: could not change to " + name);
                 continue;
             }
-            // Offline the live-event screen has no event to show: it says so, and its missing background is expected.
-            problems.expecting = name == MultiplayerLiveEventsState.NAME;
             arrive(name);
             step(name == "LeveledUpState" ? 150 : 30);
             shot(name);
@@ -200,7 +202,9 @@ internal sealed class ShotRun
     /// <summary>Passes every line on and counts the warnings and errors.</summary>
     private sealed class CountingSink(ILogSink next) : ILogSink
     {
-        public int count;
+        public readonly List<string> counted = new();
+
+        public int count => counted.Count;
 
         /// <summary>While set, warnings are passed on but not counted.</summary>
         public bool expecting;
@@ -208,7 +212,7 @@ internal sealed class ShotRun
         public void Write(LogLevel level, string message, Exception? exception)
         {
             if (level >= LogLevel.Warning && !expecting)
-                count++;
+                counted.Add(message);
             next.Write(level, message, exception);
         }
     }
