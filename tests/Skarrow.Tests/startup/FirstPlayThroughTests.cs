@@ -50,7 +50,7 @@ public sealed class FirstPlayThroughTests : IDisposable
         // The intro sends a player who never finished a race to the lobby, which starts the race at once.
         arrive<IntroMenuState>();
         PlayState first = arrive<PlayState>(limit: 900);
-        // (The race tutorials of the first race join here when they land.)
+        // The first race's lessons (the controls, the jump, ...) are let go as they come.
         raceToTheResults(first);
         Assert.True(KesSharedObject.getData("levels.level" + first.levelNumber + ".bestTime") != IntroRouting.NO_TIME,
             "holding the accelerator did not finish the first race on this seed");
@@ -204,16 +204,28 @@ public sealed class FirstPlayThroughTests : IDisposable
         _r.step(2);
     }
 
-    /// <summary>Holds the accelerator until the results panel is up (at the finish or at the time limit).</summary>
+    /// <summary>
+    /// Holds the accelerator until the results panel is up (at the finish or at the time limit); a lesson
+    /// that holds the race is read to its end and let go by lifting the key, as a keyboard player taps it away.
+    /// </summary>
     private void raceToTheResults(PlayState race)
     {
         _r.h.devices.PressKey(Key.Up);
         int steps = 0;
         for (; steps < 60 * 200 && !race.levelFinishedMenuDisplayed; steps++)
+        {
+            if (race.subState is BaseSubState lesson && steps % 30 == 0)
+            {
+                note(WholeGameRig.now());
+                _r.h.devices.ReleaseKey(Key.Up);
+                _r.step();
+                _r.h.devices.PressKey(Key.Up);
+            }
             _r.step();
-        _visited.Add("raced " + steps + " steps");
+        }
         _r.h.devices.ReleaseKey(Key.Up);
         _r.step(120);
+        _visited.Add("raced " + steps + " steps");
         _visited.Add("results " + race.levelFinishedMenuDisplayed + " " + KesSharedObject.getData("levels.level" + race.levelNumber + ".bestTime") + " xp " + KesSharedObject.getData(XP.XP_KEY) + " place " + race.racePosition?.position);
     }
 }

@@ -74,6 +74,19 @@ public sealed partial class ScreenRoutesTests
         ["uiShowingAdvertMenu"] = [AdvertScreens.INTERSTITIAL, AdvertScreens.REWARDED],
         ["uiWatchAdChoiceMenu"] = ["WatchAdChoiceSubState"],
         ["uiWorldBackgrounds"] = [IntroRouting.LOBBY],
+        // The race tutorials, one layout per control scheme where the lesson shows the controls.
+        ["uiTutorialJump"] = ["TutorialJumpSubState"],
+        ["uiTutorialMiniMap"] = ["TutorialMiniMapSubState"],
+        ["uiTutorialTurbo"] = ["TutorialTurboSubState"],
+        ["uiTutorialTouchControls"] = ["TutorialControlsSubState"],
+        ["uiTutorialTiltControls"] = ["TutorialControlsSubState"],
+        ["uiTutorialSimpleControls"] = ["TutorialControlsSubState"],
+        ["uiTutorialStunts1Touch"] = ["TutorialStunts1SubState"],
+        ["uiTutorialStunts1Tilt"] = ["TutorialStunts1SubState"],
+        ["uiTutorialStunts1Simple"] = ["TutorialStunts1SubState"],
+        ["uiTutorialStunts2Touch"] = ["TutorialStunts2SubState"],
+        ["uiTutorialStunts2Tilt"] = ["TutorialStunts2SubState"],
+        ["uiTutorialStunts2Simple"] = ["TutorialStunts2SubState"],
     };
 
     /// <summary>The lower layers' test scenes, shown by the sandbox and not by the game.</summary>
