@@ -48,11 +48,12 @@ internal sealed class ShotRun
 
     public static int run(string folder, int width, int height, string data)
     {
-        var problems = new CountingSink(Log.Sink);
-        Log.Sink = problems;
         Log.Level = LogLevel.Warning;
         using var gpu = new OffscreenGpu(width, height);
+        // A machine without a sound card (Xvfb's) is said once by the mixer, and is no fault of the game's.
         using var mixer = AudioMixer.Open();
+        var problems = new CountingSink(Log.Sink);
+        Log.Sink = problems;
         GameServices.Install(new PlatformServices
         {
             gpuDevice = gpu.Device,
@@ -102,7 +103,8 @@ internal sealed class ShotRun
         // Every overlay over the map, one at a time.
         foreach (string name in table.names)
         {
-            if (table.overlay(name) == null)
+            // The race's lessons are photographed over the race, where their sensors open them.
+            if (table.overlay(name) == null || name.StartsWith("Tutorial", StringComparison.Ordinal))
                 continue;
             if (name == RaceOverlays.PROFILE)
                 ShowProfileSubState.openOwn(map, 0);
@@ -145,8 +147,23 @@ internal sealed class ShotRun
         step(240);
         shot("PlayState");
         _input.PressKey(Key.Up);
+        var lessons = new HashSet<string>();
         for (int i = 0; i < 60 * 200 && !race.levelFinishedMenuDisplayed; i++)
+        {
+            // A lesson that holds the race: photographed once, then let go by lifting the key, as a keyboard player does.
+            if (race.subState is BaseSubState lesson && i % 30 == 0)
+            {
+                if (lessons.Add(lesson.GetType().Name))
+                {
+                    step(60);
+                    shot("PlayState-" + lesson.GetType().Name);
+                }
+                _input.ReleaseKey(Key.Up);
+                step();
+                _input.PressKey(Key.Up);
+            }
             _host.FrameUpdate(FRAME);
+        }
         _input.ReleaseKey(Key.Up);
         step(150);
         shot("PlayState-results");
