@@ -27,6 +27,8 @@ public static class Program
             return menus.StartupTimes.Run(args.Length > 1 && int.TryParse(args[1], out int startupRuns) && startupRuns > 0 ? startupRuns : 5);
         if (args.Length > 0 && args[0] == "--layout-loads")
             return menus.LayoutLoadTimes.Run(args.Length > 1 && int.TryParse(args[1], out int loadRounds) && loadRounds > 0 ? loadRounds : 3);
+        if (args.Length > 0 && args[0] == "--race-traces")
+            return race.RaceTraces.Run(args.Length > 1 && int.TryParse(args[1], out int traceSteps) && traceSteps > 0 ? traceSteps : 1800);
         if (args.Length > 0 && args[0] == "--race-fingerprint")
             return physics.RaceSceneFingerprint.Run(args.Length > 1 && int.TryParse(args[1], out int steps) && steps > 0 ? steps : 3000);
 
