@@ -112,6 +112,8 @@ internal sealed class WholeGameRig : IDisposable
         MultiplayerChooseRaceState.resetRun();
         MultiplayerGet.resetRun();
         MultiplayerGet.clearCache();
+        // The lobby's fetch shuffles the built-in name and country tables in place.
+        MultiplayerGet.restoreTables();
         GetRemoteInfo.reset();
         Fakes.reset();
         h.Dispose();
