@@ -134,16 +134,8 @@ public static class Program
             GameContext.Current.Menus = new StartupTrace(System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime());
         kestrow.KesSettings.load(vuz.Assets.getText(kestrow.KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables(),
             Skarrow.Platform.Logging.Log.Warning);
-        // The game-server client: offline (no "gameServer" setting) it sends nothing and every caller fails at once.
         var preferences = Skarrow.Platform.Storage.Preferences.Open();
-        OnlineServices.install(preferences, new DesktopNetworkReachability());
-        // The game services: a local player of this user's data folder, always signed in.
-        GameServicesSetUp.InstalledGameServices gameServices = GameServicesSetUp.installDesktop(preferences, Skarrow.Platform.Storage.UserDataFolder.Default);
-        // The desktop's advertising SDK has no inventory: no advert is ever shown (unless --adverts put the development one in).
-        if (GameContext.Current.Adverts is not AdvertServices)
-            AdvertServices.install(GameContext.Current, new NoFillAdvertSdk());
-        // The profile's answers: the avatar pictures and owned list for the chests, the arena map's profile button.
-        ProfileServices.install();
+        DesktopGameSetUp.Installed installed = DesktopGameSetUp.install(preferences, Skarrow.Platform.Storage.UserDataFolder.Default, new NotifySend());
         // A race of a level or vehicle the assets do not hold is refused before the first frame.
         if (options.RaceLevel is int raceLevel && RaceLaunch.missing(raceLevel, options.RaceVehicle) is { } missing)
         {
@@ -181,20 +173,16 @@ public static class Program
             GameContext.Current.Recording = recorder;
         }
 
-        var services = new HostServices { inputDevices = new RaylibInputDevices(), nativeMessages = new PlatformMessages(),
-            gameServices = gameServices.playGames, cloudSave = gameServices.cloudSave };
-        // The bonus-chest notification through the desktop's notification service, kept in the
-        // preferences; one that fell due while the game was closed is told now (not by a tool run).
-        var notifications = new DesktopNotifications(preferences, GameContext.Current.Bridge, new NotifySend());
+        HostServices services = installed.host;
+        services.inputDevices = new RaylibInputDevices();
+        // A notification that fell due while the game was closed is told now (not by a tool run).
         if (!toolRun)
-            notifications.tellMissed();
-        services.notifications = new MyNotifications(new LocalNotifications(notifications));
-        services.statistics = GameStats.overGame(GameContext.Current.Bridge, () => services.gameServices.signedIn);
+            installed.notifications.tellMissed();
 
         var rateOverride = DisplayRate.ParseOverride(Environment.GetEnvironmentVariable(DisplayRateVariable));
         GameHost host = GameHost.Boot(new DesktopScreen(window, toolRun), services, firstState, rateOverride);
         // The silent sign-in, once the first screen is in; its answer comes on the first frames.
-        gameServices.playGames.OnCreate();
+        installed.playGames.OnCreate();
         // A counted frame is one logic step, or with a rate override one frame of that rate: a tool run then
         // shows a fast display's draws between steps, the same on every machine.
         double countedFrame = rateOverride != null ? 1.0 / host.displayRate.targetFrameRate : GameHost.FrameTime;

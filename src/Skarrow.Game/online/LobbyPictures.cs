@@ -28,11 +28,16 @@ public static class LobbyPictures
         return job is >= 1 and <= 3 ? job : 1;
     }
 
-    /// <summary>The flag of a country code: two letters other than "zz" have their own, anything else the unknown flag.</summary>
+    /// <summary>
+    /// The flag of a country code: two letters other than "zz" have their own when the assets hold it (not
+    /// every country's flag is shipped), anything else the unknown flag.
+    /// </summary>
     public static string flagFilename(string? country)
     {
         string code = (country ?? "").ToLowerInvariant();
-        return code.Length == 2 && code != "zz" && char.IsAsciiLetter(code[0]) && char.IsAsciiLetter(code[1]) ? code + ".png" : NO_FLAG;
+        bool own = code.Length == 2 && code != "zz" && char.IsAsciiLetter(code[0]) && char.IsAsciiLetter(code[1])
+            && Assets.exists(KesAssets.GFX_PATH + code + ".png");
+        return own ? code + ".png" : NO_FLAG;
     }
 
     /// <summary>Shows vehicle <paramref name="vehicle"/> in <paramref name="paintJob"/>, loaded now.</summary>

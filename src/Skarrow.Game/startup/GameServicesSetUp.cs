@@ -40,6 +40,7 @@ public static class GameServicesSetUp
         // The achievements report to the services and are driven by the screen bases.
         var achievements = new Achievements(VehicleLocks.totalUnlocked, context.AchievementReports);
         context.Screens = new AchievementScreens(context.Screens, achievements);
+        KesSharedObject.services.setAchievementsUnlockedStatus = achievements.setUnlockedStatus;
         var cloudSave = new CloudSave(playGames, new CloudFolderSavedGames(cloudFolder, bridge.Post), preferences,
             clock, static () => GetRemoteInfo.googleCloudSave, AgeGate.checkAge,
             isGeneratedName: ShowProfileSubState.isGeneratedName, placeMapAvatar: static () => GameContext.Current.Menus.setArenaAvatarToCurrent(),

@@ -10,18 +10,8 @@ namespace Skarrow.Tests.host;
 internal static class HostPictures
 {
     /// <summary>The host's next frame drawn into an offscreen target and read back (bottom row first).</summary>
-    public static byte[] draw(Skarrow.Platform.Graphics.RaylibGpuDevice device, GameHost host, int width, int height)
-    {
-        Skarrow.Platform.Graphics.GpuRenderTarget target = device.CreateRenderTarget(width, height);
-        host.DrawGame();
-        Gpu.BeginFrame(width, height, 0, 0, 0, 1);
-        DisplayRenderer.RenderStage(host.stage!);
-        Gpu.EndFrame();
-        Gpu.ScreenBuffer.Execute(target);
-        byte[] read = device.ReadPixels(target);
-        device.Destroy(target);
-        return read;
-    }
+    public static byte[] draw(Skarrow.Platform.Graphics.RaylibGpuDevice device, GameHost host, int width, int height) =>
+        HostReadBack.draw(device, host, width, height);
 
     /// <summary>
     /// Whether the keyboard selection marker is drawn over everything on the game object but a screen

@@ -5,6 +5,7 @@ using System.Reflection;
 using kestrow;
 using Skarrow.Game;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -20,27 +21,19 @@ public sealed class NeutralHooksTests : IDisposable
 {
     private readonly HostHarness _h = new();
 
-    public void Dispose() => _h.Dispose();
+    public void Dispose()
+    {
+        OnlineServices.remove();
+        ProfileServices.remove();
+        Fakes.reset();
+        _h.Dispose();
+    }
 
+    /// <summary>What the desktop game leaves at its neutral answer, each for its reason.</summary>
     private static readonly string[] StillNeutral =
     {
-        // The avatars and achievements.
-        "KesSharedObject.services.addUnlockedAvatar",
-        "KesSharedObject.services.avatarUnlocked",
-        "KesSharedObject.services.setAchievementsUnlockedStatus",
-        // Notifications.
-        "KesSharedObject.services.notificationsEnabledByDefault",
-        // A failed save: the screens will show the player a notice; until then a warning in the log.
+        // A failed save is told in the log only: the game has no screen notice for it.
         "KesSharedObject.services.saveFailed",
-        // The scene builder's main camera target.
-        "KesState.findMainCameraTarget",
-        // The host's seams: the platform services and the input-context hint.
-        "HostServices.cloudSave",
-        "HostServices.gameServices",
-        "HostServices.inputContext",
-        "HostServices.nativeMessages",
-        "HostServices.notifications",
-        "HostServices.statistics",
     };
 
     /// <summary>Defaults written in the hook's class that only pass the call on to the real owner.</summary>
@@ -49,11 +42,18 @@ public sealed class NeutralHooksTests : IDisposable
     [Fact]
     public void EveryHookStillAtItsNeutralAnswerIsOnTheList()
     {
-        // The game's own services, not the test stand-ins.
+        // The game's own services, not the test stand-ins, installed as the desktop game installs them.
         KesGame.services = new KesGameServices();
         KesSharedObject.services = new KesSaveServices();
-        GameHost host = GameHost.Boot(_h.screen, new HostServices(), () => new KesState());
-        host.Frame(0);
+        _h.useShippedTexts("en");
+        using var data = new TempFolder();
+        DesktopGameSetUp.Installed desktop = DesktopGameSetUp.install(Skarrow.Platform.Storage.Preferences.Open(data.Combine("preferences")),
+            data.Path, new SilentNotifier());
+        desktop.host.inputDevices = _h.devices;
+        GameHost host = GameHost.Boot(_h.screen, desktop.host, () => new IntroMenuState());
+        // The intro's layout is in: the scene builder has pointed the camera shake at its main scene.
+        for (int i = 0; i < 30; i++)
+            host.Frame(GameHost.FrameTime);
 
         var neutral = new SortedSet<string>(StringComparer.Ordinal);
         addDelegates(neutral, "KesGame.services", KesGame.services);
@@ -75,6 +75,15 @@ public sealed class NeutralHooksTests : IDisposable
         neutral.ExceptWith(Forwarders);
         Assert.Empty(neutral.Except(expected));
         Assert.Empty(expected.Except(neutral));
+    }
+
+    private sealed class SilentNotifier : IDesktopNotifier
+    {
+        public bool available => false;
+
+        public void show(string title, string body)
+        {
+        }
     }
 
     [Fact]

@@ -45,6 +45,7 @@ public static class SoundAssets
             ["collectCash"] = SoundEffects.collectCash,
             ["cashRegister"] = SoundEffects.cashRegister,
             ["xp"] = SoundEffects.xp,
+            ["achievement"] = SoundEffects.achievement,
             ["xpDown"] = ResultsSounds.xpDown,
             ["cash"] = ResultsSounds.cash,
             ["cheers1"] = static () => ResultsSounds.cheers(1),

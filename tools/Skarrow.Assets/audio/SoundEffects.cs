@@ -108,6 +108,26 @@ public static class SoundEffects
     }
 
     /// <summary>
+    /// The fanfare of a new arena on the map: a rising major triad, then its octave held a little longer,
+    /// brighter than the XP blips so that it reads as a bigger moment.
+    /// </summary>
+    public static SoundBuffer achievement()
+    {
+        var sound = SoundBuffer.ofSeconds(0.9, SAMPLE_RATE);
+        int[] notes = [72, 76, 79, 84];
+        for (int n = 0; n < notes.Length; n++)
+        {
+            double length = n == notes.Length - 1 ? 0.55 : 0.2;
+            double[] voice = Voices.blip(SAMPLE_RATE, Tones.note(notes[n]), length, 0.18,
+                (phase, f, limit) => 0.6 * Tones.triangle(phase, f, limit) + 0.4 * Tones.sine(2 * phase));
+            sound.add((int)(0.09 * n * SAMPLE_RATE), voice, 0.7);
+        }
+        sound.add((int)(0.27 * SAMPLE_RATE), Voices.burst(SAMPLE_RATE, 0.4, 0.1, 7000, SAMPLE_RATE, 73), 0.06);
+        sound.finishEffect();
+        return sound;
+    }
+
+    /// <summary>
     /// Thunder of a storm, in three variants: a bright crack, then a low rumble that rolls in a few
     /// swells and dies away. Softly saturated, so that the rumble carries at the common loudness.
     /// </summary>

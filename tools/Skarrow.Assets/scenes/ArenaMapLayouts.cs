@@ -181,7 +181,8 @@ public static class ArenaMapLayouts
             .set("gfxWidth", 48).set("gfxHeight", 48));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiCashEmitterTarget").gfx(PIECES).frame(ArenaMapPieces.TRAIL).size(4, 4).at(496, 36)
             .set("gfxWidth", 64).set("gfxHeight", 64).set("alpha", 0));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiCashText", 556, 37, 84, 26, 0.8).set("textColor", 0xFEC400));
+        // As wide as the panel right of the coin: in a 4:3 window the digits grow more than the box widens.
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiCashText", 558, 37, 96, 26, 0.8).set("textColor", 0xFEC400));
 
         roundButton(ui, "uiButtonAchievements", 686, 36, 44, "buttonShowAchievements", 3);
         roundButton(ui, "uiButtonOptions", 754, 36, 44, "buttonOpenSubState", 4).set("onUpParams", "OptionsSubState");

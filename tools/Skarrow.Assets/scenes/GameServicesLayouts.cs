@@ -44,9 +44,11 @@ public static class GameServicesLayouts
 
     public static SceneDocument login()
     {
-        var scene = new SceneDocument(800, 400);
-        scene.camera("uiCamera").zooming();
-        SceneLayer ui = scene.layer("ui", ["uiCamera"], 0, 0);
+        // An overlay over a screen that has its own "uiCamera": the overlay's camera and window frame are its own.
+        var scene = new SceneDocument(800, 400).set("backgroundColor", ScreenLayouts.DIALOG_DIM).defaultButton("uiButtonClose");
+        scene.camera("uiOverlayCamera").zooming();
+        SceneLayer ui = scene.layer("ui", ["uiOverlayCamera"], 0, 0);
+        ScreenLayouts.screenRectangle(ui);
         ScreenLayouts.fitted(MenuLayouts.panel(ui, "uiLoginBackground", 460, 300));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTitleText", 400, 86, 380, 40, 0.8).set("text", "uiLoginMenu.title"));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextAccounts", 400, 140, 380, 30, 0.4).set("text", "uiLoginMenu.accounts"));

@@ -103,7 +103,8 @@ public static class ShopLayouts
         ScreenLayouts.fitted(inner(layer, "uiBuyBackground", 400, 276, 250, 50));
         ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonBuyCash", ButtonFaces.GREEN, 400, 276, 170, 50, "uiBuyCashMenu.watch")
             .set("onUp", "buttonRewardAd").set("onUpParams", ""));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextStatus", 400, 324, 380, 22, 0.62));
+        // Two lines' room: in a 4:3 window the text grows more than its box widens.
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextStatus", 400, 316, 380, 40, 0.34).set("wordWrap", true));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiFeeText", 400, 112, 220, 36, 0.8).set("textColor", 0xFEC400));
         for (int i = 0; i < FLYING_CASH; i++)
             ScreenLayouts.fitted(layer.add("KesSprite").name("uiMoney").gfx("gfx:" + CoinSpin.SHEET).frame(0).size(26, 26).at(400, 276)

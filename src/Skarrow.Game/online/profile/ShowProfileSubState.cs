@@ -232,7 +232,9 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
         _country = code;
         double width = flag.frameWidth * System.Math.Abs(flag.scale.x), height = flag.frameHeight * System.Math.Abs(flag.scale.y);
         double scaleX = width / 64, scaleY = height / 64;
-        BitmapData? bitmap = KesAssets.getBitmapData(code + ".png", scaleX: scaleX, scaleY: scaleY);
+        // Not every country's flag is shipped: one that is not is the unknown flag, asked for without a warning.
+        BitmapData? bitmap = Assets.exists(KesAssets.GFX_PATH + code + ".png")
+            ? KesAssets.getBitmapData(code + ".png", scaleX: scaleX, scaleY: scaleY) : null;
         if (bitmap == null && code != FlagSubState.UNKNOWN)
         {
             bitmap = KesAssets.getBitmapData(FlagSubState.UNKNOWN + ".png", scaleX: scaleX, scaleY: scaleY);
