@@ -159,9 +159,9 @@ public sealed partial class MultiplayerGetPlayersState
             return false;
         if (KesSharedObject.getData("player.level") != "2" || NumberText.parseInt(KesSharedObject.getData("levels.level2.played")) >= 2)
             return false;
-        if (ScreenClasses.current.overlay("TutorialMissions") == null)
+        if (ScreenClasses.current.overlay(OnlineTutorials.MISSIONS) == null)
             return false;
-        buttonOpenSubState(null, "TutorialMissions");
+        buttonOpenSubState(null, OnlineTutorials.MISSIONS);
         return true;
     }
 

@@ -51,6 +51,7 @@ public static class SceneAssets
         assets.addText(ShopLayouts.PROMOTION, ShopLayouts.promotion().text());
         assets.addText(GameServicesLayouts.DELETE_ACCOUNT, GameServicesLayouts.deleteAccount().text());
         assets.addText(GameServicesLayouts.LOGIN, GameServicesLayouts.login().text());
+        MenuTutorialLayouts.addAll(assets);
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
     }

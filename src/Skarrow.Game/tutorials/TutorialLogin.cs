@@ -1,0 +1,75 @@
+using System;
+using gamekit;
+using kestrow;
+
+namespace Skarrow.Game;
+
+/// <summary>
+/// The sign-in hint: it asks the player to sign in to keep their progress, and hands the answer
+/// (<see cref="result"/>, true for sign in) back through <see cref="callback"/> 0.01 s after it has
+/// closed. No screen of the game opens it; a layout button or a level sensor may name it.
+/// </summary>
+public sealed class TutorialLogin : BaseSubState
+{
+    public const string LAYOUT = "uiTutorialLogin";
+
+    /// <summary>Set by the opener; runs 0.01 s after the hint has closed and is cleared after it returns.</summary>
+    public static Action? callback;
+
+    /// <summary>The answer: true when the player chose to sign in; kept until the next opening.</summary>
+    public static bool result;
+
+    private bool _answered;
+    private bool _destroyed;
+
+    public override void create()
+    {
+        base.create();
+        result = false;
+        _answered = false;
+        loadLayout(LAYOUT);
+    }
+
+    protected override void addButtonHandlers(KesButtonHandlers table)
+    {
+        base.addButtonHandlers(table);
+        table.add("buttonLogin", args => buttonLogin(ScreenButtonHandlers.button(args)));
+        table.add("buttonClose", args => buttonClose(ScreenButtonHandlers.button(args)));
+    }
+
+    public void buttonLogin(object? button)
+    {
+        if (_answered)
+            return;
+        _answered = true;
+        result = true;
+        close();
+    }
+
+    public void buttonClose(object? button)
+    {
+        if (_answered)
+            return;
+        _answered = true;
+        close();
+    }
+
+    public override void destroy()
+    {
+        if (!_destroyed && callback != null)
+            TutorialAnswer.callBackSoon(doCallback);
+        _destroyed = true;
+        base.destroy();
+    }
+
+    /// <summary>Runs the callback, then clears it unless the callback has set up the next one.</summary>
+    public static void doCallback(GkTimer? timer)
+    {
+        Action? run = callback;
+        if (run == null)
+            return;
+        run();
+        if (callback == run)
+            callback = null;
+    }
+}
