@@ -5,6 +5,10 @@ public static class MenuTutorialScreens
 {
     public static void register(ScreenClasses table)
     {
+        table.addOverlay(OnlineTutorials.MISSIONS, static () => new TutorialMissions());
+        table.addOverlay(OnlineTutorials.USERNAME, static () => new TutorialUsername());
+        table.addOverlay(GarageOverlays.TUTORIAL_UPGRADES, static () => new TutorialUpgrades());
+        table.addOverlay(GarageOverlays.TUTORIAL_TOP_UP, static () => new TutorialTopUpPowerups());
         table.addOverlay(RaceOverlays.RETRY_HINT, static () => new TutorialRetryButtonSubState());
         table.addOverlay("TutorialLogin", static () => new TutorialLogin());
     }

@@ -22,8 +22,6 @@ public sealed class TutorialRetryButtonSubState : BaseSubState
     /// <summary>The retry badge's last frame, which reads "10" for ten retries or more.</summary>
     public const int LAST_COUNT_FRAME = 9;
 
-    private static readonly string[] OwnTexts = ["uiText2", "uiText3"];
-
     private bool _answered;
     private bool _destroyed;
 
@@ -64,11 +62,8 @@ public sealed class TutorialRetryButtonSubState : BaseSubState
         showXp(builder, "uiText2", "uiRetryButtonTutorial.text2", win, WIN_COLOR);
         showXp(builder, "uiText3", place < 0 ? "uiRetryButtonTutorial.text3" : "uiRetryButtonTutorial.text2", Math.Abs(place), LOSS_COLOR);
 
-        foreach (object o in builder.objects ?? [])
-        {
-            if (o is KesText text && Array.IndexOf(OwnTexts, KesObjects.nameOf(text)) < 0 && text.text.Contains('['))
-                text.setTextAndInjectColor(text.text, "[", "]", NOTE_COLOR);
-        }
+        // The XP texts have lost their brackets: what is left is the layout's other marked words.
+        TutorialText.highlightAll(builder, NOTE_COLOR);
     }
 
     private static void showXp(KesCreateObjects builder, string name, string key, int points, int color)
