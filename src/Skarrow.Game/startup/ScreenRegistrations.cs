@@ -30,7 +30,7 @@ public static class ScreenRegistrations
         GarageScreens.register(table);
         // The arena map.
         ArenaMapScreens.register(table);
-        // The reward chest, the advert choice and the shops.
+        // The reward chest, the advert choice, the powerups and paint-jobs screen and the shops.
         ShopScreens.register(table);
         // The profile card, the avatar picker and the flag picker.
         ProfileScreens.register(table);

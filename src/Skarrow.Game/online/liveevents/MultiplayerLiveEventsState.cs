@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// enter button, the entered event with its standings and the race button, or the podium after the
 /// end. A change of view rebuilds the screen, which keeps its view and list position in statics.
 /// </summary>
-public sealed partial class MultiplayerLiveEventsState : BaseState
+public sealed partial class MultiplayerLiveEventsState : BaseState, IPowerupsParent
 {
     public const string Layout = "uiMultiplayerLiveEventsMenu";
     public const string NAME = "MultiplayerLiveEventsState";
