@@ -12,4 +12,15 @@ public static class MenuTutorialScreens
         table.addOverlay(RaceOverlays.RETRY_HINT, static () => new TutorialRetryButtonSubState());
         table.addOverlay("TutorialLogin", static () => new TutorialLogin());
     }
+
+    /// <summary>Every menu tutorial's countdown on again and no answer pending, as at the start of a run.</summary>
+    public static void resetRun()
+    {
+        TutorialMissions.timerShown = true;
+        TutorialUsername.timerShown = true;
+        TutorialUpgrades.timerShown = true;
+        TutorialTopUpPowerups.timerShown = true;
+        TutorialLogin.callback = null;
+        TutorialLogin.result = false;
+    }
 }

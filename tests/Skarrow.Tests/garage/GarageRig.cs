@@ -22,7 +22,7 @@ internal sealed class GarageRig : IDisposable
     public static readonly List<string> cashShops = new();
 
     public GarageRig(Action? save = null, int width = 1280, int height = 720, Func<GkState>? first = null, bool chest = true,
-        bool settled = true, string language = "en", bool tutorial = false)
+        bool settled = true, string language = "en", bool tutorial = false, bool menuTutorials = false)
     {
         h.useShippedTexts(language);
         // The game's table, with stand-ins for the cash shop and the screens the garage leads to.
@@ -42,6 +42,10 @@ internal sealed class GarageRig : IDisposable
         table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
         if (tutorial)
             table.addOverlay(GarageOverlays.TUTORIAL_UPGRADES, static () => new TutorialStandIn());
+        // The game's own tutorials, their countdowns as at the start of a run.
+        if (menuTutorials)
+            MenuTutorialScreens.register(table);
+        MenuTutorialScreens.resetRun();
         ScreenClasses.overrideTable = table;
         chests.Clear();
         cashShops.Clear();
@@ -115,6 +119,7 @@ internal sealed class GarageRig : IDisposable
         ScreenClasses.overrideTable = null;
         BuyCashSubState.autoShowRewarded = false;
         GarageState.tutorialShows = 0;
+        MenuTutorialScreens.resetRun();
         GarageState.freeCashShows = 0;
         AgeGate.resetRun();
         Fakes.reset();
