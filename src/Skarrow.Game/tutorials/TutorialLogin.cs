@@ -37,6 +37,12 @@ public sealed class TutorialLogin : BaseSubState
         table.add("buttonClose", args => buttonClose(ScreenButtonHandlers.button(args)));
     }
 
+    public override void uiLoaded(KesCreateObjects builder)
+    {
+        base.uiLoaded(builder);
+        TutorialText.highlightAll(builder, TimedTutorialSubState.HIGHLIGHT_WHITE);
+    }
+
     public void buttonLogin(object? button)
     {
         if (_answered)

@@ -27,6 +27,9 @@ public static class MenuTutorialLayouts
 
     private const int COUNTDOWN = 0xFEC400;
 
+    /// <summary>The messages' words, a shade under the white of their highlighted span.</summary>
+    private const int MESSAGE = 0xC9D4E6;
+
     public static void addAll(Skarrow.Assets.output.AssetSet assets)
     {
         assets.addText(MISSIONS, missions().text());
@@ -61,7 +64,7 @@ public static class MenuTutorialLayouts
     {
         (SceneDocument scene, SceneLayer layer) = timed();
         garageBoxes(layer);
-        boxed(layer.add("KesSprite").name("uiPanel_part1").gfx("ui/uiPanelInner.png").size(440, 100).at(400, 184), "center");
+        boxed(layer.add("KesSprite").name("uiPanel_part1").gfx("ui/uiPanelBody.png").size(440, 100).at(400, 184), "center");
         text(layer, "uiText1_part1", "center", 400, 162, 410, 40, "uiUpgradesTutorial.text1");
         text(layer, "uiText2_part2", "center", 400, 206, 410, 40, "uiUpgradesTutorial.text2");
         countdown(layer, "center", 400, 184, 440);
@@ -113,7 +116,8 @@ public static class MenuTutorialLayouts
         ScreenLayouts.screenRectangle(layer);
         ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiTutorialBackground", 440, 250));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 106, 340, 40, 0.75).set("text", "uiLoginTutorial.title"));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiText1", 400, 170, 380, 64, 0.32).set("wordWrap", true).set("text", "uiLoginTutorial.text"));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiText1", 400, 170, 380, 64, 0.32).set("wordWrap", true).set("text", "uiLoginTutorial.text")
+            .set("textColor", MESSAGE));
         ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonLogin", ButtonFaces.GREEN, 400, 266, 180, 50, "uiLoginTutorial.login")
             .set("labelLineHeight", 0.32).set("onUp", "buttonLogin").set("onUpParams", ""));
         ScreenLayouts.fitted(MenuLayouts.closeButton(layer, 604, 92));
@@ -144,12 +148,13 @@ public static class MenuTutorialLayouts
     private static void message(SceneLayer layer, string name, string box, double x, double y, int width, int height, string key)
     {
         string part = name[name.IndexOf("_part", System.StringComparison.Ordinal)..];
-        boxed(layer.add("KesSprite").name("uiPanel" + part).gfx("ui/uiPanelInner.png").size(width + 20, height + 20).at(x, y), box);
+        boxed(layer.add("KesSprite").name("uiPanel" + part).gfx("ui/uiPanelBody.png").size(width + 20, height + 20).at(x, y), box);
         text(layer, name, box, x - 16, y, width - 40, height, key);
     }
 
     private static void text(SceneLayer layer, string name, string box, double x, double y, int width, int height, string key) =>
-        boxed(ScreenLayouts.text(layer, name, x, y, width, height, 20.0 / height).set("wordWrap", true).set("text", key), box);
+        boxed(ScreenLayouts.text(layer, name, x, y, width, height, 18.0 / height).set("wordWrap", true).set("text", key)
+            .set("textColor", MESSAGE), box);
 
     /// <summary>The seconds left, at the right end of the panel.</summary>
     private static void countdown(SceneLayer layer, string box, double x, double y, int panelWidth) =>
