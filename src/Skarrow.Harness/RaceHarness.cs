@@ -96,6 +96,8 @@ public sealed class RaceHarness : IDisposable
             SharedObject.vuzPreferences = NoVuzPreferences.instance;
             KesSettings.load(Assets.getText(KesSettings.CONFIG_FILE), new Hashtable());
             Func<string, string?, string?>? edit = setUp.sceneText;
+            if (!setUp.tutorials)
+                edit = TutorialSensors.without(edit);
             KesAssets.textAssetSource = edit == null ? Assets.getText : id => edit(id, Assets.getText(id));
 
             clock = new VirtualClock();

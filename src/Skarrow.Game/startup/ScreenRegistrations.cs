@@ -36,6 +36,8 @@ public static class ScreenRegistrations
         ProfileScreens.register(table);
         // The account deletion screen and the account overlays.
         GameServicesScreens.register(table);
+        // The tutorial overlays.
+        TutorialScreens.register(table);
         // The menu tutorials and the retry hint over the race's results.
         MenuTutorialScreens.register(table);
     }

@@ -54,6 +54,8 @@ public static class SceneAssets
         MenuTutorialLayouts.addAll(assets);
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
+        foreach ((string file, SceneDocument scene) in TutorialLayouts.all())
+            assets.addText(file, scene.text());
     }
 
     public static SceneDocument testScene()
