@@ -40,6 +40,9 @@ public static class Mission
 
     private static readonly MissionTally _tally = new();
 
+    // Nothing is written before the saved mission was read: a race started without the lobby keeps the saved progress.
+    private static bool _loaded;
+
     public static int type;
 
     /// <summary>The class of track object the mission counts; "" for a stunt mission.</summary>
@@ -77,6 +80,7 @@ public static class Mission
     {
         progress = savedInt(PROGRESS_KEY);
         target = savedInt(TARGET_KEY);
+        _loaded = true;
         active = XP.level() >= MIN_LEVEL;
         if (active)
         {
@@ -106,8 +110,12 @@ public static class Mission
             _tally.add(counter);
     }
 
-    /// <summary>Writes the progress (the document is saved by the caller).</summary>
-    public static void save() => KesSharedObject.setData(PROGRESS_KEY, progress);
+    /// <summary>Writes the progress (the document is saved by the caller); nothing before the saved mission was read.</summary>
+    public static void save()
+    {
+        if (_loaded)
+            KesSharedObject.setData(PROGRESS_KEY, progress);
+    }
 
     public static void newMission() => newMission(Gk.random, SavedTime.now());
 
@@ -222,6 +230,7 @@ public static class Mission
         oldProgress = 0;
         percentComplete = 0;
         progressChanged = false;
+        _loaded = false;
     }
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
