@@ -178,9 +178,9 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void achievementsUpdate(int which) { }
     public virtual void collectMemory() => GC.Collect();
 
-    // The counted track objects: a mission runs while the race screen has one, counting no class of object.
+    // The counted track objects: a mission runs while the race screen has one, counting its class of object.
     public virtual bool missionActive() => GameContext.Current.Race.mission() != null;
-    public virtual string missionTargetClassName() => "";
+    public virtual string missionTargetClassName() => GameContext.Current.Race.mission()?.targetClassName ?? "";
 
     public virtual double coinValue() => CurrencyCash.collect();
 

@@ -28,6 +28,8 @@ public static class ScreenRegistrations
         AdvertScreens.register(table);
         // The garage and the levelled-up screen.
         GarageScreens.register(table);
+        // The mission-complete screen.
+        MissionScreens.register(table);
         // The arena map.
         ArenaMapScreens.register(table);
         // The reward chest, the advert choice, the powerups and paint-jobs screen and the shops.

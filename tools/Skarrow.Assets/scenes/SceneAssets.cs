@@ -29,6 +29,8 @@ public static class SceneAssets
         assets.addText(AdvertLayouts.SHOWING_ADVERT, AdvertLayouts.showingAdvert().text());
         assets.addText(LobbyLayouts.LOBBY, LobbyLayouts.lobby().text());
         assets.addText(LobbyLayouts.BACKGROUNDS, LobbyLayouts.backgrounds().text());
+        // The mission-complete screen.
+        assets.addText(MissionLayouts.MISSION_COMPLETE, MissionLayouts.missionComplete().text());
         // The profile card and its pickers.
         assets.addText(ProfileLayouts.PROFILE, ProfileLayouts.profile().text());
         assets.addText(ProfileLayouts.GUEST, ProfileLayouts.guest().text());

@@ -50,9 +50,11 @@ public static class TestScreens
             ["screens/garageAllUnlocked"] = static () => GarageScreenAt.allUnlocked(),
             ["screens/garageLocked"] = static () => GarageScreenAt.onLockedVehicle(),
             ["screens/leveledUp"] = static () => GarageScreenAt.leveledUpToTwo(),
+            ["screens/missionComplete"] = static () => MissionAt.completeInGarage(),
             // The opponent lobby of a returning player, on its first visit after the first race or later on.
             ["screens/lobby"] = static () => LobbyAsReturningPlayer.screen(firstVisit: false),
             ["screens/lobbyFirstVisit"] = static () => LobbyAsReturningPlayer.screen(firstVisit: true),
+            ["screens/lobbyMission"] = static () => MissionAt.halfwayInLobby(),
             // The reward chest: flying in, then the middle chest opened at 1.2 s (powerups, cash, a vehicle), and the advert choice.
             ["screens/rewardChest"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, -1),
             ["screens/rewardChestPowerup"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, 1.2),
