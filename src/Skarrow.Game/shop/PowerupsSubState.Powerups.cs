@@ -39,6 +39,7 @@ public sealed partial class PowerupsSubState
     private List<KesText> _levelTexts = new();
     private List<KesText> _nameTexts = new();
     private List<KesSprite> _levelBars = new();
+    private List<KesSprite> _levelTroughs = new();
     private List<GkBasic> _newSigns = new();
     private List<KesText> _purchasedTexts = new();
     private readonly List<double> _levelBarWidths = new();
@@ -86,6 +87,7 @@ public sealed partial class PowerupsSubState
         _levelTexts = LayoutGroups.all<KesText>(builder, "uiTextPowerupLevel_tab1", true);
         _nameTexts = LayoutGroups.all<KesText>(builder, "uiTextPowerup_tab1", true);
         _levelBars = LayoutGroups.all<KesSprite>(builder, "uiLevelBar_tab1", true);
+        _levelTroughs = LayoutGroups.all<KesSprite>(builder, "uiLevelTrough_tab1", true);
         _newSigns = LayoutGroups.all<GkBasic>(builder, "uiCountDisplay_tab1", true);
         _purchasedTexts = LayoutGroups.all<KesText>(builder, "uiTextPowerupPurchased_tab1", true);
         _levelBarWidths.Clear();
@@ -124,6 +126,7 @@ public sealed partial class PowerupsSubState
                 button.color = 0xFFFFFF;
                 setUpBuyButton(i);
                 bar?.kill();
+                at(_levelTroughs, i)?.kill();
                 if (levelText != null)
                     levelText.textColor = 0x8B6B00;
                 if (nameText != null)
@@ -219,6 +222,7 @@ public sealed partial class PowerupsSubState
     /// <summary>The level bar shows a tenth of its length per level, from its left end.</summary>
     private void showLevelBar(int i, int level)
     {
+        at(_levelTroughs, i)?.revive();
         if (at(_levelBars, i) is not { } bar)
             return;
         bar.revive();

@@ -24,6 +24,7 @@ public sealed partial class PowerupsSubState : BaseSubState, ICashShopParent
     public const string CLOSE_BUTTON = "uiButtonClose";
     public const string CASH_SHOP = "BuyCashSubState";
     public const string TAB_BADGE = "mainCountDisplay";
+    public const string TAB_BUTTON = "uiButtonTab";
 
     public const int TAB_POWERUPS = UnviewedRewards.TAB_POWERUPS;
     public const int TAB_PAINT_JOBS = UnviewedRewards.TAB_PAINT_JOBS;
@@ -150,7 +151,18 @@ public sealed partial class PowerupsSubState : BaseSubState, ICashShopParent
             KesSound.playSound("click");
         }
         LayoutTabs.show(_ui, newTab);
+        showTabButtons(newTab);
         updateUi();
+    }
+
+    /// <summary>The tab button of the tab on show stands out; the other is greyed.</summary>
+    private void showTabButtons(int shown)
+    {
+        foreach (int t in new[] { TAB_POWERUPS, TAB_PAINT_JOBS })
+        {
+            if (_ui?.getObject(TAB_BUTTON + t.ToString(CultureInfo.InvariantCulture)) is KesButton button)
+                button.color = t == shown ? 0xFFFFFF : 0x8890A0;
+        }
     }
 
     /// <summary>The tab buttons' "new" badges: new powerups held, new paint jobs of the vehicle shown.</summary>

@@ -51,6 +51,7 @@ public static class SceneAssets
         assets.addText(ShopLayouts.CASH_SHOP, ShopLayouts.cashShop().text());
         assets.addText(ShopLayouts.RETRIES_SHOP, ShopLayouts.retriesShop().text());
         assets.addText(ShopLayouts.PROMOTION, ShopLayouts.promotion().text());
+        assets.addText(PowerupsLayouts.POWERUPS, PowerupsLayouts.powerups().text());
         assets.addText(GameServicesLayouts.DELETE_ACCOUNT, GameServicesLayouts.deleteAccount().text());
         assets.addText(GameServicesLayouts.LOGIN, GameServicesLayouts.login().text());
         MenuTutorialLayouts.addAll(assets);

@@ -66,6 +66,8 @@ public static class TestScreens
             ["screens/cashShopOffer"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState(), cashShopMode: 2),
             ["screens/retriesShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyRetriesSubState()),
             ["screens/promotion"] = static () => new OverlayShowState(static () => new Skarrow.Game.PromotionSubState()),
+            ["screens/powerups"] = static () => PowerupsScreenAt.tab(Skarrow.Game.PowerupsSubState.TAB_POWERUPS),
+            ["screens/paintJobs"] = static () => PowerupsScreenAt.tab(Skarrow.Game.PowerupsSubState.TAB_PAINT_JOBS),
             // The live-event screen on a sample event the player has entered: its information, the standings while it runs, the podium after it.
             ["screens/liveEventInfo"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.INFO, entered: true, timeLeft: 5_400_000),
             ["screens/liveEventStandings"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.EVENT, entered: true, timeLeft: 3_725_000),
