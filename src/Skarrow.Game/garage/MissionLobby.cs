@@ -16,6 +16,5 @@ public sealed class MissionLobby(ILobbyServices under) : ILobbyServices
     public int unviewedPowerups(int vehicle) => under.unviewedPowerups(vehicle);
     public int emptyPowerups() => under.emptyPowerups();
     public int unviewedEmptyCount() => under.unviewedEmptyCount();
-    public void setPowerupsVehicle(int vehicle) => under.setPowerupsVehicle(vehicle);
     public void share() => under.share();
 }
