@@ -18,6 +18,7 @@ public abstract class StuntsTutorialSubState : BaseSubState
     private bool _oldPersistentUpdate;
     private GkState? _race;
     private readonly List<GkTween> _tweens = new();
+    private RaceRandomAside _random;
 
     /// <summary>Steps left to show.</summary>
     public int timer => _timer;
@@ -42,6 +43,8 @@ public abstract class StuntsTutorialSubState : BaseSubState
             close();
             return;
         }
+        // The layout's texts are drawn while the race waits for the layout; the race runs on afterwards.
+        _random.take();
         _race = parentState;
         if (_race != null)
         {
@@ -49,7 +52,10 @@ public abstract class StuntsTutorialSubState : BaseSubState
             _race.persistentUpdate = true;
         }
         if (TutorialLevel.playedOften())
+        {
+            _random.putBack();
             close();
+        }
         else
             loadLayout(layoutFor(Controls.type));
     }
@@ -59,6 +65,7 @@ public abstract class StuntsTutorialSubState : BaseSubState
         base.uiLoaded(builder);
         TutorialText.highlightAll(builder, TimedTutorialSubState.HIGHLIGHT_WHITE);
         animate(builder, Controls.type);
+        _random.putBack();
     }
 
     public override void update()
@@ -74,6 +81,7 @@ public abstract class StuntsTutorialSubState : BaseSubState
 
     public override void destroy()
     {
+        _random.putBack();
         if (_race != null)
             _race.persistentUpdate = _oldPersistentUpdate;
         _race = null;

@@ -1,21 +1,17 @@
 using controllers;
 using gamekit;
 using kestrow;
-using Skarrow.Physics;
 
 namespace Skarrow.Game;
 
 /// <summary>
-/// An invisible sensor of a level that opens the overlay its level file names ("subStateName") when the
-/// player's vehicle touches it, through the screen class table only. It opens once per control scheme:
-/// a player who changes the scheme and still touches it, or touches it again, sees the overlay again.
-/// An empty name only records the scheme; a name the table lacks is one error and the race goes on.
+/// A sensor of a level that opens the overlay its level file names ("subStateName") when the player's
+/// vehicle is in it, through the screen class table only. It opens once per control scheme: a player
+/// who changes the scheme and is still inside, or comes back, sees the overlay again. An empty name only
+/// records the scheme; a name the table lacks is one error and the race goes on.
 /// </summary>
-public class SubStateActivator : KesPhysSprite, IKesSubStateActivator
+public class SubStateActivator : TrackSensor, IKesSubStateActivator
 {
-    public const string CALLBACK_TYPE = "subStateActivator";
-    public const string LISTENER = "subStateActivatorToPlayerONGOING";
-
     public string subStateName { get; set; } = "";
 
     private bool _opened;
@@ -36,23 +32,9 @@ public class SubStateActivator : KesPhysSprite, IKesSubStateActivator
         base.created();
         _playState = parentState as BaseState;
         _controlsType = Controls.type;
-        createInteractions();
     }
 
-    public void createInteractions() =>
-        parentState.addInteractionListener(LISTENER, CbEvent.ONGOING, InteractionType.SENSOR, CALLBACK_TYPE,
-            TrackVehicles.PLAYER_COMPOUND, subStateActivatorToPlayerONGOING);
-
-    public void destroyInteractions() => (parentState as KesState)?.removeInteractionListener(LISTENER);
-
-    private static void subStateActivatorToPlayerONGOING(InteractionCallback cb)
-    {
-        if (cb.int1.userData.parent is SubStateActivator sensor)
-            sensor.touched();
-    }
-
-    /// <summary>One step of the player's vehicle overlapping the sensor.</summary>
-    public void touched()
+    public override void touched()
     {
         if (_controlsType != Controls.type)
             _opened = false;
@@ -66,7 +48,6 @@ public class SubStateActivator : KesPhysSprite, IKesSubStateActivator
 
     public override void destroy()
     {
-        destroyInteractions();
         _playState = null;
         base.destroy();
     }

@@ -30,6 +30,7 @@ public abstract class TimedTutorialSubState : BaseSubState
     protected KesText? _countdownText;
 
     private readonly TutorialFreeze _freeze = new();
+    private RaceRandomAside _random;
     private readonly List<GkTween> _tweens = new();
 
     protected TimedTutorialSubState()
@@ -88,6 +89,9 @@ public abstract class TimedTutorialSubState : BaseSubState
     public override void create()
     {
         _freeze.hold(pauses);
+        // What stands still beneath draws nothing meanwhile; the lesson's own draws are put back.
+        if (pauses == TutorialPause.TweensAndTimers)
+            _random.take();
         base.create();
         if (closesAtOnce())
         {
@@ -170,6 +174,7 @@ public abstract class TimedTutorialSubState : BaseSubState
     public override void destroy()
     {
         _freeze.release();
+        _random.putBack();
         foreach (GkTween tween in _tweens)
         {
             tween.cancel();

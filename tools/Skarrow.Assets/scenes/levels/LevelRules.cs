@@ -91,9 +91,7 @@ public static class LevelRules
         foreach (Xml c in checkpoints)
             respawn(broken, "a checkpoint's respawn point", number(c, "x"), number(c, "y") - tallestVehicle);
 
-        // The tutorials' sensors meet the player's vehicle alone: nothing else may take them for a body.
-        foreach (Xml o in objects.Where(o => (attribute(o, "bodyType") != null || attribute(o, "shape") != null)
-                     && !LevelTutorials.SENSOR_KINDS.Contains(kind(o))))
+        foreach (Xml o in objects.Where(o => attribute(o, "bodyType") != null || attribute(o, "shape") != null))
             if (!(attribute(o, "callbackTypes") ?? "").Split(',').Contains("everything"))
                 broken.Add("the physics element \"" + (o.get("name") ?? kind(o)) + "\" has no \"everything\" among its callbackTypes");
 

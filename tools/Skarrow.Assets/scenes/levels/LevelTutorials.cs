@@ -9,8 +9,8 @@ namespace Skarrow.Assets.scenes.levels;
 /// the start grid of the first race, the jump before its first jump and the first stunt hint at that
 /// jump's lip; the turbo after the start of the second race and the second stunt hint at its first jump;
 /// the minimap after the start of the third. The hint panel's sensors stand before the next jump or gap.
-/// The sensors carry only their own callback type, so nothing else meets them, and are written last, in
-/// a layer of their own, so that every other body of the level keeps its place in the physics world.
+/// The sensors are boxes the game checks the player's vehicle against, no bodies of the physics world,
+/// so they change nothing of any vehicle's course; they are written last, in a layer of their own.
 /// </summary>
 public static class LevelTutorials
 {
@@ -25,9 +25,6 @@ public static class LevelTutorials
 
     /// <summary>The level files of the race order's first three positions.</summary>
     public const int FIRST = 26, SECOND = 27, THIRD = 28;
-
-    /// <summary>The sensor kinds, which carry only their own callback type.</summary>
-    public static readonly string[] SENSOR_KINDS = ["SubStateActivator", "PopupTutorialActivator"];
 
     private const int WIDTH = 60, HEIGHT = 900;
 
@@ -72,13 +69,11 @@ public static class LevelTutorials
         }
     }
 
-    private static SceneElement sensor(SceneLayer layer, LevelTrack track, string kind, double x, string callbackType, int width = WIDTH)
+    private static SceneElement sensor(SceneLayer layer, LevelTrack track, string kind, double x, string name, int width = WIDTH)
     {
         if (x <= LevelTrack.START_X || x >= track.finishX)
             throw new InvalidOperationException("A tutorial sensor at x " + x + " lies off the track.");
-        return layer.add(kind).name(callbackType).at(Math.Round(x), Math.Round(track.groundAt(x) - HEIGHT / 2.0 + 150)).size(width, HEIGHT)
-            .set("bodyType", "STATIC").set("shape", "BOX " + width + "," + HEIGHT).set("sensor", true)
-            .set("callbackTypes", callbackType);
+        return layer.add(kind).name(name).at(Math.Round(x), Math.Round(track.groundAt(x) - HEIGHT / 2.0 + 150)).size(width, HEIGHT);
     }
 
     private static void lesson(SceneLayer layer, LevelTrack track, double x, string overlay, int width = WIDTH) =>
