@@ -40,6 +40,7 @@ internal sealed class GarageRig : IDisposable
         if (table.screen(GarageState.LIVE_EVENTS) == null)
             table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
         table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
+        table.addOverlay(RaceOverlays.POWERUPS, static () => new PowerupsSubState());
         if (tutorial)
             table.addOverlay(GarageOverlays.TUTORIAL_UPGRADES, static () => new TutorialStandIn());
         ScreenClasses.overrideTable = table;
@@ -117,6 +118,8 @@ internal sealed class GarageRig : IDisposable
         GarageState.tutorialShows = 0;
         GarageState.freeCashShows = 0;
         AgeGate.resetRun();
+        UnviewedRewards.reset();
+        RaceOverlays.reset();
         Fakes.reset();
         h.Dispose();
     }

@@ -82,7 +82,7 @@ public static class PowerupsLayouts
             string k = type.ToString(CultureInfo.InvariantCulture);
             center(layer.add("KesSprite").name("uiPowerupsBackground_tab1").gfx("gfx:" + PowerupsArt.TILE).size(108, 68).at(x, y)
                 .set("gfxWidth", 100).set("gfxHeight", 63));
-            center(layer.add("KesButton").name("uiButtonPowerup_tab1_" + k).gfx("gfx:" + PowerupsArt.SLOT).frame(0)
+            center(layer.add("KesButton").name("uiButtonPowerup_tab1_" + k).gfx("gfx:" + PowerupsArt.SLOT)
                 .size(PowerupsArt.SLOT_W, PowerupsArt.SLOT_H).at(x, y).set("gfxWidth", PowerupsArt.SLOT_W).set("gfxHeight", PowerupsArt.SLOT_H)
                 .set("stateFrameNormal", 0).set("stateFrameAction", 1).set("onUp", "buttonSelectPowerup").set("onUpParams", k));
             center(ScreenLayouts.text(layer, "uiTextPowerup_tab1", x, y - 25, 104, 15, 0.85).set("text", "uiPowerups.name" + k));
@@ -113,7 +113,7 @@ public static class PowerupsLayouts
             string n = p.ToString(CultureInfo.InvariantCulture);
             center(layer.add("KesSprite").name("uiPowerupsBackground_tab3").gfx("gfx:" + PowerupsArt.TILE).size(136, 120).at(x, y - 16)
                 .set("gfxWidth", 100).set("gfxHeight", 88));
-            center(layer.add("KesButton").name("uiButtonPaintJob_tab3_" + n).gfx("gfx:" + PowerupsArt.PAINT_SLOT).frame(0)
+            center(layer.add("KesButton").name("uiButtonPaintJob_tab3_" + n).gfx("gfx:" + PowerupsArt.PAINT_SLOT)
                 .size(PowerupsArt.PAINT_W, PowerupsArt.PAINT_H).at(x, y).set("gfxWidth", PowerupsArt.PAINT_W).set("gfxHeight", PowerupsArt.PAINT_H)
                 .set("stateFrameNormal", 0).set("stateFrameAction", 1).set("onUp", "buttonSelectPaintJob").set("onUpParams", n));
             // The frame is the vehicle's, set by the screen as the layout loads.
