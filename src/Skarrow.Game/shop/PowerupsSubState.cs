@@ -70,11 +70,11 @@ public sealed partial class PowerupsSubState : BaseSubState, ICashShopParent
         // The overlay keeps running and drawing under the cash shop or the profile card.
         persistentUpdate = true;
         persistentDraw = true;
-        loadLayout(LAYOUT, setVehicleFrames);
+        loadLayout(LAYOUT, document => setVehicleFrames(document, _vehicle));
     }
 
-    /// <summary>The three paint-job pictures of the layout show this vehicle in paint jobs 1, 2 and 3.</summary>
-    private bool setVehicleFrames(Xml document)
+    /// <summary>The three paint-job pictures of the layout's document show the vehicle in paint jobs 1, 2 and 3.</summary>
+    public static bool setVehicleFrames(Xml document, int vehicle)
     {
         foreach (Xml layer in document.elementsNamed(LAYER))
         {
@@ -83,7 +83,7 @@ public sealed partial class PowerupsSubState : BaseSubState, ICashShopParent
             {
                 if (element.get("name") != PAINT_JOB_PICTURE)
                     continue;
-                element.set("frame", ((_vehicle - 1) * 3 + Math.Min(n, 2)).ToString(CultureInfo.InvariantCulture));
+                element.set("frame", ((vehicle - 1) * 3 + Math.Min(n, 2)).ToString(CultureInfo.InvariantCulture));
                 n++;
             }
         }

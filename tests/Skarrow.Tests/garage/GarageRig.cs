@@ -40,6 +40,7 @@ internal sealed class GarageRig : IDisposable
         if (table.screen(GarageState.LIVE_EVENTS) == null)
             table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
         table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
+        table.addOverlay(RaceOverlays.POWERUPS, static () => new PowerupsSubState());
         if (tutorial)
             table.addOverlay(GarageOverlays.TUTORIAL_UPGRADES, static () => new TutorialStandIn());
         // The game's own tutorials, their countdowns as at the start of a run.
@@ -122,6 +123,8 @@ internal sealed class GarageRig : IDisposable
         MenuTutorialScreens.resetRun();
         GarageState.freeCashShows = 0;
         AgeGate.resetRun();
+        UnviewedRewards.reset();
+        RaceOverlays.reset();
         Fakes.reset();
         h.Dispose();
     }

@@ -6,7 +6,7 @@ namespace Skarrow.Assets.scenes;
 /// <summary>
 /// The powerups and paint-jobs screen on the 800 x 400 design area, all in the layer "uiOverlayAndroid".
 /// The top bar keeps to the screen's edges (the XP star, which opens the player's card, and its bar on the
-/// left; the cash and the close button on the right) with the two tab buttons in the middle. Tab 1 is a
+/// left; the cash and the close button on the right); the two tab buttons stand on the panel's top edge. Tab 1 is a
 /// grid of the twelve powerups, a row per tier; each tile holds, in creation order of every list, its card,
 /// its button, its picture, level text, name text, level bar, buy button with its cash icon and its "new"
 /// sign. Tab 3 shows the vehicle in its three paint jobs. Every object of a tab has "_tab" and the tab's
@@ -20,7 +20,7 @@ public static class PowerupsLayouts
     /// <summary>The "+N" texts that rise from a buy button, one per purchase in flight.</summary>
     public const int PURCHASED_TEXTS = 4;
 
-    public const double GRID_TOP = 118, ROW_PITCH = 84, COLUMN_PITCH = 124;
+    public const double GRID_TOP = 128, ROW_PITCH = 84, COLUMN_PITCH = 124;
 
     private const int OUTLINE = 0x1B2A4A;
     private const string BACKDROP = "0xF40E1830";
@@ -34,7 +34,7 @@ public static class PowerupsLayouts
         GarageLayouts.box(layer, "left", 0, 400, "LEFT");
         GarageLayouts.box(layer, "right", 400, 400, "RIGHT");
         GarageLayouts.centerBox(layer);
-        center(MenuLayouts.panel(layer, "uiPowerupsPanel", 530, 318).at(400, 218));
+        center(MenuLayouts.panel(layer, "uiPowerupsPanel", 530, 316).at(400, 224));
 
         topBar(layer);
         powerupTiles(layer);
@@ -57,17 +57,18 @@ public static class PowerupsLayouts
         GarageLayouts.boxed(ScreenLayouts.text(layer, "uiCashText", 674, 33, 100, 24, 0.8), "right");
         GarageLayouts.boxed(MenuLayouts.closeButton(layer, 768, 32), "right");
 
-        tabButton(layer, 1, 336, "uiPowerupsMenu.powerups");
-        tabButton(layer, 3, 464, "uiPowerupsMenu.paintJobs");
+        // The tabs stand on the panel's top edge, clear of the corners' boxes on a 4:3 screen.
+        tabButton(layer, 1, 334, "uiPowerupsMenu.powerups");
+        tabButton(layer, 3, 466, "uiPowerupsMenu.paintJobs");
     }
 
     private static void tabButton(SceneLayer layer, int tab, double x, string label)
     {
         string number = tab.ToString(CultureInfo.InvariantCulture);
-        center(MenuLayouts.wide(layer, "uiButtonTab" + number, ButtonFaces.YELLOW, x, 32, 124, 40, label)
+        center(MenuLayouts.wide(layer, "uiButtonTab" + number, ButtonFaces.YELLOW, x, 60, 124, 38, label)
             .set("labelLineHeight", 0.3).set("onUp", "buttonTab").set("onUpParams", number));
         center(layer.add("KesSprite").name("mainCountDisplay" + number).gfx("gfx:" + GarageArt.UPGRADE_COUNT).frame(10).size(20, 20)
-            .at(x + 56, 16).set("gfxWidth", 32).set("gfxHeight", 32));
+            .at(x + 60, 74).set("gfxWidth", 32).set("gfxHeight", 32));
     }
 
     /// <summary>A tile's middle: four to a row, a row per tier.</summary>
@@ -82,7 +83,7 @@ public static class PowerupsLayouts
             string k = type.ToString(CultureInfo.InvariantCulture);
             center(layer.add("KesSprite").name("uiPowerupsBackground_tab1").gfx("gfx:" + PowerupsArt.TILE).size(108, 68).at(x, y)
                 .set("gfxWidth", 100).set("gfxHeight", 63));
-            center(layer.add("KesButton").name("uiButtonPowerup_tab1_" + k).gfx("gfx:" + PowerupsArt.SLOT).frame(0)
+            center(layer.add("KesButton").name("uiButtonPowerup_tab1_" + k).gfx("gfx:" + PowerupsArt.SLOT)
                 .size(PowerupsArt.SLOT_W, PowerupsArt.SLOT_H).at(x, y).set("gfxWidth", PowerupsArt.SLOT_W).set("gfxHeight", PowerupsArt.SLOT_H)
                 .set("stateFrameNormal", 0).set("stateFrameAction", 1).set("onUp", "buttonSelectPowerup").set("onUpParams", k));
             center(ScreenLayouts.text(layer, "uiTextPowerup_tab1", x, y - 25, 104, 15, 0.85).set("text", "uiPowerups.name" + k));
@@ -101,19 +102,19 @@ public static class PowerupsLayouts
         }
         for (int i = 0; i < PURCHASED_TEXTS; i++)
             center(ScreenLayouts.text(layer, "uiTextPowerupPurchased_tab1", 400, 200, 60, 26, 0.9).set("textColor", 0xFEC400).set("alpha", 0));
-        center(ScreenLayouts.text(layer, "uiTextInfo1_tab1", 400, 349, 520, 20, 0.68));
-        center(ScreenLayouts.text(layer, "uiTextInfo2_tab1", 400, 371, 520, 18, 0.75));
+        center(ScreenLayouts.text(layer, "uiTextInfo1_tab1", 400, 353, 520, 20, 0.68));
+        center(ScreenLayouts.text(layer, "uiTextInfo2_tab1", 400, 373, 520, 18, 0.75));
     }
 
     private static void paintJobTiles(SceneLayer layer)
     {
         for (int p = 1; p <= 3; p++)
         {
-            double x = 400 + (p - 2) * 162, y = 196;
+            double x = 400 + (p - 2) * 162, y = 204;
             string n = p.ToString(CultureInfo.InvariantCulture);
             center(layer.add("KesSprite").name("uiPowerupsBackground_tab3").gfx("gfx:" + PowerupsArt.TILE).size(136, 120).at(x, y - 16)
                 .set("gfxWidth", 100).set("gfxHeight", 88));
-            center(layer.add("KesButton").name("uiButtonPaintJob_tab3_" + n).gfx("gfx:" + PowerupsArt.PAINT_SLOT).frame(0)
+            center(layer.add("KesButton").name("uiButtonPaintJob_tab3_" + n).gfx("gfx:" + PowerupsArt.PAINT_SLOT)
                 .size(PowerupsArt.PAINT_W, PowerupsArt.PAINT_H).at(x, y).set("gfxWidth", PowerupsArt.PAINT_W).set("gfxHeight", PowerupsArt.PAINT_H)
                 .set("stateFrameNormal", 0).set("stateFrameAction", 1).set("onUp", "buttonSelectPaintJob").set("onUpParams", n));
             // The frame is the vehicle's, set by the screen as the layout loads.
@@ -123,7 +124,7 @@ public static class PowerupsLayouts
             center(layer.add("KesSprite").name("uiCountDisplay_tab3").gfx("gfx:" + GarageArt.UPGRADE_COUNT).frame(10).size(24, 24)
                 .at(x + 64, y - 74).set("gfxWidth", 32).set("gfxHeight", 32));
         }
-        center(ScreenLayouts.text(layer, "uiTextPaintJobs_tab3", 400, 350, 500, 22, 0.8).set("text", "uiPowerupsMenu.paintJobsInfo"));
+        center(ScreenLayouts.text(layer, "uiTextPaintJobs_tab3", 400, 354, 500, 22, 0.8).set("text", "uiPowerupsMenu.paintJobsInfo"));
     }
 
     private static SceneElement center(SceneElement element) => GarageLayouts.boxed(element, "center");
