@@ -17,7 +17,7 @@ public sealed class MissionCompleteTests : IDisposable
     }
 
     /// <summary>An object mission of 40 crates with <paramref name="progress"/> done, its window started a minute ago, at XP level 5.</summary>
-    private static Action mission(int progress, double shownInLobby) => () =>
+    internal static Action mission(int progress, double shownInLobby) => () =>
     {
         MissionScreens.join(GameContext.Current);
         KesSharedObject.setData(XP.XP_KEY, 5.5);
