@@ -124,20 +124,11 @@ public sealed class MissionTests : IDisposable
         Assert.Equal("Mission complete!", Mission.getText(true, 1));
     }
 
+    public static System.Collections.Generic.IEnumerable<object[]> codes() =>
+        System.Linq.Enumerable.Select(Skarrow.Assets.language.LanguageTexts.CODES, code => new object[] { code });
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("fr")]
-    [InlineData("de")]
-    [InlineData("it")]
-    [InlineData("es")]
-    [InlineData("pt")]
-    [InlineData("tr")]
-    [InlineData("ru")]
-    [InlineData("id")]
-    [InlineData("ja")]
-    [InlineData("ko")]
-    [InlineData("zhs")]
-    [InlineData("zht")]
+    [MemberData(nameof(codes))]
     public void EveryTypeHasBothLinesInEveryLanguageWithTheTargetAndTheObjectsFilledIn(string language)
     {
         useLanguage(language);
