@@ -42,10 +42,14 @@ public sealed class MissionCompleteSubState : BaseSubState, IRewardChestParent
             after(BAR_DELAY, static _ => KesSound.playSound("xp"));
             GkTween catchUp = GkTween.num(shown, percent, MultiplayerGetPlayersState.MISSION_TWEEN_DURATION,
                 new GkTweenOptions { ease = GkEase.sineOut, startDelay = BAR_DELAY }, showBar);
-            // The last step lands on the mission's share itself, so a full bar reads complete.
-            catchUp.onComplete = _ => showBar(percent);
+            // The last step lands on the mission's share itself, so a full bar reads complete, and the
+            // reward follows at once: the bar's own end times it, so nothing comes between them.
+            catchUp.onComplete = _ =>
+            {
+                showBar(percent);
+                displayNewUnlock();
+            };
             _tweens.Add(catchUp);
-            after(MultiplayerGetPlayersState.MISSION_TWEEN_DURATION + BAR_DELAY, _ => displayNewUnlock());
         }
         else
         {

@@ -33,6 +33,7 @@ internal sealed class GarageRig : IDisposable
         OnlineScreens.register(table);
         ConsentScreens.register(table);
         GarageScreens.register(table);
+        MissionScreens.register(table);
         ProfileScreens.register(table);
         table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
         if (table.screen(GarageState.LOBBY) == null)

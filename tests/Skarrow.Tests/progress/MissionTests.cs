@@ -124,20 +124,11 @@ public sealed class MissionTests : IDisposable
         Assert.Equal("Mission complete!", Mission.getText(true, 1));
     }
 
+    public static System.Collections.Generic.IEnumerable<object[]> codes() =>
+        System.Linq.Enumerable.Select(Skarrow.Assets.language.LanguageTexts.CODES, code => new object[] { code });
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("fr")]
-    [InlineData("de")]
-    [InlineData("it")]
-    [InlineData("es")]
-    [InlineData("pt")]
-    [InlineData("tr")]
-    [InlineData("ru")]
-    [InlineData("id")]
-    [InlineData("ja")]
-    [InlineData("ko")]
-    [InlineData("zhs")]
-    [InlineData("zht")]
+    [MemberData(nameof(codes))]
     public void EveryTypeHasBothLinesInEveryLanguageWithTheTargetAndTheObjectsFilledIn(string language)
     {
         useLanguage(language);
@@ -235,5 +226,33 @@ public sealed class MissionTests : IDisposable
         // The traffic lights and speed cameras come one time in five.
         if (wasStunt)
             Assert.InRange(passed, 20, 60);
+    }
+
+    [Theory]
+    // At level 16 with the three mission vehicles locked, vehicle 1 is tried first (a chance of 1 in 6), then 2; 15 comes at 20.
+    [InlineData(16.2, "false,false,false", 1)]
+    [InlineData(16.2, "true,false,false", 2)]
+    [InlineData(20.5, "true,true,false", 15)]
+    // Below their levels no vehicle is due: an avatar or powerups.
+    [InlineData(9.5, "false,false,false", 0)]
+    public void TheChestPaysAMissionVehicleInOrderOfTheVehiclesWhenItsDrawComesUp(double xp, string locked, int first)
+    {
+        KesSharedObject.setData(XP.XP_KEY, xp);
+        string[] flags = locked.Split(',');
+        int[] vehicles = [1, 2, 15];
+        for (int i = 0; i < vehicles.Length; i++)
+            KesSharedObject.setData(VehicleLocks.unlockedKey(vehicles[i]), flags[i]);
+        var seen = new System.Collections.Generic.HashSet<int>();
+        var random = new global::gamekit.GkRandom(3);
+        for (int i = 0; i < 300; i++)
+            seen.Add(MissionCompleteSubState.vehicleDue(random));
+        Assert.Contains(0, seen);
+        if (first == 0)
+            Assert.Single(seen);
+        else
+            Assert.Contains(first, seen);
+        for (int i = 0; i < vehicles.Length; i++)
+            if (flags[i] == "true")
+                Assert.DoesNotContain(vehicles[i], seen);
     }
 }

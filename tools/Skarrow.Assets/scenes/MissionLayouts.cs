@@ -20,7 +20,7 @@ public static class MissionLayouts
         SceneLayer layer = scene.layer("mission", ["uiOverlayCamera"], 0, 0);
         ScreenLayouts.screenRectangle(layer);
         ScreenLayouts.fitted(MenuLayouts.panel(layer, "uiMissionBackground", 460, 270));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 100, 380, 40, 0.7).set("text", "uiMissionCompleteMenu.title")
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 100, 440, 40, 0.62).set("text", "uiMissionCompleteMenu.title")
             .set("textColor", GOLD));
         const double barY = 162;
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiMissionBarOff").gfx(LobbyArt.MISSION_TROUGH + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, barY));
@@ -31,7 +31,7 @@ public static class MissionLayouts
             .size(ChestArt.W * 4 / 5, ChestArt.H * 4 / 5).at(400, 240).set("gfxWidth", ChestArt.W).set("gfxHeight", ChestArt.H));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiChestLid").gfx("gfx:" + ChestArt.CHEST).frame(2)
             .size(ChestArt.W * 4 / 5, ChestArt.H * 4 / 5).at(400, 240).set("gfxWidth", ChestArt.W).set("gfxHeight", ChestArt.H));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextReward", 400, 304, 380, 28, 0.7).set("text", "uiMissionCompleteMenu.reward"));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextReward", 400, 304, 440, 28, 0.62).set("text", "uiMissionCompleteMenu.reward"));
         return scene;
     }
 }
