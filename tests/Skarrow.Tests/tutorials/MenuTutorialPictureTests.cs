@@ -164,7 +164,6 @@ public sealed class MenuTutorialPictureTests
             MultiplayerGetPlayersState.resetRun();
             MultiplayerGetPlayersState.resetScreenRun();
             MultiplayerGet.resetRun();
-            MultiplayerGet.clearCache();
             MultiplayerLiveEventsState.resetRun();
             GetLiveEventsDataSubState.resetRun();
             GetRemoteInfo.useBotChance = 0;
@@ -201,7 +200,8 @@ public sealed class MenuTutorialPictureTests
                 MultiplayerGetPlayersState.resetRun();
                 MultiplayerGetPlayersState.resetScreenRun();
                 MultiplayerGet.resetRun();
-                MultiplayerGet.clearCache();
+                // The opponents' names and countries in their built-in order, as the tables' readers expect them.
+                MultiplayerGet.restoreTables();
                 MultiplayerLiveEventsState.resetRun();
                 GetLiveEventsDataSubState.resetRun();
                 MultiplayerGetLiveEvents.resetRun();

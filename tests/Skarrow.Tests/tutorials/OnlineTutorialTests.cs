@@ -24,6 +24,8 @@ public sealed class OnlineTutorialTests : IDisposable
     {
         MenuTutorialScreens.resetRun();
         GetRemoteInfo.reviewMode = false;
+        // The lobby shuffles the opponents' names and countries; their other readers expect the built-in order.
+        MultiplayerGet.restoreTables();
     }
 
     private static string generatedName => KesAssets.defaultNames[0] + "123";

@@ -40,13 +40,13 @@ public static class MenuTutorialLayouts
         assets.addText(LOGIN, login().text());
     }
 
-    /// <summary>The lobby's mission bar, under its message.</summary>
+    /// <summary>The lobby's mission bar (at y 316), under its message.</summary>
     public static SceneDocument missions()
     {
         (SceneDocument scene, SceneLayer layer) = timed();
-        message(layer, "uiText1_part1", "screen", 400, 246, 420, 64, "uiMissionsTutorial.text1");
-        countdown(layer, "screen", 400, 246, 420);
-        pointer(layer, "uiPointer_part1", "screen", 400, 294);
+        message(layer, "uiText1_part1", "screen", 400, 240, 420, 44, "uiMissionsTutorial.text1");
+        countdown(layer, "screen", 400, 240, 420);
+        pointer(layer, "uiPointer_part1", "screen", 400, 286);
         return scene;
     }
 
@@ -54,7 +54,7 @@ public static class MenuTutorialLayouts
     public static SceneDocument username()
     {
         (SceneDocument scene, SceneLayer layer) = timed();
-        message(layer, "uiText1_part1", "screen", 400, 200, 420, 64, "uiUsernameTutorial.text1");
+        message(layer, "uiText1_part1", "screen", 400, 200, 420, 44, "uiUsernameTutorial.text1");
         countdown(layer, "screen", 400, 200, 420);
         return scene;
     }
@@ -79,7 +79,7 @@ public static class MenuTutorialLayouts
     {
         (SceneDocument scene, SceneLayer layer) = timed();
         garageBoxes(layer);
-        message(layer, "uiText1_part1", "center", 400, 250, 420, 64, "uiTopUpPowerupsTutorial.text1");
+        message(layer, "uiText1_part1", "center", 400, 250, 420, 44, "uiTopUpPowerupsTutorial.text1");
         countdown(layer, "center", 400, 250, 420);
         pointer(layer, "uiPointer_part1", "left", 80, 318);
         return scene;
@@ -149,7 +149,8 @@ public static class MenuTutorialLayouts
     {
         string part = name[name.IndexOf("_part", System.StringComparison.Ordinal)..];
         boxed(layer.add("KesSprite").name("uiPanel" + part).gfx("ui/uiPanelBody.png").size(width + 20, height + 20).at(x, y), box);
-        text(layer, name, box, x - 16, y, width - 40, height, key);
+        // The words start at the top of their box: two lines of 18 stand centred on y.
+        text(layer, name, box, x - 16, y + 4, width - 40, height, key);
     }
 
     private static void text(SceneLayer layer, string name, string box, double x, double y, int width, int height, string key) =>
