@@ -9,7 +9,7 @@ namespace Skarrow.Game;
 /// (<see cref="result"/>, true for sign in) back through <see cref="callback"/> 0.01 s after it has
 /// closed. No screen of the game opens it; a layout button or a level sensor may name it.
 /// </summary>
-public sealed class TutorialLogin : BaseSubState
+public sealed class TutorialLogin : TutorialAnswerSubState
 {
     public const string LAYOUT = "uiTutorialLogin";
 
@@ -19,16 +19,13 @@ public sealed class TutorialLogin : BaseSubState
     /// <summary>The answer: true when the player chose to sign in; kept until the next opening.</summary>
     public static bool result;
 
-    private bool _answered;
-    private bool _destroyed;
+    protected override string layoutName => LAYOUT;
 
-    public override void create()
-    {
-        base.create();
-        result = false;
-        _answered = false;
-        loadLayout(LAYOUT);
-    }
+    protected override bool callbackSet => callback != null;
+
+    protected override void keepAnswer(bool yes) => result = yes;
+
+    protected override void runCallback() => doCallback(null);
 
     protected override void addButtonHandlers(KesButtonHandlers table)
     {
@@ -43,30 +40,9 @@ public sealed class TutorialLogin : BaseSubState
         TutorialText.highlightAll(builder, TimedTutorialSubState.HIGHLIGHT_WHITE);
     }
 
-    public void buttonLogin(object? button)
-    {
-        if (_answered)
-            return;
-        _answered = true;
-        result = true;
-        close();
-    }
+    public void buttonLogin(object? button) => answer(true);
 
-    public void buttonClose(object? button)
-    {
-        if (_answered)
-            return;
-        _answered = true;
-        close();
-    }
-
-    public override void destroy()
-    {
-        if (!_destroyed && callback != null)
-            TutorialAnswer.callBackSoon(doCallback);
-        _destroyed = true;
-        base.destroy();
-    }
+    public void buttonClose(object? button) => answer(false);
 
     /// <summary>Runs the callback, then clears it unless the callback has set up the next one.</summary>
     public static void doCallback(GkTimer? timer)

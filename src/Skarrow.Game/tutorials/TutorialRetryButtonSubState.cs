@@ -10,7 +10,7 @@ namespace Skarrow.Game;
 /// results' callback (<see cref="RaceOverlays.retryHintCallback"/>) 0.01 s after the hint has closed, on a
 /// timer that outlives a screen change; the race reads <see cref="RaceOverlays.retryHintRetry"/> then.
 /// </summary>
-public sealed class TutorialRetryButtonSubState : BaseSubState
+public sealed class TutorialRetryButtonSubState : TutorialAnswerSubState
 {
     public const string LAYOUT = "uiTutorialRetryButton";
 
@@ -22,16 +22,13 @@ public sealed class TutorialRetryButtonSubState : BaseSubState
     /// <summary>The retry badge's last frame, which reads "10" for ten retries or more.</summary>
     public const int LAST_COUNT_FRAME = 9;
 
-    private bool _answered;
-    private bool _destroyed;
+    protected override string layoutName => LAYOUT;
 
-    public override void create()
-    {
-        base.create();
-        RaceOverlays.retryHintRetry = false;
-        _answered = false;
-        loadLayout(LAYOUT);
-    }
+    protected override bool callbackSet => RaceOverlays.retryHintCallback != null;
+
+    protected override void keepAnswer(bool yes) => RaceOverlays.retryHintRetry = yes;
+
+    protected override void runCallback() => doCallback(null);
 
     protected override void addButtonHandlers(KesButtonHandlers table)
     {
@@ -77,31 +74,10 @@ public sealed class TutorialRetryButtonSubState : BaseSubState
     }
 
     /// <summary>Retry the race: the answer is kept and the hint closes.</summary>
-    public void buttonRetry(object? button)
-    {
-        if (_answered)
-            return;
-        _answered = true;
-        RaceOverlays.retryHintRetry = true;
-        close();
-    }
+    public void buttonRetry(object? button) => answer(true);
 
     /// <summary>Play on: the hint closes and the results go on to the award.</summary>
-    public void buttonFinish(object? button)
-    {
-        if (_answered)
-            return;
-        _answered = true;
-        close();
-    }
-
-    public override void destroy()
-    {
-        if (!_destroyed && RaceOverlays.retryHintCallback != null)
-            TutorialAnswer.callBackSoon(doCallback);
-        _destroyed = true;
-        base.destroy();
-    }
+    public void buttonFinish(object? button) => answer(false);
 
     /// <summary>
     /// Runs the results' callback and clears it afterwards: while it runs it is still set, so the play
