@@ -208,15 +208,8 @@ public sealed partial class PowerupsSubState
         icon.revive();
         double fieldWidth = buy.labelFieldWidth();
         double labelX = buy.x + (buy.width - fieldWidth) / 2;
-        double textWidth = buy.label is { } label ? lineWidth(label) : 0;
+        double textWidth = buy.label?.lineWidth() ?? 0;
         icon.x = labelX + fieldWidth * 0.5 - textWidth * 0.5 - 0.22 * icon.width;
-    }
-
-    /// <summary>The width of a text's widest line, in the text object's own units.</summary>
-    private static double lineWidth(KesText text)
-    {
-        TextField field = text.textField;
-        return field.width > 0 ? field.textWidth * text.width / field.width : 0;
     }
 
     /// <summary>The level bar shows a tenth of its length per level, from its left end.</summary>

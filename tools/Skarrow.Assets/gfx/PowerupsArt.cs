@@ -32,7 +32,8 @@ public static class PowerupsArt
             sheet.add(p =>
             {
                 double W = w * 2, H = h * 2;
-                var ring = Shapes.cutOut(Shapes.roundRect(4, 4, W - 8, H - 8, 26), Shapes.roundRect(16, 16, W - 32, H - 32, 18));
+                // The outline lies outside the rim; the cell's border stays clear.
+                var ring = Shapes.cutOut(Shapes.roundRect(7, 7, W - 14, H - 14, 26), Shapes.roundRect(19, 19, W - 38, H - 38, 18));
                 p.outlined(ring, Paint.vertical(colour.lighter(0.25), colour.darker(0.15), 4, H - 4), Palette.OUTLINE, OUTLINE);
             });
         }

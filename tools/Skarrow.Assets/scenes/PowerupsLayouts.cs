@@ -22,7 +22,6 @@ public static class PowerupsLayouts
 
     public const double GRID_TOP = 128, ROW_PITCH = 84, COLUMN_PITCH = 124;
 
-    private const int OUTLINE = 0x1B2A4A;
     private const string BACKDROP = "0xF40E1830";
 
     public static SceneDocument powerups()
@@ -93,8 +92,7 @@ public static class PowerupsLayouts
             center(layer.add("KesSprite").name("uiLevelTrough_tab1").gfx("ui/uiBarTrough.png").size(58, 11).at(x + 16, y + 3));
             center(layer.add("KesSprite").name("uiLevelBar_tab1").gfx("ui/uiBarFill.png").size(52, 6).at(x + 16, y + 3).color(0xFEC400));
             center(MenuLayouts.wide(layer, "uiButtonBuy_tab1_" + k, ButtonFaces.GREEN, x + 16, y + 22, 64, 22, ":0")
-                .set("labelLineHeight", 0.62).set("labelBorderType", "OUTLINE").set("labelColor", 0xFFFFFF).set("labelBorderColor", OUTLINE)
-                .set("soundName", ""));
+                .set("labelLineHeight", 0.62).set("soundName", ""));
             center(layer.add("KesSprite").name("uiCashBuy_tab1").gfx("gfx:" + UiIcons.SHEET).frame(0).size(16, 16).at(x + 2, y + 22)
                 .set("gfxWidth", 48).set("gfxHeight", 48));
             center(layer.add("KesSprite").name("uiCountDisplay_tab1").gfx("gfx:" + GarageArt.UPGRADE_COUNT).frame(10).size(20, 20)
