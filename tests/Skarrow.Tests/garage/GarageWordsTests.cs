@@ -97,6 +97,15 @@ public sealed class GarageWordsTests
             KesCreateObjects ui = ((MissionCompleteSubState)r.garage.subState!).ui!;
             var cut = new List<string>();
             var line = (KesText)ui.getObject("uiMissionText")!;
+            // The field takes a text at its next draw; hand each one over first, so these words are measured.
+            void fits(KesText box, string words, List<string> cut)
+            {
+                box.text = words;
+                box.doSetText();
+                box.forceRegen();
+                if (box.textField.textWidth + 2 * TextField.GUTTER > box.width)
+                    cut.Add("\"" + words + "\" in " + KesObjects.nameOf(box) + " " + box.textField.textWidth + "/" + box.width);
+            }
             for (int type = 1; type <= Mission.TOTAL_TYPES; type++)
             {
                 foreach (string className in MissionClasses.GetValueOrDefault(type, [""]))

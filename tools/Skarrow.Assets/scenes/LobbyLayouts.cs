@@ -106,7 +106,7 @@ public static class LobbyLayouts
         const double y = 316;
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiMissionBarOff").gfx(LobbyArt.MISSION_TROUGH + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, y));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiMissionBarOn").gfx(LobbyArt.MISSION_FILL + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, y));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionText", 400, y, 330, 22, 0.75));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionText", 400, y, 330, 22, 0.62));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionTime", 628, y, 90, 22, 0.75).set("textAlign", "left"));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiUpgradeUnlock").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(3).size(30, 30).at(212, y));
     }

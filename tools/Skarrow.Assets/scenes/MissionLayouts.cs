@@ -25,7 +25,7 @@ public static class MissionLayouts
         const double barY = 162;
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiMissionBarOff").gfx(LobbyArt.MISSION_TROUGH + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, barY));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiMissionBarOn").gfx(LobbyArt.MISSION_FILL + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, barY));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiMissionText", 400, barY, 330, 22, 0.75));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiMissionText", 400, barY, 330, 22, 0.62));
         // A closed chest: body and lid, the reward chest's first colours.
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiUpgradeUnlock").gfx("gfx:" + ChestArt.CHEST).frame(1)
             .size(ChestArt.W * 4 / 5, ChestArt.H * 4 / 5).at(400, 240).set("gfxWidth", ChestArt.W).set("gfxHeight", ChestArt.H));
