@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using controllers;
 using gamekit;
 using kestrow;
@@ -17,7 +16,7 @@ public abstract class StuntsTutorialSubState : BaseSubState
     protected int _timer = SHOW_STEPS;
     private bool _oldPersistentUpdate;
     private GkState? _race;
-    private readonly List<GkTween> _tweens = new();
+    private readonly TutorialTweens _tweens = new();
     private RaceRandomAside _random;
 
     /// <summary>Steps left to show.</summary>
@@ -29,11 +28,7 @@ public abstract class StuntsTutorialSubState : BaseSubState
     /// <summary>The scheme's animation, once the layout has loaded.</summary>
     protected abstract void animate(KesCreateObjects ui, int controlsType);
 
-    protected T keepTween<T>(T tween) where T : GkTween
-    {
-        _tweens.Add(tween);
-        return tween;
-    }
+    protected T keepTween<T>(T tween) where T : GkTween => _tweens.keep(tween);
 
     public override void create()
     {
@@ -85,12 +80,7 @@ public abstract class StuntsTutorialSubState : BaseSubState
         if (_race != null)
             _race.persistentUpdate = _oldPersistentUpdate;
         _race = null;
-        foreach (GkTween tween in _tweens)
-        {
-            tween.cancel();
-            tween.destroy();
-        }
-        _tweens.Clear();
+        _tweens.cancelAll();
         base.destroy();
     }
 

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using gamekit;
 using kestrow;
 
@@ -31,7 +30,7 @@ public abstract class TimedTutorialSubState : BaseSubState
 
     private readonly TutorialFreeze _freeze = new();
     private RaceRandomAside _random;
-    private readonly List<GkTween> _tweens = new();
+    private readonly TutorialTweens _tweens = new();
 
     protected TimedTutorialSubState()
     {
@@ -80,11 +79,7 @@ public abstract class TimedTutorialSubState : BaseSubState
     protected int waitSteps() => showTimer ? timerWait * STEPS_PER_SECOND : SHORT_WAIT;
 
     /// <summary>Keeps a tween of the overlay's own, to be cancelled when it closes.</summary>
-    protected T keepTween<T>(T tween) where T : GkTween
-    {
-        _tweens.Add(tween);
-        return tween;
-    }
+    protected T keepTween<T>(T tween) where T : GkTween => _tweens.keep(tween);
 
     public override void create()
     {
@@ -175,12 +170,7 @@ public abstract class TimedTutorialSubState : BaseSubState
     {
         _freeze.release();
         _random.putBack();
-        foreach (GkTween tween in _tweens)
-        {
-            tween.cancel();
-            tween.destroy();
-        }
-        _tweens.Clear();
+        _tweens.cancelAll();
         _countdownText = null;
         base.destroy();
     }

@@ -51,6 +51,8 @@ public sealed class RaceTutorialTests
                 Assert.InRange(lesson.raceTimeAtClosing - lesson.raceTimeAtOpening, 240 * 16, 252 * 16);
         }
         Assert.DoesNotContain(r.harness.result.log, static l => l.Level >= LogLevel.Error);
+        // The hint panel's sensors passed on the way showed their hints.
+        Assert.All(KesRegistry.mainCreateObjects!.objects!.OfType<PopupTutorialActivator>(), static s => Assert.True(s.opened));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public static class TutorialTexts
              "[Miringkan] perangkatmu untuk condong ke belakang dan depan.", "端末を[傾けて]前後に傾けよう。", "기기를 [기울여] 앞뒤로 기울이세요.",
              "[倾斜]设备来前后倾斜。", "[傾斜]裝置來前後傾斜。"]),
         ("uiTutorialSimpleControls.text1",
-            ["Hold the [right pedal] to go, the [left pedal] to brake. In the air they lean you.", "Maintiens la [pédale droite] pour avancer, la gauche pour freiner. En l'air, elles te penchent.",
+            ["Hold the [right pedal] to go, the left pedal to brake. In the air they lean you.", "Maintiens la [pédale droite] pour avancer, la gauche pour freiner. En l'air, elles te penchent.",
              "Halte das [rechte Pedal] zum Fahren, das linke zum Bremsen. In der Luft neigen sie dich.", "Tieni il [pedale destro] per andare, il sinistro per frenare. In aria ti inclinano.",
              "Mantén el [pedal derecho] para avanzar y el izquierdo para frenar. En el aire te inclinan.", "Segure o [pedal direito] para ir e o esquerdo para frear. No ar, eles te inclinam.",
              "Gitmek için [sağ pedalı], fren için solu basılı tut. Havada seni eğerler.", "Держи [правую педаль], чтобы ехать, левую — чтобы тормозить. В воздухе они наклоняют.",

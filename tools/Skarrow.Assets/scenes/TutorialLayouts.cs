@@ -53,13 +53,21 @@ public static class TutorialLayouts
         return layer;
     }
 
-    /// <summary>The lesson's panel with one or two lines, and the countdown under it.</summary>
+    /// <summary>
+    /// The lesson's panel with one text (a band) or two (a box), each up to two lines, the first above the
+    /// second. The panels keep their pictures' shape on every screen, so each has the size of its picture's
+    /// proportions.
+    /// </summary>
     private static void lesson(SceneLayer layer, double y, string mark, params string[] keys)
     {
-        double height = 34 + 30 * keys.Length;
-        fitted(layer.add("KesSprite").name("uiTutorialBackground" + mark).gfx("ui/uiPanelInner.png").size(460, (int)height).at(400, y));
+        const int line = 56;
+        SceneElement panel = keys.Length == 1
+            ? layer.add("KesSprite").gfx("ui/uiPanelInner.png").size(500, 100).set("gfxWidth", 300).set("gfxHeight", 60)
+            : layer.add("KesSprite").gfx("ui/uiPanelBody.png").size(460, 160).set("gfxWidth", 460).set("gfxHeight", 160);
+        fitted(panel.name("uiTutorialBackground" + mark).at(400, y).set("alpha", 0.92));
         for (int i = 0; i < keys.Length; i++)
-            fitted(text(layer, "uiTutorialText" + (i + 1) + mark, 400, y - 15 * (keys.Length - 1) + 30 * i, 430, 28, 0.33)
+            // A text starts at the top of its box: one line a little above the middle, two about it.
+            fitted(text(layer, "uiTutorialText" + (i + 1) + mark, 400, y - line / 2.0 * (keys.Length - 1) + line * i + (keys.Length == 1 ? 14 : 0), 430, line, 0.3)
                 .set("wordWrap", true).set("text", keys[i]));
     }
 
@@ -77,8 +85,8 @@ public static class TutorialLayouts
     public static SceneDocument touchControls()
     {
         SceneLayer layer = layout(out SceneDocument scene);
-        lesson(layer, 120, "", "uiTutorialTouchControls.text1", "uiTutorialTouchControls.text2");
-        countdown(layer, 200);
+        lesson(layer, 152, "", "uiTutorialTouchControls.text1", "uiTutorialTouchControls.text2");
+        countdown(layer, 258);
         // Placed over the race's buttons by the tutorial; laid out there too.
         hand(layer, "uiTutorialThumbLeft", LEFT_X, CONTROLS_Y + 8);
         hand(layer, "uiTutorialThumbRight", ACCELERATE_X, CONTROLS_Y + 8);
