@@ -36,9 +36,6 @@ public interface ILobbyServices
     /// <summary>The empty kinds the player has already been shown.</summary>
     int unviewedEmptyCount();
 
-    /// <summary>The powerups overlay opens on that vehicle.</summary>
-    void setPowerupsVehicle(int vehicle);
-
     /// <summary>Shares the game's store page through the system's share sheet.</summary>
     void share();
 }

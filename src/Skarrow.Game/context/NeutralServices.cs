@@ -124,16 +124,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
         else
             DesktopAdverts.answer(_ => done(), true);
     }
-    public virtual int emptyPowerups()
-    {
-        int empty = 0;
-        for (int type = 1; type <= Powerups.TOTAL; type++)
-        {
-            if (Powerups.getTotal(type) == 0)
-                empty++;
-        }
-        return empty;
-    }
+    public virtual int emptyPowerups() => Powerups.emptyKinds();
     public virtual void cloudUpload() => GameHost.instance?.services.cloudSave.Upload();
 
     // The recording: nothing goes online, the server's difficulty is the middle one.
@@ -187,22 +178,21 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void achievementsUpdate(int which) { }
     public virtual void collectMemory() => GC.Collect();
 
-    // The counted track objects: a mission runs while the race screen has one, counting no class of object.
+    // The counted track objects: a mission runs while the race screen has one, counting its class of object.
     public virtual bool missionActive() => GameContext.Current.Race.mission() != null;
-    public virtual string missionTargetClassName() => "";
+    public virtual string missionTargetClassName() => GameContext.Current.Race.mission()?.targetClassName ?? "";
 
     public virtual double coinValue() => CurrencyCash.collect();
 
-    // The lobby: no timed mission, no powerups to look at, no leaderboards, nothing to share.
+    // The lobby: no timed mission, no leaderboards, nothing to share; the powerups' markers as they stand.
     public virtual void missionInit() { }
     public virtual double missionPercentComplete() => 0;
     public virtual bool missionTimeOver() => false;
     public virtual string missionText(bool withProgress, double percent) => "";
     public virtual string missionTimeString() => "";
     public virtual void newMission() { }
-    public virtual int unviewedPowerups(int vehicle) => 0;
-    public virtual int unviewedEmptyCount() => 0;
-    public virtual void setPowerupsVehicle(int vehicle) { }
+    public virtual int unviewedPowerups(int vehicle) => UnviewedRewards.unviewedItems(vehicle);
+    public virtual int unviewedEmptyCount() => UnviewedRewards.unviewedEmptyCount;
     public virtual void share() { }
 
     // The host's statistics (none before the host exists).
@@ -268,12 +258,12 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 
-    // The garage: the built-in rate setting, no mission, nothing new to look at; the cloud copy as the race asks for it.
+    // The garage: the built-in rate setting, no mission, the powerups' markers; the cloud copy as the race asks for it.
     public virtual int inAppRatings() => -3;
     public virtual void initMission() { }
     public virtual bool missionCompleteToShow() => false;
-    public virtual int unviewedItems(int vehicle) => 0;
-    public virtual void setPowerupsTab(int tab) { }
+    public virtual int unviewedItems(int vehicle) => UnviewedRewards.unviewedItems(vehicle);
+    public virtual void setPowerupsTab(int tab) => UnviewedRewards.showNext(tab);
     public virtual void uploadCloudSave() => cloudUpload();
 
     // The game services: nobody signed in, nothing kept or reported.

@@ -147,6 +147,14 @@ public sealed partial class GarageState
             _cashText.text = KesUtil.formatMoney(CurrencyCash.get());
     }
 
+    /// <summary>The powerups overlay has closed: the picture shows the paint job chosen, the interface what was bought, the badge what is still new.</summary>
+    public void powerupsClosed(int vehicle)
+    {
+        updateVehicleDisplay(vehicle);
+        updateUi();
+        setUpgradeCountDisplay(true);
+    }
+
     /// <summary>A picture shows its saved paint job again (an overlay changed it), then the selected vehicle bounces.</summary>
     public void updateVehicleDisplay(int vehicle)
     {

@@ -154,7 +154,7 @@ public sealed partial class GarageState
                     + KesAssets.getText("vehicles.stats." + CYCLE[t % 5]) + "]";
                 price.setTextAndInjectColor(text, "[", "]", 0xFEC400, 0x40210B);
                 if (cashIcon != null)
-                    cashIcon.x = price.x + price.width / 2 - lineWidth(price) / 2 - cashIcon.width;
+                    cashIcon.x = price.x + price.width / 2 - price.lineWidth() / 2 - cashIcon.width;
             }
         }
         else
@@ -236,13 +236,6 @@ public sealed partial class GarageState
             powerups?.kill();
             setUpgradeCountDisplay(false);
         }
-    }
-
-    /// <summary>The width of a text's widest line, in the text object's own units.</summary>
-    private static double lineWidth(KesText text)
-    {
-        vuz.TextField field = text.textField;
-        return field.width > 0 ? field.textWidth * text.width / field.width : 0;
     }
 
     private static void setIconFrame(KesSpriteStream? icons, int frame)

@@ -14,7 +14,7 @@ namespace Skarrow.Game;
 /// the upgrade panel (<c>GarageState.Upgrades.cs</c>), and the ways out with their prompts
 /// (<c>GarageState.Continue.cs</c>). The vehicle chosen is the one the next race is driven with.
 /// </summary>
-public sealed partial class GarageState : BaseState, IRewardChestParent, ICashShopParent
+public sealed partial class GarageState : BaseState, IRewardChestParent, ICashShopParent, IPowerupsParent
 {
     public const string LAYOUT = "uiGarageMenu";
     public const string VEHICLE_KEY = "player.vehicle";

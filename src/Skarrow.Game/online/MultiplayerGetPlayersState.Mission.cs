@@ -9,30 +9,16 @@ namespace Skarrow.Game;
 // the powerups badge.
 public sealed partial class MultiplayerGetPlayersState
 {
-    private double _missionBarScale = double.NaN;
+    private ClippedBar? _missionBar;
 
     /// <summary>The bar filled to <paramref name="percent"/> (0..1) from its left end, and the mission's line over it.</summary>
     public void setMissionBar(double percent)
     {
         if (_ui == null)
             return;
-        if (_ui.getObject("uiMissionBarOn") is KesSprite bar)
-        {
-            if (double.IsNaN(_missionBarScale))
-                _missionBarScale = LobbyPictures.anchorLeft(bar);
-            double full = bar.width * _missionBarScale;
-            int w = (int)Math.Floor(full * percent + 0.5);
-            if (percent == 0 || w < 1)
-            {
-                bar.scale.x = _missionBarScale;
-                bar.kill();
-            }
-            else
-            {
-                bar.scale.x = _missionBarScale * Math.Min(1, w / full);
-                bar.revive();
-            }
-        }
+        if (_ui.getObject("uiMissionBarOn") is KesSprite bar && !ReferenceEquals(_missionBar?.bar, bar))
+            _missionBar = new ClippedBar(bar);
+        _missionBar?.show(percent);
         if (_ui.getObject("uiMissionText") is KesText text)
         {
             text.revive();
@@ -159,9 +145,9 @@ public sealed partial class MultiplayerGetPlayersState
             return false;
         if (KesSharedObject.getData("player.level") != "2" || NumberText.parseInt(KesSharedObject.getData("levels.level2.played")) >= 2)
             return false;
-        if (ScreenClasses.current.overlay("TutorialMissions") == null)
+        if (ScreenClasses.current.overlay(OnlineTutorials.MISSIONS) == null)
             return false;
-        buttonOpenSubState(null, "TutorialMissions");
+        buttonOpenSubState(null, OnlineTutorials.MISSIONS);
         return true;
     }
 

@@ -159,8 +159,8 @@ public sealed partial class MultiplayerGetPlayersState
         {
             slideUp(_ui.getObject("uiTutorialTapHere") as GkObject, rise);
             if (ShowProfileSubState.editUsernameEnabled() && NumberText.parseInt(KesSharedObject.getData("player.multiplayer.played")) > 1
-                && ShowProfileSubState.isFirstNameEdit() && ScreenClasses.current.overlay("TutorialUsername") != null)
-                buttonOpenSubState(null, "TutorialUsername");
+                && ShowProfileSubState.isFirstNameEdit() && ScreenClasses.current.overlay(OnlineTutorials.USERNAME) != null)
+                buttonOpenSubState(null, OnlineTutorials.USERNAME);
         }
     }
 

@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// starts at once. The opponents, the level and whether the field is complete outlive the screen, so
 /// coming back from the garage shows the same field.
 /// </summary>
-public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvatar
+public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvatar, IPowerupsParent
 {
     public const string LAYOUT = "uiMultiplayerGetPlayersMenu";
     public const string BACKGROUNDS = "ui/global/uiWorldBackgrounds.oel";
@@ -333,8 +333,8 @@ public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvat
     public void buttonPowerups(object? button)
     {
         setUpgradeCountDisplay(false);
-        lobby.setPowerupsVehicle(NumberText.parseInt(KesSharedObject.getData("player.vehicle")));
-        openNamedOverlay(button, "PowerupsSubState");
+        RaceOverlays.powerupsVehicle = NumberText.parseInt(KesSharedObject.getData("player.vehicle"));
+        openNamedOverlay(button, RaceOverlays.POWERUPS);
     }
 
     public void buttonShowLocalProfile(object? button)
@@ -386,6 +386,8 @@ public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvat
     }
 
     // ---- called from the overlays ----
+
+    public void powerupsClosed(int vehicle) => updateVehicleDisplay(vehicle);
 
     /// <summary>The powerups overlay has closed on that vehicle: the garage button's picture follows it.</summary>
     public void updateVehicleDisplay(int vehicle)

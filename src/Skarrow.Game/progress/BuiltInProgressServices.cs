@@ -22,7 +22,5 @@ public class BuiltInProgressServices : IProgressServices
     {
     }
 
-    public virtual void paintJobWon(int vehicle, int paintJob)
-    {
-    }
+    public virtual void paintJobWon(int vehicle, int paintJob) => UnviewedRewards.addUnviewedPaintJob(vehicle, paintJob);
 }

@@ -45,6 +45,18 @@ public static class Powerups
         return held;
     }
 
+    /// <summary>The kinds the player has had but holds none of now (count 0, level above 0); kinds never obtained do not count.</summary>
+    public static int emptyKinds()
+    {
+        int empty = 0;
+        for (int type = 1; type <= TOTAL; type++)
+        {
+            if (getTotal(type) == 0 && getLevel(type) > 0)
+                empty++;
+        }
+        return empty;
+    }
+
     public static void add(int type, int num)
     {
         int count = getTotal(type);

@@ -1,12 +1,15 @@
 namespace Skarrow.Game;
 
-/// <summary>The timed mission as the race's mission bar drives and shows it.</summary>
+/// <summary>The mission as the race's mission bar drives and shows it, and as the counted track objects mark it.</summary>
 public interface IRaceMission
 {
     /// <summary>Advances the mission by one race step.</summary>
     void update(PlayState race);
 
     string getText();
+
+    /// <summary>The class of track object the mission counts; "" for none.</summary>
+    string targetClassName { get; }
 
     /// <summary>0..1.</summary>
     double percentComplete { get; }

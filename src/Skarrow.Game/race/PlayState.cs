@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// interface over it and the results panel (hidden) over that; once all three stand, the level's start
 /// lights count down and give the start. A retry builds a new race screen.
 /// </summary>
-public partial class PlayState : BaseState, IRaceScreen, ICountedRace
+public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerupsParent
 {
     public const int NO_TIME = 999999;
     public const string UI_IN_GAME = "ui/global/uiMultiplayerInGame.oel";
@@ -115,6 +115,9 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace
 
     /// <summary>The results panel of this race, with the award and the ways out of it.</summary>
     public RaceResults results => _results;
+
+    /// <summary>The powerups overlay over the results has closed: the panel shows the cash left.</summary>
+    public void powerupsClosed(int vehicle) => _results.setCashText();
 
     /// <summary>Opens the results panel over the race.</summary>
     public void uiLevelFinishedDisplay() => _results.uiLevelFinishedDisplay();

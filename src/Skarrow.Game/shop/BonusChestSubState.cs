@@ -33,43 +33,41 @@ public sealed class BonusChestSubState : PowerupUnlockSubState
 
     public static int opened() => NumberText.parseInt(KesSharedObject.getData(OPENED_KEY));
 
-    /// <summary>The current time as the save keeps time stamps: the device clock's milliseconds, wrapped to 32 bits.</summary>
-    public static int timeStamp() => unchecked((int)DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
-
     /// <summary>Locked until the level at position 3 of the lobby's level order has a best time.</summary>
     public static bool locked() =>
         KesSharedObject.getData("levels.level" + MultiplayerGetPlayersState.indexToLevel[2].ToString(CultureInfo.InvariantCulture) + ".bestTime") is null or "999999";
 
     public static int maxMsUntilOpen() => TIMES[Math.Clamp(opened(), 0, TIMES.Length - 1)];
 
-    public static int msUntilOpen() => msUntilOpen(timeStamp());
+    public static int msUntilOpen() => msUntilOpen(SavedTime.now());
 
-    /// <summary>Milliseconds left at time stamp <paramref name="now"/>; a clock gone back restarts the full wait.</summary>
-    public static int msUntilOpen(int now)
+    /// <summary>
+    /// Milliseconds left at <paramref name="now"/> (wall-clock milliseconds since 1970); a clock gone back
+    /// restarts the full wait. The stamps are whole, so an absence of any length leaves the chest ready; a
+    /// stamp an older save kept wrapped to 32 bits is read back as the latest moment it can stand for.
+    /// </summary>
+    public static int msUntilOpen(long now)
     {
         int full = maxMsUntilOpen();
         if (locked())
             return full;
-        string? saved = KesSharedObject.getData(TIME_KEY);
-        int start = saved == null ? -1 : NumberText.parseInt(saved);
-        if (start == -1)
-            start = resetTime(now);
-        int left = unchecked(full + start - now);
+        long start = SavedTime.read(TIME_KEY, now, full) ?? resetTime(now);
+        long left = full + start - now;
         if (left < 0)
             return 0;
         if (left <= full)
-            return left;
+            return (int)left;
         resetTime(now);
         return full;
     }
 
     public static bool readyToOpenNow() => msUntilOpen() == 0;
 
-    public static int resetTime() => resetTime(timeStamp());
+    public static long resetTime() => resetTime(SavedTime.now());
 
-    public static int resetTime(int now)
+    public static long resetTime(long now)
     {
-        KesSharedObject.setData(TIME_KEY, now);
+        SavedTime.write(TIME_KEY, now);
         KesSharedObject.save();
         return now;
     }

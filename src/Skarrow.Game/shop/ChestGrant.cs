@@ -17,9 +17,8 @@ public static class ChestGrant
         switch (r.type)
         {
             case UnlockType.PAINT_JOB:
-                // The upgrade that won it has granted the paint job already.
-                if (!UnviewedRewards.open)
-                    UnviewedRewards.tab = UnviewedRewards.TAB_PAINT_JOBS;
+                // The upgrade that won it has granted the paint job (and marked it) already.
+                UnviewedRewards.showNext(UnviewedRewards.TAB_PAINT_JOBS);
                 break;
             case UnlockType.VEHICLE:
                 string key = "vehicles.vehicle" + r.vehicle + ".unlocked";
@@ -31,8 +30,7 @@ public static class ChestGrant
                 }
                 break;
             case UnlockType.POWERUP:
-                if (!UnviewedRewards.open)
-                    UnviewedRewards.tab = UnviewedRewards.TAB_POWERUPS;
+                UnviewedRewards.showNext(UnviewedRewards.TAB_POWERUPS);
                 UnviewedRewards.addUnviewedPowerup(r.reward);
                 r.levelBefore = Powerups.getLevel(r.reward);
                 Powerups.add(r.reward, r.count);

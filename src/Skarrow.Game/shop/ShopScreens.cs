@@ -1,6 +1,6 @@
 namespace Skarrow.Game;
 
-/// <summary>The reward chest, the advert choice, the cash and retries shops and the promotion popup in the screen class table.</summary>
+/// <summary>The reward chest, the advert choice, the powerups screen, the cash and retries shops and the promotion popup in the screen class table.</summary>
 public static class ShopScreens
 {
     public static void register(ScreenClasses table)
@@ -11,6 +11,8 @@ public static class ShopScreens
         table.addOverlay("BuyCashSubState", static () => new BuyCashSubState());
         table.addOverlay("BuyRetriesSubState", static () => new BuyRetriesSubState());
         table.addOverlay("PromotionSubState", static () => new PromotionSubState());
+        // The powerups and paint-jobs screen.
+        table.addOverlay(RaceOverlays.POWERUPS, static () => new PowerupsSubState());
     }
 
     /// <summary>Puts the shop's answers into a context that still has the neutral ones.</summary>

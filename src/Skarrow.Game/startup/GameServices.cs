@@ -25,6 +25,7 @@ public static class GameServices
 
         GameContext.Install(context ?? new GameContext(new ConsentServices()));
         ShopScreens.join(GameContext.Current);
+        MissionScreens.join(GameContext.Current);
 
         Gpu.Install(platform.gpuDevice);
         Assets.Install(platform.assets);

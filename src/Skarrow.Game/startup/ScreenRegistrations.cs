@@ -28,9 +28,11 @@ public static class ScreenRegistrations
         AdvertScreens.register(table);
         // The garage and the levelled-up screen.
         GarageScreens.register(table);
+        // The mission-complete screen.
+        MissionScreens.register(table);
         // The arena map.
         ArenaMapScreens.register(table);
-        // The reward chest, the advert choice and the shops.
+        // The reward chest, the advert choice, the powerups and paint-jobs screen and the shops.
         ShopScreens.register(table);
         // The profile card, the avatar picker and the flag picker.
         ProfileScreens.register(table);
@@ -38,5 +40,7 @@ public static class ScreenRegistrations
         GameServicesScreens.register(table);
         // The tutorial overlays.
         TutorialScreens.register(table);
+        // The menu tutorials and the retry hint over the race's results.
+        MenuTutorialScreens.register(table);
     }
 }

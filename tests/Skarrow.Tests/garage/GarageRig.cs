@@ -22,7 +22,7 @@ internal sealed class GarageRig : IDisposable
     public static readonly List<string> cashShops = new();
 
     public GarageRig(Action? save = null, int width = 1280, int height = 720, Func<GkState>? first = null, bool chest = true,
-        bool settled = true, string language = "en", bool tutorial = false)
+        bool settled = true, string language = "en", bool tutorial = false, bool menuTutorials = false)
     {
         h.useShippedTexts(language);
         // The game's table, with stand-ins for the cash shop and the screens the garage leads to.
@@ -33,6 +33,7 @@ internal sealed class GarageRig : IDisposable
         OnlineScreens.register(table);
         ConsentScreens.register(table);
         GarageScreens.register(table);
+        MissionScreens.register(table);
         ProfileScreens.register(table);
         table.addScreen(GarageState.ARENA_MAP, static () => new ArenaMapAfterGarage());
         if (table.screen(GarageState.LOBBY) == null)
@@ -40,8 +41,13 @@ internal sealed class GarageRig : IDisposable
         if (table.screen(GarageState.LIVE_EVENTS) == null)
             table.addScreen(GarageState.LIVE_EVENTS, static () => new LiveEventsAfterGarage());
         table.addOverlay(GarageOverlays.CASH_SHOP, static () => new CashShopStandIn());
+        table.addOverlay(RaceOverlays.POWERUPS, static () => new PowerupsSubState());
         if (tutorial)
             table.addOverlay(GarageOverlays.TUTORIAL_UPGRADES, static () => new TutorialStandIn());
+        // The game's own tutorials, their countdowns as at the start of a run.
+        if (menuTutorials)
+            MenuTutorialScreens.register(table);
+        MenuTutorialScreens.resetRun();
         ScreenClasses.overrideTable = table;
         chests.Clear();
         cashShops.Clear();
@@ -115,8 +121,11 @@ internal sealed class GarageRig : IDisposable
         ScreenClasses.overrideTable = null;
         BuyCashSubState.autoShowRewarded = false;
         GarageState.tutorialShows = 0;
+        MenuTutorialScreens.resetRun();
         GarageState.freeCashShows = 0;
         AgeGate.resetRun();
+        UnviewedRewards.reset();
+        RaceOverlays.reset();
         Fakes.reset();
         h.Dispose();
     }

@@ -9,7 +9,7 @@ using Xunit;
 
 namespace Skarrow.Tests.garage;
 
-/// <summary>Every text of the garage and the levelled-up screen fits its box in every language, at 4:3 where the boxes are the narrowest against the words.</summary>
+/// <summary>Every text of the garage, the levelled-up screen and the mission-complete screen fits its box in every language, at 4:3 where the boxes are the narrowest against the words.</summary>
 [Collection(GamekitCollection.Name)]
 public sealed class GarageWordsTests
 {
@@ -79,5 +79,51 @@ public sealed class GarageWordsTests
         }
         fits((KesText)r.screen.ui!.getObject("uiTitleText")!, text("uiLeveledUpMenu.title", code), cut);
         Assert.Empty(cut);
+    }
+
+    private static readonly Dictionary<int, string[]> MissionClasses = new()
+    {
+        [16] = ["TrafficLight"], [17] = ["SpeedCamera"], [18] = ["OilDrum", "Crate", "CardboardBox"], [19] = ["TrashCan", "TrafficCone"],
+    };
+
+    /// <summary>The mission-complete screen's bar is the lobby's box too.</summary>
+    [Theory]
+    [MemberData(nameof(codes))]
+    public void EveryMissionLineFitsTheMissionBar(string code)
+    {
+        try
+        {
+            using var r = new GarageRig(MissionCompleteTests.mission(40, 0.5), width: 1024, height: 768, language: tag(code));
+            KesCreateObjects ui = ((MissionCompleteSubState)r.garage.subState!).ui!;
+            var cut = new List<string>();
+            var line = (KesText)ui.getObject("uiMissionText")!;
+            // The field takes a text at its next draw; hand each one over first, so these words are measured.
+            void fits(KesText box, string words, List<string> cut)
+            {
+                box.text = words;
+                box.doSetText();
+                box.forceRegen();
+                if (box.textField.textWidth + 2 * TextField.GUTTER > box.width)
+                    cut.Add("\"" + words + "\" in " + KesObjects.nameOf(box) + " " + box.textField.textWidth + "/" + box.width);
+            }
+            for (int type = 1; type <= Mission.TOTAL_TYPES; type++)
+            {
+                foreach (string className in MissionClasses.GetValueOrDefault(type, [""]))
+                {
+                    string objects = className.Length == 0 ? "" : text("missions.object" + className, code);
+                    fits(line, text("missions.info" + type, code).Replace("#", "75").Replace("$", objects), cut);
+                }
+            }
+            foreach (string key in new[] { "missions.complete", "missions.failed", "missions.locked" })
+                fits(line, text(key, code), cut);
+            fits((KesText)ui.getObject("uiTextTitle")!, text("uiMissionCompleteMenu.title", code), cut);
+            fits((KesText)ui.getObject("uiTextReward")!, text("uiMissionCompleteMenu.reward", code), cut);
+            Assert.Empty(cut);
+        }
+        finally
+        {
+            Mission.reset();
+            MultiplayerGetPlayersState.missionPercentComplete = -1;
+        }
     }
 }

@@ -33,21 +33,53 @@ public sealed class BonusChestTests : IDisposable
 
     private static void unlock() => KesSharedObject.setData(ThirdLevelBest, 61000);
 
+    /// <summary>A moment in 2026, in wall-clock milliseconds.</summary>
+    private const long NOW = 1_798_000_000_000;
+
     [Fact]
     public void ANewPlayersChestIsLockedAndTheFirstQueryAfterUnlockingStartsTheWait()
     {
         KesSharedObject.setData(BonusChestSubState.TIME_KEY, -1);
         Assert.True(BonusChestSubState.locked());
-        Assert.Equal(240000, BonusChestSubState.msUntilOpen(5_000_000));
+        Assert.Equal(240000, BonusChestSubState.msUntilOpen(NOW));
         Assert.Equal("-1", KesSharedObject.getData(BonusChestSubState.TIME_KEY));
 
         unlock();
-        Assert.Equal(240000, BonusChestSubState.msUntilOpen(5_000_000));
-        Assert.Equal(140000, BonusChestSubState.msUntilOpen(5_100_000));
-        Assert.Equal(0, BonusChestSubState.msUntilOpen(5_240_001));
+        Assert.Equal(240000, BonusChestSubState.msUntilOpen(NOW));
+        Assert.Equal(140000, BonusChestSubState.msUntilOpen(NOW + 100_000));
+        Assert.Equal(0, BonusChestSubState.msUntilOpen(NOW + 240_001));
         // A clock set back by a day restarts the full wait.
-        Assert.Equal(240000, BonusChestSubState.msUntilOpen(5_100_000 - 86_400_000));
-        Assert.Equal(240000, BonusChestSubState.msUntilOpen(5_100_000 - 86_400_000));
+        Assert.Equal(240000, BonusChestSubState.msUntilOpen(NOW + 100_000 - 86_400_000));
+        Assert.Equal(240000, BonusChestSubState.msUntilOpen(NOW + 100_000 - 86_400_000));
+    }
+
+    [Theory]
+    // Some 25 days, past 2^31 ms: wrapped stamps read it as a clock gone back and start the wait over.
+    [InlineData(25L * 86_400_000)]
+    [InlineData(30L * 86_400_000)]
+    // An hour short of 2^32 ms: wrapped stamps read it as an hour ago.
+    [InlineData(4_294_967_296L - 3_600_000)]
+    [InlineData(60L * 86_400_000)]
+    public void AClockJumpOfManyDaysLeavesTheChestReadyAndItsWaitStanding(long away)
+    {
+        unlock();
+        KesSharedObject.setData(BonusChestSubState.OPENED_KEY, 6);
+        BonusChestSubState.resetTime(NOW);
+        Assert.Equal(0, BonusChestSubState.msUntilOpen(NOW + away));
+        Assert.Equal(NOW.ToString(System.Globalization.CultureInfo.InvariantCulture), KesSharedObject.getData(BonusChestSubState.TIME_KEY));
+    }
+
+    [Theory]
+    // Wrapped a minute ago: three of the four minutes are left, and the stamp is kept whole from now on.
+    [InlineData(-60_000, 180000)]
+    // Wrapped 30 days ago, which a signed 32-bit difference takes for some 20 days ahead: ready.
+    [InlineData(-30L * 86_400_000, 0)]
+    public void AStampAnOlderSaveKeptWrappedTo32BitsReadsAsTheLatestMomentItCanStandFor(long ago, int left)
+    {
+        unlock();
+        KesSharedObject.setData(BonusChestSubState.TIME_KEY, unchecked((int)(NOW + ago)));
+        Assert.Equal(left, BonusChestSubState.msUntilOpen(NOW));
+        Assert.Equal((NOW + ago).ToString(System.Globalization.CultureInfo.InvariantCulture), KesSharedObject.getData(BonusChestSubState.TIME_KEY));
     }
 
     [Theory]

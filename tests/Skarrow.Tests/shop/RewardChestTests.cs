@@ -135,7 +135,8 @@ public sealed class RewardChestTests : IDisposable
         Assert.Equal(3, Powerups.getTotal(PowerupType.SUPERTURBO));
         Assert.Equal(4, Powerups.getLevel(PowerupType.SUPERTURBO));
         Assert.True(File.Exists(_r.kes.save.mainPath));
-        Assert.True(UnviewedRewards.isUnviewedPowerup(PowerupType.SUPERTURBO));
+        // One was held already: nothing new for the powerups screen to mark.
+        Assert.False(UnviewedRewards.isUnviewedPowerup(PowerupType.SUPERTURBO));
         Assert.Equal(1, chest.chestsRewarded);
 
         // The panel names the level the chest brought; the close grants nothing twice.

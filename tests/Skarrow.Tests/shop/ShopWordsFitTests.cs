@@ -55,6 +55,29 @@ public sealed class ShopWordsFitTests
             close(r);
         }
         PromotionSubState.promotionDisplayed = false;
+
+        var powerups = open(r, new PowerupsSubState());
+        foreach (KesText text in lines(powerups.ui!))
+            check(text, text.text, failures);
+        KesText first(string name) => LayoutGroups.all<KesText>(powerups.ui!, name, true)[0];
+        foreach (string key in new[] { "uiGlobal.locked", "uiGlobal.equipped" })
+            check(first("uiTextPowerup_tab1"), KesAssets.getText(key) + ": 5", failures);
+        check(first("uiTextPowerupLevel_tab1"), KesAssets.getText("uiPowerups.lvl").Replace("#", "10"), failures);
+        foreach (string key in new[] { "uiGlobal.locked", "uiGlobal.equipped", "uiGlobal.available" })
+            check(first("uiStateText_tab3"), KesAssets.getText(key), failures);
+        var info1 = (KesText)powerups.ui!.getObject(PowerupsSubState.INFO_1)!;
+        var info2 = (KesText)powerups.ui.getObject(PowerupsSubState.INFO_2)!;
+        check(info1, bare(KesAssets.getText("uiPowerups.tabInfo1")), failures);
+        check(info2, bare(KesAssets.getText("uiPowerups.tabInfo0")), failures);
+        for (int kind = 1; kind <= 12; kind++)
+        {
+            check(info1, bare(PowerupsSubState.levelLine(kind, 0)), failures);
+            check(info1, bare(PowerupsSubState.levelLine(kind, 10)), failures);
+            check(info2, KesAssets.getText("uiPowerups.info" + kind), failures);
+        }
+        check(info2, KesAssets.getText("uiPowerups.info12Controller"), failures);
+        close(r);
+        UnviewedRewards.reset();
         Assert.True(failures.Count == 0, device + ": " + string.Join("; ", failures));
     }
 
@@ -83,6 +106,8 @@ public sealed class ShopWordsFitTests
                 yield return label;
         }
     }
+
+    private static string bare(string text) => text.Replace("[", "").Replace("]", "");
 
     private static void check(KesText field, string text, List<string> failures)
     {

@@ -8,8 +8,8 @@ namespace Skarrow.Assets.gfx;
 /// The reward chest's pictures. "uiChest" holds a closed chest (frame 0) and then five colour pairs, each
 /// a chest body (odd frames) and its lid (the even frame after it), drawn on cells of one size so that a
 /// lid laid on its chest closes it. "uiChestGlow" is the light behind an opening chest, "uiChestBurst"
-/// the rays behind a reward as it flies out, "uiPowerupIcons" the twelve powerups in their tier colours,
-///, "uiChestOffer" the advert choice's wheel (one chest, two chests) and "uiCashWheel" the cash
+/// the rays behind a reward as it flies out, "uiPowerupIcons" the twelve powerups' pictograms on badges
+/// of their tier colours, "uiChestOffer" the advert choice's wheel (one chest, two chests) and "uiCashWheel" the cash
 /// shop's wheel (a small, a middle and a large pile of coins on bronze, silver and gold plates).
 /// </summary>
 public static class ChestArt
@@ -137,27 +137,9 @@ public static class ChestArt
 
     private static void powerupIcon(Picture p, int kind)
     {
-        const double c = 48;
         Rgb tier = TIERS[(kind - 1) / 4];
         p.outlined(Shapes.roundRect(8, 8, 80, 80, 22), Paint.vertical(tier.lighter(0.35), tier.darker(0.2), 8, 88), Palette.OUTLINE, 4);
-        Paint white = Paint.solid(Palette.WHITE);
-        switch ((kind - 1) % 4)
-        {
-            case 0:
-                p.outlined(Shapes.star(c, c + 2, 28, 12, 4 + (kind - 1) / 4), white, Palette.OUTLINE, 3);
-                break;
-            case 1:
-                p.outlined(Shapes.polygon((c - 20, c + 20), (c, c - 24), (c + 20, c + 20)), white, Palette.OUTLINE, 3);
-                break;
-            case 2:
-                p.outlined(Shapes.circle(c, c, 20), white, Palette.OUTLINE, 3);
-                p.fill(Shapes.star(c, c, 12, 5, 3 + (kind - 1) / 4), Paint.solid(tier.darker(0.2)));
-                break;
-            default:
-                p.outlined(Shapes.polygon((c - 8, c - 26), (c + 16, c - 26), (c + 2, c - 2), (c + 18, c - 2), (c - 12, c + 28), (c - 4, c + 4), (c - 18, c + 4)),
-                    white, Palette.OUTLINE, 3);
-                break;
-        }
+        PowerupsArt.pictogram(p, kind, tier);
         p.fill(Shapes.ellipse(30, 22, 14, 6), Paint.solid(Palette.WHITE, 0.35));
     }
 

@@ -79,6 +79,7 @@ public static class GraphicsAssets
         sheets.AddRange(GarageArt.sheets());
         sheets.AddRange(ArenaMapPieces.sheets());
         sheets.AddRange(ChestArt.sheets());
+        sheets.AddRange(PowerupsArt.sheets());
         foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
         assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
     }

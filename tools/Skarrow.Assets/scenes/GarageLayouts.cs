@@ -274,13 +274,14 @@ public static class GarageLayouts
             .size(22, 22).set("quantity", 20).set("lifespan", 0.8).set("distance", 420).set("gravity", 500);
     }
 
-    private static void box(SceneLayer layer, string name, double x, int width, string align) =>
+    /// <summary>A box of the design area that keeps its shape, at the height of the screen, against one edge or the middle.</summary>
+    internal static void box(SceneLayer layer, string name, double x, int width, string align) =>
         layer.add("KesParentRectangle").name(name).at(x, 0).size(width, 400).set("parentRectangle", "screen")
             .set("scaleToHeight", true).set("align", align);
 
-    private static void centerBox(SceneLayer layer) => box(layer, "center", 133, 534, "CENTER");
+    internal static void centerBox(SceneLayer layer) => box(layer, "center", 133, 534, "CENTER");
 
-    private static SceneElement boxed(SceneElement element, string box) =>
+    internal static SceneElement boxed(SceneElement element, string box) =>
         element.set("parentRectangle", box).set("maintainAspectRatio", "height");
 
     private static SceneElement arrow(SceneLayer layer, string name, double x, string label, string handler) =>

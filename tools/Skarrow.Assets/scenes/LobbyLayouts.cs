@@ -102,11 +102,12 @@ public static class LobbyLayouts
 
     private static void missionBar(SceneLayer ui)
     {
-        const double y = 326;
+        // Between the last opponent row and the garage button's vehicle picture.
+        const double y = 316;
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiMissionBarOff").gfx(LobbyArt.MISSION_TROUGH + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, y));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiMissionBarOn").gfx(LobbyArt.MISSION_FILL + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, y));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionText", 400, y, 330, 22, 0.75));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionTime", 620, y, 90, 22, 0.75).set("textAlign", "left"));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionText", 400, y, 330, 22, 0.62));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionTime", 628, y, 90, 22, 0.75).set("textAlign", "left"));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiUpgradeUnlock").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(3).size(30, 30).at(212, y));
     }
 
@@ -119,7 +120,7 @@ public static class LobbyLayouts
         ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonGarage", ButtonFaces.NAVY, 400, y, 130, 44, "uiMultiplayerGetPlayersMenu.garage")
             .set("onUp", "buttonChangeState").set("onUpParams", "GarageState"));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiButtonGarageEdit").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(4).size(20, 20).at(460, y - 18));
-        ScreenLayouts.fitted(ui.addDefined(VEHICLE_DISPLAY).name(VEHICLE_DISPLAY).size(50, 30).at(400, y - 36));
+        ScreenLayouts.fitted(ui.addDefined(VEHICLE_DISPLAY).name(VEHICLE_DISPLAY).size(44, 26).at(400, y - 30));
         ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonPlay", ButtonFaces.GREEN, 580, y, 150, 48, "uiMultiplayerGetPlayersMenu.play")
             .set("onUp", "buttonPlay").set("onUpParams", ""));
         ScreenLayouts.fitted(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).set("gfxWidth", 48).set("gfxHeight", 48).size(40, 40).at(660, y - 6));

@@ -29,6 +29,8 @@ public static class SceneAssets
         assets.addText(AdvertLayouts.SHOWING_ADVERT, AdvertLayouts.showingAdvert().text());
         assets.addText(LobbyLayouts.LOBBY, LobbyLayouts.lobby().text());
         assets.addText(LobbyLayouts.BACKGROUNDS, LobbyLayouts.backgrounds().text());
+        // The mission-complete screen.
+        assets.addText(MissionLayouts.MISSION_COMPLETE, MissionLayouts.missionComplete().text());
         // The profile card and its pickers.
         assets.addText(ProfileLayouts.PROFILE, ProfileLayouts.profile().text());
         assets.addText(ProfileLayouts.GUEST, ProfileLayouts.guest().text());
@@ -49,8 +51,10 @@ public static class SceneAssets
         assets.addText(ShopLayouts.CASH_SHOP, ShopLayouts.cashShop().text());
         assets.addText(ShopLayouts.RETRIES_SHOP, ShopLayouts.retriesShop().text());
         assets.addText(ShopLayouts.PROMOTION, ShopLayouts.promotion().text());
+        assets.addText(PowerupsLayouts.POWERUPS, PowerupsLayouts.powerups().text());
         assets.addText(GameServicesLayouts.DELETE_ACCOUNT, GameServicesLayouts.deleteAccount().text());
         assets.addText(GameServicesLayouts.LOGIN, GameServicesLayouts.login().text());
+        MenuTutorialLayouts.addAll(assets);
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
         foreach ((string file, SceneDocument scene) in TutorialLayouts.all())

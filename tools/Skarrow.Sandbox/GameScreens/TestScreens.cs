@@ -50,9 +50,11 @@ public static class TestScreens
             ["screens/garageAllUnlocked"] = static () => GarageScreenAt.allUnlocked(),
             ["screens/garageLocked"] = static () => GarageScreenAt.onLockedVehicle(),
             ["screens/leveledUp"] = static () => GarageScreenAt.leveledUpToTwo(),
+            ["screens/missionComplete"] = static () => MissionAt.completeInGarage(),
             // The opponent lobby of a returning player, on its first visit after the first race or later on.
             ["screens/lobby"] = static () => LobbyAsReturningPlayer.screen(firstVisit: false),
             ["screens/lobbyFirstVisit"] = static () => LobbyAsReturningPlayer.screen(firstVisit: true),
+            ["screens/lobbyMission"] = static () => MissionAt.halfwayInLobby(),
             // The reward chest: flying in, then the middle chest opened at 1.2 s (powerups, cash, a vehicle), and the advert choice.
             ["screens/rewardChest"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, -1),
             ["screens/rewardChestPowerup"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.POWERUP, 1.2),
@@ -64,6 +66,8 @@ public static class TestScreens
             ["screens/cashShopOffer"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState(), cashShopMode: 2),
             ["screens/retriesShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyRetriesSubState()),
             ["screens/promotion"] = static () => new OverlayShowState(static () => new Skarrow.Game.PromotionSubState()),
+            ["screens/powerups"] = static () => PowerupsScreenAt.tab(Skarrow.Game.PowerupsSubState.TAB_POWERUPS),
+            ["screens/paintJobs"] = static () => PowerupsScreenAt.tab(Skarrow.Game.PowerupsSubState.TAB_PAINT_JOBS),
             // The live-event screen on a sample event the player has entered: its information, the standings while it runs, the podium after it.
             ["screens/liveEventInfo"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.INFO, entered: true, timeLeft: 5_400_000),
             ["screens/liveEventStandings"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.EVENT, entered: true, timeLeft: 3_725_000),

@@ -327,30 +327,10 @@ public partial class BaseState : KesState, IKesButtonHandlers
     public void buttonOpenSubState(object? button, string subStateName, bool resetInput = true) =>
         openOverlay(this, subStateName, resetInput);
 
-    /// <summary>Opens a web address with the system (http, https and mailto only).</summary>
-    /// <summary>
-    /// A layout of tab pages: every object whose name holds "_tab" is taken out of play, then those of
-    /// page <paramref name="tab"/> ("_tab" and its number) are brought back.
-    /// </summary>
-    protected void showTabObjects(int tab)
-    {
-        if (_ui?.objects == null)
-            return;
-        string mark = "_tab" + tab.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (object member in _ui.objects)
-        {
-            if (member is not gamekit.GkBasic basic)
-                continue;
-            string name = KesObjects.nameOf(member) ?? "";
-            if (!name.Contains("_tab", StringComparison.Ordinal))
-                continue;
-            if (name.Contains(mark, StringComparison.Ordinal))
-                basic.revive();
-            else
-                basic.kill();
-        }
-    }
+    /// <summary>Shows the layout's tab page <paramref name="tab"/> (<see cref="LayoutTabs"/>).</summary>
+    protected void showTabObjects(int tab) => LayoutTabs.show(_ui, tab);
 
+    /// <summary>Opens a web address with the system (http, https and mailto only).</summary>
     public void buttonLink(object? button, string url) => Lib.getURL(new URLRequest(url), "_blank");
 
     internal static void openOverlay(GkState over, string subStateName, bool resetInput)

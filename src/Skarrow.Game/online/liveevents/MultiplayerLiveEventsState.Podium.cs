@@ -200,6 +200,8 @@ public sealed partial class MultiplayerLiveEventsState
             GameContext.Current.Opponents.loadUserPicture(row, _nameTextField.text, savedAvatar());
     }
 
+    public void powerupsClosed(int vehicle) => updateVehicleDisplay(vehicle);
+
     public void updateVehicleDisplay(int vehicle)
     {
         if (vehicle < 1)

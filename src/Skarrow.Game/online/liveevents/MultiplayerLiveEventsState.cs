@@ -13,7 +13,7 @@ namespace Skarrow.Game;
 /// enter button, the entered event with its standings and the race button, or the podium after the
 /// end. A change of view rebuilds the screen, which keeps its view and list position in statics.
 /// </summary>
-public sealed partial class MultiplayerLiveEventsState : BaseState
+public sealed partial class MultiplayerLiveEventsState : BaseState, IPowerupsParent
 {
     public const string Layout = "uiMultiplayerLiveEventsMenu";
     public const string NAME = "MultiplayerLiveEventsState";
@@ -262,6 +262,7 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
                 displayPlayers();
                 stopGettingPlayers = false;
                 multiplayerGet();
+                showUsernameTutorial();
                 break;
             case PODIUM:
                 showPodium();
@@ -270,6 +271,17 @@ public sealed partial class MultiplayerLiveEventsState : BaseState
                 showInformation();
                 break;
         }
+    }
+
+    /// <summary>After the first event entered, the name hint over the standings, once a run, while the name is still the one made up.</summary>
+    public bool showUsernameTutorial()
+    {
+        if (usernameTutorialSeen || !ShowProfileSubState.editUsernameEnabled() || eventsPlayed() != 1 || !ShowProfileSubState.isFirstNameEdit()
+            || ScreenClasses.current.overlay(OnlineTutorials.USERNAME) == null)
+            return false;
+        usernameTutorialSeen = true;
+        buttonOpenSubState(null, OnlineTutorials.USERNAME);
+        return true;
     }
 
     private void loadErrorClosed()

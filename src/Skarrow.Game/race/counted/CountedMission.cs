@@ -2,7 +2,8 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// A mission counting one class of track object: its class's objects are built and marked on the
-/// minimap, and the race counts them on its mission bar. The desktop's "--mission" sets one up for a race.
+/// minimap (the counted objects' questions follow the race's mission), and the race counts them on its
+/// mission bar. The desktop's "--mission" sets one up for a race.
 /// </summary>
 public sealed class CountedMission(string className) : NeutralServices
 {
@@ -23,10 +24,6 @@ public sealed class CountedMission(string className) : NeutralServices
         GameContext.Current.Counted = mission;
         GameContext.Current.Race = mission;
     }
-
-    public override bool missionActive() => true;
-
-    public override string missionTargetClassName() => className;
 
     public override IRaceMission? mission() => _mission;
 }

@@ -161,6 +161,13 @@ public class KesText : GkText, IKesNamed, IKesSceneObject, IKesExcludable
     /// <summary>Makes the picture again now.</summary>
     public void forceRegen() => regen();
 
+    /// <summary>The width of the text's widest line, in the text object's own units.</summary>
+    public double lineWidth()
+    {
+        vuz.TextField field = textField;
+        return field.width > 0 ? field.textWidth * width / field.width : 0;
+    }
+
     /// <summary>Puts the origin at the middle of the picture, so the text turns and scales about its centre.</summary>
     public void centreOrigin() => origin.set(frameWidth / 2.0, frameHeight / 2.0);
 

@@ -29,6 +29,8 @@ public sealed class CountedRaceTests
 
         public string getText() => "";
 
+        public string targetClassName { get; init; } = "";
+
         public double percentComplete => 0;
 
         public bool progressChanged { get; set; }
@@ -59,7 +61,7 @@ public sealed class CountedRaceTests
     [InlineData(true, "")]
     public void TheScriptedPlayerSmashesKicksPassesAndServesAndTheCountersAndMissionAgree(bool live, string target)
     {
-        var mission = new ReadingMission();
+        var mission = new ReadingMission { targetClassName = target };
         var policy = new DrivingPolicy();
         PlayState? race = null;
         var trail = new System.Collections.Generic.List<string>();

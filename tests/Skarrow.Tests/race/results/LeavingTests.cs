@@ -326,6 +326,7 @@ public sealed class LeavingTests
     {
         public void update(PlayState race) { }
         public string getText() => "";
+        public string targetClassName => "";
         public double percentComplete => percent;
         public bool progressChanged { get; set; }
     }
