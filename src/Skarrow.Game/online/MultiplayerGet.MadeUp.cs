@@ -30,7 +30,7 @@ public sealed partial class MultiplayerGet
 
     // The tables before any shuffle (only the fetch shuffles them).
     private static readonly string[] BuiltInNames = (string[])KesAssets.botNames.Clone();
-    private static readonly string[] BuiltInCountries = (string[])KesAssets.countryCodes.Clone();
+    private static readonly string[] BuiltInCountries = [.. KesAssets.assignedCountryCodes];
     private static readonly string[] BuiltInCommonCountries = (string[])KesAssets.countryCodesCommon.Clone();
 
     /// <summary>The most opponents of one race.</summary>

@@ -25,17 +25,6 @@ public sealed partial class ScreenRoutesTests
     /// </summary>
     private static readonly HashSet<string> NotYetBuilt = new(StringComparer.Ordinal)
     {
-        // The timed mission's screen, opened by the garage.
-        "MissionCompleteSubState",
-        // The powerups and paint-jobs screen, opened by the garage, the lobby and the results.
-        "PowerupsSubState",
-        // The race tutorial the results open before a first retry.
-        "TutorialRetryButtonSubState",
-        // The menu tutorials of the garage and the lobby.
-        "TutorialUpgrades",
-        "TutorialTopUpPowerups",
-        "TutorialUsername",
-        "TutorialMissions",
     };
 
     /// <summary>The screens and overlays whose buttons each shipped layout names; the test scenes have none.</summary>
@@ -75,6 +64,14 @@ public sealed partial class ScreenRoutesTests
         ["uiWatchAdChoiceMenu"] = ["WatchAdChoiceSubState"],
         ["uiWorldBackgrounds"] = [IntroRouting.LOBBY],
         // The race tutorials, one layout per control scheme where the lesson shows the controls.
+        ["uiMissionCompleteMenu"] = ["MissionCompleteSubState"],
+        ["uiPowerupsMenu"] = ["PowerupsSubState"],
+        ["uiTutorialLogin"] = ["TutorialLogin"],
+        ["uiTutorialMissions"] = ["TutorialMissions"],
+        ["uiTutorialRetryButton"] = ["TutorialRetryButtonSubState"],
+        ["uiTutorialTopUpPowerups"] = ["TutorialTopUpPowerups"],
+        ["uiTutorialUpgrades"] = ["TutorialUpgrades"],
+        ["uiTutorialUsername"] = ["TutorialUsername"],
         ["uiTutorialJump"] = ["TutorialJumpSubState"],
         ["uiTutorialMiniMap"] = ["TutorialMiniMapSubState"],
         ["uiTutorialTurbo"] = ["TutorialTurboSubState"],

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace kestrow;
 
 // The fixed tables that the save store and the opponent builder draw from.
@@ -55,6 +58,12 @@ public static partial class KesAssets
         "ye", "yt",
         "za", "zm", "zw",
     ];
+
+    /// <summary>
+    /// The country codes in their assigned order, for good: the opponent fetch shuffles
+    /// <see cref="countryCodes"/> itself, so anything that needs the order reads this copy.
+    /// </summary>
+    public static readonly IReadOnlyList<string> assignedCountryCodes = Array.AsReadOnly((string[])countryCodes.Clone());
 
     /// <summary>Common countries for opponents, weighted by repetition.</summary>
     public static readonly string[] countryCodesCommon =

@@ -26,8 +26,9 @@ public sealed class KesAssetsTablesTests
     [Fact]
     public void CountryCodesAreTheAssignedCodesInOrder()
     {
-        string[] codes = KesAssets.countryCodes;
-        Assert.Equal(249, codes.Length);
+        // The lobby shuffles the live table as it fetches, maybe in a test running beside this one.
+        var codes = KesAssets.assignedCountryCodes;
+        Assert.Equal(249, codes.Count);
         Assert.Equal(codes.OrderBy(code => code, StringComparer.Ordinal), codes);
         Assert.Equal(249, codes.Distinct().Count());
         Assert.All(codes, code => Assert.Matches("^[a-z]{2}$", code));
