@@ -23,6 +23,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "--track-copies")
             return race.TrackCopies.Run(args.Length > 1 && int.TryParse(args[1], out int copiesLevel) ? copiesLevel : 1,
                 args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [1, 2, 4, 8, 16, 32], 240);
+        if (args.Length > 0 && args[0] == "--race-traces")
+            return race.RaceTraces.Run(args.Length > 1 && int.TryParse(args[1], out int traceSteps) && traceSteps > 0 ? traceSteps : 1800);
         if (args.Length > 0 && args[0] == "--race-fingerprint")
             return physics.RaceSceneFingerprint.Run(args.Length > 1 && int.TryParse(args[1], out int steps) && steps > 0 ? steps : 3000);
 

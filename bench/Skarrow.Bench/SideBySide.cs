@@ -72,7 +72,38 @@ internal static class SideBySide
             Console.WriteLine($"| {r.what} | {r.ours} | {r.oursTime} | {r.oursBytes} | {r.theirs} | {r.theirsTime} | {r.theirsBytes} | {r.ratio} | {r.goal} |");
         if (RaceStepsRow.Contains(only, StringComparison.OrdinalIgnoreCase))
             printRaceSteps();
+        if (StartupRow.Contains(only, StringComparison.OrdinalIgnoreCase))
+            printStartup();
         return failed > 0 ? 1 : 0;
+    }
+
+    private const string StartupRow = "start-up to the intro's first full frame";
+    private const int StartupRuns = 5;
+
+    /// <summary>The game's start, each program in turn: the figures of its runs, least, median and most.</summary>
+    private static void printStartup()
+    {
+        List<host.StartupRuns.Figures> figures = host.StartupRuns.measure(StartupRuns);
+        Console.WriteLine();
+        Console.WriteLine($"Start-up, {StartupRuns} runs of each program taking turns (least / median / most; the game's own trace from its process's start):");
+        Console.WriteLine();
+        Console.WriteLine("| what | program | runs | intro's first full frame | peak resident memory | goal |");
+        Console.WriteLine("|---|---|---:|---:|---:|---|");
+        if (figures.Count == 0)
+            Console.WriteLine($"| {StartupRow} | - | 0 | not run (no display, or neither program built) | - | < 0.5 s published, < 1 s dotnet run |");
+        foreach (host.StartupRuns.Figures f in figures)
+            Console.WriteLine(FormattableString.Invariant(
+                $"| {StartupRow} | {f.program.what} | {f.firstFrameMs.Count} | {spread(f.firstFrameMs, "0")} ms | {spread(f.peakRssMb, "0")} MB | {f.program.goal} |"));
+    }
+
+    private static string spread(List<double> values, string format)
+    {
+        if (values.Count == 0)
+            return "-";
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        return sorted[0].ToString(format, CultureInfo.InvariantCulture) + " / " + median(values).ToString(format, CultureInfo.InvariantCulture)
+            + " / " + sorted[^1].ToString(format, CultureInfo.InvariantCulture);
     }
 
     private const string RaceStepsRow = "race steps, whole races of the game";

@@ -112,6 +112,8 @@ public static class Program
     public static int Run(CommandLineOptions options, Func<GkState> firstState, GameContext? context = null)
     {
         bool toolRun = options.Frames != null;
+        // The fonts are looked up and read on other threads while this one opens the window.
+        Skarrow.Platform.Fonts.SystemFonts.Prefetch();
         // Only warnings and errors are written; status lines cost nothing (the window's own log follows this).
         Skarrow.Platform.Logging.Log.Level = Skarrow.Platform.Logging.LogLevel.Warning;
         using var window = new RaylibWindow(new WindowOptions { Width = options.Width, Height = options.Height });

@@ -86,6 +86,7 @@ internal sealed class HarnessStatics
         controllers.Controllers.clearMode();
         controllers.Controllers.listener = null;
         controllers.Controls.reset();
+        RaceTutorials.reset();
         BaseState.selectedNavigationButtonSprite = null;
         BaseState.selectedNavigationButton = null;
         BaseState.selectedNavigationButtonScaler = 0;

@@ -25,8 +25,9 @@ namespace Skarrow.Harness;
 /// clocks are virtual and nothing reaches the race from a thread, the network or the real time, so
 /// two harness races of equal set-ups give the same pose trace bit for bit.
 ///
-/// The harness owns the process's game statics while it lives (one harness at a time) and puts them
-/// back when disposed.
+/// The harness owns the process's game statics while it lives and puts them back when disposed: one
+/// harness at a time, or several taking turns through <see cref="SideBySideRaces"/>, which puts each
+/// race's own statics in place whenever that race is driven.
 /// </summary>
 public sealed class RaceHarness : IDisposable
 {
@@ -67,6 +68,7 @@ public sealed class RaceHarness : IDisposable
     private readonly List<int> _meantRespawns = new();
 
     private readonly GameHost _host;
+    private readonly SideBySideRaces? _sideBySide;
     private RaceKeys _held;
     private int _tapState;
     private int _lastStepNumber;
@@ -74,7 +76,14 @@ public sealed class RaceHarness : IDisposable
 
     /// <summary>Starts the game on the race screen of the set-up's level; no frame has run yet.</summary>
     public RaceHarness(RaceSetUp setUp)
+        : this(setUp, null)
     {
+    }
+
+    /// <summary>A race that takes turns with others in one process, each in its own statics.</summary>
+    internal RaceHarness(RaceSetUp setUp, SideBySideRaces? sideBySide)
+    {
+        _sideBySide = sideBySide;
         _setUp = setUp ?? throw new ArgumentNullException(nameof(setUp));
         if (GameHost.instance != null)
             throw new InvalidOperationException("a game host is already running; a harness race needs the process's game to itself");
@@ -96,6 +105,8 @@ public sealed class RaceHarness : IDisposable
             SharedObject.vuzPreferences = NoVuzPreferences.instance;
             KesSettings.load(Assets.getText(KesSettings.CONFIG_FILE), new Hashtable());
             Func<string, string?, string?>? edit = setUp.sceneText;
+            if (!setUp.tutorials)
+                edit = TutorialSensors.without(edit);
             KesAssets.textAssetSource = edit == null ? Assets.getText : id => edit(id, Assets.getText(id));
 
             clock = new VirtualClock();
@@ -144,7 +155,14 @@ public sealed class RaceHarness : IDisposable
     /// <summary>The race screen the harness opened (it stays readable after the race screen has gone).</summary>
     public PlayState? race { get; private set; }
 
-    public Player? player => KesRegistry.player as Player;
+    public Player? player
+    {
+        get
+        {
+            _sideBySide?.enter(this);
+            return KesRegistry.player as Player;
+        }
+    }
 
     /// <summary>The null device every frame is drawn into.</summary>
     public NullGpuDevice device => _device;
@@ -187,6 +205,7 @@ public sealed class RaceHarness : IDisposable
     public void frameUpdate()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        _sideBySide?.enter(this);
         _view.player = player;
         applyKeys(_setUp.input.keys(_view));
         tap();
@@ -202,6 +221,7 @@ public sealed class RaceHarness : IDisposable
     public void frameDraw()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        _sideBySide?.enter(this);
         _host.FrameDraw();
     }
 
@@ -351,6 +371,8 @@ public sealed class RaceHarness : IDisposable
 
     private RaceResult collect()
     {
+        if (!_disposed)
+            _sideBySide?.enter(this);
         PlayState? r = race;
         if (r == null)
             return _result;
@@ -437,6 +459,7 @@ public sealed class RaceHarness : IDisposable
     /// </summary>
     public void leaveRace()
     {
+        _sideBySide?.enter(this);
         KesGame? game = KesRegistry.game;
         if (game == null || Gk.state is not PlayState)
             return;
@@ -448,8 +471,9 @@ public sealed class RaceHarness : IDisposable
     {
         if (_disposed)
             return;
-        _disposed = true;
+        _sideBySide?.enter(this);
         collect();
+        _disposed = true;
         keepRecordingSoFar();
         try
         {
@@ -468,6 +492,7 @@ public sealed class RaceHarness : IDisposable
             {
                 // A leftover temporary folder is not worth failing a race over.
             }
+            _sideBySide?.left(this);
         }
     }
 

@@ -67,6 +67,13 @@ public sealed record RaceSetUp
     /// </summary>
     public Func<string, string?, string?>? sceneText { get; init; }
 
+    /// <summary>
+    /// The levels keep their tutorial sensors (the lessons that stop the race until a tap, the hint
+    /// panel's sensors). Off by default: a scripted race takes no lessons, and its course is the one a
+    /// level without them gives (the sensors meet nothing but the player, so the physics is the same).
+    /// </summary>
+    public bool tutorials { get; init; }
+
     /// <summary>The window size.</summary>
     public int width { get; init; } = 1280;
 

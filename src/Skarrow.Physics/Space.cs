@@ -38,6 +38,9 @@ public sealed class Space
     private bool _dispatching;
     private long _listenerSequence;
 
+    /// <summary>Grows with every listener added, removed or given another precedence: what was matched against the listeners is matched again.</summary>
+    internal long listenerEdits;
+
     public Space(Vec2? gravity = null)
     {
         _gravity = gravity ?? Vec2.zero;
@@ -238,7 +241,10 @@ public sealed class Space
         c.body1.constraintList.Add(c);
         c.body2.constraintList.Add(c);
         if (c.ignore)
+        {
+            c.ignoreBodies(true);
             c.refilterBodies();
+        }
     }
 
     internal void detachConstraint(Constraint c)
@@ -250,7 +256,10 @@ public sealed class Space
         c.body1.constraintList.Remove(c);
         c.body2.constraintList.Remove(c);
         if (c.ignore)
+        {
+            c.ignoreBodies(false);
             c.refilterBodies();
+        }
     }
 
     internal void addListener(Listener l)
@@ -260,6 +269,7 @@ public sealed class Space
         l.attachedSpace = this;
         l.sequence = ++_listenerSequence;
         _indexDirty = true;
+        listenerEdits++;
     }
 
     internal void removeListener(Listener l)
@@ -268,11 +278,16 @@ public sealed class Space
         _listeners.Remove(l);
         l.attachedSpace = null;
         _indexDirty = true;
+        listenerEdits++;
         if (l is InteractionListener il)
             _tracker.forget(il);
     }
 
-    internal void listenersChanged() => _indexDirty = true;
+    internal void listenersChanged()
+    {
+        _indexDirty = true;
+        listenerEdits++;
+    }
 
     /// <summary>Makes the engine's joints match the layer's: present, rebuilt or gone, and up to date.</summary>
     private void syncEngineJoints()

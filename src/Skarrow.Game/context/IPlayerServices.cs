@@ -21,5 +21,5 @@ public interface IPlayerServices
     bool paintJobDrawn(string stem, int paintJob);
 
     /// <summary>Sets up the name tag over the vehicle the first time: its text, colour and avatar.</summary>
-    void showNameTag(Player player, GkText text, GkSprite avatar, string name);
+    void showNameTag(GkText text, GkSprite avatar, string name);
 }

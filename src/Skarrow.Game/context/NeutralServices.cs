@@ -159,15 +159,15 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
         KesAssets.getBitmapData(stem + paintJob.ToString(CultureInfo.InvariantCulture)) != null;
 
     /// <summary>The name in white; no avatar until the profiles exist.</summary>
-    public virtual void showNameTag(Player player, GkText text, GkSprite avatar, string name)
+    public virtual void showNameTag(GkText text, GkSprite avatar, string name)
     {
         text.color = 0xFFFFFF;
         text.text = name;
     }
 
     // The opponents: the bots drive themselves; no avatar until the profiles exist.
-    public virtual Opponent? selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill) =>
-        new Bot(slot.state, slot.x, slot.y, index, entry.username ?? "", entry.language ?? "", slot.color, skill);
+    public virtual IRaceOpponent? selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill,
+        Func<IRaceOpponent> standard) => standard();
 
     public virtual void loadUserPicture(KesSprite picture, string name, int avatar) { }
 

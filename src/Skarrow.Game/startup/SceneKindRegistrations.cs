@@ -34,5 +34,6 @@ public static class SceneKindRegistrations
         RaceKinds.register(factory);
         TrackKinds.register(factory);
         CountedKinds.register(factory);
+        TutorialKinds.register(factory);
     }
 }

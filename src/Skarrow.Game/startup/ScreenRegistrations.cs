@@ -38,5 +38,7 @@ public static class ScreenRegistrations
         ProfileScreens.register(table);
         // The account deletion screen and the account overlays.
         GameServicesScreens.register(table);
+        // The tutorial overlays.
+        TutorialScreens.register(table);
     }
 }

@@ -22,6 +22,13 @@ public sealed class Body : Interactor
     /// <summary>Constraints in a space that use this body, in the order they entered it.</summary>
     internal readonly List<Constraint> constraintList = new List<Constraint>(2);
 
+    /// <summary>
+    /// The other body of each of those constraints that ignores its bodies (once per such constraint), kept
+    /// as they enter, leave or change: the engine asks whether two shapes may touch for every pair near each
+    /// other on every step, and a vehicle's own bodies are always near.
+    /// </summary>
+    internal readonly List<Body> ignoredByJoints = new List<Body>(2);
+
     private BodyType _type;
     private readonly List<Shape> _shapes = new List<Shape>(1);
     private Space? _wantedSpace;

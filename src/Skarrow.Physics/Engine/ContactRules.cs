@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Skarrow.Physics;
@@ -17,8 +18,9 @@ internal static class ContactRules
         Body bodyB = b.owner!;
         if (InteractionGroup.ignores(bodyA.effectiveGroup, bodyB.effectiveGroup))
             return false;
-        foreach (Constraint c in bodyA.constraintList)
-            if (c.ignore && (c.body1 == bodyB || c.body2 == bodyB))
+        List<Body> ignored = bodyA.ignoredByJoints;
+        for (int i = 0; i < ignored.Count; i++)
+            if (ReferenceEquals(ignored[i], bodyB))
                 return false;
         if (a.sensorEnabled || b.sensorEnabled)
             return a.filter.shouldSense(b.filter);

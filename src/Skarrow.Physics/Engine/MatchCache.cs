@@ -18,32 +18,23 @@ internal sealed class MatchCache
     }
 
     private readonly List<Fed> _fed = new List<Fed>(2);
-    private InteractorChain.Slot[] _chainA = new InteractorChain.Slot[4];
-    private InteractorChain.Slot[] _chainB = new InteractorChain.Slot[4];
-    private int _countA;
-    private int _countB;
+    private readonly MatchBasis _basis = new MatchBasis();
     private ArbiterType _type;
-    private long _listeners = -1;
-    private long _types = -1;
 
     public int count => _fed.Count;
 
-    public void forget() => _listeners = -1;
+    public void forget() => _basis.forget();
 
     /// <summary>Whether the match still holds for shapes on <paramref name="a"/> and <paramref name="b"/>: the same interactors around them, kind, listeners and types.</summary>
     public bool holdsFor(Body a, Body b, ArbiterType type, long listeners, long types) =>
-        _listeners == listeners && _types == types && _type == type
-        && InteractorChain.leadsThrough(a, _chainA, _countA) && InteractorChain.leadsThrough(b, _chainB, _countB);
+        _type == type && _basis.holdsFor(a, b, listeners, types);
 
     /// <summary>Starts a new match of the pair under these conditions; the chains are taken whole, before the compounds they share are dropped.</summary>
     public void start(InteractorChain a, InteractorChain b, ArbiterType type, long listeners, long types)
     {
         _fed.Clear();
-        _countA = a.copyTo(ref _chainA);
-        _countB = b.copyTo(ref _chainB);
+        _basis.start(a, b, listeners, types);
         _type = type;
-        _listeners = listeners;
-        _types = types;
     }
 
     public void add(InteractionEntry entry, bool forward) => _fed.Add(new Fed { entry = entry, forward = forward });

@@ -17,15 +17,9 @@ internal sealed class PreSolveHandler
     // Below this sliding speed at the contact (engine units per second, 5 px/s) static friction holds.
     private const float StickingSpeed = 0.1f;
 
-    private struct Decision
-    {
-        public PreListener listener;
-        public PreFlag flag;
-        public long stamp;
-    }
-
     private readonly Space _space;
-    private readonly Dictionary<PairKey, Decision> _decisions = new Dictionary<PairKey, Decision>();
+    private readonly Dictionary<PairKey, PreRule> _rules = new Dictionary<PairKey, PreRule>();
+    private readonly Stack<PreRule> _rulePool = new Stack<PreRule>();
     private readonly PreCallback _callback = new PreCallback();
     private readonly ContactRecord _scratch = new ContactRecord();
     private readonly InteractorChain _chainA = new InteractorChain();
@@ -55,36 +49,88 @@ internal sealed class PreSolveHandler
             c.Enabled = false;
     }
 
-    /// <summary>Drops the decisions of contacts that did not come up in this step.</summary>
+    /// <summary>Drops the rules and decisions of contacts that did not come up in this step.</summary>
     public void expire(long stamp)
     {
-        foreach (KeyValuePair<PairKey, Decision> pair in _decisions)
-            if (pair.Value.stamp != stamp)
-                _decisions.Remove(pair.Key);
+        foreach (KeyValuePair<PairKey, PreRule> pair in _rules)
+            if (pair.Value.askedStamp != stamp)
+            {
+                _rules.Remove(pair.Key);
+                pair.Value.reset();
+                _rulePool.Push(pair.Value);
+            }
     }
 
-    public void clear() => _decisions.Clear();
+    public void clear()
+    {
+        foreach (PreRule r in _rules.Values)
+        {
+            r.reset();
+            _rulePool.Push(r);
+        }
+        _rules.Clear();
+    }
 
     private PreFlag? decide(EngineContact c, Shape a, Shape b, ref Manifold oldManifold)
     {
         long stamp = _space.stamp;
         var key = new PairKey(a.id, b.id);
-        if (_decisions.TryGetValue(key, out Decision d) && d.listener.attachedSpace == _space)
+        if (!_rules.TryGetValue(key, out PreRule? rule))
+        {
+            rule = _rulePool.Count > 0 ? _rulePool.Pop() : new PreRule();
+            _rules.Add(key, rule);
+        }
+        rule.askedStamp = stamp;
+        if (rule.decided && rule.decisionListener!.attachedSpace == _space)
         {
             // Asked already this step (a shape of several pieces, or a sub-step of continuous collision).
-            if (d.stamp == stamp)
-                return d.flag;
-            bool lasting = d.flag == PreFlag.ACCEPT || d.flag == PreFlag.IGNORE;
-            if (lasting && d.listener.pure && d.stamp == stamp - 1)
+            if (rule.decisionStamp == stamp)
+                return rule.flag;
+            bool lasting = rule.flag == PreFlag.ACCEPT || rule.flag == PreFlag.IGNORE;
+            if (lasting && rule.decisionListener.pure && rule.decisionStamp == stamp - 1)
             {
-                d.stamp = stamp;
-                _decisions[key] = d;
-                return d.flag;
+                rule.decisionStamp = stamp;
+                return rule.flag;
             }
         }
 
-        _chainA.build(a.owner!);
-        _chainB.build(b.owner!);
+        Body bodyA = a.owner!, bodyB = b.owner!;
+        long listeners = _space.listenerEdits, typeChanges = CbTypeList.changes;
+        if (!rule.holdsFor(a, bodyA, bodyB, listeners, typeChanges))
+            findBest(rule, a, bodyA, bodyB, listeners, typeChanges);
+        PreListener? best = rule.best;
+        if (best == null)
+        {
+            rule.decided = false;
+            rule.decisionListener = null;
+            return null;
+        }
+
+        _scratch.reset(a, b, stamp);
+        _scratch.readCollision(c, false, began: false);
+        _scratch.readGeometry();
+        for (int i = 0; i < _scratch.pointCount; i++)
+            _scratch.points[i].fresh = !hasKey(ref oldManifold, _scratch.points[i].key);
+        PreCallback cb = _callback;
+        cb.listener = best;
+        cb.int1 = rule.int1!;
+        cb.int2 = rule.int2!;
+        cb.arbiter = rule.forward ? _scratch.forward : _scratch.reversed;
+        cb.space = _space;
+        PreFlag flag = best.handler(cb);
+        rule.decided = true;
+        rule.decisionListener = best;
+        rule.flag = flag;
+        rule.decisionStamp = stamp;
+        return flag;
+    }
+
+    /// <summary>Finds the listener that decides the pair and the interactors it is met with.</summary>
+    private void findBest(PreRule rule, Shape a, Body bodyA, Body bodyB, long listeners, long typeChanges)
+    {
+        _chainA.build(bodyA);
+        _chainB.build(bodyB);
+        rule.start(a, _chainA, _chainB, listeners, typeChanges);
         InteractorChain.dropShared(_chainA, _chainB);
         PreListener? best = null;
         Interactor? int1 = null, int2 = null;
@@ -117,26 +163,10 @@ internal sealed class PreSolveHandler
                 }
             }
         }
-        if (best == null)
-        {
-            _decisions.Remove(key);
-            return null;
-        }
-
-        _scratch.reset(a, b, stamp);
-        _scratch.readCollision(c, false, began: false);
-        _scratch.readGeometry();
-        for (int i = 0; i < _scratch.pointCount; i++)
-            _scratch.points[i].fresh = !hasKey(ref oldManifold, _scratch.points[i].key);
-        PreCallback cb = _callback;
-        cb.listener = best;
-        cb.int1 = int1!;
-        cb.int2 = int2!;
-        cb.arbiter = forward ? _scratch.forward : _scratch.reversed;
-        cb.space = _space;
-        PreFlag flag = best.handler(cb);
-        _decisions[key] = new Decision { listener = best, flag = flag, stamp = stamp };
-        return flag;
+        rule.best = best;
+        rule.int1 = int1;
+        rule.int2 = int2;
+        rule.forward = forward;
     }
 
     private static bool hasKey(ref Manifold m, uint key)

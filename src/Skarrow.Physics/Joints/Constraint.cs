@@ -189,7 +189,10 @@ public abstract class Constraint
                 return;
             _ignore = value;
             if (attachedSpace != null)
+            {
+                ignoreBodies(value);
                 refilterBodies();
+            }
         }
     }
 
@@ -239,6 +242,21 @@ public abstract class Constraint
             return;
         attachedSpace?.detachConstraint(this);
         target?.attachConstraint(this);
+    }
+
+    /// <summary>Enters the bodies in each other's lists of bodies a joint keeps them from touching, or takes them out.</summary>
+    internal void ignoreBodies(bool ignoring)
+    {
+        if (ignoring)
+        {
+            body1.ignoredByJoints.Add(body2);
+            body2.ignoredByJoints.Add(body1);
+        }
+        else
+        {
+            body1.ignoredByJoints.Remove(body2);
+            body2.ignoredByJoints.Remove(body1);
+        }
     }
 
     internal void refilterBodies()

@@ -4,6 +4,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Threading.Tasks;
 
 namespace Skarrow.Platform.Fonts;
 
@@ -25,14 +26,40 @@ public static class SystemFonts
 
     private static readonly TimeSpan FcMatchTimeout = TimeSpan.FromSeconds(10);
 
+    // Each asked of fontconfig once a run: every answer is the same while the game runs.
+    private static readonly Lazy<SystemFontFile?> s_latin = new(() => FindFirst(LatinFamilies, RunFcMatch));
+    private static readonly Lazy<SystemFontFile?> s_cjk = new(() => FindFirst(CjkFamilies, RunFcMatch));
+    private static readonly Lazy<SystemFontFile?> s_japanese = new(() => FindFirst(JapaneseFamilies, RunFcMatch));
+
     /// <summary>The Latin and Cyrillic font, or null when none of <see cref="LatinFamilies"/> is installed.</summary>
-    public static SystemFontFile? FindLatin() => FindFirst(LatinFamilies, RunFcMatch);
+    public static SystemFontFile? FindLatin() => s_latin.Value;
 
     /// <summary>The Chinese, Japanese and Korean font, or null when none of <see cref="CjkFamilies"/> is installed.</summary>
-    public static SystemFontFile? FindCjk() => FindFirst(CjkFamilies, RunFcMatch);
+    public static SystemFontFile? FindCjk() => s_cjk.Value;
 
     /// <summary>The CJK font with Japanese glyph forms, or null when none of <see cref="JapaneseFamilies"/> is installed.</summary>
-    public static SystemFontFile? FindJapanese() => FindFirst(JapaneseFamilies, RunFcMatch);
+    public static SystemFontFile? FindJapanese() => s_japanese.Value;
+
+    /// <summary>
+    /// Asks fontconfig for the game's fonts on the thread pool, so that the first text the game draws, once
+    /// its window is open, finds the answers ready rather than waiting for the fc-match runs. The answers
+    /// are the ones the game's own lookups get.
+    /// </summary>
+    public static void Prefetch()
+    {
+        foreach (Lazy<SystemFontFile?> lookup in new[] { s_latin, s_cjk, s_japanese })
+            Task.Run(() =>
+            {
+                try
+                {
+                    _ = lookup.Value;
+                }
+                catch (Exception)
+                {
+                    // The game's own lookup meets the same failure and reports it.
+                }
+            });
+    }
 
     /// <summary>
     /// The first family that fontconfig really has. fc-match always answers with its closest font, so an

@@ -12,11 +12,14 @@ namespace Skarrow.Platform.Fonts;
 public sealed unsafe class TrueTypeFont : IDisposable
 {
     private readonly StbTrueType.stbtt_fontinfo _info;
+    // The file the face reads from when it was loaded from one; null when the font library holds a copy.
+    private readonly MappedFontFile? _mapped;
     private bool _disposed;
 
-    private TrueTypeFont(StbTrueType.stbtt_fontinfo info)
+    private TrueTypeFont(StbTrueType.stbtt_fontinfo info, MappedFontFile? mapped = null)
     {
         _info = info;
+        _mapped = mapped;
         int ascent, descent, lineGap;
         StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
         VerticalMetrics = new FontVerticalMetrics(ascent, descent, lineGap);
@@ -47,7 +50,29 @@ public sealed unsafe class TrueTypeFont : IDisposable
         return new TrueTypeFont(info);
     }
 
-    public static TrueTypeFont Load(SystemFontFile file) => Load(File.ReadAllBytes(file.Path), file.Index);
+    /// <summary>Face <see cref="SystemFontFile.Index"/> of an installed font, read from the file where it lies.</summary>
+    public static TrueTypeFont Load(SystemFontFile file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        MappedFontFile mapped = MappedFontFile.Open(file.Path);
+        try
+        {
+            // As for bytes: the header must be there before stb looks at it.
+            var info = new StbTrueType.stbtt_fontinfo();
+            int offset = mapped.Length < 12 || file.Index < 0 ? -1 : StbTrueType.stbtt_GetFontOffsetForIndex(mapped.Bytes, file.Index);
+            if (offset < 0 || offset >= mapped.Length || StbTrueType.stbtt_InitFont(info, mapped.Bytes, offset) == 0)
+            {
+                throw new InvalidDataException($"not a font (or no face {file.Index} in it)");
+            }
+
+            return new TrueTypeFont(info, mapped);
+        }
+        catch
+        {
+            mapped.Dispose();
+            throw;
+        }
+    }
 
     public FontVerticalMetrics VerticalMetrics { get; }
 
@@ -141,6 +166,7 @@ public sealed unsafe class TrueTypeFont : IDisposable
         {
             _disposed = true;
             _info.Dispose();
+            _mapped?.Dispose();
         }
     }
 

@@ -51,20 +51,27 @@ public class InteractionGroupTests
         Assert.InRange(firstLoad.position.y, -22, -19);
     }
 
-    [Fact]
-    public void JointThatIgnoresKeepsItsBodiesFromColliding()
+    [Theory]
+    [InlineData("its ignore turned off", true)]
+    [InlineData("the joint taken out", true)]
+    [InlineData("one of two ignoring joints taken out", false)]
+    public void JointThatIgnoresKeepsItsBodiesFromColliding(string change, bool collideAfter)
     {
         Space space = PhysicsScene.space(0);
         Body a = PhysicsScene.box(space, new Vec2(0, 0));
         Body b = PhysicsScene.box(space, new Vec2(10, 0));
         var rope = new DistanceJoint(a, b, Vec2.zero, Vec2.zero, 0, 500) { ignore = true, space = space };
+        _ = new DistanceJoint(b, a, Vec2.zero, Vec2.zero, 0, 500) { ignore = true, space = change == "one of two ignoring joints taken out" ? space : null };
 
         PhysicsScene.run(space, 30);
         Assert.Equal(10, Vec2.distance(a.position, b.position), 3);
 
-        rope.ignore = false;
+        if (change == "its ignore turned off")
+            rope.ignore = false;
+        else
+            rope.space = null;
         PhysicsScene.run(space, 30);
-        Assert.True(Vec2.distance(a.position, b.position) > 30, "without ignore the overlap is pushed apart");
+        Assert.Equal(collideAfter, Vec2.distance(a.position, b.position) > 30);
     }
 
     private static Compound compoundUnder(InteractionGroup parent, Space space)

@@ -79,6 +79,39 @@ public class PreListenerTests
         Assert.Equal(-20, ball.position.y, 0);
     }
 
+    [Theory]
+    [InlineData("a type the listener names, added to the ball")]
+    [InlineData("a listener added")]
+    [InlineData("the ignoring listener raised above the accepting one")]
+    public void AContactThatGoesOnIsDecidedAfreshOnceItsTypesOrListenersChange(string change)
+    {
+        // The ball rests on the ground; then, during the contact, an ignoring listener comes to decide it.
+        var (space, ball, ballType, groundType) = dropScene(-20);
+        var sinking = new CbType("sinking");
+        PreListener? ignoring = null;
+        if (change == "a type the listener names, added to the ball")
+            new PreListener(InteractionType.COLLISION, sinking, groundType, _ => PreFlag.IGNORE).space = space;
+        if (change == "the ignoring listener raised above the accepting one")
+        {
+            new PreListener(InteractionType.COLLISION, ballType, groundType, _ => PreFlag.ACCEPT, 1).space = space;
+            ignoring = new PreListener(InteractionType.COLLISION, ballType, groundType, _ => PreFlag.IGNORE, 0) { space = space };
+        }
+
+        // Not long enough for the ball to fall asleep, which would take it out of the engine's contact updates.
+        PhysicsScene.run(space, 10);
+        Assert.Equal(-20, ball.position.y, 0);
+
+        if (change == "a type the listener names, added to the ball")
+            ball.cbTypes.add(sinking);
+        else if (change == "a listener added")
+            new PreListener(InteractionType.COLLISION, ballType, groundType, _ => PreFlag.IGNORE).space = space;
+        else
+            ignoring!.precedence = 2;
+        PhysicsScene.run(space, 60);
+
+        Assert.True(ball.position.y > 100, "the ball went through the ground");
+    }
+
     [Fact]
     public void HandlerMayKickButNotMove()
     {

@@ -390,17 +390,17 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
     int IPlayerServices.vehicleUpgradeCount(int vehicle) => VehicleUpgradeCount != null ? VehicleUpgradeCount(vehicle) : _under.Player.vehicleUpgradeCount(vehicle);
     public Func<string, int, bool>? PaintJobDrawn;
     bool IPlayerServices.paintJobDrawn(string stem, int paintJob) => PaintJobDrawn != null ? PaintJobDrawn(stem, paintJob) : _under.Player.paintJobDrawn(stem, paintJob);
-    public Action<Player, GkText, GkSprite, string>? ShowNameTag;
-    void IPlayerServices.showNameTag(Player player, GkText text, GkSprite avatar, string name)
+    public Action<GkText, GkSprite, string>? ShowNameTag;
+    void IPlayerServices.showNameTag(GkText text, GkSprite avatar, string name)
     {
         if (ShowNameTag != null)
-            ShowNameTag(player, text, avatar, name);
+            ShowNameTag(text, avatar, name);
         else
-            _under.Player.showNameTag(player, text, avatar, name);
+            _under.Player.showNameTag(text, avatar, name);
     }
 
     public Func<KesObjectContext, int, IKesOpponentRecording, int, Opponent?>? SelfDriving;
-    Opponent? IOpponentServices.selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill) => SelfDriving != null ? SelfDriving(slot, index, entry, skill) : _under.Opponents.selfDriving(slot, index, entry, skill);
+    IRaceOpponent? IOpponentServices.selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill, Func<IRaceOpponent> standard) => SelfDriving != null ? SelfDriving(slot, index, entry, skill) : _under.Opponents.selfDriving(slot, index, entry, skill, standard);
     public Action<KesSprite, string, int>? LoadUserPicture;
     void IOpponentServices.loadUserPicture(KesSprite picture, string name, int avatar)
     {

@@ -13,7 +13,7 @@ public static class UiIcons
 
     /// <summary>The frames in order; the frame number of an icon is its index here.</summary>
     public static readonly string[] NAMES = ["cash", "retry", "star", "trophy", "settings", "sound", "music", "back", "play", "lock", "check", "cross",
-        "leanBack", "leanForward", "brake", "accelerate"];
+        "leanBack", "leanForward", "brake", "accelerate", "pointer", "phone"];
 
     private const double OUTLINE = 4;
     private const double C = 48;
@@ -23,7 +23,7 @@ public static class UiIcons
         var sheet = new SymbolSheet(SHEET, 48, 48, 4);
         sheet.add(cash).add(retry).add(star).add(trophy).add(settings).add(sound)
              .add(music).add(back).add(play).add(padlock).add(check).add(cross)
-             .add(leanBack).add(leanForward).add(brake).add(accelerate);
+             .add(leanBack).add(leanForward).add(brake).add(accelerate).add(pointer).add(phone);
         return sheet;
     }
 
@@ -196,5 +196,26 @@ public static class UiIcons
         for (int i = 0; i < 4; i++)
             p.fill(Shapes.roundRect(32, 22 + i * 15, 32, 6, 3), Paint.solid(Palette.OUTLINE, 0.35));
         shine(p, 36, 20, 8, 4);
+    }
+
+    // The tutorials' pointing hand (its finger up; turned, it points anywhere) and the phone that rocks
+    // in the tilt tutorials.
+    private static void pointer(Picture p)
+    {
+        SKPath hand = new();
+        hand.AddPath(Shapes.roundRect(38, 6, 20, 52, 10));
+        hand.AddPath(Shapes.roundRect(24, 40, 50, 46, 16));
+        p.stroke(hand, OUTLINE * 2, Paint.solid(Palette.OUTLINE));
+        p.fill(hand, Paint.vertical(Palette.WHITE, Palette.STEEL, 6, 86));
+        for (int i = 0; i < 3; i++)
+            p.fill(Shapes.roundRect(30 + i * 13, 46, 4, 14, 2), Paint.solid(Palette.OUTLINE, 0.3));
+        shine(p, 44, 16, 3, 6);
+    }
+
+    private static void phone(Picture p)
+    {
+        p.outlined(Shapes.roundRect(26, 6, 44, 84, 9), Paint.vertical(Palette.NAVY_LIGHT, Palette.NAVY, 6, 90), Palette.OUTLINE, OUTLINE);
+        p.fill(Shapes.roundRect(31, 16, 34, 60, 3), Paint.vertical(Palette.SKY_TOP, Palette.SKY_HORIZON, 16, 76));
+        p.fill(Shapes.circle(C, 83, 3.5), Paint.solid(Palette.STEEL));
     }
 }

@@ -16,7 +16,7 @@ public static class LanguageTexts
 
     public static IReadOnlyList<(string key, string[] texts)> rows() =>
         [.. ROWS, .. MenuTexts.ROWS, .. ResultsTexts.ROWS, .. OnlineTexts.ROWS, .. LiveEventTexts.ROWS, .. LobbyTexts.ROWS, .. ProgressTexts.ROWS, .. MissionTexts.ROWS, .. ConsentTexts.ROWS,
-         .. DeviceTexts.ROWS, .. GarageTexts.ROWS, .. ShopTexts.rows(), .. ProfileTexts.ROWS, .. GameServicesTexts.ROWS, .. ArenaMapTexts.ROWS, .. AdvertTexts.ROWS];
+         .. DeviceTexts.ROWS, .. GarageTexts.ROWS, .. ShopTexts.rows(), .. ProfileTexts.ROWS, .. GameServicesTexts.ROWS, .. ArenaMapTexts.ROWS, .. AdvertTexts.ROWS, .. TutorialTexts.ROWS];
 
     private static string[] everywhere(string text)
     {

@@ -224,8 +224,11 @@ public static class RaceScenes
             inStandings(text(front, "uiStandingsText", STANDINGS_X - 25, y, 124, 22, 0.55).set("textAlign", "left"));
             inStandings(text(front, "uiStandingsTimeText", STANDINGS_X + 73, y, 72, 22, 0.55).set("textAlign", "right"));
         }
-        fitted(front.add("KesSprite").name("uiPopupTutorial").gfx("ui/uiPanelInner.png").size(260, 50).at(400, 300).set("alpha", 0));
-        fitted(text(front, "uiPopupTutorialText", 400, 300, 250, 44, 0.35).set("wordWrap", true).set("alpha", 0));
+        // The hint panel hides itself when made; its text stays empty until a hint slides in.
+        // In its picture's proportions, so that it keeps its rounded ends on every screen.
+        fitted(front.add("PopupTutorial").name("uiPopupTutorial").gfx("ui/uiPanelInner.png").size(300, 60).at(400, 300)
+            .set("gfxWidth", 300).set("gfxHeight", 60));
+        fitted(text(front, "uiPopupTutorialText", 400, 304, 280, 50, 0.32).set("wordWrap", true));
 
         for (int i = 0; i < STUNT_TEXTS; i++)
             fitted(text(front, "uiDisplayStunt", 400, 150 + i * 28, 400, 28, 0.7).set("alpha", 0));

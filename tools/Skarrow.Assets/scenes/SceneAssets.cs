@@ -55,6 +55,8 @@ public static class SceneAssets
         assets.addText(GameServicesLayouts.LOGIN, GameServicesLayouts.login().text());
         assets.addText(TerrainTestScene.FILE, TerrainTestScene.scene().text());
         NavigationTestLayouts.addAll(assets);
+        foreach ((string file, SceneDocument scene) in TutorialLayouts.all())
+            assets.addText(file, scene.text());
     }
 
     public static SceneDocument testScene()

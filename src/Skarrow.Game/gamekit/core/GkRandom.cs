@@ -28,6 +28,13 @@ public sealed class GkRandom
         }
     }
 
+    /// <summary>Where the sequence stands: a state set back gives the same draws again from there.</summary>
+    public ulong position
+    {
+        get => _state;
+        set => _state = value;
+    }
+
     /// <summary>Starts a new sequence from a fresh seed taken from <see cref="seedSource"/>, and returns that seed.</summary>
     public int resetInitialSeed()
     {

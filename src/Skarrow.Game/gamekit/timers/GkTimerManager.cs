@@ -31,6 +31,18 @@ public sealed class GkTimerManager
     /// <summary>Pauses every timer that runs now; timers started later run.</summary>
     public void pauseAll() => _timers.forEach(0, static (timer, _) => timer.active = false);
 
+    /// <summary>
+    /// Pauses every timer that runs now and adds it to <paramref name="paused"/>, so that exactly these can be
+    /// let go again; timers already paused by their owner stay out of the list.
+    /// </summary>
+    public void pauseRunning(System.Collections.Generic.List<GkTimer> paused) => _timers.forEach(paused, static (timer, list) =>
+    {
+        if (!timer.active || timer.finished)
+            return;
+        timer.active = false;
+        list.Add(timer);
+    });
+
     /// <summary>Lets every timer that runs now count again.</summary>
     public void resumeAll() => _timers.forEach(0, static (timer, _) => timer.active = true);
 

@@ -28,6 +28,18 @@ public sealed class GkTweenManager
     /// <summary>Pauses every tween that exists now; tweens started later run.</summary>
     public void pauseAll() => _tweens.forEach(0, static (tween, _) => tween.active = false);
 
+    /// <summary>
+    /// Pauses every tween that runs now and adds it to <paramref name="paused"/>, so that exactly these can be
+    /// let go again; tweens already paused by their owner stay out of the list.
+    /// </summary>
+    public void pauseRunning(System.Collections.Generic.List<GkTween> paused) => _tweens.forEach(paused, static (tween, list) =>
+    {
+        if (!tween.active || tween.finished)
+            return;
+        tween.active = false;
+        list.Add(tween);
+    });
+
     /// <summary>Lets every tween that exists now advance again.</summary>
     public void resumeAll() => _tweens.forEach(0, static (tween, _) => tween.active = true);
 

@@ -1,3 +1,4 @@
+using System;
 using kestrow;
 
 namespace Skarrow.Game;
@@ -11,6 +12,6 @@ public sealed class ProfileOpponents(IOpponentServices under) : IOpponentService
     public void loadUserPicture(KesSprite picture, string name, int avatar) =>
         UserPicture.loadUserPicture(null, picture, name, avatar, local: false);
 
-    public Opponent? selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill) =>
-        under.selfDriving(slot, index, entry, skill);
+    public IRaceOpponent? selfDriving(KesObjectContext slot, int index, IKesOpponentRecording entry, int skill,
+        Func<IRaceOpponent> standard) => under.selfDriving(slot, index, entry, skill, standard);
 }

@@ -24,7 +24,7 @@ public static class OpponentKinds
         Opponent? made;
         if (entry.recording == "")
         {
-            made = GameContext.Current.Opponents.selfDriving(c, slot, entry, entry.table);
+            made = selfDriving(c, slot, entry, entry.table);
         }
         else if (Ai.decodeRecording(entry.recording, out string problem) is { } bytes)
         {
@@ -33,7 +33,7 @@ public static class OpponentKinds
         }
         else
         {
-            made = GameContext.Current.Opponents.selfDriving(c, slot, entry, 0);
+            made = selfDriving(c, slot, entry, 0);
             Log.Warning("Ai: the recording of opponent " + (slot + 1) + " (" + entry.username + ") is not replayed: " + problem
                 + (made == null ? "; the slot stays empty" : "; a self-driving opponent takes the slot"));
         }
@@ -41,4 +41,9 @@ public static class OpponentKinds
             c.builder.leaveOpponentSlotEmpty();
         return made;
     }
+
+    /// <summary>The context's self-driving opponent for the slot; the game's own is a <see cref="Bot"/>.</summary>
+    private static Opponent? selfDriving(KesObjectContext c, int slot, IKesOpponentRecording entry, int skill) =>
+        (Opponent?)GameContext.Current.Opponents.selfDriving(c, slot, entry, skill,
+            () => new Bot(c.state, c.x, c.y, slot, entry.username ?? "", entry.language ?? "", c.color, skill));
 }

@@ -352,7 +352,7 @@ public partial class Player : Vehicle, IControlledVehicle
         {
             _multiplayerNameShown = true;
             text.revive();
-            GameContext.Current.Player.showNameTag(this, text, picture, _multiplayerName);
+            GameContext.Current.Player.showNameTag(text, picture, _multiplayerName);
             picture.revive();
         }
         placeNameTag(text, picture, MULTIPLAYER_NAME_OFFSET);

@@ -80,19 +80,46 @@ public class TrueTypeFontTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(11)]
-    [InlineData(4096)]
-    public void BytesThatAreNoFontAreRefused(int length)
+    [InlineData(0, false)]
+    [InlineData(11, false)]
+    [InlineData(4096, false)]
+    [InlineData(0, true)]
+    [InlineData(11, true)]
+    [InlineData(4096, true)]
+    public void BytesThatAreNoFontAreRefused(int length, bool fromFile)
     {
-        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(new byte[length]));
+        using var folder = new TempFolder();
+        string path = folder.Write("font.ttf", new byte[length]);
+
+        Assert.Throws<InvalidDataException>(() => fromFile
+            ? TrueTypeFont.Load(new SystemFontFile(path, 0, "None"))
+            : TrueTypeFont.Load(new byte[length]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFaceIndexPastASingleFontIsRefused(bool fromFile)
+    {
+        SystemFontFile latin = SystemPackages.Latin();
+        byte[] data = File.ReadAllBytes(latin.Path);
+
+        Assert.Throws<InvalidDataException>(() => fromFile
+            ? TrueTypeFont.Load(latin with { Index = 1 })
+            : TrueTypeFont.Load(data, 1));
     }
 
     [Fact]
-    public void AFaceIndexPastASingleFontIsRefused()
+    public void AFontReadFromItsFileGivesTheGlyphsOfItsBytes()
     {
-        byte[] data = File.ReadAllBytes(SystemPackages.Latin().Path);
+        SystemFontFile latin = SystemPackages.Latin();
+        using TrueTypeFont fromFile = TrueTypeFont.Load(latin);
+        using TrueTypeFont fromBytes = TrueTypeFont.Load(File.ReadAllBytes(latin.Path), latin.Index);
 
-        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(data, 1));
+        int glyph = fromFile.FindGlyph('Ж');
+        Assert.Equal(fromBytes.FindGlyph('Ж'), glyph);
+        GlyphBitmap a = fromFile.RasterizeGlyph(glyph, fromFile.ScaleForPixelHeight(40)), b = fromBytes.RasterizeGlyph(glyph, fromBytes.ScaleForPixelHeight(40));
+        Assert.Equal(b.Box, a.Box);
+        Assert.Equal(b.Alpha, a.Alpha);
     }
 }

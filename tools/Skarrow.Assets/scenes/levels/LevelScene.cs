@@ -78,6 +78,7 @@ public static class LevelScene
         grid(ground, front);
         emitters(ground, surface);
         weather(scene, plan);
+        LevelTutorials.write(scene, plan, track);
         return scene;
     }
 
