@@ -58,12 +58,13 @@ public sealed class FirstPlayThroughTests : IDisposable
 
         // The garage, through the levelled-up screen when the race raised the XP level.
         GarageState garage = arrive<GarageState>(limit: 1200);
+        // No upgrade bought yet and the cash for one: the garage shows how to upgrade first.
+        tapAway<TutorialUpgrades>();
         int cash = CurrencyCash.get();
         press("uiButtonUpgrade");
         _r.step(60);
         Assert.Equal(1, Upgrades.getVehicleTotal(vuz.NumberText.parseInt(KesSharedObject.getData(GarageState.VEHICLE_KEY))));
         Assert.True(CurrencyCash.get() < cash, "the upgrade was paid for");
-        // (The garage's menu tutorials join here when they land.)
         press("uiButtonContinue");
 
         // Continue meets the age gate: the strip stands on its blank step; the first press takes it to 50.
@@ -192,6 +193,22 @@ public sealed class FirstPlayThroughTests : IDisposable
             _r.step();
         note(WholeGameRig.now());
         return Assert.IsType<T>(KesRegistry.state?.subState);
+    }
+
+    /// <summary>Waits for the lesson overlay and taps it away, part by part, as each part's wait runs out.</summary>
+    private void tapAway<T>() where T : BaseSubState
+    {
+        overlay<T>();
+        for (int i = 0; i < 40 && KesRegistry.state?.subState is T; i++)
+        {
+            _r.step(30);
+            _r.h.devices.MoveMouse(640, 360);
+            _r.h.devices.PressMouse();
+            _r.step();
+            _r.h.devices.ReleaseMouse();
+        }
+        _r.step(30);
+        Assert.False(KesRegistry.state?.subState is T, typeof(T).Name + " did not close on taps");
     }
 
     /// <summary>Presses the button of that name in the topmost open layout, as the navigation's fire key does.</summary>
