@@ -22,6 +22,8 @@ internal sealed class WholeGameRig : IDisposable
     public WholeGameRig(Action prepareSave)
     {
         h.useShippedTexts("en");
+        // The garage counts its lesson checks from the game's start; each rig is a fresh start.
+        GarageState.tutorialShows = 0;
         // The context as the desktop installs it.
         GameContext.Install(new GameContext(new ConsentServices()));
         ShopScreens.join(GameContext.Current);
@@ -51,6 +53,8 @@ internal sealed class WholeGameRig : IDisposable
         KesSharedObject.setData("ageGateAndGDPR.year", 1990);
         KesSharedObject.setData(XP.XP_KEY, 3.5);
         KesSharedObject.setData(NeutralServices.CASH_KEY, 5000);
+        // ... and who has bought upgrades before, so the garage shows no upgrades lesson.
+        KesSharedObject.setData(UpgradePurchase.CASH_UPGRADES_KEY, 3);
     }
 
     public void step(int frames = 1) => h.step(frames);
