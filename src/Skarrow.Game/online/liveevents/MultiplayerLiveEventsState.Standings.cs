@@ -349,10 +349,7 @@ public sealed partial class MultiplayerLiveEventsState
     /// <summary>The country's flag, or the unknown country's for a code the game has no flag of.</summary>
     private static void showFlag(KesSpriteStream flag, string country)
     {
-        string file = country.Length == 2 && country != "zz" ? country + ".png" : "zz.png";
-        if (!Assets.exists(KesAssets.GFX_PATH + file))
-            file = "zz.png";
-        if (!Assets.exists(KesAssets.GFX_PATH + file))
+        if (LobbyPictures.shownFlag(country) is not { } file)
             return;
         flag.stream.wantedGfxName = file;
         flag.stream.streamed = false;

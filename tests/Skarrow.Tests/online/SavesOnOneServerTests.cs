@@ -11,22 +11,24 @@ using Skarrow.Platform.Logging;
 using Skarrow.Tests.framework;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.host;
+using Skarrow.Tests.online.liveevents;
 using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 using Data = Skarrow.Game.GetLiveEventsDataSubState;
 using Screen = Skarrow.Game.MultiplayerLiveEventsState;
 
-namespace Skarrow.Tests.online.liveevents;
+namespace Skarrow.Tests.online;
 
 /// <summary>
-/// A whole live event on one local game server, played by three saves on one machine, each visit a run of
-/// the game of its own: the arena map's event button, the entry and its fee, the race in the headless
-/// harness against the leaders' uploaded runs, the result uploaded on the way back, the standings; then,
-/// once the event is over, the podium and the winner's prize.
+/// Several saves on one machine sharing one local game server, each visit a run of the game of its own, the
+/// races in the headless harness: a whole live event (the arena map's event button, the entry and its fee,
+/// the race against the leaders' uploaded runs, the result uploaded on the way back, the standings; then,
+/// once the event is over, the podium and the winner's prize), and one save's uploaded run raced from
+/// another save's lobby.
 /// </summary>
 [Collection(GamekitCollection.Name)]
-public sealed class LiveEventEndToEndTests : IDisposable
+public sealed class SavesOnOneServerTests : IDisposable
 {
     private readonly LocalGameServer _server = LocalGameServer.start().GetAwaiter().GetResult();
     private readonly TempFolder _folders = new();
@@ -35,7 +37,7 @@ public sealed class LiveEventEndToEndTests : IDisposable
     /// <summary>The three players: their ids, names and how late (race ms) each starts to drive.</summary>
     private static readonly (string id, string name, int lateBy)[] Players = { ("a1", "Ada", 0), ("b2", "Bo", 600), ("c3", "Cy", 1200) };
 
-    public LiveEventEndToEndTests()
+    public SavesOnOneServerTests()
     {
         _pem = ServerCertificate.writePem(_server.certificate, _folders.Combine("server.pem"));
         LiveEvent e = _server.store.liveEvent;
@@ -82,7 +84,7 @@ public sealed class LiveEventEndToEndTests : IDisposable
         // The event ends; the server moves on to the next one.
         _server.store.liveEvent.time = 0;
         _server.store.liveEvent.activeEventId = "2";
-        _server.store.liveEvent.winner = "1";
+        _server.store.liveEvent.winner = "Ada";
         foreach ((string id, string name, int _) in Players)
         {
             var chest = new PrizeChest();
@@ -97,6 +99,78 @@ public sealed class LiveEventEndToEndTests : IDisposable
         Assert.Equal(new[] { "Ada", "Bo", "Cy" }, podiumVisit("a1", again));
         Assert.Empty(again.opened);
         Assert.Equal("1", savedValue("a1", "events.won"));
+    }
+
+    [Fact]
+    public void The_second_save_s_lobby_fetches_the_run_the_first_save_uploaded_and_races_its_replay()
+    {
+        const int level = 27;
+        // The first player's race in the harness; its valid finish goes to the server as the finish line sends it.
+        RunUpload? finished = null;
+        RaceResult first;
+        using (var h = new RaceHarness(new RaceSetUp
+               {
+                   level = level,
+                   input = new DrivingPolicy().input(),
+                   seams = () =>
+                   {
+                       KesSettings.set(KesSettings.CODEC_KEY, TestCodecKey.VALUE);
+                       Fakes.on.RecordingUploadChance = static () => 100;
+                       Fakes.on.MultiplayerSet = r => finished = r;
+                   },
+               }))
+        {
+            first = h.run();
+            Assert.True(first.vehicles[0].finished, "the first player's race did not finish");
+        }
+        Assert.NotNull(finished);
+        using (var g = new Visit(this, "a1", "Ada", newRun: true))
+        {
+            g.start(static () => new MultiplayerChooseRaceState());
+            GameContext.Current.Recording.multiplayerSet(finished!);
+            g.until(() => _server.store.runs.Count == 1, "the upload");
+            g.assertQuiet();
+        }
+
+        // The second player, a returning one whose next lobby race is that level, with every opponent from the server.
+        Recording[] field;
+        using (var g = new Visit(this, "b2", "Bo", newRun: true, lobbyLevel: level))
+        {
+            g.start(static () => new MultiplayerGetPlayersState());
+            g.until(static () => MultiplayerGetPlayersState._ready && KesRegistry.state is MultiplayerGetPlayersState { playersLoaded: 5 }, "the lobby's field");
+            var lobby = (MultiplayerGetPlayersState)KesRegistry.state!;
+            field = MultiplayerGet.recordingsCache.ToArray();
+            Recording ada = Assert.Single(field, static r => r.recording.Length > 0);
+            Assert.Equal(("a1", "Ada", finished!.time), (ada.id, ada.username, ada.time));
+            int slot = Array.IndexOf(field, ada);
+            Assert.Equal("Ada", ((KesText)lobby.ui!.getObject("uiTextName" + slot)!).text);
+            Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), KesSharedObject.getData("player.level"));
+            lobby.buttonPlay(null);
+            g.until(static () => KesRegistry.state is RaceStandIn, "the race");
+            g.assertQuiet();
+        }
+
+        // The race of the lobby's replay (its made-up opponents drive themselves and would only jostle it), the
+        // second player parked: the replay drives the first player's course, as far as the parked vehicle lets it.
+        RaceResult raced;
+        using (var h = new RaceHarness(new RaceSetUp
+               {
+                   level = level,
+                   stepLimit = (int)first.steps + 1200,
+                   opponents = field.Where(static r => r.recording.Length > 0)
+                       .Select(static r => new OpponentEntry { name = r.username, recording = r.recording }).ToList(),
+                   seams = static () => KesSettings.set(KesSettings.CODEC_KEY, TestCodecKey.VALUE),
+               }))
+            raced = h.run();
+        AiStanding replay = Assert.Single(raced.standings, static s => !s.localPlayer);
+        Assert.Equal("Ada", replay.name);
+        Assert.True(replay.time >= finished!.time - 100, "the replay came in at " + replay.time + ", before the run it replays");
+        foreach (int second in new[] { 1, 2 })
+        {
+            VehiclePose was = first.trace.poses.First(p => p.vehicle == 0 && p.step == first.startStep + 60 * second);
+            VehiclePose now = raced.trace.poses.First(p => p.vehicle == 1 && p.step == raced.startStep + 60 * second);
+            Assert.True(Math.Abs(was.x - now.x) < 1 && Math.Abs(was.y - now.y) < 1, second + " s in: the run at " + was + ", its replay at " + now);
+        }
     }
 
     // ---- the visits ----
@@ -234,6 +308,8 @@ public sealed class LiveEventEndToEndTests : IDisposable
         MultiplayerGet.resetRun();
         MultiplayerGet.clearCache();
         MultiplayerChooseRaceState.resetRun();
+        MultiplayerGetPlayersState.resetRun();
+        MultiplayerGetPlayersState.resetScreenRun();
         UserAccountGet.resetRun();
         UserAccountGetLiveEvents.resetRun();
         PendingDeletes.resetRun();
@@ -251,15 +327,20 @@ public sealed class LiveEventEndToEndTests : IDisposable
         private readonly LogCapture _log = LogCapture.Start(LogLevel.Warning);
         private readonly string _id, _name;
         private readonly bool _fresh;
+        private readonly int _lobbyLevel;
 
         /// <param name="newRun">A new run of the game; else the run goes on from the race (the event's data and the pending result kept).</param>
-        public Visit(LiveEventEndToEndTests t, string id, string name, bool newRun)
+        /// <param name="lobbyLevel">For a new save: the level of the second lobby race is the next one, the first finished.</param>
+        public Visit(SavesOnOneServerTests t, string id, string name, bool newRun, int lobbyLevel = 0)
         {
+            _lobbyLevel = lobbyLevel;
             _id = id;
             _name = name;
             _fresh = name.Length > 0;
             if (newRun)
                 forgetRun();
+            // Every opponent from the server, as the server run by hand configures it.
+            GetRemoteInfo.useBotChance = 0;
             _h.useShippedTexts("en");
             KesAssets.loadedLanguageISO = "en";
             var table = new ScreenClasses();
@@ -286,9 +367,10 @@ public sealed class LiveEventEndToEndTests : IDisposable
                     // A returning player past the first races, old enough and far enough on for events, with the cash for a fourth one.
                     KesSharedObject.setData("player.uuid", _id);
                     KesSharedObject.setUserName(_name);
-                    KesSharedObject.setData(XP.XP_KEY, 8.0);
+                    KesSharedObject.setData(XP.XP_KEY, _lobbyLevel == 0 ? 8.0 : 1.0);
                     KesSharedObject.setData("levels.level26.bestTime", 30000);
-                    KesSharedObject.setData("levels.level27.bestTime", 31000);
+                    if (_lobbyLevel != MultiplayerGetPlayersState.indexToLevel[1])
+                        KesSharedObject.setData("levels.level27.bestTime", 31000);
                     KesSharedObject.setData("events.played", "3");
                     CurrencyCash.add(100000);
                     MultiplayerChooseRaceState.setAvatarPositionToCurrent();
@@ -330,7 +412,7 @@ public sealed class LiveEventEndToEndTests : IDisposable
         }
 
         /// <summary>No warning or error was logged in this run.</summary>
-        public void assertQuiet() => Assert.Empty(_log.Lines.Select(static l => l.Message));
+        public void assertQuiet() => Assert.True(_log.Lines.Count == 0, string.Join("\n", _log.Lines.Select(static l => l.Message)));
 
         public void Dispose()
         {
