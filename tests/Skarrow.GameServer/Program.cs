@@ -47,15 +47,10 @@ public static class Program
         // The path only: the bodies carry the players' upload keys.
         server.onRequest = static r => Console.WriteLine(r.method + " " + r.path);
 
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
+        // Ctrl+C and a SIGTERM alike stop the server's host, which the wait hears; the host then waits for this to end.
         try
         {
-            await Task.Delay(Timeout.Infinite, stop.Token);
+            await Task.Delay(Timeout.Infinite, server.stopping);
         }
         catch (OperationCanceledException)
         {

@@ -35,14 +35,23 @@ internal static class LiveEventSampleDocuments
         </level>
         """;
 
-    /// <summary>The arena map's event button, bound to the map's own handler (a server's scene may name no other).</summary>
+    /// <summary>
+    /// The arena map's event button in the bottom right corner, with the event's two texts over it, bound to
+    /// the map's own handler (a server's scene may name no other).
+    /// </summary>
     public const string Button = """
-        <level>
-          <width>200</width><height>80</height>
-          <ui>
-            <KesButton className="KesButton" name="uiEventButton" gfx="ui/uiButtonGreen.png" gfxWidth="120" gfxHeight="44" x="100" y="40" width="200" height="80"
+        <level layers="eventButton layer uiCamera 0:0">
+          <width>800</width><height>400</height>
+          <eventButton>
+            <KesParentRectangle className="KesParentRectangle" name="screen" x="0" y="0" width="800" height="400" scaleToWidth="true" scaleToHeight="true"/>
+            <KesButton className="KesButton" name="uiEventButton" gfx="ui/uiButtonGreen.png" gfxWidth="120" gfxHeight="44" x="680" y="360" width="120" height="50"
+              label=":" labelBorderType="NONE" labelColor="1780298" labelLineHeight="0.27" parentRectangle="screen" maintainAspectRatio="height"
               onUp="buttonEventSelected" onUpParams=""/>
-          </ui>
+            <KesText className="KesText" name="uiEventName" x="680" y="354" width="150" height="30" text=":" textAlign="center" textLineHeight="0.36"
+              textColor="16777215" textBorderType="OUTLINE" textBorderColor="1780298" parentRectangle="screen" maintainAspectRatio="height"/>
+            <KesText className="KesText" name="uiEventText" x="680" y="376" width="150" height="12" text=":" textAlign="center" textLineHeight="0.9"
+              textColor="16696320" textBorderType="OUTLINE" textBorderColor="1780298" parentRectangle="screen" maintainAspectRatio="height"/>
+          </eventButton>
         </level>
         """;
 
