@@ -22,7 +22,7 @@ internal static class LiveEventSampleDocuments
           <eventBackground>
             <KesParentRectangle className="KesParentRectangle" name="screen" x="0" y="0" width="800" height="400" scaleToWidth="true" scaleToHeight="true"/>
             <KesGradientBackdrop className="KesGradientBackdrop" name="sky" backdropColors="0x1B2440,0x3A4F7A,0x8FA6C8,0xC9B9A8"
-              lightningColors="0x8C9BD0,0xB8C8F0,0xE8F0FF,0xFFF4E0" offsets="-200,150,300,600" scrollFactors="0,0,0,0" lightningChance="0"/>
+              lightningColors="0x8C9BD0,0xB8C8F0,0xE8F0FF,0xFFF4E0" offsets="0,130,260,400" scrollFactors="1,1,1,1" scaleToHeight="true" lightningChance="0"/>
             <KesSprite className="KesSprite" name="uiCashEmitterTarget" gfx="gfx:uiIcons" frame="0" gfxWidth="48" gfxHeight="48"
               x="624" y="36" width="26" height="26" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
             <KesText className="KesText" name="uiCashText" x="676" y="36" width="90" height="22" text=":0" textAlign="left" textLineHeight="0.8"
