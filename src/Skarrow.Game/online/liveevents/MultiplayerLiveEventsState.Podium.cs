@@ -53,9 +53,10 @@ public sealed partial class MultiplayerLiveEventsState
             if (_ui.getObject(p + "Player" + i + "ImageHolder") is KesSprite picture)
             {
                 picture.alpha = 1;
-                if (_ui.getObject("uiLoading_" + p + "Player" + i + "ImageHolder") is GkSprite loading)
-                    loading.alpha = 1;
                 GameContext.Current.Opponents.loadUserPicture(picture, e.username, avatar);
+                // The avatars are the game's own pictures, in at once: no loading mark over them.
+                if (_ui.getObject("uiLoading_" + p + "Player" + i + "ImageHolder") is GkSprite loading)
+                    loading.alpha = 0;
             }
         }
         (_ui!.getObject("uiButtonGoogle") as KesButton)?.enable();
@@ -207,9 +208,9 @@ public sealed partial class MultiplayerLiveEventsState
         if (_ui.getObject("uiPlayerImageHolder") is KesSprite picture)
         {
             picture.alpha = 1;
-            if (_ui.getObject("uiLoading_uiPlayerImageHolder") is GkSprite loading)
-                loading.alpha = 1;
             GameContext.Current.Opponents.loadUserPicture(picture, _nameTextField.text, savedAvatar());
+            if (_ui.getObject("uiLoading_uiPlayerImageHolder") is GkSprite loading)
+                loading.alpha = 0;
         }
         if (rowObject("uiImageHolder", _playerPosition) is KesSprite row)
             GameContext.Current.Opponents.loadUserPicture(row, _nameTextField.text, savedAvatar());

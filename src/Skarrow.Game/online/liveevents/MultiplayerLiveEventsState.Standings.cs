@@ -146,11 +146,11 @@ public sealed partial class MultiplayerLiveEventsState
             picture.alpha = 1;
             picture.name = "uiImageHolder_" + idx.ToString(CultureInfo.InvariantCulture);
             picture.revive();
+            // The avatars are the game's own pictures: in at once, so the loading mark is placed but not shown.
             if (rowObject("uiLoading_uiImageHolder", idx) is GkSprite loading)
             {
                 place(loading, idx, h);
-                loading.alpha = 1;
-                loading.revive();
+                loading.alpha = 0;
             }
             GameContext.Current.Opponents.loadUserPicture(picture, e.username, e.avatar);
         }
