@@ -111,8 +111,8 @@ public sealed class GameScripts
         lock (e)
         {
             return new ReplyElement()
-                .set("eventId", e.eventId).set("activeEventId", e.activeEventId).set("time", e.time).set("type", e.type)
-                .set("itemValue", e.itemValue).set("level", e.level).set("winner", e.winner).set("assetsId", e.assetsId)
+                .set("eventId", e.eventId).set("activeEventId", e.activeEventId).set("time", e.secondsLeft()).set("type", e.type)
+                .set("itemValue", e.itemValue).set("level", e.level).set("winner", e.winnerNow()).set("assetsId", e.assetsId)
                 .ToString();
         }
     }

@@ -8,13 +8,16 @@ public sealed class LiveEvent
     public string eventId = "1";
     /// <summary>The event running now; a client asking for another one learns of this one.</summary>
     public string activeEventId = "1";
-    /// <summary>Seconds left.</summary>
+    /// <summary>Seconds left, unless <see cref="endsAt"/> is set.</summary>
     public int time = 3600;
+
+    /// <summary>When set, the event ends then: the seconds left count down to it, and its fastest finisher is then its winner.</summary>
+    public System.DateTimeOffset? endsAt;
     /// <summary>1 plain, 2 items take time off, 3 items needed, 4 items add time.</summary>
     public int type = 1;
     public int itemValue;
     public int level = 1;
-    /// <summary>The winner's participant index once the event is over, else "".</summary>
+    /// <summary>The name of the last event's winner, which the arena map's event button announces; "" for none.</summary>
     public string winner = "";
     public string assetsId = "1";
 
@@ -29,6 +32,20 @@ public sealed class LiveEvent
 
     /// <summary>Participants in the order they entered; their index is their place in this list plus 1.</summary>
     public readonly List<EventParticipant> participants = new();
+
+    /// <summary>The seconds left now (call under the event's lock).</summary>
+    public int secondsLeft() => endsAt is { } end ? (int)System.Math.Max(0, System.Math.Ceiling((end - System.DateTimeOffset.UtcNow).TotalSeconds)) : time;
+
+    /// <summary>The winner to announce now (call under the event's lock): an event with an end has its fastest finisher once over.</summary>
+    public string winnerNow()
+    {
+        if (endsAt == null || secondsLeft() > 0) return winner;
+        EventParticipant? best = null;
+        foreach (EventParticipant p in participants)
+            if (p.upload.integer("time", int.MaxValue) < (best?.upload.integer("time", int.MaxValue) ?? 999999))
+                best = p;
+        return best == null ? winner : System.Uri.UnescapeDataString(best.upload["username"]);
+    }
 }
 
 /// <summary>One entry of a live event: the player and their best run.</summary>

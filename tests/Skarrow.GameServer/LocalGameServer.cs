@@ -49,6 +49,9 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     public X509Certificate2 certificate { get; }
 
+    /// <summary>Cancelled once the server has been asked to stop (the terminal's Ctrl+C, a SIGTERM).</summary>
+    public CancellationToken stopping => _app.Lifetime.ApplicationStopping;
+
     /// <summary>Hears every request as it arrives (the command line prints them); any thread.</summary>
     public Action<ReceivedRequest>? onRequest { get; set; }
 

@@ -49,11 +49,22 @@ public static class LobbyPictures
         picture.stream.forceLoadGraphic(picture);
     }
 
+    /// <summary>
+    /// The flag picture to show for a country: its own when the assets hold it, else the unknown flag, else
+    /// null. Most countries have no flag of their own, so one missing is no fault to report.
+    /// </summary>
+    public static string? shownFlag(string? country)
+    {
+        string file = flagFilename(country);
+        if (!Assets.exists(KesAssets.GFX_PATH + file))
+            file = NO_FLAG;
+        return Assets.exists(KesAssets.GFX_PATH + file) ? file : null;
+    }
+
     /// <summary>Shows the country's flag when the assets hold it, else the unknown flag, else the card's plate.</summary>
     public static void showFlag(KesSprite flag, string? country)
     {
-        BitmapData? bitmap = KesAssets.getBitmapData(flagFilename(country)) ?? KesAssets.getBitmapData(NO_FLAG);
-        if (bitmap != null)
+        if (shownFlag(country) is { } file && KesAssets.getBitmapData(file) is { } bitmap)
             UserPicture.show(flag, bitmap);
     }
 

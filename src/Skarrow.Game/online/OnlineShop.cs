@@ -5,19 +5,11 @@ namespace Skarrow.Game;
 /// already falls back to the built-in mode for players too young for rewarded adverts) and the
 /// promotion. Everything else is the answer of the services it was put over.
 /// </summary>
-public sealed class OnlineShop(IShopServices under) : IShopServices
+public sealed class OnlineShop(IShopServices under) : ShopServicesOver(under)
 {
-    /// <summary>The answers this was put over; <see cref="OnlineServices.remove"/> puts them back.</summary>
-    public IShopServices under { get; } = under;
-
-    public bool reviewMode() => GetRemoteInfo.reviewMode;
-    public int cashShopMode() => GetRemoteInfo.cashShopMode;
-    public string promotionUrl() => GetRemoteInfo.promotionUrl;
-    public int promotionShowCount() => GetRemoteInfo.promotionShowCount;
-    public int promotionShowSeconds() => GetRemoteInfo.promotionShowSeconds;
-
-    public int findRandomLockedAvatar() => under.findRandomLockedAvatar();
-    public void unlockAvatar(int avatar) => under.unlockAvatar(avatar);
-    public string avatarFilename(int avatar) => under.avatarFilename(avatar);
-    public void prizeBoxOpened() => under.prizeBoxOpened();
+    public override bool reviewMode() => GetRemoteInfo.reviewMode;
+    public override int cashShopMode() => GetRemoteInfo.cashShopMode;
+    public override string promotionUrl() => GetRemoteInfo.promotionUrl;
+    public override int promotionShowCount() => GetRemoteInfo.promotionShowCount;
+    public override int promotionShowSeconds() => GetRemoteInfo.promotionShowSeconds;
 }

@@ -18,11 +18,14 @@ public static class ServerRunReply
 
     /// <summary>
     /// The record, or null with <paramref name="problem"/> saying why the reply was refused; a refusal
-    /// is also said in one warning.
+    /// is also said in one warning, except the server's plain answer that it has no run.
     /// </summary>
     public static Recording? read(Xml reply, out string? problem)
     {
         Recording? record = accept(reply, out problem);
+        // The server's answer that it has no run to send (only an error code) is no fault of the server's.
+        if (problem != null && !reply.exists("id") && reply.exists("error"))
+            return null;
         if (problem != null)
             Skarrow.Platform.Logging.Log.Warning("GameServer: a run from " + KesRegistry.URL_MULTIPLAYER_GET + " was refused: " + problem);
         return record;

@@ -187,6 +187,13 @@ public sealed class ProfileAndRunTests : IDisposable
         Assert.Contains(problem, _rig.oneWarning());
     }
 
+    [Fact]
+    public void The_server_s_answer_that_it_has_no_run_of_the_level_is_refused_without_a_warning()
+    {
+        Assert.Null(fetchRun("has no \"id\""));
+        Assert.Empty(_rig.warnings);
+    }
+
     [Theory]
     [InlineData("p1", "7", 3, "5_3_7")]
     [InlineData("0", "7", 3, "0")]

@@ -137,6 +137,8 @@ public static class SaveDefaults
         add("events.lastEventEnteredId", "-1");
         add("events.played", "0");
         add("events.won", "0");
+        // The last event whose prize the winner was handed; 0 none.
+        add("events.prizeEventId", "0");
 
         // ads: the spacings are minutes; the remote configuration replaces all four.
         add("ads.startTime", "2");

@@ -14,52 +14,21 @@ namespace Skarrow.Sandbox.GameScreens;
 /// </summary>
 public static class LiveEventSample
 {
-    public const string BackgroundName = "background1";
-    public const string ButtonName = "button1";
+    public const string BackgroundName = LiveEventSampleDocuments.BackgroundName;
+    public const string ButtonName = LiveEventSampleDocuments.ButtonName;
 
-    /// <summary>The event's background: a dusk sky, the cash and the player's XP in the top right corner.</summary>
-    public const string Background = """
-        <level>
-          <width>800</width><height>400</height>
-          <eventBackground>
-            <KesParentRectangle className="KesParentRectangle" name="screen" x="0" y="0" width="800" height="400" scaleToWidth="true" scaleToHeight="true"/>
-            <KesGradientBackdrop className="KesGradientBackdrop" name="sky" backdropColors="0x1B2440,0x3A4F7A,0x8FA6C8,0xC9B9A8"
-              lightningColors="0x8C9BD0,0xB8C8F0,0xE8F0FF,0xFFF4E0" offsets="-200,150,300,600" scrollFactors="0,0,0,0" lightningChance="0"/>
-            <KesSprite className="KesSprite" name="uiCashEmitterTarget" gfx="gfx:uiIcons" frame="0" gfxWidth="48" gfxHeight="48"
-              x="624" y="36" width="26" height="26" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
-            <KesText className="KesText" name="uiCashText" x="676" y="36" width="90" height="22" text=":0" textAlign="left" textLineHeight="0.8"
-              textColor="16695296" textBorderType="OUTLINE" textBorderColor="1780298" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
-            <KesText className="KesText" name="uiXPText" x="624" y="64" width="26" height="18" text=":1" textLineHeight="0.8"
-              textColor="16777215" textBorderType="OUTLINE" textBorderColor="1780298" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
-            <KesText className="KesText" name="uiXPProgressText" x="676" y="64" width="90" height="16" text=":" textAlign="left" textLineHeight="0.8"
-              textColor="16777215" textBorderType="OUTLINE" textBorderColor="1780298" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
-          </eventBackground>
-        </level>
-        """;
+    /// <summary>The event's background document (a dusk sky, the cash and the player's XP in the top right corner).</summary>
+    public const string Background = LiveEventSampleDocuments.Background;
 
-    /// <summary>The arena map's event button, bound to the map's own handler (a server's scene may name no other).</summary>
-    public const string Button = """
-        <level>
-          <width>200</width><height>80</height>
-          <ui>
-            <KesButton className="KesButton" name="uiEventButton" gfx="ui/uiButtonGreen.png" gfxWidth="120" gfxHeight="44" x="100" y="40" width="200" height="80"
-              onUp="buttonEventSelected" onUpParams=""/>
-          </ui>
-        </level>
-        """;
-
-    private static readonly (string name, string country, string language, int vehicle, int paintJob, int time)[] Field =
-    {
-        ("Bea", "it", "it", 4, 1, 41250), ("Cem", "tr", "tr", 9, 2, 39874), ("Dana", "de", "de", 12, 3, 44002),
-        ("Eli", "fr", "fr", 2, 1, 47318), ("Fumi", "jp", "ja", 7, 2, 999999),
-    };
+    /// <summary>The arena map's event button document.</summary>
+    public const string Button = LiveEventSampleDocuments.Button;
 
     /// <summary>The participants: a field of five and, when <paramref name="withPlayer"/>, the player with <paramref name="playerTime"/>.</summary>
     public static List<LiveEventPlayerData> participants(bool withPlayer, int playerTime)
     {
         var list = new List<LiveEventPlayerData>();
         int index = 1;
-        foreach ((string name, string country, string language, int vehicle, int paintJob, int time) in Field)
+        foreach ((string name, string country, string language, int vehicle, int paintJob, int time) in LiveEventSampleDocuments.Field)
             list.Add(new LiveEventPlayerData
             {
                 index = (index++).ToString(System.Globalization.CultureInfo.InvariantCulture), id = "p" + index, username = name, xp = 3 + index,
@@ -93,11 +62,11 @@ public static class LiveEventSample
         Data.activeEventId = timeLeft > 0 ? 1 : 2;
         Data.time = timeLeft;
         Data._ticksWhenLoaded = Lib.getTimer();
-        Data.level = 3;
+        Data.level = LiveEventSampleDocuments.Level;
         Data.type = 1;
-        Data.nameText = "Dusk Dash";
-        Data.infoText = "Race the dusk track as often as you like until the event ends. The [fastest three] make the podium.";
-        Data.rulesText = "Every finish counts; only your best time is kept. The winner opens a prize chest.";
+        Data.nameText = LiveEventSampleDocuments.Name;
+        Data.infoText = LiveEventSampleDocuments.Info;
+        Data.rulesText = LiveEventSampleDocuments.Rules;
         Data.backgroundName = BackgroundName;
         Data.buttonName = ButtonName;
         Data.playersCurrentVehicle = MultiplayerLiveEventsState.savedVehicleNumber();

@@ -53,9 +53,10 @@ public sealed partial class MultiplayerLiveEventsState
             if (_ui.getObject(p + "Player" + i + "ImageHolder") is KesSprite picture)
             {
                 picture.alpha = 1;
-                if (_ui.getObject("uiLoading_" + p + "Player" + i + "ImageHolder") is GkSprite loading)
-                    loading.alpha = 1;
                 GameContext.Current.Opponents.loadUserPicture(picture, e.username, avatar);
+                // The avatars are the game's own pictures, in at once: no loading mark over them.
+                if (_ui.getObject("uiLoading_" + p + "Player" + i + "ImageHolder") is GkSprite loading)
+                    loading.alpha = 0;
             }
         }
         (_ui!.getObject("uiButtonGoogle") as KesButton)?.enable();
@@ -103,16 +104,30 @@ public sealed partial class MultiplayerLiveEventsState
         toNextEvent();
     }
 
+    /// <summary>The save's record of the last event whose prize was handed out, so that a later run pays it no second time.</summary>
+    public const string PRIZE_EVENT_KEY = "events.prizeEventId";
+
+    /// <summary>The winner's chest is open over the podium.</summary>
+    private bool _prizeOpen;
+
     /// <summary>
-    /// The winner's chest, opened once per event: pressing continue again while it is open, or coming back
-    /// to the podium of an event already paid, opens none.
+    /// The winner's chest, opened once per event: pressing continue again while it is open opens none, and
+    /// coming back to the podium of an event already paid, in this run or a later one, goes on to the next event.
     /// </summary>
     public void givePrize()
     {
         int paidFor = Data.eventId != 0 ? Data.eventId : lastEventEnteredId;
-        if (_prizeGivenFor == paidFor)
+        if (_prizeOpen)
             return;
+        if (_prizeGivenFor == paidFor || NumberText.parseInt(KesSharedObject.getData(PRIZE_EVENT_KEY)) == paidFor)
+        {
+            toNextEvent();
+            return;
+        }
         _prizeGivenFor = paidFor;
+        _prizeOpen = true;
+        KesSharedObject.setData(PRIZE_EVENT_KEY, paidFor.ToString(CultureInfo.InvariantCulture));
+        KesSharedObject.save();
         RewardChestRequest prize = GameContext.Current.RewardChest.drawPrize();
         prize.vehicle = 0;
         if (_ui?.getObject("uiEventWinnerPodium") is GkObject podium)
@@ -126,6 +141,7 @@ public sealed partial class MultiplayerLiveEventsState
 
     public void givePrizeClosed()
     {
+        _prizeOpen = false;
         KesSharedObject.setData("events.won", (NumberText.parseInt(KesSharedObject.getData("events.won")) + 1).ToString(CultureInfo.InvariantCulture));
         toNextEvent();
     }
@@ -192,9 +208,9 @@ public sealed partial class MultiplayerLiveEventsState
         if (_ui.getObject("uiPlayerImageHolder") is KesSprite picture)
         {
             picture.alpha = 1;
-            if (_ui.getObject("uiLoading_uiPlayerImageHolder") is GkSprite loading)
-                loading.alpha = 1;
             GameContext.Current.Opponents.loadUserPicture(picture, _nameTextField.text, savedAvatar());
+            if (_ui.getObject("uiLoading_uiPlayerImageHolder") is GkSprite loading)
+                loading.alpha = 0;
         }
         if (rowObject("uiImageHolder", _playerPosition) is KesSprite row)
             GameContext.Current.Opponents.loadUserPicture(row, _nameTextField.text, savedAvatar());

@@ -146,11 +146,11 @@ public sealed partial class MultiplayerLiveEventsState
             picture.alpha = 1;
             picture.name = "uiImageHolder_" + idx.ToString(CultureInfo.InvariantCulture);
             picture.revive();
+            // The avatars are the game's own pictures: in at once, so the loading mark is placed but not shown.
             if (rowObject("uiLoading_uiImageHolder", idx) is GkSprite loading)
             {
                 place(loading, idx, h);
-                loading.alpha = 1;
-                loading.revive();
+                loading.alpha = 0;
             }
             GameContext.Current.Opponents.loadUserPicture(picture, e.username, e.avatar);
         }
@@ -349,10 +349,7 @@ public sealed partial class MultiplayerLiveEventsState
     /// <summary>The country's flag, or the unknown country's for a code the game has no flag of.</summary>
     private static void showFlag(KesSpriteStream flag, string country)
     {
-        string file = country.Length == 2 && country != "zz" ? country + ".png" : "zz.png";
-        if (!Assets.exists(KesAssets.GFX_PATH + file))
-            file = "zz.png";
-        if (!Assets.exists(KesAssets.GFX_PATH + file))
+        if (LobbyPictures.shownFlag(country) is not { } file)
             return;
         flag.stream.wantedGfxName = file;
         flag.stream.streamed = false;
