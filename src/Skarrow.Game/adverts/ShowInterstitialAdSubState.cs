@@ -30,11 +30,6 @@ public sealed class ShowInterstitialAdSubState : AdvertOverlay
     public static void doCallback()
     {
         KesSound.playSound("swish1");
-        Action? run = callback;
-        if (run == null)
-            return;
-        run();
-        if (callback == run)
-            callback = null;
+        OneShotCallback.run(ref callback);
     }
 }

@@ -25,11 +25,6 @@ public sealed class ShowRewardedAdSubState : AdvertOverlay
 
     public static void doCallback()
     {
-        Action<bool>? run = callback;
-        if (run == null)
-            return;
-        run(Ads.rewardedResult);
-        if (callback == run)
-            callback = null;
+        OneShotCallback.run(ref callback, Ads.rewardedResult);
     }
 }

@@ -124,10 +124,7 @@ public class WatchAdChoiceSubState : BaseSubState
         if (_answered)
             return;
         _answered = true;
-        Action<bool>? run = callback;
-        run?.Invoke(result);
-        if (callback == run)
-            callback = null;
+        OneShotCallback.run(ref callback, result);
     }
 
     private void setOwnCamera(double alpha)

@@ -46,12 +46,5 @@ public sealed class TutorialLogin : TutorialAnswerSubState
 
     /// <summary>Runs the callback, then clears it unless the callback has set up the next one.</summary>
     public static void doCallback(GkTimer? timer)
-    {
-        Action? run = callback;
-        if (run == null)
-            return;
-        run();
-        if (callback == run)
-            callback = null;
-    }
+        => OneShotCallback.run(ref callback);
 }

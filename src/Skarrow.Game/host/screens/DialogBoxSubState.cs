@@ -177,12 +177,5 @@ public class DialogBoxSubState : BaseSubState
 
     /// <summary>Runs the callback and clears it, unless the callback has itself set up the next dialog's.</summary>
     public static void doCallback(GkTimer? timer)
-    {
-        Action? run = callback;
-        if (run == null)
-            return;
-        run();
-        if (callback == run)
-            callback = null;
-    }
+        => OneShotCallback.run(ref callback);
 }

@@ -30,12 +30,7 @@ public static class RaceOverlays
 
     /// <summary>Runs the retry hint's callback and then clears it, as the hint does when it has closed.</summary>
     public static void runRetryHintCallback()
-    {
-        Action? run = retryHintCallback;
-        run?.Invoke();
-        if (retryHintCallback == run)
-            retryHintCallback = null;
-    }
+        => OneShotCallback.run(ref retryHintCallback);
 
     public static void reset()
     {
