@@ -51,6 +51,10 @@ public sealed class RaceSession : IControlledRace, IRaceSession
 
     IControlledVehicle? IControlledRace.player => _player as IControlledVehicle;
 
+    IKesScene? IRaceSession.mainScene => mainScene;
+
+    IKesScene? IRaceSession.inGameUi => _inGameUi;
+
     /// <summary>The player's vehicle (or what stands in its place) has been made for this race.</summary>
     public void playerBuilt(GkObject player) => _player = player;
 

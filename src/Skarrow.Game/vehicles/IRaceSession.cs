@@ -1,12 +1,13 @@
 using gamekit;
+using kestrow;
 using Skarrow.Physics;
 
 namespace Skarrow.Game;
 
 /// <summary>
 /// The race's own objects as the vehicles find them through their race (<see cref="IVehicleRace.session"/>):
-/// the player's vehicle, which enters itself when it is built and leaves when it is destroyed, and the
-/// race's physics space.
+/// the player's vehicle, which enters itself when it is built and leaves when it is destroyed, the
+/// race's physics space, its level and its in-race interface.
 /// </summary>
 public interface IRaceSession
 {
@@ -15,6 +16,12 @@ public interface IRaceSession
 
     /// <summary>The race's physics space: its screen's own.</summary>
     Space? space { get; }
+
+    /// <summary>The level's scene, once it is built.</summary>
+    IKesScene? mainScene { get; }
+
+    /// <summary>The in-race interface, from its build to the race's end.</summary>
+    IKesScene? inGameUi { get; }
 
     /// <summary>The player's vehicle has been made for this race.</summary>
     void playerBuilt(GkObject player);

@@ -159,7 +159,7 @@ internal sealed class TestRaceState : KesState, IRaceScreen, ICountedRace
     public void countOpponentAhead() => opponentsAhead++;
 }
 
-/// <summary>A race's own objects as a race screen keeps them: the player's vehicle as it enters and leaves, the state's space.</summary>
+/// <summary>A race's own objects as a race screen keeps them: the player's vehicle as it enters and leaves, the state's space, the rig's scenes.</summary>
 internal sealed class TestRaceSession(KesState state) : IRaceSession
 {
     private global::gamekit.GkObject? _player;
@@ -167,6 +167,11 @@ internal sealed class TestRaceSession(KesState state) : IRaceSession
     public Vehicle? playerVehicle => _player as Vehicle;
 
     public Space? space => state.space;
+
+    // The rigs build their scenes straight into the registry, as the race screen publishes its own.
+    public IKesScene? mainScene => KesRegistry.mainCreateObjects;
+
+    public IKesScene? inGameUi => KesRegistry.inGameUiCreateObjects;
 
     public void playerBuilt(global::gamekit.GkObject player) => _player = player;
 
