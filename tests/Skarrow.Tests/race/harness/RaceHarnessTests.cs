@@ -187,6 +187,14 @@ public sealed class RaceHarnessTests
             Assert.Equal(steps == 0, KesRegistry.loading > 0);
             Assert.NotNull(KesRegistry.mainCreateObjects);
             Assert.NotNull(KesRegistry.space);
+            // What the registry publishes is the race's own.
+            Assert.Same(KesRegistry.space, h.race!.session.space);
+            if (steps > 0)
+            {
+                Assert.Same(KesRegistry.player, h.race.session.player);
+                Assert.Same(KesRegistry.mainCreateObjects, h.race.session.mainScene);
+                Assert.Same(KesRegistry.inGameUiCreateObjects, h.race.session.inGameUi);
+            }
         }
         finally
         {
