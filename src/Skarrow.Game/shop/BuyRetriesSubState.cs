@@ -61,8 +61,11 @@ public class BuyRetriesSubState : BaseSubState
         {
             foreach (GkSprite part in offerParts(bothBackgrounds: true))
                 part.kill();
-            // Without an advert to watch there is no retry to be had: the title says so rather than ask.
+            // Without an advert to watch there is no retry to be had: the title says so rather than ask, in the
+            // middle of the panel the offer would have filled.
             showNoRetriesLeft(builder);
+            if (builder.getObject("uiTextTitle") is KesText title && builder.getObject("uiRetriesBackground") is GkSprite panel)
+                title.y = panel.y + panel.height / 2 - title.height / 2;
         }
         // The count is the race's; shown only once it has been read from a race (a shop over another screen has none).
         (builder.getObject("uiRetryCountDisplay") as GkBasic)?.kill();
