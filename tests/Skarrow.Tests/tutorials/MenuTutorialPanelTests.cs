@@ -15,13 +15,10 @@ namespace Skarrow.Tests.tutorials;
 [Collection(GamekitCollection.Name)]
 public sealed class MenuTutorialPanelTests
 {
-    public static TheoryData<string> devices() =>
-        new() { "en-US", "fr-FR", "de-DE", "it-IT", "es-ES", "pt-BR", "tr-TR", "ru-RU", "id-ID", "ja-JP", "ko-KR", "zh-Hans", "zh-Hant" };
-
     private static (double middle, double half) vertical(GkSprite s) => (s.y + s.height / 2, s.height * s.scale.y / 2);
 
     [Theory]
-    [MemberData(nameof(devices))]
+    [MemberData(nameof(ShopWordsFitTests.devices), MemberType = typeof(ShopWordsFitTests))]
     public void EachMessageStandsInTheMiddleOfItsPanel(string device)
     {
         using var r = new ScreenRig();
