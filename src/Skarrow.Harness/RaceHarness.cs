@@ -124,7 +124,7 @@ public sealed class RaceHarness : IDisposable
 
             // Fresh service tables: the host points their entries at itself; the race's context starts
             // with the neutral answers, which the set-up's seams may replace for this race alone.
-            GameContext.Install(new GameContext());
+            GameContext.Install(GameServices.WithHost(new GameContext()));
             KesGame.services = new KesGameServices();
             KesCreateObjects.services = new KesSceneServices();
             KesSharedObject.services = new KesSaveServices();

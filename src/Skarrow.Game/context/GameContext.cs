@@ -136,6 +136,12 @@ public sealed class GameContext
     public ILeaderboards BestTimes { get; set; }
 
     /// <summary>
+    /// The host's own answers behind the neutral ones (the platform's statistics, notifications and cloud
+    /// copy, the "not in the game yet" notice); start-up joins the host's, a context on its own has none.
+    /// </summary>
+    public IHostAnswers Host { get; set; } = IHostAnswers.None;
+
+    /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted
     /// object, a mission its class's) at this context's answers, so the builder and the race agree.
     /// </summary>

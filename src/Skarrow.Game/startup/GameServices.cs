@@ -23,7 +23,7 @@ public static class GameServices
     {
         ArgumentNullException.ThrowIfNull(platform);
 
-        GameContext.Install(context ?? new GameContext(new ConsentServices()));
+        GameContext.Install(WithHost(context ?? new GameContext(new ConsentServices())));
         ShopScreens.join(GameContext.Current);
         MissionScreens.join(GameContext.Current);
 
@@ -44,6 +44,18 @@ public static class GameServices
         // subsystem above them.
         kestrow.KesObjectFactory.Install(SceneKindRegistrations.NewTable());
         ScreenClasses.Install(ScreenRegistrations.NewTable());
+    }
+
+    /// <summary>
+    /// Joins the host's own answers into <paramref name="context"/> (the ones its neutral answers pass
+    /// on to), as every context the game runs with has them; a harness race or a test that installs a
+    /// context of its own joins them through here.
+    /// </summary>
+    public static GameContext WithHost(GameContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        context.Host = new HostAnswers();
+        return context;
     }
 
     /// <summary>Takes everything out again, so the fronts fail as before <see cref="Install"/> (for tests of that start-up fault).</summary>

@@ -43,5 +43,5 @@ public static class Fakes
     }
 
     /// <summary>A context of neutral answers, as a fresh run starts with.</summary>
-    public static void reset() => GameContext.Install(new GameContext());
+    public static void reset() => GameContext.Install(GameServices.WithHost(new GameContext()));
 }
