@@ -112,8 +112,6 @@ public sealed class RaceHarness : IDisposable
             clock = new VirtualClock();
             Lib.Clock = clock;
             Timer.Clock = clock;
-            VirtualClock c = clock;
-            KesGame.wallClockTicks = () => c.wallTicks;
             int seed = setUp.seed;
             Gk.random.seedSource = () => seed;
             FrameworkRandom.source = static count => Gk.random.integer(0, count - 1);
@@ -124,7 +122,7 @@ public sealed class RaceHarness : IDisposable
 
             // Fresh service tables: the host points their entries at itself; the race's context starts
             // with the neutral answers, which the set-up's seams may replace for this race alone.
-            GameContext.Install(GameServices.WithHost(new GameContext()));
+            GameContext.Install(GameServices.WithHost(new GameContext { Clock = clock }));
             KesGame.services = new KesGameServices();
             KesCreateObjects.services = new KesSceneServices();
             KesSharedObject.services = new KesSaveServices();

@@ -23,12 +23,20 @@ public sealed class GameContext
 
     /// <summary>
     /// Makes <paramref name="context"/> the game's context (null takes it out again) and points the
-    /// progress models at its answers.
+    /// progress models and the layers below the context at its answers.
     /// </summary>
     public static void Install(GameContext? context)
     {
         _current = context;
-        if (context != null) ProgressServices.current = context.Progress;
+        if (context != null)
+            ProgressServices.current = context.Progress;
+        // Without a context the layers below get their neutral answers back, not the last context's.
+        KesControlsInput.current = context?._controlsInput ?? IKesControlsInput.None;
+        KesNavigation.current = context?._navigation ?? IKesNavigation.None;
+        KesCreateObjects.screenArea = context?._screenArea ?? IKesScreenArea.None;
+        KesBodyPose.current = context?._bodyPoses ?? IKesBodyPoses.Simulated;
+        KesState.mainCameraTargetFinder = context?._mainCameraTarget ?? IKesMainCameraTarget.None;
+        KesGame.clock = context?._clock ?? IKesClock.System;
     }
 
     /// <summary>A context whose every member gives the neutral answers of <paramref name="neutral"/> (a fresh one by default).</summary>
@@ -134,6 +142,82 @@ public sealed class GameContext
 
     /// <summary>The per-level best times and their submission.</summary>
     public ILeaderboards BestTimes { get; set; }
+
+    // What the layers below the context ask of it. They read their answers where the installed context
+    // puts them (KesControlsInput.current, ...), so a member given here reaches them at once when this
+    // context is the installed one.
+    private IKesControlsInput _controlsInput = IKesControlsInput.None;
+    private IKesNavigation _navigation = IKesNavigation.None;
+    private IKesScreenArea _screenArea = IKesScreenArea.None;
+    private IKesBodyPoses _bodyPoses = IKesBodyPoses.Simulated;
+    private IKesMainCameraTarget _mainCameraTarget = IKesMainCameraTarget.None;
+    private IKesClock _clock = IKesClock.System;
+
+    /// <summary>The input the buttons and the name keyboard read (the host's input dispatch).</summary>
+    public IKesControlsInput ControlsInput
+    {
+        get => _controlsInput;
+        set
+        {
+            _controlsInput = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) KesControlsInput.current = value;
+        }
+    }
+
+    /// <summary>The keyboard and controller navigation the buttons register with (the screen base's).</summary>
+    public IKesNavigation Navigation
+    {
+        get => _navigation;
+        set
+        {
+            _navigation = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) KesNavigation.current = value;
+        }
+    }
+
+    /// <summary>The screen's band and insets the layouts keep clear of (the host's).</summary>
+    public IKesScreenArea ScreenArea
+    {
+        get => _screenArea;
+        set
+        {
+            _screenArea = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) KesCreateObjects.screenArea = value;
+        }
+    }
+
+    /// <summary>Where the attached pictures find their bodies drawn (the host's interpolation).</summary>
+    public IKesBodyPoses BodyPoses
+    {
+        get => _bodyPoses;
+        set
+        {
+            _bodyPoses = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) KesBodyPose.current = value;
+        }
+    }
+
+    /// <summary>The main scene's shake target, for a shake with none registered (the scene builder's).</summary>
+    public IKesMainCameraTarget MainCameraTarget
+    {
+        get => _mainCameraTarget;
+        set
+        {
+            _mainCameraTarget = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) KesState.mainCameraTargetFinder = value;
+        }
+    }
+
+    /// <summary>The wall clock (the system's, unless a harness race or a test turns one by hand).</summary>
+    public IKesClock Clock
+    {
+        get => _clock;
+        set
+        {
+            _clock = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) KesGame.clock = value;
+        }
+    }
 
     /// <summary>
     /// The host's own answers behind the neutral ones (the platform's statistics, notifications and cloud

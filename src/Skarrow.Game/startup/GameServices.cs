@@ -47,14 +47,22 @@ public static class GameServices
     }
 
     /// <summary>
-    /// Joins the host's own answers into <paramref name="context"/> (the ones its neutral answers pass
-    /// on to), as every context the game runs with has them; a harness race or a test that installs a
-    /// context of its own joins them through here.
+    /// Joins the owners' answers into <paramref name="context"/>: the host's own answers (those its
+    /// neutral answers pass on to), and what the layers below the context ask of it: the host's input
+    /// for the controls, the screen base's navigation for the buttons, the host's safe area for the
+    /// layouts, its interpolated poses for the attached pictures, and the scene builder's main camera
+    /// target for a shake. Every context the game runs with has them; a harness race or a test that
+    /// installs a context of its own joins them through here.
     /// </summary>
     public static GameContext WithHost(GameContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         context.Host = new HostAnswers();
+        context.ControlsInput = new HostControlsInput();
+        context.Navigation = new ScreenNavigation();
+        context.ScreenArea = new HostScreenArea();
+        context.BodyPoses = new InterpolatedBodyPoses();
+        context.MainCameraTarget = new kestrow.KesSceneCameraTarget();
         return context;
     }
 

@@ -79,7 +79,6 @@ internal sealed class SceneRig : IDisposable
     {
         KesCreateObjects.factoryOverride = null;
         KesCreateObjects.services = new KesSceneServices();
-        KesState.findMainCameraTarget = () => null;
         KesAssets.textAssetSource = vuz.Assets.getText;
         Lib.Clock = new StopwatchClock();
         Lib.stage = null;
