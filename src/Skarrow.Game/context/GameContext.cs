@@ -37,6 +37,12 @@ public sealed class GameContext
         KesBodyPose.current = context?._bodyPoses ?? IKesBodyPoses.Simulated;
         KesState.mainCameraTargetFinder = context?._mainCameraTarget ?? IKesMainCameraTarget.None;
         KesGame.clock = context?._clock ?? IKesClock.System;
+        KesAssets.textAssets = context?._textAssets ?? Assets.ShippedTexts;
+        FrameworkRandom.source = context?._randomSource ?? IKesRandomSource.Shared;
+        URLLoader.resources = context?._resourceTexts ?? Assets.ShippedTexts;
+        Compiler.resources = context?._resourceTexts ?? Compiler.NotInstalled;
+        Sys.settings = context?._settings ?? ISettings.None;
+        Lib.urlOpener = context?._linkOpener ?? IUrlOpener.Desktop;
     }
 
     /// <summary>A context whose every member gives the neutral answers of <paramref name="neutral"/> (a fresh one by default).</summary>
@@ -152,6 +158,11 @@ public sealed class GameContext
     private IKesBodyPoses _bodyPoses = IKesBodyPoses.Simulated;
     private IKesMainCameraTarget _mainCameraTarget = IKesMainCameraTarget.None;
     private IKesClock _clock = IKesClock.System;
+    private ITextResources _textAssets = Assets.ShippedTexts;
+    private IKesRandomSource _randomSource = IKesRandomSource.Shared;
+    private ITextResources _resourceTexts = Assets.ShippedTexts;
+    private ISettings _settings = ISettings.None;
+    private IUrlOpener _linkOpener = IUrlOpener.Desktop;
 
     /// <summary>The input the buttons and the name keyboard read (the host's input dispatch).</summary>
     public IKesControlsInput ControlsInput
@@ -216,6 +227,61 @@ public sealed class GameContext
         {
             _clock = value ?? throw new ArgumentNullException(nameof(value));
             if (_current == this) KesGame.clock = value;
+        }
+    }
+
+    /// <summary>Where the framework reads its text assets (the shipped ones, unless a harness race edits scenes).</summary>
+    public ITextResources TextAssets
+    {
+        get => _textAssets;
+        set
+        {
+            _textAssets = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) KesAssets.textAssets = value;
+        }
+    }
+
+    /// <summary>Where the framework's random draws come from (the shared, seeded generator).</summary>
+    public IKesRandomSource RandomSource
+    {
+        get => _randomSource;
+        set
+        {
+            _randomSource = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) FrameworkRandom.source = value;
+        }
+    }
+
+    /// <summary>Where the loader finds the text resources a local address names, and the build values theirs (the shipped ones).</summary>
+    public ITextResources ResourceTexts
+    {
+        get => _resourceTexts;
+        set
+        {
+            _resourceTexts = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) (URLLoader.resources, Compiler.resources) = (value, value);
+        }
+    }
+
+    /// <summary>The configuration the system's environment values read (the loaded settings, joined at start-up).</summary>
+    public ISettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) Sys.settings = value;
+        }
+    }
+
+    /// <summary>What opens an address that has passed the checks (the desktop's own).</summary>
+    public IUrlOpener LinkOpener
+    {
+        get => _linkOpener;
+        set
+        {
+            _linkOpener = value ?? throw new ArgumentNullException(nameof(value));
+            if (_current == this) Lib.urlOpener = value;
         }
     }
 

@@ -42,8 +42,6 @@ internal static class HostHooks
         BaseState.installNavigation();
         ControlsHooks.install();
 
-        vuz.Sys.setting = KesSettings.get;
-
         // Time texts read their unit words ("s", "min") from the language file.
         KesUtil.unitText = KesAssets.getText;
     }

@@ -36,3 +36,21 @@ internal sealed class FixedClock(Func<long> ticks) : IKesClock
 {
     public long wallClockTicks() => ticks();
 }
+
+/// <summary>The framework's random draws as a test scripts them.</summary>
+internal sealed class ScriptedRandom(Func<int, int> draw) : IKesRandomSource
+{
+    public int next(int count) => draw(count);
+}
+
+/// <summary>Settings of a test's choosing.</summary>
+internal sealed class FixedSettings(Func<string, string> lookup) : vuz.ISettings
+{
+    public string setting(string name) => lookup(name);
+}
+
+/// <summary>A link opener that writes down the addresses it is given instead of opening them.</summary>
+internal sealed class RecordingLinks(Action<string> opened) : vuz.IUrlOpener
+{
+    public void open(string address) => opened(address);
+}

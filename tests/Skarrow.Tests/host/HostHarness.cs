@@ -26,7 +26,6 @@ internal sealed class HostHarness : IDisposable
     public readonly NullGpuDevice device = new();
 
     private readonly Func<string, string> _unitText = KesUtil.unitText;
-    private readonly Func<string, string> _setting = Sys.setting;
     private readonly Func<bool> _controllerKey = KesUtil.controllerKeyJustReleased;
     private readonly LowerAnswers _lower = new();
 
@@ -55,7 +54,7 @@ internal sealed class HostHarness : IDisposable
             if (id.StartsWith("language/", StringComparison.Ordinal))
                 saved.Remove(id);
         kes.deviceTag = language;
-        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
     }
 
     public KesGame game => KesRegistry.game!;
@@ -96,7 +95,6 @@ internal sealed class HostHarness : IDisposable
         HarnessStatics.endGame();
         Timer.Clock = new StopwatchClock();
         KesUtil.unitText = _unitText;
-        Sys.setting = _setting;
         KesCreateObjects.services = new KesSceneServices();
         KesUtil.controllerKeyJustReleased = _controllerKey;
         _lower.Dispose();

@@ -60,7 +60,6 @@ public sealed class NeutralHooksTests : IDisposable
         addDelegates(neutral, "KesSharedObject.services", KesSharedObject.services);
         addIfNeutral(neutral, "KesUtil.unitText", KesUtil.unitText, typeof(KesUtil));
         addIfNeutral(neutral, "KesUtil.controllerKeyJustReleased", KesUtil.controllerKeyJustReleased, typeof(KesUtil));
-        addIfNeutral(neutral, "Sys.setting", Sys.setting, typeof(Sys));
         if (FrameInterpolation.blend.GetType().DeclaringType == typeof(IRenderInterpolation))
             neutral.Add("FrameInterpolation.blend");
         // What the layers below the context ask of it: a neutral answer is the one nested in its interface.
@@ -73,6 +72,7 @@ public sealed class NeutralHooksTests : IDisposable
             ("GameContext.ScreenArea", context.ScreenArea, typeof(IKesScreenArea)),
             ("GameContext.BodyPoses", context.BodyPoses, typeof(IKesBodyPoses)),
             ("GameContext.MainCameraTarget", context.MainCameraTarget, typeof(IKesMainCameraTarget)),
+            ("GameContext.Settings", context.Settings, typeof(ISettings)),
         })
         {
             if (answer.GetType().DeclaringType == seam)
