@@ -30,19 +30,7 @@ public sealed class GameContext
         _current = context;
         if (context != null)
             ProgressServices.current = context.Progress;
-        // Without a context the layers below get their neutral answers back, not the last context's.
-        KesControlsInput.current = context?._controlsInput ?? IKesControlsInput.None;
-        KesNavigation.current = context?._navigation ?? IKesNavigation.None;
-        KesCreateObjects.screenArea = context?._screenArea ?? IKesScreenArea.None;
-        KesBodyPose.current = context?._bodyPoses ?? IKesBodyPoses.Simulated;
-        KesState.mainCameraTargetFinder = context?._mainCameraTarget ?? IKesMainCameraTarget.None;
-        KesGame.clock = context?._clock ?? IKesClock.System;
-        KesAssets.textAssets = context?._textAssets ?? Assets.ShippedTexts;
-        FrameworkRandom.source = context?._randomSource ?? IKesRandomSource.Shared;
-        URLLoader.resources = context?._resourceTexts ?? Assets.ShippedTexts;
-        Compiler.resources = context?._resourceTexts ?? Compiler.NotInstalled;
-        Sys.settings = context?._settings ?? ISettings.None;
-        Lib.urlOpener = context?._linkOpener ?? IUrlOpener.Desktop;
+        pointLower(context);
     }
 
     /// <summary>A context whose every member gives the neutral answers of <paramref name="neutral"/> (a fresh one by default).</summary>
@@ -165,124 +153,60 @@ public sealed class GameContext
     private IUrlOpener _linkOpener = IUrlOpener.Desktop;
 
     /// <summary>The input the buttons and the name keyboard read (the host's input dispatch).</summary>
-    public IKesControlsInput ControlsInput
-    {
-        get => _controlsInput;
-        set
-        {
-            _controlsInput = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) KesControlsInput.current = value;
-        }
-    }
+    public IKesControlsInput ControlsInput { get => _controlsInput; set => joinLower(ref _controlsInput, value); }
 
     /// <summary>The keyboard and controller navigation the buttons register with (the screen base's).</summary>
-    public IKesNavigation Navigation
-    {
-        get => _navigation;
-        set
-        {
-            _navigation = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) KesNavigation.current = value;
-        }
-    }
+    public IKesNavigation Navigation { get => _navigation; set => joinLower(ref _navigation, value); }
 
     /// <summary>The screen's band and insets the layouts keep clear of (the host's).</summary>
-    public IKesScreenArea ScreenArea
-    {
-        get => _screenArea;
-        set
-        {
-            _screenArea = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) KesCreateObjects.screenArea = value;
-        }
-    }
+    public IKesScreenArea ScreenArea { get => _screenArea; set => joinLower(ref _screenArea, value); }
 
     /// <summary>Where the attached pictures find their bodies drawn (the host's interpolation).</summary>
-    public IKesBodyPoses BodyPoses
-    {
-        get => _bodyPoses;
-        set
-        {
-            _bodyPoses = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) KesBodyPose.current = value;
-        }
-    }
+    public IKesBodyPoses BodyPoses { get => _bodyPoses; set => joinLower(ref _bodyPoses, value); }
 
     /// <summary>The main scene's shake target, for a shake with none registered (the scene builder's).</summary>
-    public IKesMainCameraTarget MainCameraTarget
-    {
-        get => _mainCameraTarget;
-        set
-        {
-            _mainCameraTarget = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) KesState.mainCameraTargetFinder = value;
-        }
-    }
+    public IKesMainCameraTarget MainCameraTarget { get => _mainCameraTarget; set => joinLower(ref _mainCameraTarget, value); }
 
     /// <summary>The wall clock (the system's, unless a harness race or a test turns one by hand).</summary>
-    public IKesClock Clock
-    {
-        get => _clock;
-        set
-        {
-            _clock = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) KesGame.clock = value;
-        }
-    }
+    public IKesClock Clock { get => _clock; set => joinLower(ref _clock, value); }
 
     /// <summary>Where the framework reads its text assets (the shipped ones, unless a harness race edits scenes).</summary>
-    public ITextResources TextAssets
-    {
-        get => _textAssets;
-        set
-        {
-            _textAssets = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) KesAssets.textAssets = value;
-        }
-    }
+    public ITextResources TextAssets { get => _textAssets; set => joinLower(ref _textAssets, value); }
 
     /// <summary>Where the framework's random draws come from (the shared, seeded generator).</summary>
-    public IKesRandomSource RandomSource
-    {
-        get => _randomSource;
-        set
-        {
-            _randomSource = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) FrameworkRandom.source = value;
-        }
-    }
+    public IKesRandomSource RandomSource { get => _randomSource; set => joinLower(ref _randomSource, value); }
 
     /// <summary>Where the loader finds the text resources a local address names, and the build values theirs (the shipped ones).</summary>
-    public ITextResources ResourceTexts
-    {
-        get => _resourceTexts;
-        set
-        {
-            _resourceTexts = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) (URLLoader.resources, Compiler.resources) = (value, value);
-        }
-    }
+    public ITextResources ResourceTexts { get => _resourceTexts; set => joinLower(ref _resourceTexts, value); }
 
     /// <summary>The configuration the system's environment values read (the loaded settings, joined at start-up).</summary>
-    public ISettings Settings
-    {
-        get => _settings;
-        set
-        {
-            _settings = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) Sys.settings = value;
-        }
-    }
+    public ISettings Settings { get => _settings; set => joinLower(ref _settings, value); }
 
     /// <summary>What opens an address that has passed the checks (the desktop's own).</summary>
-    public IUrlOpener LinkOpener
+    public IUrlOpener LinkOpener { get => _linkOpener; set => joinLower(ref _linkOpener, value); }
+
+    private void joinLower<T>(ref T member, T value) where T : class
     {
-        get => _linkOpener;
-        set
-        {
-            _linkOpener = value ?? throw new ArgumentNullException(nameof(value));
-            if (_current == this) Lib.urlOpener = value;
-        }
+        member = value ?? throw new ArgumentNullException(nameof(value));
+        if (_current == this)
+            pointLower(this);
+    }
+
+    /// <summary>Points the layers below at <paramref name="context"/>'s answers; without a context they get their neutral ones back, not the last context's.</summary>
+    private static void pointLower(GameContext? context)
+    {
+        KesControlsInput.current = context?._controlsInput ?? IKesControlsInput.None;
+        KesNavigation.current = context?._navigation ?? IKesNavigation.None;
+        KesCreateObjects.screenArea = context?._screenArea ?? IKesScreenArea.None;
+        KesBodyPose.current = context?._bodyPoses ?? IKesBodyPoses.Simulated;
+        KesState.mainCameraTargetFinder = context?._mainCameraTarget ?? IKesMainCameraTarget.None;
+        KesGame.clock = context?._clock ?? IKesClock.System;
+        KesAssets.textAssets = context?._textAssets ?? Assets.ShippedTexts;
+        FrameworkRandom.source = context?._randomSource ?? IKesRandomSource.Shared;
+        URLLoader.resources = context?._resourceTexts ?? Assets.ShippedTexts;
+        Compiler.resources = context?._resourceTexts ?? Compiler.NotInstalled;
+        Sys.settings = context?._settings ?? ISettings.None;
+        Lib.urlOpener = context?._linkOpener ?? IUrlOpener.Desktop;
     }
 
     /// <summary>
