@@ -112,12 +112,13 @@ public class RaylibGpuDeviceTests
             device.Clear(0, 0, 1, 1);
             for (int i = 0; i < 3; i++)
             {
-                rig.Geometry.AddQuad(i * 2, 0, 2, 2, 0, 0, 1, 1, White, NoAdd);
+                rig.Quad(i * 2, 0, 2, 2, 0, 0, 1, 1, White, NoAdd);
             }
 
             rig.Geometry.UploadTo(device, rig.Mesh);
             GpuProgram program = rig.Program(SpriteShader.SrcStraight);
             device.UseProgram(program);
+            rig.SetColours(program);
             device.SetUniform(program, device.GetUniformLocation(program, SpriteShader.Projection),
                 Matrix4x4.CreateOrthographicOffCenter(0, 6, 2, 0, -1, 1));
             (GpuTexture Texture, BlendFactor Source, BlendFactor Destination)[] ranges =
@@ -160,9 +161,10 @@ public class RaylibGpuDeviceTests
             device.Clear(1, 0, 0, 1);
             // Bottom-left origin: columns 2..4 of rows 1..3 counted from the bottom.
             device.SetScissor(2, 1, 3, 3);
-            rig.Geometry.AddQuad(0, 0, size, size, 0, 0, 1, 1, new Vector4(0, 1, 0, 1), NoAdd);
+            rig.Quad(0, 0, size, size, 0, 0, 1, 1, new Vector4(0, 1, 0, 1), NoAdd);
             GpuProgram program = rig.Program(SpriteShader.SrcStraight);
             device.UseProgram(program);
+            rig.SetColours(program);
             device.SetUniform(program, device.GetUniformLocation(program, SpriteShader.Projection),
                 Matrix4x4.CreateOrthographicOffCenter(0, size, size, 0, -1, 1));
             device.BindTexture(0, rig.White);
@@ -261,7 +263,7 @@ public class RaylibGpuDeviceTests
             {
                 for (int x = 0; x < 100; x += 2)
                 {
-                    rig.Geometry.AddQuad(x, y, 2, 2, 0, 0, 1, 1, new Vector4(0, 0, 1, 1), NoAdd);
+                    rig.Quad(x, y, 2, 2, 0, 0, 1, 1, new Vector4(0, 0, 1, 1), NoAdd);
                 }
             }
 
@@ -291,7 +293,7 @@ public class RaylibGpuDeviceTests
             using var rig = new SpriteRig(device);
             GpuTexture texture = device.CreateTexture(2, 1, new byte[] { 255, 0, 0, 255, 0, 0, 255, 255 }, wrap);
             GpuRenderTarget target = device.CreateRenderTarget(4, 1);
-            rig.Geometry.AddQuad(0, 0, 4, 1, 0, 0, 2, 1, White, NoAdd);
+            rig.Quad(0, 0, 4, 1, 0, 0, 2, 1, White, NoAdd);
             rig.Draw(target, texture, BlendFactor.One, BlendFactor.Zero);
             byte[] read = device.ReadPixels(target);
             device.Destroy(texture);
@@ -349,7 +351,8 @@ public class RaylibGpuDeviceTests
             device.BindTexture(0, rig.White);
             device.SetBlend(BlendFactor.One, BlendFactor.Zero);
             device.SetViewport(2, 0, 2, 2);
-            rig.Geometry.AddQuad(0, 0, 4, 4, 0, 0, 1, 1, White, NoAdd);
+            rig.Quad(0, 0, 4, 4, 0, 0, 1, 1, White, NoAdd);
+            rig.SetColours(program);
             rig.Geometry.UploadTo(device, rig.Mesh);
             device.DrawMesh(rig.Mesh);
             byte[] read = device.ReadPixels(target);
