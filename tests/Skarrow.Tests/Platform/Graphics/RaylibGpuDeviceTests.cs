@@ -394,6 +394,53 @@ public class RaylibGpuDeviceTests
         AssertPixel(new byte[] { 0, 255, 0, 255 }, pixels, 3, "kept target");
     }
 
+    [Theory]
+    [InlineData(true)]
+    // The branching form hardware drivers get: each quad samples its own unit as well.
+    [InlineData(false)]
+    public void OneDrawSamplesEachQuadsOwnTextureUnitInItsOwnColour(bool indexed)
+    {
+        byte[] pixels = _gl.Run(device =>
+        {
+            using var rig = new SpriteRig(device);
+            GpuProgram program = device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment(device.TextureUnits, indexed), SpriteShader.SrcStraight);
+            GpuTexture[] textures = { device.CreateTexture(1, 1, new byte[] { 255, 0, 0, 255 }), device.CreateTexture(1, 1, new byte[] { 0, 255, 0, 255 }) };
+            GpuRenderTarget target = device.CreateRenderTarget(3, 1);
+            device.SetRenderTarget(target);
+            device.Clear(0, 0, 0, 0);
+            device.UseProgram(program);
+            int last = device.TextureUnits - 1;
+            for (int unit = 0; unit < device.TextureUnits; unit++)
+            {
+                device.SetSampler(program, device.GetUniformLocation(program, SpriteShader.TextureSampler(unit)), unit);
+            }
+
+            device.BindTexture(0, textures[0]);
+            device.BindTexture(last, textures[1]);
+            // Red on unit 0, green on the last unit, then red again in half alpha (premultiplied on the way out).
+            int white = rig.Colours.Find(White, NoAdd), half = rig.Colours.Find(new Vector4(1, 1, 1, 0.5f), NoAdd);
+            rig.Geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, white, 0);
+            rig.Geometry.AddQuad(1, 0, 1, 1, 0, 0, 1, 1, white, last);
+            rig.Geometry.AddQuad(2, 0, 1, 1, 0, 0, 1, 1, half, 0);
+            rig.SetColours(program);
+            device.SetUniform(program, device.GetUniformLocation(program, SpriteShader.Projection),
+                Matrix4x4.CreateOrthographicOffCenter(0, 3, 1, 0, -1, 1));
+            device.SetBlend(BlendFactor.One, BlendFactor.Zero);
+            rig.Geometry.UploadTo(device, rig.Mesh);
+            device.DrawMesh(rig.Mesh);
+            byte[] read = device.ReadPixels(target);
+            device.Destroy(target);
+            device.Destroy(textures[0]);
+            device.Destroy(textures[1]);
+            device.Destroy(program);
+            return read;
+        });
+
+        AssertPixel(new byte[] { 255, 0, 0, 255 }, pixels, 0, "unit 0");
+        AssertPixel(new byte[] { 0, 255, 0, 255 }, pixels, 1, "last unit");
+        AssertPixel(new byte[] { 128, 0, 0, 128 }, pixels, 2, "unit 0 in half alpha");
+    }
+
     private static void AssertPixel(byte[] expected, byte[] pixels, int index, string what)
     {
         for (int channel = 0; channel < 4; channel++)
