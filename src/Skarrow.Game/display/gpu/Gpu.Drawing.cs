@@ -32,16 +32,6 @@ public static partial class Gpu
     private static int[] _splitStamp = Array.Empty<int>();
     private static int _splitStamps;
 
-    /// <summary>Texture units a batch binds: as many as the device offers.</summary>
-    public static int BatchTextureUnits
-    {
-        get
-        {
-            Init();
-            return _units;
-        }
-    }
-
     /// <summary>
     /// Opens a batch with this key unless one is open with it and room for the texture; a null texture
     /// means <see cref="White"/>. Returns the texture's unit in the batch.
