@@ -336,6 +336,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
     public override void uiLoaded(KesCreateObjects builder)
     {
         base.uiLoaded(builder);
+        RaceCollections.begin();
 
         if (builder.getObject("uiButtonQuit") is GkObject quit)
         {
@@ -478,6 +479,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
 
     public override void destroy()
     {
+        RaceCollections.end();
         _results.creditUnawardedWinnings();
         KesSharedObject.save();
         GameContext.Current.Results.cloudUpload();
