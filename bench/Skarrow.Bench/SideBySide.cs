@@ -111,14 +111,16 @@ internal static class SideBySide
     /// <summary>Whole races have nothing to stand beside: their steps against the frame they must fit in.</summary>
     private static void printRaceSteps()
     {
-        race.RacePauses.Figures f = race.RacePauses.measure(6, 5);
+        // The game seats six; twenty is the crowd the collector must also race through without a pause.
+        var figures = new List<race.RacePauses.Figures> { race.RacePauses.measure(6, 5), race.RacePauses.measure(20, 5) };
         Console.WriteLine();
-        Console.WriteLine($"Race steps, {f.steps} steps of {f.races} race(s) on the level with the most track objects per unit of length, one after another (the time of each step's update):");
+        Console.WriteLine($"Race steps, {figures[0].steps} steps of each field in races on the level with the most track objects per unit of length, one after another (the time of each step's update):");
         Console.WriteLine();
         Console.WriteLine("| what | vehicles | mean | p99.9 | largest | steps over 4 ms | allocated per step | collections in steps (gen 0/1/2) | draw calls per frame | goal |");
         Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---|");
-        Console.WriteLine(FormattableString.Invariant(
-            $"| {RaceStepsRow} | {f.vehicles} | {f.meanMs:0.000} ms | {f.p999Ms:0.000} ms | {f.maxMs:0.000} ms | {f.stalls} | {bytes(f.bytesPerStep)} | {f.gen0}/{f.gen1}/{f.gen2} | {f.drawCalls:0.0} | no collection in a step, no step over 4 ms |"));
+        foreach (race.RacePauses.Figures f in figures)
+            Console.WriteLine(FormattableString.Invariant(
+                $"| {RaceStepsRow} | {f.vehicles} | {f.meanMs:0.000} ms | {f.p999Ms:0.000} ms | {f.maxMs:0.000} ms | {f.stalls} | {bytes(f.bytesPerStep)} | {f.gen0}/{f.gen1}/{f.gen2} | {f.drawCalls:0.0} | no collection in a step, no step over 4 ms |"));
     }
 
     private static IEnumerable<Comparison> comparisons()

@@ -23,6 +23,8 @@ public sealed class Space
     internal double lastStepTime;
 
     private readonly List<Body> _bodies = new List<Body>();
+    // The bodies given a gravity mass of their own, in the order they got it: the only ones gravity needs more for.
+    private readonly List<Body> _ownGravMass = new List<Body>();
     private readonly List<Compound> _compounds = new List<Compound>();
     private readonly List<Constraint> _constraints = new List<Constraint>();
     private readonly List<Listener> _listeners = new List<Listener>();
@@ -114,10 +116,9 @@ public sealed class Space
                 listenerIndex.rebuild(_listeners);
                 _indexDirty = false;
             }
+            _broken.Clear();
             syncEngineJoints();
             applyGravityMasses();
-            _broken.Clear();
-            breakOverstretched();
             _jointSolver.solve(_constraints, deltaTime, _gravity, velocityIterations, _broken);
 
             // The engine's continuous collision runs its own iterations, which must be given explicitly.
@@ -204,6 +205,8 @@ public sealed class Space
         ensureUnlocked();
         engine.Add(b.native);
         _bodies.Add(b);
+        if (b.hasOwnGravMass)
+            _ownGravMass.Add(b);
         b.attachedSpace = this;
         foreach (Shape s in b.shapes)
             s.listen(true);
@@ -215,6 +218,8 @@ public sealed class Space
         // The engine drops the body's joints with it; they are rebuilt if it comes back.
         engine.Remove(b.native);
         _bodies.Remove(b);
+        if (b.hasOwnGravMass)
+            _ownGravMass.Remove(b);
         b.attachedSpace = null;
         foreach (Shape s in b.shapes)
             s.listen(false);
@@ -262,6 +267,9 @@ public sealed class Space
         }
     }
 
+    /// <summary>A body of this space has just been given a gravity mass of its own.</summary>
+    internal void gravMassGiven(Body b) => _ownGravMass.Add(b);
+
     internal void addListener(Listener l)
     {
         ensureUnlocked();
@@ -289,29 +297,39 @@ public sealed class Space
         listenerEdits++;
     }
 
-    /// <summary>Makes the engine's joints match the layer's: present, rebuilt or gone, and up to date.</summary>
+    /// <summary>
+    /// Makes the engine's joints match the layer's (present, rebuilt or gone, and up to date), and breaks
+    /// the joints stretched too far: one pass over the joints, as neither part of a joint reads another's.
+    /// </summary>
     private void syncEngineJoints()
     {
         foreach (Constraint c in _constraints)
         {
-            bool wanted = c.isSimulated && c.wantsNative;
-            if (c.nativeJoint != null && (!wanted || c.mappingDirty || c.nativeJoint.World != engine))
-                removeEngineJoint(c);
-            c.mappingDirty = false;
-            if (wanted && c.nativeJoint == null)
-            {
-                c.nativeJoint = c.createNative();
-                c.nativeJoint.Tag = c;
-                engine.Add(c.nativeJoint);
-            }
-            if (c.nativeJoint != null)
-            {
-                c.nativeJoint.Enabled = c.active;
-                // The layer's filter decides which bodies collide; a joint that ignores its bodies also
-                // tells the engine, which then turns their pair away before asking the filter every step.
-                c.nativeJoint.CollideConnected = !c.ignore;
-                c.updateNative();
-            }
+            syncEngineJoint(c);
+            if (c.breakUnderError)
+                breakOverstretched(c);
+        }
+    }
+
+    private void syncEngineJoint(Constraint c)
+    {
+        bool wanted = c.isSimulated && c.wantsNative;
+        if (c.nativeJoint != null && (!wanted || c.mappingDirty || c.nativeJoint.World != engine))
+            removeEngineJoint(c);
+        c.mappingDirty = false;
+        if (wanted && c.nativeJoint == null)
+        {
+            c.nativeJoint = c.createNative();
+            c.nativeJoint.Tag = c;
+            engine.Add(c.nativeJoint);
+        }
+        if (c.nativeJoint != null)
+        {
+            c.nativeJoint.Enabled = c.active;
+            // The layer's filter decides which bodies collide; a joint that ignores its bodies also
+            // tells the engine, which then turns their pair away before asking the filter every step.
+            c.nativeJoint.CollideConnected = !c.ignore;
+            c.updateNative();
         }
     }
 
@@ -332,9 +350,9 @@ public sealed class Space
     {
         if (_gravity.lengthSquared == 0)
             return;
-        foreach (Body b in _bodies)
+        foreach (Body b in _ownGravMass)
         {
-            if (!b.hasOwnGravMass || !b.isMovable || !b.native.Awake)
+            if (!b.isMovable || !b.native.Awake)
                 continue;
             double extra = b.gravMass - b.native.Mass;
             if (extra == 0)
@@ -349,17 +367,14 @@ public sealed class Space
     /// A joint breaks under error on the error it meets at the start of the step, before anything
     /// corrects it; a broken engine joint sits this step out.
     /// </summary>
-    private void breakOverstretched()
+    private void breakOverstretched(Constraint c)
     {
-        foreach (Constraint c in _constraints)
-        {
-            if (!c.breakUnderError || !c.active || !c.isSimulated || c.currentError() <= c.maxError)
-                continue;
-            c.breakRequested = true;
-            _broken.Add(c);
-            if (c.nativeJoint != null)
-                c.nativeJoint.Enabled = false;
-        }
+        if (!c.active || !c.isSimulated || c.currentError() <= c.maxError)
+            return;
+        c.breakRequested = true;
+        _broken.Add(c);
+        if (c.nativeJoint != null)
+            c.nativeJoint.Enabled = false;
     }
 
     /// <summary>The engine's joints break under the force they needed in the step.</summary>

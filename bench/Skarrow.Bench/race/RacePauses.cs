@@ -15,8 +15,9 @@ namespace Skarrow.Bench.race;
 /// racing steps add up to the minutes asked for; then the mean step, the 99.9th percentile, the largest
 /// step, the steps over <see cref="StallMs"/>, the bytes per step, the collections in the measured
 /// steps and the renderer's draw calls per race frame. Run as <c>--race-pauses [vehicles] [minutes]</c>
-/// (6 vehicles and 5 minutes unless told; the game seats five opponents at most, so a larger field
-/// races six).
+/// (6 vehicles and 5 minutes unless told). A level seats five opponents, one on each of its "ai" places;
+/// a larger field gets more places here, each further opponent starting on one of the level's own (the
+/// race's vehicles never meet one another, so sharing a place changes nothing but the crowd).
 /// </summary>
 internal static class RacePauses
 {
@@ -32,6 +33,25 @@ internal static class RacePauses
             $"{f.vehicles} vehicles racing on level {LevelFiles.densest()} in {f.races} race(s), {f.steps} racing steps ({f.steps / 3600.0:0.0} min): mean {f.meanMs:0.000} ms, p99.9 {f.p999Ms:0.000} ms, max {f.maxMs:0.000} ms, ")
             + FormattableString.Invariant($"{f.stalls} step(s) over {StallMs:0} ms; {f.bytesPerStep:0} B per step; collections gen0 {f.gen0}, gen1 {f.gen1}, gen2 {f.gen2}, paused {f.pauseMs:0.0} ms in all; {f.drawCalls:0.0} draw calls per race frame"));
         return f.stalls == 0 ? 0 : 1;
+    }
+
+    /// <summary>The level's text with as many opponents' places as <paramref name="opponents"/>: the places it has, then copies of them in turn.</summary>
+    private static Func<string, string?, string?> seated(int level, int opponents)
+    {
+        string file = "levels/level" + level + ".oel";
+        return (id, text) =>
+        {
+            if (text == null || !id.EndsWith(file, StringComparison.Ordinal))
+                return text;
+            List<string> places = text.Split('\n').Where(static l => l.TrimStart().StartsWith("<Ai ", StringComparison.Ordinal)).ToList();
+            if (places.Count == 0)
+                throw new InvalidOperationException(file + " has no opponents' places");
+            var more = new System.Text.StringBuilder();
+            for (int i = places.Count; i < opponents; i++)
+                more.Append(places[i % places.Count]).Append('\n');
+            int after = text.IndexOf(places[^1], StringComparison.Ordinal) + places[^1].Length + 1;
+            return text.Insert(after, more.ToString());
+        };
     }
 
     public static Figures measure(int vehicles, double minutes)
@@ -58,6 +78,7 @@ internal static class RacePauses
                 input = new DrivingPolicy().input(),
                 tapAfterFinish = true,
                 stepLimit = 60 * 240,
+                sceneText = vehicles > MultiplayerGet.MAX + 1 ? seated(level, vehicles - 1) : null,
             };
             using var h = new RaceHarness(setUp);
             h.result.trace.reserve(setUp.stepLimit * vehicles);
@@ -91,6 +112,8 @@ internal static class RacePauses
             }
             raced = h.result.vehicles.Count;
         }
+        if (raced != vehicles)
+            throw new InvalidOperationException($"{vehicles} vehicles were asked for, but the race seated {raced}");
         var sorted = steps.OrderBy(static s => s).ToList();
         double p999 = sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.999) - 1)];
         return new Figures(raced, steps.Count, steps.Average(), p999, sorted[^1], steps.Count(static s => s > StallMs),

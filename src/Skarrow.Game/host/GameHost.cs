@@ -91,7 +91,15 @@ public sealed partial class GameHost : IFrameClient
         _instance = this;
         // A race allocates a little every step inside the physics engine's continuous collision; the
         // collections that frees stay short, but a full blocking one would stall a frame mid-race.
-        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        try
+        {
+            GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        }
+        catch (InvalidOperationException)
+        {
+            // A race of another game in this process (tests race several) holds the collector back
+            // (RaceCollections); it hands the mode back as it found it, which the first game set.
+        }
 
         // Saves, server parameters and texts are written with "." decimals whatever the machine's
         // language. The interface culture stays: the device language is read from it when the

@@ -341,6 +341,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
     public override void uiLoaded(KesCreateObjects builder)
     {
         base.uiLoaded(builder);
+        RaceCollections.begin();
 
         if (builder.getObject("uiButtonQuit") is GkObject quit)
         {
@@ -483,6 +484,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
 
     public override void destroy()
     {
+        RaceCollections.end();
         _results.creditUnawardedWinnings();
         KesSharedObject.save();
         GameContext.Current.Results.cloudUpload();

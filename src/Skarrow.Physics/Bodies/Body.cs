@@ -228,7 +228,10 @@ public sealed class Body : Interactor
             // A sleeping body would not notice that gravity now pulls it another way.
             if (value != gravMass && _type == BodyType.DYNAMIC)
                 native.Awake = true;
+            bool given = !hasOwnGravMass;
             _gravMass = value;
+            if (given)
+                attachedSpace?.gravMassGiven(this);
         }
     }
 

@@ -16,6 +16,10 @@ internal sealed class ContactRecord
 {
     public Shape shapeA = null!;
     public Shape shapeB = null!;
+
+    /// <summary>The tracker that keeps this record, and the next of its first shape's records (see <see cref="Shape.records"/>).</summary>
+    public InteractionTracker? tracker;
+    public ContactRecord? nextOfA;
     public ArbiterType type;
     public long beganStamp;
     public long seenStamp;

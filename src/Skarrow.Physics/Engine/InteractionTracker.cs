@@ -14,7 +14,9 @@ namespace Skarrow.Physics;
 internal sealed class InteractionTracker
 {
     private readonly Space _space;
-    private readonly Dictionary<PairKey, ContactRecord> _records = new Dictionary<PairKey, ContactRecord>();
+    // Every record kept, in the order they began; each is also found from its first shape (Shape.records),
+    // which touches a handful of others at most, so a contact finds its pair without hashing.
+    private readonly List<ContactRecord> _records = new List<ContactRecord>();
     private readonly Stack<ContactRecord> _recordPool = new Stack<ContactRecord>();
     private readonly List<ContactRecord> _seen = new List<ContactRecord>();
     private readonly Dictionary<EntryKey, InteractionEntry> _entries = new Dictionary<EntryKey, InteractionEntry>();
@@ -119,8 +121,8 @@ internal sealed class InteractionTracker
         _live.Clear();
         _entries.Clear();
         releaseEnded();
-        foreach (ContactRecord r in _records.Values)
-            _recordPool.Push(r);
+        foreach (ContactRecord r in _records)
+            release(r);
         _records.Clear();
         _seen.Clear();
     }
@@ -140,12 +142,17 @@ internal sealed class InteractionTracker
             bool swapped = fa.id > fb.id;
             Shape a = swapped ? fb : fa;
             Shape b = swapped ? fa : fb;
-            var key = new PairKey(a.id, b.id);
-            if (!_records.TryGetValue(key, out ContactRecord? record))
+            ContactRecord? record = a.records;
+            while (record != null && !(ReferenceEquals(record.shapeB, b) && record.tracker == this))
+                record = record.nextOfA;
+            if (record == null)
             {
                 record = _recordPool.Count > 0 ? _recordPool.Pop() : new ContactRecord();
                 record.reset(a, b, stamp);
-                _records.Add(key, record);
+                record.tracker = this;
+                record.nextOfA = a.records;
+                a.records = record;
+                _records.Add(record);
             }
             // A shape made of several engine pieces reports its first touching piece.
             if (record.seenStamp == stamp)
@@ -166,12 +173,36 @@ internal sealed class InteractionTracker
         // Each record is seen at most once a step, so with as many seen as kept none has ended.
         if (_seen.Count == _records.Count)
             return;
-        foreach (KeyValuePair<PairKey, ContactRecord> pair in _records)
-            if (pair.Value.seenStamp != stamp)
-            {
-                _records.Remove(pair.Key);
-                _recordPool.Push(pair.Value);
-            }
+        int kept = 0;
+        for (int i = 0; i < _records.Count; i++)
+        {
+            ContactRecord record = _records[i];
+            if (record.seenStamp == stamp)
+                _records[kept++] = record;
+            else
+                release(record);
+        }
+        _records.RemoveRange(kept, _records.Count - kept);
+    }
+
+    /// <summary>Unlinks the record from its first shape and returns it to the pool.</summary>
+    private void release(ContactRecord record)
+    {
+        Shape a = record.shapeA;
+        if (ReferenceEquals(a.records, record))
+        {
+            a.records = record.nextOfA;
+        }
+        else
+        {
+            ContactRecord before = a.records!;
+            while (!ReferenceEquals(before.nextOfA, record))
+                before = before.nextOfA!;
+            before.nextOfA = record.nextOfA;
+        }
+        record.nextOfA = null;
+        record.tracker = null;
+        _recordPool.Push(record);
     }
 
     private void match(ContactRecord record, ListenerIndex index)

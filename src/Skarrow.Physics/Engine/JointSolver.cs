@@ -23,6 +23,12 @@ internal sealed class JointSolver
         public int body2;
         public bool linear1;
         public bool linear2;
+        // Which of the row's four parts moves its body: a body that cannot move, or a part whose term or
+        // whose inverse mass is 0, is left alone. Found once the step's bodies are all read.
+        public bool pushLinear1;
+        public bool pushAngular1;
+        public bool pushLinear2;
+        public bool pushAngular2;
     }
 
     // The bodies of this step's rows with their poses, velocities and inverse masses read once: the rows
@@ -74,9 +80,10 @@ internal sealed class JointSolver
         Relaxed[] rows = _rows;
         SolverBody[] states = _states;
         int count = _rowCount;
+        for (int r = 0; r < count; r++)
+            findPushes(ref rows[r], states);
         for (int it = 0; it < iterations; it++)
-            for (int r = 0; r < count; r++)
-                solveRow(ref rows[r], states);
+            relax(rows, states, count);
         for (int i = 0; i < _bodies.Count; i++)
             _states[i].store(_bodies[i]);
         foreach (Constraint c in constraints)
@@ -289,26 +296,50 @@ internal sealed class JointSolver
         return b.solverIndex;
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static void solveRow(ref Relaxed x, SolverBody[] states)
+    private static void findPushes(ref Relaxed x, SolverBody[] states)
     {
-        ref ConstraintRow row = ref x.row;
         ref SolverBody s1 = ref states[x.body1];
         ref SolverBody s2 = ref states[x.body2];
-        // Angle rows and motors have no linear part: their rate is the angular terms alone.
-        double rate = x.linear1 || x.linear2
-            ? row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel
-            : row.angular1 * s1.angularVel + row.angular2 * s2.angularVel;
-        double impulse = -row.effectiveMass * (rate + row.bias + row.gamma * row.accumulated);
-        double old = row.accumulated;
-        // Kept in a local: reading the field back would wait for the store on every row.
-        double accumulated = Math.Clamp(old + impulse, row.lower, row.upper);
-        row.accumulated = accumulated;
-        impulse = accumulated - old;
-        if (impulse == 0)
-            return;
-        s1.push(row.linear1, x.linear1, row.angular1, impulse);
-        s2.push(row.linear2, x.linear2, row.angular2, impulse);
+        x.pushLinear1 = s1.movable && x.linear1 && s1.inverseMass > 0;
+        x.pushAngular1 = s1.movable && x.row.angular1 != 0 && s1.inverseInertia > 0;
+        x.pushLinear2 = s2.movable && x.linear2 && s2.inverseMass > 0;
+        x.pushAngular2 = s2.movable && x.row.angular2 != 0 && s2.inverseInertia > 0;
+    }
+
+    /// <summary>One pass of relaxation over the rows, in order: each row's impulse moves its bodies before the next row reads them.</summary>
+    private static void relax(Relaxed[] rows, SolverBody[] states, int count)
+    {
+        for (int r = 0; r < count; r++)
+        {
+            ref Relaxed x = ref rows[r];
+            ref ConstraintRow row = ref x.row;
+            ref SolverBody s1 = ref states[x.body1];
+            ref SolverBody s2 = ref states[x.body2];
+            // Angle rows and motors have no linear part: their rate is the angular terms alone.
+            double rate = x.linear1 || x.linear2
+                ? row.linear1.dot(s1.velocity) + row.angular1 * s1.angularVel + row.linear2.dot(s2.velocity) + row.angular2 * s2.angularVel
+                : row.angular1 * s1.angularVel + row.angular2 * s2.angularVel;
+            double old = row.accumulated;
+            // Kept in a local: reading the field back would wait for the store on every row. The bounds
+            // never cross (lower <= 0 <= upper), so this is the clamp without its check of them.
+            double accumulated = old + -row.effectiveMass * (rate + row.bias + row.gamma * old);
+            if (accumulated < row.lower)
+                accumulated = row.lower;
+            else if (accumulated > row.upper)
+                accumulated = row.upper;
+            row.accumulated = accumulated;
+            double impulse = accumulated - old;
+            if (impulse == 0)
+                continue;
+            if (x.pushLinear1)
+                s1.pushLinear(row.linear1, impulse);
+            if (x.pushAngular1)
+                s1.pushAngular(row.angular1, impulse);
+            if (x.pushLinear2)
+                s2.pushLinear(row.linear2, impulse);
+            if (x.pushAngular2)
+                s2.pushAngular(row.angular2, impulse);
+        }
     }
 
     /// <summary>Nothing to do while neither body can move: both asleep, static or standing still.</summary>

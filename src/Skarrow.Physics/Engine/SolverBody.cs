@@ -35,22 +35,20 @@ internal struct SolverBody
         _angularChanged = false;
     }
 
-    /// <summary>Applies a row's impulse along its body's part of the row (<paramref name="hasLinear"/>: that part has a linear term).</summary>
+    /// <summary>Applies a row's impulse along its body's linear part (the solver has checked that it moves the body).</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public void push(in Vec2 linear, bool hasLinear, double angular, double impulse)
+    public void pushLinear(in Vec2 linear, double impulse)
     {
-        if (!movable)
-            return;
-        if (hasLinear && inverseMass > 0)
-        {
-            velocity += linear * (impulse * inverseMass);
-            _linearChanged = true;
-        }
-        if (angular != 0 && inverseInertia > 0)
-        {
-            angularVel += angular * impulse * inverseInertia;
-            _angularChanged = true;
-        }
+        velocity += linear * (impulse * inverseMass);
+        _linearChanged = true;
+    }
+
+    /// <summary>Applies a row's impulse along its body's angular part (the solver has checked that it turns the body).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public void pushAngular(double angular, double impulse)
+    {
+        angularVel += angular * impulse * inverseInertia;
+        _angularChanged = true;
     }
 
     public readonly void store(Body b)

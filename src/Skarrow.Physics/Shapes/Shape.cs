@@ -23,6 +23,9 @@ public abstract class Shape
 
     internal Body? owner;
 
+    /// <summary>The records of the pairs this shape touches as the pair's first (lower id) shape, linked through the records.</summary>
+    internal ContactRecord? records;
+
     /// <summary>The engine's pieces of this shape (a convex polygon of many corners needs several).</summary>
     internal readonly List<Fixture> fixtures = new List<Fixture>(1);
 

@@ -25,6 +25,27 @@ public class BodyTests
         Assert.Equal(0, box.rotation, 6);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGravityMassGivenOutsideTheSpacePullsOnceTheBodyIsInIt(bool leavesAndComesBack)
+    {
+        Space space = PhysicsScene.space();
+        Body box = PhysicsScene.box(space, new Vec2(0, 0));
+        box.space = null;
+        box.gravMass = -box.mass;
+        box.space = space;
+        if (leavesAndComesBack)
+        {
+            box.space = null;
+            box.space = space;
+        }
+
+        PhysicsScene.run(space, 60);
+
+        Assert.Equal(-PhysicsScene.Gravity, box.velocity.y, 0);
+    }
+
     [Fact]
     public void SettingTheMassKeepsTheFallAndScalesInertia()
     {
