@@ -19,6 +19,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
     private const int MinMeshVertices = 256;
 
     private readonly GpuTexture?[] _textures = new GpuTexture?[TextureUnits];
+    private readonly MipmapChain _mipmaps = new();
     private GpuProgram? _program;
 
     // What GL has bound now, valid while _bound is set. Anything that lets raylib or rlgl's own
@@ -243,9 +244,15 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
     {
         GpuChecks.Alive(texture.Destroyed, "texture");
         Sync();
-        int levels = 0;
-        Rlgl.GenTextureMipmaps(texture.Id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        int levels = _mipmaps.Generate(texture, allocate: !texture.HasMipmaps);
         texture.HasMipmaps = levels > 1;
+        RestoreTargetBinding();
+        Rlgl.Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
+        if (_scissorOn)
+        {
+            Rlgl.EnableScissorTest();
+        }
+
         ApplySampling(texture);
     }
 
