@@ -9,7 +9,8 @@ namespace Skarrow.Platform.Graphics;
 /// program of our own: what the driver's own mipmap generation computes, but through the ordinary draw
 /// path. The software GL compiles its mipmap generation afresh in every process (about a tenth of a
 /// second, on the first one), while the variant this program needs is kept in its shader cache from run
-/// to run. Needs the device's GL context current; leaves the framebuffer, program, viewport, scissor,
+/// to run. The device makes the program from <see cref="Vertex"/> and <see cref="Fragment"/> as it makes
+/// any other. Needs the device's GL context current; leaves the framebuffer, program, viewport, scissor,
 /// blending and unit 0's texture changed, which the device sets again.
 /// </summary>
 internal sealed unsafe class MipmapChain
@@ -25,7 +26,7 @@ internal sealed unsafe class MipmapChain
     private const int DefaultMaxLevel = 1000;
 
     // One triangle that covers the whole viewport, made from the vertex index alone: no vertex buffer.
-    private const string Vertex = """
+    public const string Vertex = """
         #version 330
         out vec2 v_uv;
 
@@ -37,7 +38,7 @@ internal sealed unsafe class MipmapChain
         }
         """;
 
-    private const string Fragment = """
+    public const string Fragment = """
         #version 330
         in vec2 v_uv;
         uniform sampler2D _Level;
@@ -49,7 +50,6 @@ internal sealed unsafe class MipmapChain
         }
         """;
 
-    private uint _program;
     private uint _vertexArray;
     private uint _framebuffer;
 
@@ -63,16 +63,23 @@ internal sealed unsafe class MipmapChain
     }
 
     /// <summary>
-    /// Fills levels 1 and below of <paramref name="texture"/> from level 0, giving them storage first
-    /// when <paramref name="allocate"/> (a texture that had no chain yet). The number of levels.
+    /// Fills levels 1 and below of <paramref name="texture"/> from level 0 with <paramref name="program"/>,
+    /// giving them storage first when <paramref name="allocate"/> (a texture that had no chain yet). The
+    /// number of levels.
     /// </summary>
-    public int Generate(GpuTexture texture, bool allocate)
+    public int Generate(GpuTexture texture, GpuProgram program, bool allocate)
     {
         int levels = Levels(texture.Width, texture.Height);
         if (levels == 1)
             return 1;
 
-        Prepare();
+        if (_vertexArray == 0)
+        {
+            _vertexArray = Rlgl.LoadVertexArray();
+            Rlgl.DisableVertexArray();
+            _framebuffer = Rlgl.LoadFramebuffer();
+        }
+
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);
         if (allocate)
@@ -85,7 +92,8 @@ internal sealed unsafe class MipmapChain
         glTexParameteri(Texture2D, TextureMinFilter, Linear);
         Rlgl.DisableColorBlend();
         Rlgl.DisableScissorTest();
-        Rlgl.EnableShader(_program);
+        // The sampler is unit 0, a uniform's default: nothing to set.
+        Rlgl.EnableShader(program.Id);
         Rlgl.EnableVertexArray(_vertexArray);
         for (int level = 1; level < levels; level++)
         {
@@ -109,30 +117,6 @@ internal sealed unsafe class MipmapChain
     }
 
     private static int LevelSize(int size, int level) => Math.Max(1, size >> level);
-
-    private void Prepare()
-    {
-        if (_program != 0)
-            return;
-
-        byte[] vertex = System.Text.Encoding.UTF8.GetBytes(Vertex + "\0");
-        byte[] fragment = System.Text.Encoding.UTF8.GetBytes(Fragment + "\0");
-        uint id;
-        fixed (byte* vs = vertex)
-        fixed (byte* fs = fragment)
-        {
-            id = Rlgl.LoadShaderCode((sbyte*)vs, (sbyte*)fs);
-        }
-
-        if (id == 0 || id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the mipmap program failed to compile or link; the GL messages above say why");
-
-        // The sampler is unit 0, a uniform's default: nothing to set.
-        _program = id;
-        _vertexArray = Rlgl.LoadVertexArray();
-        Rlgl.DisableVertexArray();
-        _framebuffer = Rlgl.LoadFramebuffer();
-    }
 
     [DllImport("libGL.so.1")]
     private static extern void glTexParameteri(int target, int name, int value);

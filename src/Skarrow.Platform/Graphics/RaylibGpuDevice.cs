@@ -20,6 +20,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     private readonly GpuTexture?[] _textures = new GpuTexture?[TextureUnits];
     private readonly MipmapChain _mipmaps = new();
+    private GpuProgram? _mipmapProgram;
     private GpuProgram? _program;
 
     // What GL has bound now, valid while _bound is set. Anything that lets raylib or rlgl's own
@@ -244,7 +245,8 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
     {
         GpuChecks.Alive(texture.Destroyed, "texture");
         Sync();
-        int levels = _mipmaps.Generate(texture, allocate: !texture.HasMipmaps);
+        _mipmapProgram ??= CreateProgram(MipmapChain.Vertex, MipmapChain.Fragment);
+        int levels = _mipmaps.Generate(texture, _mipmapProgram, allocate: !texture.HasMipmaps);
         texture.HasMipmaps = levels > 1;
         RestoreTargetBinding();
         Rlgl.Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
