@@ -13,9 +13,10 @@ namespace Skarrow.Game;
 /// interface over it and the results panel (hidden) over that; once all three stand, the level's start
 /// lights count down and give the start. A retry builds a new race screen.
 /// </summary>
-public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerupsParent
+public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerupsParent, IMissionRace, IFinishedRace
 {
-    public const int NO_TIME = 999999;
+    /// <summary>No best time: the level's and the live event's stored times share one sentinel.</summary>
+    public const int NO_TIME = ILiveEvent.NO_TIME;
     public const string UI_IN_GAME = "ui/global/uiMultiplayerInGame.oel";
     public const string UI_IN_GAME_LIVE_EVENTS = "ui/global/uiMultiplayerLiveEventsInGame.oel";
     public const string UI_LEVEL_FINISHED = "ui/global/uiMultiplayerLevelFinishedMenu.oel";
@@ -136,6 +137,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
     bool IVehicleRace.levelFinished { get => levelFinished; set => levelFinished = value; }
     bool IVehicleRace.timeOut { get => timeOut; set => timeOut = value; }
     bool IVehicleRace.noCheckpoints => noCheckpoints;
+    IRaceSession? IVehicleRace.session => session;
     int IRaceScreen.levelCrc32 => levelCrc32;
     bool IRaceScreen.hasPlaceBadge => racePosition != null;
 
@@ -168,7 +170,10 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
     public IReadOnlyList<AiStanding> aiStandings => _aiStandings;
     public bool liveEvent => _liveEvent;
 
-    /// <summary>The player's vehicle, when the level has one.</summary>
+    /// <summary>
+    /// The player's vehicle the game's registry publishes, when the level has one: what the start lights, the
+    /// place badge and the career read. The race screen itself reads its own through <see cref="session"/>.
+    /// </summary>
     public static IRacePlayer? player => KesRegistry.player switch
     {
         Player p => PlayerRaceEntry.of(p),
@@ -255,7 +260,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
             leaveUnbuilt();
             return;
         }
-        if (KesRegistry.player is Player { vehicleScene: null })
+        if (session.player is { vehicleScene: null })
         {
             // The player's vehicle failed to build (its own error names the file): a race without it only
             // waits for the time limit, so it ends here as a level that did not load.
@@ -389,7 +394,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
             countRaceEntered();
         }
 
-        GameContext.Current.Race.controlsInit(session);
+        GameContext.Current.Race.controlsInit(() => controllers.Controls.start(session));
         racePosition = _ui?.getObject("racePosition") as RacePosition;
         createMoney();
         createTimer();
