@@ -83,7 +83,8 @@ public class MipmapChainTests
             device.GenerateMipmaps(other);
 
             // Half-transparent white over the blue background, in the viewport's left half, cut to its bottom.
-            rig.Geometry.AddQuad(0, 0, 4, 4, 0, 0, 1, 1, new Vector4(1, 1, 1, 0.5f), Vector4.Zero);
+            rig.Quad(0, 0, 4, 4, 0, 0, 1, 1, new Vector4(1, 1, 1, 0.5f), Vector4.Zero);
+            rig.SetColours(program);
             rig.Geometry.UploadTo(device, rig.Mesh);
             device.DrawMesh(rig.Mesh);
             byte[] read = device.ReadPixels(target);
