@@ -35,7 +35,7 @@ internal static partial class StartupRuns
         var programs = new List<Program>();
         string published = Path.Combine(root, "out", "skarrow");
         if (File.Exists(published))
-            programs.Add(new Program("published game (ready-to-run), out/skarrow", "< 0.5 s", 500, [published]));
+            programs.Add(new Program("published game (native, ahead of time), out/skarrow", "< 0.5 s", 500, [published]));
         string built = Path.Combine(root, "src", "Skarrow.Desktop", "bin", "Release", "net10.0", "skarrow.dll");
         if (File.Exists(built))
             programs.Add(new Program("build output, as dotnet run starts it", "< 1 s", 1000, ["dotnet", built]));

@@ -19,6 +19,8 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
     private const int UnsignedShort = 0x1403;
 
     private readonly GpuTexture?[] _textures;
+    private readonly MipmapChain _mipmaps = new();
+    private GpuProgram? _mipmapProgram;
     private GpuProgram? _program;
 
     // What GL has bound now, valid while _bound is set. Anything that lets raylib or rlgl's own
@@ -262,9 +264,16 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
     {
         GpuChecks.Alive(texture.Destroyed, "texture");
         Sync();
-        int levels = 0;
-        Rlgl.GenTextureMipmaps(texture.Id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        _mipmapProgram ??= CreateProgram(MipmapChain.Vertex, MipmapChain.Fragment);
+        int levels = _mipmaps.Generate(texture, _mipmapProgram, allocate: !texture.HasMipmaps);
         texture.HasMipmaps = levels > 1;
+        RestoreTargetBinding();
+        Rlgl.Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
+        if (_scissorOn)
+        {
+            Rlgl.EnableScissorTest();
+        }
+
         ApplySampling(texture);
     }
 
