@@ -1,0 +1,65 @@
+using System;
+
+namespace Skarrow.Assets.gfx.atlas;
+
+/// <summary>
+/// Which images share pages: what one race frame draws together, so that it changes texture rarely.
+/// The fleet (every vehicle's body, wheels, driver, dressing, lights and the particles they throw),
+/// the track's objects with the weather, the race's interface, and each world's backdrop layers.
+/// Terrain textures stay alone (the renderer repeats them), and so does everything the intro shows
+/// before the first full frame, so start-up reads no page.
+/// </summary>
+public static class AtlasPlan
+{
+    public const string FLEET = "fleet", TRACK = "track", RACE_UI = "raceUi", BACKDROPS = "backdrops";
+
+    // A key ending in "*" takes every image whose key starts with what comes before it.
+    private static readonly (string prefix, string group, int tier)[] RULES =
+    [
+        // The parts every vehicle shares come first, then the bodies in the paint jobs a race shows;
+        // the unpainted bodies, which only the test screens show, last.
+        (GraphicsAssets.FOLDER + "vehicles/*", FLEET, 0),
+        (GraphicsAssets.FOLDER + "particles/*", FLEET, 0),
+        (GraphicsAssets.FOLDER + EffectArt.SMOKE, FLEET, 0),
+        (GraphicsAssets.FOLDER + EffectArt.PUFF, FLEET, 0),
+        (SymbolSheet.FOLDER + "vehicleBody*", FLEET, 1),
+        (GraphicsAssets.FOLDER + "track/*", TRACK, 0),
+        (GraphicsAssets.FOLDER + "testGround/*", TRACK, 0),
+        (SymbolSheet.FOLDER + "track*", TRACK, 0),
+        (SymbolSheet.FOLDER + "counted*", TRACK, 0),
+        (SymbolSheet.FOLDER + CoinSpin.SHEET, TRACK, 0),
+        (GraphicsAssets.FOLDER + EffectArt.RAIN, TRACK, 0),
+        (GraphicsAssets.FOLDER + EffectArt.SNOW, TRACK, 0),
+        (GraphicsAssets.FOLDER + EffectArt.EMBER, TRACK, 0),
+        (GraphicsAssets.FOLDER + EffectArt.TICKER_TAPE, TRACK, 0),
+        (GraphicsAssets.FOLDER + EffectArt.LIGHTNING, TRACK, 0),
+        (GraphicsAssets.FOLDER + EffectArt.LIGHT_BEAM, TRACK, 0),
+        (SymbolSheet.FOLDER + RaceArt.START_LIGHT, RACE_UI, 0),
+        (SymbolSheet.FOLDER + RaceArt.RACE_POSITION, RACE_UI, 0),
+        (SymbolSheet.FOLDER + RaceArt.ALERT, RACE_UI, 0),
+        (SymbolSheet.FOLDER + RaceArt.MARKER, RACE_UI, 0),
+        (GraphicsAssets.FOLDER + RaceArt.MINI_MAP_BAR, RACE_UI, 0),
+        (GraphicsAssets.FOLDER + EffectArt.VIGNETTE, RACE_UI, 0),
+    ];
+
+    /// <summary>The group and tier of an image by its key, or null for an image that stands alone.</summary>
+    public static (string group, int tier)? place(string key)
+    {
+        // Each world's three backdrop layers ("gfxHd/backdrops/town1" .. "town3") are drawn one after another.
+        string backdrops = GraphicsAssets.FOLDER + "backdrops/";
+        if (key.StartsWith(backdrops, StringComparison.Ordinal))
+            return (BACKDROPS + char.ToUpperInvariant(key[backdrops.Length]) + key.Substring(backdrops.Length + 1).TrimEnd("0123456789".ToCharArray()), 0);
+
+        foreach ((string prefix, string group, int tier) in RULES)
+        {
+            bool matches = prefix.EndsWith('*')
+                ? key.StartsWith(prefix.Substring(0, prefix.Length - 1), StringComparison.Ordinal)
+                : key == vuz.Assets.StripExtension(prefix);
+            if (!matches) continue;
+            // Paint job 0 is the unpainted body.
+            if (group == FLEET && tier == 1 && key.EndsWith('0')) return (group, 2);
+            return (group, tier);
+        }
+        return null;
+    }
+}
