@@ -5,13 +5,14 @@ namespace Skarrow.Assets.gfx.atlas;
 /// <summary>
 /// Which images share pages: what one race frame draws together, so that it changes texture rarely.
 /// The fleet (every vehicle's body, wheels, driver, dressing, lights and the particles they throw),
-/// the track's objects with the weather, the race's interface, and each world's backdrop layers.
+/// the track's objects with the weather, the race's interface, each world's backdrop layers, and the
+/// garage's room and upgrade pictures.
 /// Terrain textures stay alone (the renderer repeats them), and so does everything the intro shows
 /// before the first full frame, so start-up reads no page.
 /// </summary>
 public static class AtlasPlan
 {
-    public const string FLEET = "fleet", TRACK = "track", RACE_UI = "raceUi", BACKDROPS = "backdrops";
+    public const string FLEET = "fleet", TRACK = "track", RACE_UI = "raceUi", BACKDROPS = "backdrops", GARAGE = "garage";
 
     // A key ending in "*" takes every image whose key starts with what comes before it.
     private static readonly (string prefix, string group, int tier)[] RULES =
@@ -40,6 +41,10 @@ public static class AtlasPlan
         (SymbolSheet.FOLDER + RaceArt.MARKER, RACE_UI, 0),
         (GraphicsAssets.FOLDER + RaceArt.MINI_MAP_BAR, RACE_UI, 0),
         (GraphicsAssets.FOLDER + EffectArt.VIGNETTE, RACE_UI, 0),
+        (GraphicsAssets.FOLDER + GarageArt.FOLDER + "*", GARAGE, 0),
+        (SymbolSheet.FOLDER + GarageArt.UPGRADE_ICONS, GARAGE, 0),
+        (SymbolSheet.FOLDER + GarageArt.UPGRADE_UNLOCK, GARAGE, 0),
+        (SymbolSheet.FOLDER + GarageArt.UPGRADE_COUNT, GARAGE, 0),
     ];
 
     /// <summary>The group and tier of an image by its key, or null for an image that stands alone.</summary>
