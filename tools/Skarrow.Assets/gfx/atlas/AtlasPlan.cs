@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Linq;
 
 namespace Skarrow.Assets.gfx.atlas;
 
@@ -17,13 +19,15 @@ public static class AtlasPlan
     // A key ending in "*" takes every image whose key starts with what comes before it.
     private static readonly (string prefix, string group, int tier)[] RULES =
     [
-        // The parts every vehicle shares come first, then the bodies in the paint jobs a race shows;
-        // the unpainted bodies, which only the test screens show, last.
+        // The parts every vehicle shows come first, then the bodies in the paint jobs a race shows (each
+        // vehicle's tier after it, below), then the tyre chains, which only a player with the traction
+        // powerup shows; the unpainted bodies, which only the test screens show, last.
+        (GraphicsAssets.FOLDER + VehicleDressingArt.FOLDER + "traction*", FLEET, TRACTION_TIER),
         (GraphicsAssets.FOLDER + "vehicles/*", FLEET, 0),
         (GraphicsAssets.FOLDER + "particles/*", FLEET, 0),
         (GraphicsAssets.FOLDER + EffectArt.SMOKE, FLEET, 0),
         (GraphicsAssets.FOLDER + EffectArt.PUFF, FLEET, 0),
-        (SymbolSheet.FOLDER + "vehicleBody*", FLEET, 1),
+        (BODY + "*", FLEET, 1),
         (GraphicsAssets.FOLDER + "track/*", TRACK, 0),
         (GraphicsAssets.FOLDER + "testGround/*", TRACK, 0),
         (SymbolSheet.FOLDER + "track*", TRACK, 0),
@@ -47,6 +51,19 @@ public static class AtlasPlan
         (SymbolSheet.FOLDER + GarageArt.UPGRADE_COUNT, GARAGE, 0),
     ];
 
+    /// <summary>
+    /// The painted bodies by how often the game's made-up opponents drive each vehicle (the starting
+    /// vehicle, which every new player races, the most often of all): the vehicles seen most in races get
+    /// the first fleet page. A vehicle's rank is its tier.
+    /// </summary>
+    private static readonly Dictionary<char, int> BODY_TIERS = Skarrow.Assets.scenes.VehicleFleet.DESIGNS
+        .OrderByDescending(d => Skarrow.Game.MultiplayerGet.VEHICLE_WEIGHTS[d.number - 1]).ThenBy(d => d.number)
+        .Select((d, rank) => (d.letter, tier: 1 + rank)).ToDictionary(b => b.letter, b => b.tier);
+
+    private static readonly int TRACTION_TIER = BODY_TIERS.Count + 1, UNPAINTED_TIER = BODY_TIERS.Count + 2;
+
+    private const string BODY = SymbolSheet.FOLDER + "vehicleBody";
+
     /// <summary>The group and tier of an image by its key, or null for an image that stands alone.</summary>
     public static (string group, int tier)? place(string key)
     {
@@ -61,8 +78,8 @@ public static class AtlasPlan
                 ? key.StartsWith(prefix.Substring(0, prefix.Length - 1), StringComparison.Ordinal)
                 : key == vuz.Assets.StripExtension(prefix);
             if (!matches) continue;
-            // Paint job 0 is the unpainted body.
-            if (group == FLEET && tier == 1 && key.EndsWith('0')) return (group, 2);
+            // A body's key ends in its vehicle's letter and the paint job, 0 for the unpainted body.
+            if (prefix == BODY + "*") return (group, key.EndsWith('0') ? UNPAINTED_TIER : BODY_TIERS[key[BODY.Length]]);
             return (group, tier);
         }
         return null;

@@ -58,8 +58,8 @@ public sealed class TextureAtlases
     {
         var packers = new List<AtlasPacker>();
         var placed = new List<List<AtlasPlacement>>();
-        IEnumerable<AtlasMember> order = members.OrderBy(m => m.tier).ThenByDescending(m => m.height)
-            .ThenByDescending(m => m.width).ThenBy(m => m.key, StringComparer.Ordinal);
+        IEnumerable<AtlasMember> order = members.OrderBy(m => m.tier).ThenByDescending(m => m.width)
+            .ThenByDescending(m => m.height).ThenBy(m => m.key, StringComparer.Ordinal);
         foreach (AtlasMember member in order)
         {
             int w = member.width + 2 * EXTRUDE, h = member.height + 2 * EXTRUDE;
