@@ -120,11 +120,8 @@ internal sealed class ShotRun
         {
             if (table.screen(name) == null || name is "IntroMenuState" or IntroRouting.ARENA_MAP or BaseState.RACE_SCREEN)
                 continue;
-            // Offline the live-event screen has no event to show: it says so, and its missing background is expected.
-            problems.expecting = name == MultiplayerLiveEventsState.NAME;
             if (current() is not { } from || !from.changeState(null, name))
             {
-                problems.expecting = false;
                 Log.Warning("contact sheet: could not change to " + name);
                 continue;
             }
@@ -132,7 +129,6 @@ internal sealed class ShotRun
             step(name == "LeveledUpState" ? 150 : 30);
             shot(name);
             step(60);
-            problems.expecting = false;
         }
 
         // A race from the lobby, to its results panel.
@@ -223,12 +219,9 @@ internal sealed class ShotRun
 
         public int count => counted.Count;
 
-        /// <summary>While set, warnings are passed on but not counted.</summary>
-        public bool expecting;
-
         public void Write(LogLevel level, string message, Exception? exception)
         {
-            if (level >= LogLevel.Warning && !expecting)
+            if (level >= LogLevel.Warning)
                 counted.Add(message);
             next.Write(level, message, exception);
         }

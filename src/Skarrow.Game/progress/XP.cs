@@ -45,6 +45,12 @@ public static class XP
         return v - Math.Floor(v);
     }
 
+    /// <summary>
+    /// The share of an XP bar's full width that shows the level's progress: a sliver at 0 points, so an empty
+    /// level still reads as a bar, and the whole width just before the next level.
+    /// </summary>
+    public static double barFill(double xp = double.NaN) => 0.15 + 0.85 * progress(xp);
+
     public static double progressTarget(double xp = double.NaN) => target(level(xp));
 
     /// <summary>"200 / 400": the points done of the level and its target.</summary>

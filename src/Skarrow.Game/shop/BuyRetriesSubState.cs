@@ -54,20 +54,33 @@ public class BuyRetriesSubState : BaseSubState
 
         if (GameContext.Current.Adverts.rewardedAdsAllowed())
         {
-            if (race != null && RaceResults.getRetries() == 0 && builder.getObject("uiTextTitle") is KesText title)
-                title.text = KesAssets.getText("uiBuyRetriesMenu.title2");
+            if (race != null && RaceResults.getRetries() == 0)
+                showNoRetriesLeft(builder);
         }
         else
         {
             foreach (GkSprite part in offerParts(bothBackgrounds: true))
                 part.kill();
+            // Without an advert to watch there is no retry to be had: the title says so rather than ask, in the
+            // middle of the panel the offer would have filled.
+            showNoRetriesLeft(builder);
+            if (builder.getObject("uiTextTitle") is KesText title && builder.getObject("uiRetriesBackground") is GkSprite panel)
+                title.y = panel.y + panel.height / 2 - title.height / 2;
         }
+        // The count is the race's; shown only once it has been read from a race (a shop over another screen has none).
+        (builder.getObject("uiRetryCountDisplay") as GkBasic)?.kill();
         if (builder.getObject("uiButtonClose") is KesButton close)
         {
             close.enable();
             close.alpha = 1;
         }
         initRewardedAdButton();
+    }
+
+    private static void showNoRetriesLeft(KesCreateObjects builder)
+    {
+        if (builder.getObject("uiTextTitle") is KesText title)
+            title.text = KesAssets.getText("uiBuyRetriesMenu.title2");
     }
 
     /// <summary>The offer: button 0, its background (and its second one), item 0, name 0, price 0 and the caption.</summary>

@@ -23,6 +23,7 @@ public abstract class TimedMenuTutorialSubState : TimedTutorialSubState
     public override void uiLoaded(KesCreateObjects builder)
     {
         base.uiLoaded(builder);
+        TutorialText.centreOnPanels(builder);
         if (builder.getCamera(OVERLAY_CAMERA) is not KesCamera camera)
             return;
         camera.alpha = 0;

@@ -21,12 +21,17 @@ public sealed class GarageWordsTests
     private static string text(string key, string code) =>
         LanguageTexts.rows().Single(r => r.key == key).texts[System.Array.IndexOf(LanguageTexts.CODES, code)];
 
+    /// <summary>
+    /// Adds <paramref name="words"/> to <paramref name="cut"/> unless they fit <paramref name="box"/>. The field
+    /// takes a text only at its next draw, so each one is handed over first: these words are measured, not the last ones drawn.
+    /// </summary>
     private static void fits(KesText box, string words, List<string> cut)
     {
         box.text = words;
+        box.doSetText();
         box.forceRegen();
         if (box.textField.textWidth + 2 * TextField.GUTTER > box.width)
-            cut.Add("\"" + words + "\" in " + KesObjects.nameOf(box));
+            cut.Add("\"" + words + "\" in " + KesObjects.nameOf(box) + " " + box.textField.textWidth + "/" + box.width);
     }
 
     [Theory]
@@ -63,7 +68,7 @@ public sealed class GarageWordsTests
                     fits(label, text(key, code), cut);
             }
         }
-        Assert.Empty(cut);
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
 
     [Theory]
@@ -78,7 +83,7 @@ public sealed class GarageWordsTests
             fits((KesText)r.screen.ui!.getObject("uiTextRankNew")!, rank, cut);
         }
         fits((KesText)r.screen.ui!.getObject("uiTitleText")!, text("uiLeveledUpMenu.title", code), cut);
-        Assert.Empty(cut);
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
 
     private static readonly Dictionary<int, string[]> MissionClasses = new()
@@ -97,15 +102,6 @@ public sealed class GarageWordsTests
             KesCreateObjects ui = ((MissionCompleteSubState)r.garage.subState!).ui!;
             var cut = new List<string>();
             var line = (KesText)ui.getObject("uiMissionText")!;
-            // The field takes a text at its next draw; hand each one over first, so these words are measured.
-            void fits(KesText box, string words, List<string> cut)
-            {
-                box.text = words;
-                box.doSetText();
-                box.forceRegen();
-                if (box.textField.textWidth + 2 * TextField.GUTTER > box.width)
-                    cut.Add("\"" + words + "\" in " + KesObjects.nameOf(box) + " " + box.textField.textWidth + "/" + box.width);
-            }
             for (int type = 1; type <= Mission.TOTAL_TYPES; type++)
             {
                 foreach (string className in MissionClasses.GetValueOrDefault(type, [""]))
@@ -118,7 +114,7 @@ public sealed class GarageWordsTests
                 fits(line, text(key, code), cut);
             fits((KesText)ui.getObject("uiTextTitle")!, text("uiMissionCompleteMenu.title", code), cut);
             fits((KesText)ui.getObject("uiTextReward")!, text("uiMissionCompleteMenu.reward", code), cut);
-            Assert.Empty(cut);
+            Assert.True(cut.Count == 0, string.Join("\n", cut));
         }
         finally
         {

@@ -19,7 +19,9 @@ internal sealed class LobbyRig : IDisposable
 
     /// <param name="firstLevelFinished">A returning player: the first level of the order has a best time.</param>
     /// <param name="withArenaMap">The table holds an arena map (a stand-in); without one the race's results stand in for it.</param>
-    public LobbyRig(bool firstLevelFinished = true, bool secondLevelFinished = true, double xp = 3.5, Action? beforeStart = null, bool withArenaMap = true)
+    /// <param name="width">The window's size (<paramref name="height"/> too): 1280x720 unless told.</param>
+    public LobbyRig(bool firstLevelFinished = true, bool secondLevelFinished = true, double xp = 3.5, Action? beforeStart = null, bool withArenaMap = true,
+        int width = 1280, int height = 720)
     {
         h.useShippedTexts("en");
         var table = new ScreenClasses();
@@ -33,7 +35,7 @@ internal sealed class LobbyRig : IDisposable
         MultiplayerGet.resetRun();
         MultiplayerGet.clearCache();
         GetRemoteInfo.useBotChance = 0;
-        h.start(1280, 720, () =>
+        h.start(width, height, () =>
         {
             if (firstLevelFinished)
                 KesSharedObject.setData("levels.level" + MultiplayerGetPlayersState.indexToLevel[0] + ".bestTime", 61000);

@@ -303,5 +303,19 @@ public sealed class RetriesShopTests
         Assert.False(((KesButton)shop.ui!.getObject("uiButtonBuy")!).alive);
         Assert.False(((KesSprite)shop.ui.getObject("uiRetryCountDisplay")!).alive);
         Assert.True(((KesButton)shop.ui.getObject("uiButtonClose")!).active);
+        Assert.Equal(KesAssets.getText("uiBuyRetriesMenu.title2"), ((KesText)shop.ui.getObject("uiTextTitle")!).text);
+    }
+
+    [Fact]
+    public void OverAScreenThatIsNoRaceTheShopShowsNoCountOfRetries()
+    {
+        using var r = new ScreenRig();
+        ShippedOverlays.start(r);
+        GameContext.Current.Adverts = new ChestAnswers { rewarded = true };
+        var shop = new BuyRetriesSubState();
+        r.screen.openSubState(shop, true);
+        r.pass(2);
+        Assert.False(((KesSprite)shop.ui!.getObject("uiRetryCountDisplay")!).alive);
+        Assert.True(((KesButton)shop.ui.getObject("uiButtonClose")!).active);
     }
 }

@@ -182,6 +182,30 @@ public sealed partial class ScreenRoutesTests
         Assert.Empty(missing);
     }
 
+    /// <summary>
+    /// An overlay's layout is built over the screen's and walks the screen's layers too, by name: a layer of its own
+    /// named like one of a screen's would build its objects twice, the first set into the screen's layer.
+    /// </summary>
+    [Fact]
+    public void NoOverlayLayoutNamesALayerAfterAScreensLayer()
+    {
+        ScreenClasses table = ScreenClasses.standard;
+        var screenLayers = new HashSet<string>(StringComparer.Ordinal);
+        var overlayLayers = new List<(string layout, string layer)>();
+        foreach ((string layout, string[] owners) in LayoutOwners)
+        {
+            string file = Path.Combine(Root, "assets", "ui", "global", layout + ".oel");
+            string[] layers = (XDocument.Load(file).Root!.Attribute("layers")?.Value ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(static entry => entry.Split(' ')[0]).ToArray();
+            if (owners.Length > 0 && owners.All(owner => table.overlay(owner) != null))
+                overlayLayers.AddRange(layers.Select(layer => (layout, layer)));
+            else if (owners.Any(owner => table.screen(owner) != null))
+                screenLayers.UnionWith(layers);
+        }
+        Assert.NotEmpty(overlayLayers);
+        Assert.Empty(overlayLayers.Where(o => screenLayers.Contains(o.layer)).Select(static o => o.layout + ": " + o.layer));
+    }
+
     [Fact]
     public void TheNotYetBuiltSetHoldsOnlyScreensStillMissing()
     {

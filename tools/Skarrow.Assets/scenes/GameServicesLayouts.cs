@@ -44,10 +44,11 @@ public static class GameServicesLayouts
 
     public static SceneDocument login()
     {
-        // An overlay over a screen that has its own "uiCamera": the overlay's camera and window frame are its own.
+        // An overlay over a screen that has its own "uiCamera" and "ui" layer: the overlay's camera, layer and window
+        // frame are its own (a layer named like the screen's would be built twice, once into the screen's).
         var scene = new SceneDocument(800, 400).set("backgroundColor", ScreenLayouts.DIALOG_DIM).defaultButton("uiButtonClose");
         scene.camera("uiOverlayCamera").zooming();
-        SceneLayer ui = scene.layer("ui", ["uiOverlayCamera"], 0, 0);
+        SceneLayer ui = scene.layer("login", ["uiOverlayCamera"], 0, 0);
         ScreenLayouts.screenRectangle(ui);
         ScreenLayouts.fitted(MenuLayouts.panel(ui, "uiLoginBackground", 460, 300));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTitleText", 400, 86, 380, 40, 0.8).set("text", "uiLoginMenu.title"));

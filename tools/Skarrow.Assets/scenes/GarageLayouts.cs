@@ -224,12 +224,14 @@ public static class GarageLayouts
         boxed(ui.add("KesSpriteStream").name("uiUpgradeIcons").gfx("gfx:" + GarageArt.UPGRADE_ICONS).frame(0).size(42, 42).at(310, 360)
             .set("gfxWidth", 48).set("gfxHeight", 48), "center");
 
-        // The locked-vehicle lines stand where the bars would, clear of the corner buttons on a 4:3 screen.
-        boxed(ui.add("KesSprite").name("uiTextBackgroundLockedVehicle").gfx("ui/uiPanelInner.png").size(380, 44).at(400, 304), "center");
-        boxed(ScreenLayouts.text(ui, "uiTextLockedVehicle", 400, 304, 360, 30, 0.55), "center");
-        boxed(ScreenLayouts.text(ui, "uiTextLockedVehicleFree", 400, 340, 210, 20, 0.8).set("text", "uiGarageMenu.lockedFree")
+        // The locked-vehicle lines stand where the bars would, clear of the corner buttons on a 4:3 screen. The
+        // unlock line is one line in every language, on the long band drawn whole at its own shape.
+        boxed(ui.add("KesSprite").name("uiTextBackgroundLockedVehicle").gfx("ui/uiPanelLine.png").size(430, 56).at(400, 304)
+            .set("gfxWidth", 460).set("gfxHeight", 60), "center");
+        boxed(ScreenLayouts.text(ui, "uiTextLockedVehicle", 400, 304, 420, 30, 0.46), "center");
+        boxed(ScreenLayouts.text(ui, "uiTextLockedVehicleFree", 400, 344, 210, 20, 0.8).set("text", "uiGarageMenu.lockedFree")
             .set("textColor", 0x7CE07C), "center");
-        boxed(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).size(36, 36).at(468, 334)
+        boxed(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).size(36, 36).at(468, 338)
             .set("gfxWidth", 48).set("gfxHeight", 48), "center");
 
         // The bottom corners: the powerups and paint jobs with their badge, and on to the race.

@@ -27,11 +27,13 @@ public static class LeveledUpLayouts
             .set("gfxWidth", 48).set("gfxHeight", 48));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextLevelOld", 400, 196, 160, 70, 0.8));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextLevelNew", 400, 196, 160, 70, 0.8));
-        ScreenLayouts.fitted(ui.add("KesSprite").name("uiRankBackground").gfx("ui/uiPanelInner.png").size(360, 56).at(400, 322));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextRankTitle", 400, 290, 200, 20, 0.8).set("text", "uiLeveledUpMenu.rank")
+        // The rank's band, drawn whole at its own shape, wide enough for the longest rank name on one line.
+        ScreenLayouts.fitted(ui.add("KesSprite").name("uiRankBackground").gfx("ui/uiPanelLine.png").size(414, 54).at(400, 322)
+            .set("gfxWidth", 460).set("gfxHeight", 60));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextRankTitle", 400, 285, 200, 20, 0.8).set("text", "uiLeveledUpMenu.rank")
             .set("textColor", 0xB7C3D6));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextRankOld", 400, 324, 340, 36, 0.75));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextRankNew", 400, 324, 340, 36, 0.75).set("textColor", GOLD));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextRankOld", 400, 324, 400, 36, 0.58));
+        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextRankNew", 400, 324, 400, 36, 0.58).set("textColor", GOLD));
 
         ResultsScenes.tickerTape(ui);
         return scene;

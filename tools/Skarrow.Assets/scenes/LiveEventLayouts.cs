@@ -31,6 +31,11 @@ public static class LiveEventLayouts
 
     // Row h = button height + 2; seven rows fill the list camera's band.
     private const double ROW_STEP = ROW_HEIGHT + 2;
+
+    // A picture shows whole over its sprite only with its own design size given (a panel's is half its packed
+    // size), and a sprite that keeps its aspect by height is as wide as that size's shape makes it; without it
+    // the sprite shows a piece of the picture. The flags are 120 x 80.
+    private const int FLAG_WIDTH = 120, FLAG_HEIGHT = 80;
     private static double firstRowY => LIST_Y - 3 * ROW_STEP - 9;
 
     public static SceneDocument menu()
@@ -47,7 +52,7 @@ public static class LiveEventLayouts
         back.add("KesParentRectangle").name("backScreen").at(0, 0).size(800, 400).set("scaleToWidth", true).set("scaleToHeight", true);
         back.add("KesParentRectangle").name("backBox").at(0, 0).size(800, 400).set("parentRectangle", "backScreen")
             .set("scaleToWidth", true).set("align", "CENTER");
-        back.add("KesSprite").name("uiListPanel").gfx("ui/uiPanel.png").size(450, 270).at(LIST_X, LIST_Y)
+        back.add("KesSprite").name("uiListPanel").gfx("ui/uiPanel.png").size(450, 270).at(LIST_X, LIST_Y).set("gfxWidth", 360).set("gfxHeight", 240)
             .set("parentRectangle", "backBox").set("maintainAspectRatio", "height");
 
         list(scene);
@@ -78,7 +83,8 @@ public static class LiveEventLayouts
         each(list, "KesSprite", "uiImageHolder", e => e.gfx("ui/uiPanelBody.png").size(26, 26).at(left + 56, y).set("alpha", 0));
         each(list, "KesSprite", "uiLoading_uiImageHolder", e => e.gfx("gfx:" + UiIcons.SHEET).frame(1).size(14, 14).at(left + 56, y)
             .set("gfxWidth", 48).set("gfxHeight", 48).set("alpha", 0));
-        each(list, "KesSpriteStream", "uiFlag", e => e.gfx("ui/uiPanelBody.png").size(20, 14).at(left + 84, y).set("alpha", 0));
+        each(list, "KesSpriteStream", "uiFlag", e => e.gfx("ui/uiPanelBody.png").size(20, 14).at(left + 84, y).set("alpha", 0)
+            .set("gfxWidth", FLAG_WIDTH).set("gfxHeight", FLAG_HEIGHT));
         each(list, "KesSprite", "uiXP", e => e.gfx("gfx:" + UiIcons.SHEET).frame(2).size(26, 26).at(left + ROW_WIDTH - 18, y)
             .set("gfxWidth", 48).set("gfxHeight", 48).set("alpha", 0));
         each(list, "KesText", "uiTextXP", e => rowText(e, left + ROW_WIDTH - 18, y + 1, 22, "center").set("textLineHeight", 0.6));
@@ -147,15 +153,16 @@ public static class LiveEventLayouts
         fit(button(ui, "uiButtonPlay", ButtonFaces.GREEN, 160, 356, 180, 48, "uiEvents.play", "buttonPlay")).set("squareAlign", "bottomLeft");
 
         // The information view.
-        fit(ui.add("KesSprite").name("uiEventInfoTextBackground").gfx("ui/uiPanelInner.png").size(410, 230).at(LIST_X, 196).set("alpha", 0.35));
+        fit(ui.add("KesSprite").name("uiEventInfoTextBackground").gfx("ui/uiPanel.png").size(345, 230).at(LIST_X, 196).set("alpha", 0.35)
+            .set("gfxWidth", 360).set("gfxHeight", 240));
         foreach (double x in new[] { LIST_X - 190, LIST_X + 190 })
             fit(ui.add("KesSprite").name("uiEventInfoBackgroundFlag").gfx("gfx:" + UiIcons.SHEET).frame(3).size(34, 34).at(x + 17, 86)
                 .set("gfxWidth", 48).set("gfxHeight", 48));
         fit(text(ui, "uiEventInfoText", LIST_X, 130, 380, 22, 0.8).set("wordWrap", true).set("textBorderColor", GOLD));
         fit(text(ui, "uiEventInfoRulesText", LIST_X, 230, 380, 18, 0.8).set("wordWrap", true).set("textColor", 0xDDE6F3));
-        fit(button(ui, "uiEnterEventButton", ButtonFaces.GREEN, LIST_X, 352, 230, 54, "uiEvents.joinEvent", "buttonEnterEvent")
+        fit(button(ui, "uiEnterEventButton", ButtonFaces.GREEN, LIST_X, 358, 230, 54, "uiEvents.joinEvent", "buttonEnterEvent")
             .set("labelLineHeight", 0.3));
-        fit(icon(ui, "uiEnterEventButtonCash", 0, LIST_X, 340, 20));
+        fit(icon(ui, "uiEnterEventButtonCash", 0, LIST_X, 346, 20));
 
         podium(ui);
         // The results panel's ticker tape, which the podium starts.
@@ -164,9 +171,10 @@ public static class LiveEventLayouts
 
     private static void podium(SceneLayer ui)
     {
-        fit(text(ui, "uiEventWinnerTitle", LIST_X, 88, 360, 40, 0.9).set("text", "uiEvents.winners").set("textColor", GOLD));
-        fit(ui.add("KesSprite").name("uiEventWinnerPodium").gfx("ui/uiPanel.png").size(390, 90).at(LIST_X, 290));
-        (double dx, double dy)[] places = [(0, 150), (-128, 180), (128, 200)];
+        fit(text(ui, "uiEventWinnerTitle", LIST_X, 94, 360, 34, 0.9).set("text", "uiEvents.winners").set("textColor", GOLD));
+        fit(ui.add("KesSprite").name("uiEventWinnerPodium").gfx("ui/uiPanelInner.png").size(350, 70).at(LIST_X, 284)
+            .set("gfxWidth", 300).set("gfxHeight", 60));
+        (double dx, double dy)[] places = [(0, 160), (-128, 190), (128, 210)];
         for (int i = 1; i <= 3; i++)
         {
             double x = LIST_X + places[i - 1].dx, y = places[i - 1].dy;
@@ -179,7 +187,8 @@ public static class LiveEventLayouts
             fit(text(ui, "uiEventWinnerTextTime" + i, x, y + 24, 100, 14, 0.8).set("textColor", GOLD));
             fit(icon(ui, "uiEventWinnerXP" + i, 2, x + 30, y - 44, 22));
             fit(text(ui, "uiEventWinnerXPText" + i, x + 30, y - 43, 20, 12, 0.6));
-            fit(ui.add("KesSpriteStream").name("uiEventWinnerFlag" + i).gfx("ui/uiPanelBody.png").size(16, 11).at(x - 40, y + 6));
+            fit(ui.add("KesSpriteStream").name("uiEventWinnerFlag" + i).gfx("ui/uiPanelBody.png").size(16, 11).at(x - 40, y + 6)
+                .set("gfxWidth", FLAG_WIDTH).set("gfxHeight", FLAG_HEIGHT));
         }
         fit(button(ui, "uiEventWinnerButtonContinue", ButtonFaces.GREEN, LIST_X, 366, 200, 44, "uiGlobal.continue", "buttonExit"));
     }

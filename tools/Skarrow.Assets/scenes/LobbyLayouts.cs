@@ -64,6 +64,7 @@ public static class LobbyLayouts
             .set("textBorderColor", HEADING).set("alpha", 0.35));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiVS", ROW_LEFT, 184, 100, 46, 0.8).set("text", ":VS").set("textColor", HEADING));
 
+        GarageLayouts.centerBox(ui);
         missionBar(ui);
         bottomButtons(ui);
         return scene;
@@ -104,27 +105,30 @@ public static class LobbyLayouts
     {
         // Between the last opponent row and the garage button's vehicle picture.
         const double y = 316;
-        ScreenLayouts.fitted(ui.add("KesSprite").name("uiMissionBarOff").gfx(LobbyArt.MISSION_TROUGH + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, y));
-        ScreenLayouts.fitted(ui.add("KesSprite").name("uiMissionBarOn").gfx(LobbyArt.MISSION_FILL + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, y));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionText", 400, y, 330, 22, 0.62));
-        ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiMissionTime", 628, y, 90, 22, 0.75).set("textAlign", "left"));
-        ScreenLayouts.fitted(ui.add("KesSprite").name("uiUpgradeUnlock").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(3).size(30, 30).at(212, y));
+        centered(ui.add("KesSprite").name("uiMissionBarOff").gfx(LobbyArt.MISSION_TROUGH + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, y));
+        centered(ui.add("KesSprite").name("uiMissionBarOn").gfx(LobbyArt.MISSION_FILL + ".png").size(LobbyArt.MISSION_W, LobbyArt.MISSION_H).at(400, y));
+        centered(ScreenLayouts.text(ui, "uiMissionText", 400, y, 330, 22, 0.62));
+        centered(ScreenLayouts.text(ui, "uiMissionTime", 628, y, 90, 22, 0.75).set("textAlign", "left"));
+        centered(ui.add("KesSprite").name("uiUpgradeUnlock").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(3).size(30, 30).at(212, y));
     }
 
     private static void bottomButtons(SceneLayer ui)
     {
         const double y = 370;
-        ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonPowerups", ButtonFaces.YELLOW, 250, y, 130, 44, "uiMultiplayerGetPlayersMenu.powerups")
+        centered(MenuLayouts.wide(ui, "uiButtonPowerups", ButtonFaces.YELLOW, 250, y, 130, 44, "uiMultiplayerGetPlayersMenu.powerups")
             .set("onUp", "buttonPowerups").set("onUpParams", ""));
-        ScreenLayouts.fitted(ui.add("KesSprite").name("uiPowerupsCountDisplay").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(2).size(22, 22).at(310, y - 18));
-        ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonGarage", ButtonFaces.NAVY, 400, y, 130, 44, "uiMultiplayerGetPlayersMenu.garage")
+        centered(ui.add("KesSprite").name("uiPowerupsCountDisplay").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(2).size(22, 22).at(310, y - 18));
+        centered(MenuLayouts.wide(ui, "uiButtonGarage", ButtonFaces.NAVY, 400, y, 130, 44, "uiMultiplayerGetPlayersMenu.garage")
             .set("onUp", "buttonChangeState").set("onUpParams", "GarageState"));
-        ScreenLayouts.fitted(ui.add("KesSprite").name("uiButtonGarageEdit").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(4).size(20, 20).at(460, y - 18));
-        ScreenLayouts.fitted(ui.addDefined(VEHICLE_DISPLAY).name(VEHICLE_DISPLAY).size(44, 26).at(400, y - 30));
-        ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonPlay", ButtonFaces.GREEN, 580, y, 150, 48, "uiMultiplayerGetPlayersMenu.play")
+        centered(ui.add("KesSprite").name("uiButtonGarageEdit").gfx("gfx:" + UiIcons.SHEET).set("gfxWidth", 48).set("gfxHeight", 48).frame(4).size(20, 20).at(460, y - 18));
+        centered(ui.addDefined(VEHICLE_DISPLAY).name(VEHICLE_DISPLAY).size(44, 26).at(400, y - 30));
+        centered(MenuLayouts.wide(ui, "uiButtonPlay", ButtonFaces.GREEN, 580, y, 150, 48, "uiMultiplayerGetPlayersMenu.play")
             .set("onUp", "buttonPlay").set("onUpParams", ""));
-        ScreenLayouts.fitted(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).set("gfxWidth", 48).set("gfxHeight", 48).size(40, 40).at(660, y - 6));
+        centered(ui.add("KesSprite").name("uiTutorialTapHere").gfx("gfx:" + ResultsArt.TAP_HERE).set("gfxWidth", 48).set("gfxHeight", 48).size(40, 40).at(660, y - 6));
     }
+
+    /// <summary>In the middle box, which keeps its shape: the bar, its time and the buttons stay apart on a squarer screen too.</summary>
+    private static SceneElement centered(SceneElement element) => GarageLayouts.boxed(element, "center");
 
     private static SceneElement holder(SceneLayer layer, string name, double x, double y, int size) =>
         layer.add("KesSprite").name(name).gfx(VehicleFleetArt.NAME_TAG_PICTURE).size(size, size).at(x, y)

@@ -8,7 +8,8 @@ namespace Skarrow.Assets.scenes;
 /// camera "uiOverlayCamera", which the overlay fades in; each part's message (and its pointer) carries
 /// "_part" and the part's number, and "uiTextCountdown" counts down the seconds before a tap is taken.
 /// Their pointers stand where the screen beneath has its objects: the lobby's fitted to the screen as the
-/// lobby is, the garage's in the garage's own left and centre boxes. The retry hint over a lost race's
+/// lobby is, the garage's in the garage's own left and centre boxes. The overlay stands each panel's words
+/// in its middle (<c>TutorialText.centreOnPanels</c>). The retry hint over a lost race's
 /// results and the sign-in hint are panels with two answers.
 /// </summary>
 public static class MenuTutorialLayouts
@@ -64,10 +65,12 @@ public static class MenuTutorialLayouts
     {
         (SceneDocument scene, SceneLayer layer) = timed();
         garageBoxes(layer);
-        boxed(layer.add("KesSprite").name("uiPanel_part1").gfx("ui/uiPanelBody.png").size(440, 100).at(400, 184), "center");
+        // Tall enough for both parts at two lines each.
+        boxed(layer.add("KesSprite").name("uiPanel_part1").gfx("ui/uiPanelInner.png").size(500, 100).at(400, 184)
+            .set("gfxWidth", 300).set("gfxHeight", 60), "center");
         text(layer, "uiText1_part1", "center", 400, 162, 410, 40, "uiUpgradesTutorial.text1");
         text(layer, "uiText2_part2", "center", 400, 206, 410, 40, "uiUpgradesTutorial.text2");
-        countdown(layer, "center", 400, 184, 440);
+        countdown(layer, "center", 400, 184, 500);
         pointer(layer, "uiPointer_part1", "center", 400, 264);
         // Where the garage's own pointer stands; it is hidden while the tutorial is open.
         pointer(layer, "uiPointer_part2", "center", 468, 334);
@@ -148,9 +151,11 @@ public static class MenuTutorialLayouts
     private static void message(SceneLayer layer, string name, string box, double x, double y, int width, int height, string key)
     {
         string part = name[name.IndexOf("_part", System.StringComparison.Ordinal)..];
-        boxed(layer.add("KesSprite").name("uiPanel" + part).gfx("ui/uiPanelBody.png").size(width + 20, height + 20).at(x, y), box);
-        // The words start at the top of their box: two lines of 18 stand centred on y.
-        text(layer, name, box, x - 16, y + 4, width - 40, height, key);
+        // The long band, drawn whole at its own shape; the overlay stands the words in its middle, one line or two.
+        int panelWidth = width + 20;
+        boxed(layer.add("KesSprite").name("uiPanel" + part).gfx("ui/uiPanelLine.png").size(panelWidth, (int)System.Math.Round(panelWidth * 60 / 460.0))
+            .at(x, y).set("gfxWidth", 460).set("gfxHeight", 60), box);
+        text(layer, name, box, x - 16, y, width - 40, height, key);
     }
 
     private static void text(SceneLayer layer, string name, string box, double x, double y, int width, int height, string key) =>

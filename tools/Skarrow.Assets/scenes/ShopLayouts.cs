@@ -117,7 +117,7 @@ public static class ShopLayouts
     public static SceneDocument retriesShop()
     {
         (SceneDocument scene, SceneLayer layer) = panelled("retries", "uiButtonBuy", "uiRetriesBackground", 440, 290);
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 106, 320, 40, 0.7).set("text", "uiBuyRetriesMenu.title"));
+        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextTitle", 400, 106, 370, 40, 0.7).set("text", "uiBuyRetriesMenu.title"));
         ScreenLayouts.fitted(inner(layer, "uiBuyBackground", 400, 184, 320, 64));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiBuyCashItems").gfx("gfx:" + UiIcons.SHEET).frame(1).size(52, 52).at(290, 184)
             .set("gfxWidth", 48).set("gfxHeight", 48));

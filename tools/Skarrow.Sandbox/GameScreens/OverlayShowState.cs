@@ -5,13 +5,17 @@ using Skarrow.Game;
 
 namespace Skarrow.Sandbox.GameScreens;
 
-/// <summary>An overlay of the game opened over the intro's backdrop as soon as the backdrop has loaded, with rewarded adverts allowed.</summary>
-public sealed class OverlayShowState(Func<GkSubState> make, int cashShopMode = 0) : BaseState
+/// <summary>
+/// An overlay of the game opened over the intro's backdrop as soon as the backdrop has loaded, with rewarded
+/// adverts allowed unless <paramref name="adverts"/> is false (the desktop's own answers: none).
+/// </summary>
+public sealed class OverlayShowState(Func<GkSubState> make, int cashShopMode = 0, bool adverts = true) : BaseState
 {
     public override void create()
     {
         base.create();
-        AdvertServices.installDevelopment(watched: true);
+        if (adverts)
+            AdvertServices.installDevelopment(watched: true);
         if (cashShopMode != 0)
             GameContext.Current.Shop = new ShopMode(cashShopMode);
         loadLayout("uiIntroMenu", 0);

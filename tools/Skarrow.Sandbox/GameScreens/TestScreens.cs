@@ -61,11 +61,13 @@ public static class TestScreens
             ["screens/rewardChestCash"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.CASH, 1.2),
             ["screens/rewardChestVehicle"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.VEHICLE, 1.2),
             ["screens/adChoice"] = static () => new RewardChestShowState(Skarrow.Game.UnlockType.NONE, -1, adChoice: true),
-            // The cash shop, the retries shop and the promotion popup, with rewarded adverts allowed.
+            // The cash shop, the retries shop (also without adverts), the promotion popup and the sign-in overlay, with rewarded adverts allowed.
             ["screens/cashShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState()),
             ["screens/cashShopOffer"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyCashSubState(), cashShopMode: 2),
             ["screens/retriesShop"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyRetriesSubState()),
+            ["screens/retriesShopNoAdverts"] = static () => new OverlayShowState(static () => new Skarrow.Game.BuyRetriesSubState(), adverts: false),
             ["screens/promotion"] = static () => new OverlayShowState(static () => new Skarrow.Game.PromotionSubState()),
+            ["screens/login"] = static () => new OverlayShowState(static () => new Skarrow.Game.LoginSubState()),
             ["screens/powerups"] = static () => PowerupsScreenAt.tab(Skarrow.Game.PowerupsSubState.TAB_POWERUPS),
             ["screens/paintJobs"] = static () => PowerupsScreenAt.tab(Skarrow.Game.PowerupsSubState.TAB_PAINT_JOBS),
             // The live-event screen on a sample event the player has entered: its information, the standings while it runs, the podium after it.

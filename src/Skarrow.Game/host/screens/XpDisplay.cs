@@ -7,7 +7,7 @@ namespace Skarrow.Game;
 /// <summary>
 /// The XP display the menu screens share (the garage, the opponent lobby): the level in "uiXPText", the
 /// points and the level's target in "uiXPProgressText", and the bar "uiXPBar" grown from its left edge to
-/// 15% plus 85% of the progress. A layout without one of them shows the others.
+/// its share of the progress (<see cref="XP.barFill"/>). A layout without one of them shows the others.
 /// </summary>
 public static class XpDisplay
 {
@@ -24,7 +24,7 @@ public static class XpDisplay
             progress.revive();
         }
         if (scene.getObject("uiXPBar") is GkSprite bar)
-            bar.scale.x = anchorLeft(bar) * (0.15 + 0.85 * XP.progress());
+            bar.scale.x = anchorLeft(bar) * XP.barFill();
     }
 
     /// <summary>

@@ -94,7 +94,7 @@ public sealed partial class MultiplayerChooseRaceState
         if (_ui.getObject("uiXPBar") is KesSprite bar)
         {
             bar.origin.x = 0;
-            bar.scale.x = barScale * (0.85 * progress + 0.15);
+            bar.scale.x = barScale * XP.barFill();
         }
         walkAndTierUpdate(level, progress);
         displayPromotion();

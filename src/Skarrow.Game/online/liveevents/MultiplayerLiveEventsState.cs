@@ -103,6 +103,12 @@ public sealed partial class MultiplayerLiveEventsState : BaseState, IPowerupsPar
             kill("uiPlayerAvatarPointer", "uiPlayerImageHolder", "uiLoading_uiPlayerImageHolder", "uiPlayerAvatarEdit", "uiPlayerButton",
                 "uiPlayerEditName", "uiPlayerNameEdit", "uiPlayerTextName", "uiVehicleDisplay");
 
+        // Without a server's event there is no background to ask for (its address would name no document).
+        if (Data.backgroundName.Length == 0)
+        {
+            backgroundLoaded(null);
+            return;
+        }
         KesCreateObjects.nextSquareAlignDefault = "stretch";
         var background = new KesCreateObjects(this, LiveEventAddresses.background(Data.backgroundName), backgroundLoaded,
             parentCreateObjects: builder, addToLoadingCount: true);
@@ -142,7 +148,7 @@ public sealed partial class MultiplayerLiveEventsState : BaseState, IPowerupsPar
             if (background.getObject("uiXPBar") is GkSprite bar)
             {
                 bar.origin.x = 0;
-                bar.scale.x = 0.85 * XP.progress() + 0.15;
+                bar.scale.x = XP.barFill();
             }
         }
         displayPlayers();

@@ -193,7 +193,7 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
             progress.revive();
         }
         if (layout.getObject("uiXPBar") is GkSprite bar)
-            bar.scale.x = (0.85 * XP.progress(xp) + 0.15) * _barScale;
+            bar.scale.x = XP.barFill(xp) * _barScale;
         setText(layout, "uiTextRank", XP.rank(xp));
 
         showFlag(field("country"), fadeIn: true);

@@ -154,7 +154,7 @@ public sealed partial class RaceResults
         if (panelObject("uiXPBar") is KesSprite bar)
         {
             bar.origin.x = 0;
-            bar.scale.x = 0.15 + 0.85 * XP.progress(value);
+            bar.scale.x = XP.barFill(value);
         }
     }
 
