@@ -25,6 +25,8 @@ public static class Program
                 args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [1, 2, 4, 8, 16, 32], 240);
         if (args.Length > 0 && args[0] == "--startup")
             return menus.StartupTimes.Run(args.Length > 1 && int.TryParse(args[1], out int startupRuns) && startupRuns > 0 ? startupRuns : 5);
+        if (args.Length > 0 && args[0] == "--menu-draw-calls")
+            return menus.MenuDrawCalls.Run();
         if (args.Length > 0 && args[0] == "--layout-loads")
             return menus.LayoutLoadTimes.Run(args.Length > 1 && int.TryParse(args[1], out int loadRounds) && loadRounds > 0 ? loadRounds : 3);
         if (args.Length > 0 && args[0] == "--race-traces")

@@ -1,7 +1,10 @@
 using System;
 using System.IO;
+using System.Collections.Generic;
 using System.Linq;
+using Skarrow.Assets.gfx;
 using Skarrow.Assets.output;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.tools;
@@ -20,7 +23,7 @@ internal static class ShippedAssets
     public static Xml xml(string relative) => Xml.parse(text(relative)).firstElement()!;
 
     /// <summary>Every element below a node, depth first in document order.</summary>
-    public static System.Collections.Generic.IEnumerable<Xml> descendants(Xml node)
+    public static IEnumerable<Xml> descendants(Xml node)
     {
         foreach (Xml child in node.elements())
         {
@@ -38,7 +41,45 @@ internal static class ShippedAssets
     public static bool hasResource(string id)
     {
         string key = resourceKey(id);
-        return AssetFolder.listFiles(folder).Select(resourceKey).Any(file => file == key || file == "data/" + key);
+        return AssetFolder.listFiles(folder).Select(resourceKey).Any(file => file == key || file == "data/" + key)
+            || onPage(key) != null;
+    }
+
+    private static DynamicObject catalogue(string file) => (DynamicObject)Json.parse(text(file))!;
+
+    /// <summary>The atlas page a bitmap lies on by the atlas catalogue, or null.</summary>
+    public static string? onPage(string key) =>
+        catalogue(AtlasCatalogue.FILE).field(key) is DynamicObject entry ? entry.field("page") as string : null;
+
+    /// <summary>
+    /// The texture of a bitmap ("gfxHd/track/plank") or a symbol sheet ("symbolSheets/uiIcons") as the
+    /// game reads it: its own file, or its place cut from the atlas page it lies on.
+    /// </summary>
+    public static PngPicture texture(string key)
+    {
+        if (catalogue(AtlasCatalogue.FILE).field(key) is DynamicObject entry && entry.field("page") is string page)
+        {
+            var cell = ((List<object?>)((List<object?>)entry.field("cells")!)[0]!).Select(n => (int)(double)n!).ToArray();
+            return crop(PngReader.Decode(bytes(page + ".png")), cell[4], cell[5], cell[6], cell[7]);
+        }
+
+        string name = key.StartsWith(SymbolSheet.FOLDER, StringComparison.Ordinal) ? key[SymbolSheet.FOLDER.Length..] : "";
+        if (catalogue(SymbolSheetCatalogue.FILE).field(name) is DynamicObject sheet && sheet.field("page") is string sheetPage)
+        {
+            int frames = sheet.getInt("frames", 0), columns = sheet.getInt("columns", 0);
+            return crop(PngReader.Decode(bytes(sheetPage + ".png")), sheet.getInt("x", 0), sheet.getInt("y", 0),
+                sheet.getInt("cw", 0) * Math.Min(columns, frames), sheet.getInt("ch", 0) * ((frames + columns - 1) / columns));
+        }
+
+        return PngReader.Decode(bytes(key + ".png"));
+    }
+
+    public static PngPicture crop(PngPicture picture, int x, int y, int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int row = 0; row < height; row++)
+            Array.Copy(picture.Rgba, ((y + row) * picture.Width + x) * 4, rgba, row * width * 4, width * 4);
+        return new PngPicture(width, height, rgba);
     }
 
     public static string resourceKey(string id)

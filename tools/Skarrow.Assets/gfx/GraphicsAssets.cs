@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using System.Linq;
+using Skarrow.Assets.gfx.atlas;
 using Skarrow.Assets.output;
 
 namespace Skarrow.Assets.gfx;
@@ -6,7 +8,8 @@ namespace Skarrow.Assets.gfx;
 /// <summary>
 /// Every bitmap of the game with its two catalogues. Plain bitmaps go to "gfxHd/" as they are drawn,
 /// packed ones to "gfxHd/" with their pieces listed in "gfx_layouts", and symbol sheets to
-/// "symbolSheets/" with the catalogue "symbolSheets/symbolSheets".
+/// "symbolSheets/" with the catalogue "symbolSheets/symbolSheets". Those the atlas plan groups go onto
+/// pages in "gfxHd/atlas/" instead, each listed in its catalogue with its page and place.
 /// </summary>
 public static class GraphicsAssets
 {
@@ -14,6 +17,12 @@ public static class GraphicsAssets
 
     public static void addAll(AssetSet assets)
     {
+        var atlases = new TextureAtlases();
+        void addBitmap(AssetSet assets, string id, Picture picture)
+        {
+            if (!atlases.addBitmap(FOLDER + vuz.Assets.StripExtension(id), picture)) assets.addBytes(FOLDER + id, picture.toPng());
+        }
+
         foreach ((string file, Rgb face) in ButtonFaces.WIDE) addBitmap(assets, file, UiButtons.wide(face));
         addBitmap(assets, ButtonFaces.ROUND, UiButtons.round());
         addBitmap(assets, StudioLogo.FILE, StudioLogo.picture());
@@ -66,8 +75,8 @@ public static class GraphicsAssets
             Backdrops.uiBackground(),
         };
         packed.AddRange(LobbyArt.packed());
-        foreach (PackedImage image in packed) assets.addBytes(image.file, image.texture.toPng());
-        assets.addText(AtlasCatalogue.FILE, AtlasCatalogue.text(packed));
+        var alone = packed.Where(image => !atlases.addPacked(image)).ToList();
+        foreach (PackedImage image in alone) assets.addBytes(image.file, image.texture.toPng());
 
         var sheets = new List<SymbolSheet> { UiIcons.sheet(), CoinSpin.sheet(), UiSwitch.sheet() };
         sheets.AddRange(VehicleFleetArt.bodySheets(Skarrow.Assets.scenes.VehicleFleet.DESIGNS));
@@ -80,9 +89,15 @@ public static class GraphicsAssets
         sheets.AddRange(ArenaMapPieces.sheets());
         sheets.AddRange(ChestArt.sheets());
         sheets.AddRange(PowerupsArt.sheets());
-        foreach (SymbolSheet sheet in sheets) assets.addBytes(sheet.file, sheet.texture().toPng());
-        assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets));
-    }
+        foreach (SymbolSheet sheet in sheets.Where(sheet => !atlases.addSheet(sheet))) assets.addBytes(sheet.file, sheet.texture().toPng());
 
-    private static void addBitmap(AssetSet assets, string id, Picture picture) => assets.addBytes(FOLDER + id, picture.toPng());
+        IReadOnlyList<AtlasPage> pages = atlases.pack();
+        foreach (AtlasPage page in pages) assets.addBytes(page.file, page.png());
+        List<AtlasPlacement> placements = pages.SelectMany(page => page.placements).OrderBy(p => p.member.key, System.StringComparer.Ordinal).ToList();
+        assets.addText(AtlasCatalogue.FILE, AtlasCatalogue.text(alone.Select(AtlasCatalogue.Entry.of).Concat(placements
+            .Where(p => p.member.cells != null)
+            .Select(p => new AtlasCatalogue.Entry(p.member.key, p.member.logicalWidth, p.member.logicalHeight, p.page, p.cells)))));
+        assets.addText(SymbolSheetCatalogue.FILE, SymbolSheetCatalogue.text(sheets, placements
+            .Where(p => p.member.cells == null).ToDictionary(p => p.member.key, System.StringComparer.Ordinal)));
+    }
 }

@@ -1,11 +1,14 @@
 using System;
 using System.Collections.Generic;
+using Skarrow.Platform.Graphics;
+using Skarrow.Platform.Resources;
 using RectangleF = System.Drawing.RectangleF;
 
 namespace vuz;
 
 // The atlas catalogue: images packed from pieces of one texture, each shown as one bitmap of the
-// image's logical size whose uncovered areas are transparent.
+// image's logical size whose uncovered areas are transparent. The texture is the image's own (the
+// one at its path) unless the entry names the atlas page it lies on with other images.
 public static partial class Assets
 {
     /// <summary>The catalogue's text resource.</summary>
@@ -13,8 +16,23 @@ public static partial class Assets
 
     private static Dictionary<string, Layout>? _layouts;
 
-    /// <summary>A packed image: its logical size and the pieces of texture it is made of.</summary>
-    public sealed record Layout(int width, int height, Cell[] cells);
+    /// <summary>A packed image: its logical size, the pieces of texture it is made of and the atlas page they lie on (null: its own texture).</summary>
+    public sealed record Layout(int width, int height, Cell[] cells, string? page = null)
+    {
+        /// <summary>
+        /// A new view of the image on its texture: a plain rectangle of it when the image is one piece
+        /// at its own size (so it draws, cuts and repeats like a bitmap of its own), else made of its cells.
+        /// </summary>
+        public BitmapData view(GpuTexture texture)
+        {
+            if (cells.Length == 1 && cells[0].logical == new RectangleF(0, 0, width, height) && cells[0].texel.Size == cells[0].logical.Size)
+            {
+                RectangleF texel = cells[0].texel;
+                return BitmapData.fromTextureRegion(texture, texel.X, texel.Y, texel.Width, texel.Height);
+            }
+            return BitmapData.fromTextureCells(texture, width, height, cells);
+        }
+    }
 
     /// <summary>
     /// The atlas catalogue by texture path, read on first use; empty when the game has none. Bad data
@@ -46,7 +64,10 @@ public static partial class Assets
                 cells[i] = new Cell(new RectangleF(F(n[0]), F(n[1]), F(n[2]), F(n[3])), new RectangleF(F(n[4]), F(n[5]), F(n[6]), F(n[7])));
             }
 
-            layouts[key] = new Layout(entry.getInt("w", 0), entry.getInt("h", 0), cells);
+            object? page = entry.field("page");
+            if (page != null && (page is not string name || !ResourceKeys.IsSafe(name)))
+                throw new Error("ERROR: Bad atlas page: " + key);
+            layouts[key] = new Layout(entry.getInt("w", 0), entry.getInt("h", 0), cells, (string?)page);
         }
     }
 }

@@ -86,7 +86,8 @@ public static partial class Assets
     {
         string? path = ResourcePath(id);
         if (path == null) return false;
-        if (path.StartsWith("gfx", StringComparison.Ordinal)) return store.Exists(path, ResourceKind.Texture);
+        if (path.StartsWith("gfx", StringComparison.Ordinal))
+            return store.Exists(path, ResourceKind.Texture) || (Layouts.TryGetValue(path, out Layout? layout) && layout.page != null);
         return store.Exists(path) || store.Exists("data/" + path, ResourceKind.Data);
     }
 
@@ -124,21 +125,23 @@ public static partial class Assets
     }
 
     /// <summary>
-    /// A new view of the id's texture: made of the atlas catalogue's cells at its logical size when the
-    /// catalogue lists the path, else of the whole texture. Null after a warning when the texture is missing.
+    /// A new view of the id's image: the atlas catalogue's cells at its logical size when the catalogue
+    /// lists the path (on the atlas page the entry names, else on the path's own texture), else the whole
+    /// texture. Null after a warning when the texture is missing.
     /// </summary>
     public static BitmapData? getBitmapData(string id, bool useCache = true)
     {
-        GpuTexture? texture = LoadTexture(id);
+        Layout? layout = null;
+        string? path = ResourcePath(id);
+        if (path != null) Layouts.TryGetValue(path, out layout);
+        GpuTexture? texture = path == null ? null : LoadTexture(layout?.page ?? path);
         if (texture == null)
         {
             DisplayLog.warn("Assets.getBitmapData: missing " + id);
             return null;
         }
 
-        return Layouts.TryGetValue(StripExtension(id), out Layout? layout)
-            ? BitmapData.fromTextureCells(texture, layout.width, layout.height, layout.cells)
-            : BitmapData.fromTexture(texture);
+        return layout != null ? layout.view(texture) : BitmapData.fromTexture(texture);
     }
 
     /// <summary>The cached clip of the id's path, loaded when not cached; a missing one is warned about every time.</summary>

@@ -4,13 +4,15 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Skarrow.Platform.Graphics;
 using Skarrow.Platform.Logging;
+using Skarrow.Platform.Resources;
 using RectangleF = System.Drawing.RectangleF;
 
 namespace vuz;
 
 /// <summary>
 /// The catalogue of symbol sheets: animations and image sets stored as a grid of equal cells in one
-/// texture, or as one texture per frame. Frames and whole strips of frames are handed out as bitmaps;
+/// texture (the sheet's own, or a place on an atlas page it shares with other images), or as one
+/// texture per frame. Frames and whole strips of frames are handed out as bitmaps;
 /// grid sheets as views of their one texture, without copying pixels. Main thread only.
 /// </summary>
 public static class SymbolSheets
@@ -24,8 +26,16 @@ public static class SymbolSheets
 
     private static Dictionary<string, Sheet>? _sheets;
 
-    /// <summary>One sheet: the logical frame size, the cell size in texels, the frame count and how frames are stored.</summary>
-    public sealed record Sheet(string name, double w, double h, int cw, int ch, int frames, int columns, int[]? images);
+    /// <summary>
+    /// One sheet: the logical frame size, the cell size in texels, the frame count and how frames are
+    /// stored; a grid on an atlas page names the page and where the grid starts on it.
+    /// </summary>
+    public sealed record Sheet(string name, double w, double h, int cw, int ch, int frames, int columns, int[]? images,
+        string? page = null, int x = 0, int y = 0)
+    {
+        /// <summary>The texture a grid sheet's frames lie on.</summary>
+        public string gridTexture => page ?? Folder + name;
+    }
 
     /// <summary>
     /// The catalogue, read on first use. A missing resource is logged and leaves it empty; a sheet
@@ -82,14 +92,14 @@ public static class SymbolSheets
             return strip;
         }
 
-        GpuTexture? texture = Assets.LoadTexture(Folder + s.name);
+        GpuTexture? texture = Assets.LoadTexture(s.gridTexture);
         if (texture == null) return null;
         var cells = new Cell[s.frames];
         for (int i = 0; i < cells.Length; i++)
         {
             cells[i] = new Cell(
                 new RectangleF(width * (i % perRow), height * (i / perRow), width, height),
-                new RectangleF(s.cw * (i % s.columns), s.ch * (i / s.columns), s.cw, s.ch));
+                new RectangleF(s.x + s.cw * (i % s.columns), s.y + s.ch * (i / s.columns), s.cw, s.ch));
         }
 
         return BitmapData.fromTextureCells(texture, totalWidth, totalHeight, cells);
@@ -111,8 +121,8 @@ public static class SymbolSheets
         }
         else
         {
-            textureName = Folder + s.name;
-            texel = new RectangleF(s.cw * (frame % s.columns), s.ch * (frame / s.columns), s.cw, s.ch);
+            textureName = s.gridTexture;
+            texel = new RectangleF(s.x + s.cw * (frame % s.columns), s.y + s.ch * (frame / s.columns), s.cw, s.ch);
         }
 
         tex = Assets.LoadTexture(textureName);
@@ -138,9 +148,17 @@ public static class SymbolSheets
                 for (int i = 0; i < images.Length; i++) images[i] = (int)D(list[i]);
             }
 
+            string? page = null;
+            if (entry.field("page") is { } named)
+            {
+                if (images != null || named is not string pageName || !ResourceKeys.IsSafe(pageName)) throw new Error("ERROR: Bad symbol sheet page: " + name);
+                page = pageName;
+            }
+
             sheets[name] = new Sheet(name, D(Member(entry, name, "w")), D(Member(entry, name, "h")),
                 (int)D(Member(entry, name, "cw")), (int)D(Member(entry, name, "ch")), (int)D(Member(entry, name, "frames")),
-                images == null ? (int)D(Member(entry, name, "columns")) : 0, images);
+                images == null ? (int)D(Member(entry, name, "columns")) : 0, images,
+                page, page == null ? 0 : (int)D(Member(entry, name, "x")), page == null ? 0 : (int)D(Member(entry, name, "y")));
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class ShippedCatalogueTests : IDisposable
         Assert.NotEmpty(Assets.Layouts);
         foreach ((string path, Assets.Layout layout) in Assets.Layouts)
         {
-            Assert.True(_shipped.Exists(path, ResourceKind.Texture), path);
+            Assert.True(_shipped.Exists(layout.page ?? path, ResourceKind.Texture), path);
             Assert.NotEmpty(layout.cells);
         }
 
@@ -34,6 +34,13 @@ public sealed class ShippedCatalogueTests : IDisposable
         BitmapData bitmap = Assets.getBitmapData(largest + ".png")!;
         Assert.Equal((size.width, size.height), (bitmap.width, bitmap.height));
         bitmap.dispose();
+
+        // An image moved onto an atlas page still answers to its own name, at its own size.
+        Assert.NotNull(Assets.Layouts["gfxHd/vehicles/fleet/bumper"].page);
+        Assert.True(Assets.exists("gfxHd/vehicles/fleet/bumper.png"));
+        BitmapData bumper = Assets.getBitmapData("gfxHd/vehicles/fleet/bumper.png")!;
+        Assert.Equal((24, 28, false), (bumper.width, bumper.height, bumper.hasCells));
+        bumper.dispose();
     }
 
     [Fact]
@@ -43,7 +50,7 @@ public sealed class ShippedCatalogueTests : IDisposable
         foreach ((string name, SymbolSheets.Sheet sheet) in SymbolSheets.Sheets)
         {
             if (sheet.images == null)
-                Assert.True(_shipped.Exists(SymbolSheets.Folder + name, ResourceKind.Texture), name);
+                Assert.True(_shipped.Exists(sheet.gridTexture, ResourceKind.Texture), name);
             else
                 foreach (int image in sheet.images)
                     Assert.True(image < 0 || _shipped.Exists(SymbolSheets.Folder + name + "_" + image, ResourceKind.Texture), name + " " + image);

@@ -18,12 +18,13 @@ public sealed class SymbolSheetsTests : IDisposable
         {
           "grid": {"w": 100, "h": 50, "cw": 200, "ch": 100, "frames": 10, "columns": 4},
           "pics": {"w": 10.9, "h": 10, "cw": "20", "ch": 20.7, "frames": 3, "images": [0, -1, 2], "columns": "ignored"},
-          "noTexture": {"w": 10, "h": 10, "cw": 10, "ch": 10, "frames": 2, "columns": 2}
+          "noTexture": {"w": 10, "h": 10, "cw": 10, "ch": 10, "frames": 2, "columns": 2},
+          "paged": {"w": 100, "h": 50, "cw": 200, "ch": 100, "frames": 10, "columns": 4, "page": "gfxHd/atlas/race0", "x": 30, "y": 12}
         }
         """;
 
     private readonly AssetStatics _assets = new(new MemoryAssetStore().Text("symbolSheets/symbolSheets", Catalogue)
-        .Texture("symbolSheets/grid", 800, 300).Texture("symbolSheets/pics_0", 20, 20).Texture("symbolSheets/pics_2", 20, 20));
+        .Texture("symbolSheets/grid", 800, 300).Texture("gfxHd/atlas/race0", 900, 400).Texture("symbolSheets/pics_0", 20, 20).Texture("symbolSheets/pics_2", 20, 20));
 
     public void Dispose() => _assets.Dispose();
 
@@ -48,6 +49,21 @@ public sealed class SymbolSheetsTests : IDisposable
         Cell cell = bitmap.CellAt(0, 0, 1, 1);
         Assert.Equal(new RectangleF(0, 0, 100, 50), cell.logical);
         Assert.Equal(new RectangleF(texelX, texelY, 200, 100), cell.texel);
+    }
+
+    [Theory]
+    [InlineData(5, 230, 112)]
+    [InlineData(0, 30, 12)]
+    public void AGridOnAnAtlasPageHasItsFramesWhereTheGridLiesThere(int frame, float texelX, float texelY)
+    {
+        BitmapData bitmap = SymbolSheets.Get("paged", frame, 1, 1, 2048)!;
+        BitmapData strip = SymbolSheets.Get("paged", -1, 1, 1, 250)!;
+
+        Assert.Same(Assets.LoadTexture("gfxHd/atlas/race0"), bitmap.texture);
+        Assert.Equal((100, 50), (bitmap.width, bitmap.height));
+        Assert.Equal(new RectangleF(texelX, texelY, 200, 100), bitmap.CellAt(0, 0, 1, 1).texel);
+        Assert.Same(bitmap.texture, strip.texture);
+        Assert.Equal(new RectangleF(230, 212, 200, 100), strip.CellAt(150, 225, 1, 1).texel);
     }
 
     [Fact]
@@ -140,18 +156,22 @@ public sealed class SymbolSheetsTests : IDisposable
         Assert.Equal(new[] { "text:symbolSheets/symbolSheets" }, store.Loads);
     }
 
-    [Fact]
-    public void ASheetWithoutAMemberIsAnErrorAndKeepsTheSheetsBeforeIt()
+    [Theory]
+    [InlineData("\"ch\": 1, \"frames\": 1, \"columns\": 1", "ERROR: Symbol sheet member missing: b.cw")]
+    [InlineData("\"cw\": 1, \"ch\": 1, \"frames\": 1, \"columns\": 1, \"page\": \"gfxHd/atlas/p0\", \"x\": 3", "ERROR: Symbol sheet member missing: b.y")]
+    [InlineData("\"cw\": 1, \"ch\": 1, \"frames\": 1, \"columns\": 1, \"page\": \"/etc/p0\", \"x\": 3, \"y\": 3", "ERROR: Bad symbol sheet page: b")]
+    [InlineData("\"cw\": 1, \"ch\": 1, \"frames\": 1, \"images\": [0], \"page\": \"gfxHd/atlas/p0\", \"x\": 3, \"y\": 3", "ERROR: Bad symbol sheet page: b")]
+    public void ABadSheetIsAnErrorAndKeepsTheSheetsBeforeIt(string b, string message)
     {
         Assets.UseStore(new MemoryAssetStore().Text("symbolSheets/symbolSheets", """
             {"a": {"w": 1, "h": 1, "cw": 1, "ch": 1, "frames": 1, "columns": 1},
-             "b": {"w": 1, "h": 1, "ch": 1, "frames": 1, "columns": 1},
+             "b": {"w": 1, "h": 1, B},
              "c": {"w": 1, "h": 1, "cw": 1, "ch": 1, "frames": 1, "columns": 1}}
-            """));
+            """.Replace("B", b)));
 
         var error = Assert.Throws<Error>(() => SymbolSheets.Has("a"));
 
-        Assert.Equal("ERROR: Symbol sheet member missing: b.cw", error.Message);
+        Assert.Equal(message, error.Message);
         Assert.Equal(new[] { "a" }, SymbolSheets.Sheets.Keys);
     }
 }
