@@ -10,15 +10,16 @@ namespace Skarrow.Game;
 public sealed class NameFit
 {
     private readonly KesText _field;
-    private readonly double _size;
+    private readonly double _size, _y;
     private string? _fittedText, _fittedFont;
     private double _fittedWidth;
 
-    /// <summary>Takes the field's size as the layout gave it: the size every name that fits is drawn at.</summary>
+    /// <summary>Takes the field's size and place as the layout gave them: every name that fits is drawn so.</summary>
     public NameFit(KesText field)
     {
         _field = field;
         _size = field.size;
+        _y = field.y;
     }
 
     /// <summary>Fits the field's current text, font and width; nothing to do when none of them changed since the last fit.</summary>
@@ -31,6 +32,7 @@ public sealed class NameFit
         _fittedFont = _field.font;
         _fittedWidth = _field.width;
         _field.size = _size;
+        double tall = _field.textField.textHeight;
         double room = _field.width - 2 * TextField.GUTTER;
         // Letters advance by whole units, so a smaller size is not exactly proportionally narrower: a few tries.
         for (int i = 0; i < 4 && room > 0; i++)
@@ -40,5 +42,7 @@ public sealed class NameFit
                 break;
             _field.size = _field.size * room / wide * 0.98;
         }
+        // The letters stand from the box's top: a smaller name moves down to keep the line's middle.
+        _field.y = _y + (tall - _field.textField.textHeight) / 2;
     }
 }

@@ -193,11 +193,14 @@ public static class MenuLayouts
     /// </summary>
     internal static SceneElement closeButton(SceneLayer layer, double x, double y, string handler = "buttonClose")
     {
-        GarageLayouts.box(layer, PANEL_BOX, 0, 800, "CENTER");
+        panelBox(layer, PANEL_BOX);
         return GarageLayouts.boxed(roundClose(layer, x, y, handler), PANEL_BOX);
     }
 
     private const string PANEL_BOX = "panelBox";
+
+    /// <summary>A box of the screen's height scale about its middle, as a panel is drawn: what stands in it keeps its place on the panel.</summary>
+    internal static void panelBox(SceneLayer layer, string name) => GarageLayouts.box(layer, name, 0, 800, "CENTER");
 
     /// <summary>How far the close button's middle stands in from its panel's right and top edges.</summary>
     private const double CLOSE_INSET = 16;

@@ -50,9 +50,12 @@ public static class ProfileLayouts
 
         // The name is the edit button (an unseen one over it); the pencil follows the name's end. A card
         // whose record does not come keeps the dashes.
-        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiEditName", ButtonFaces.NAVY, 470, 74, 300, 46, ":").set("alpha", 0)
-            .set("onUp", "buttonEditName").set("onUpParams", ""));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextName", 470, 74, 280, 40, 0.62).set("text", ":-"));
+        // The name keeps its place and width on the panel on any screen shape (a box fitted by the screen's
+        // width is narrower against its letters on a squarer one), clear of the picture, with room for the pencil before the close button.
+        MenuLayouts.panelBox(layer, "nameBox");
+        GarageLayouts.boxed(MenuLayouts.wide(layer, "uiEditName", ButtonFaces.NAVY, 462, 74, 240, 46, ":").set("alpha", 0)
+            .set("onUp", "buttonEditName").set("onUpParams", ""), "nameBox");
+        GarageLayouts.boxed(ScreenLayouts.text(layer, "uiTextName", 462, 74, 220, 40, 0.62).set("text", ":-"), "nameBox");
         ScreenLayouts.fitted(editMark(layer, "uiPlayerNameEdit", 600, 74));
 
         for (int i = 0; i < ROWS.Length; i++)
