@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using kestrow;
 using Skarrow.Game;
 using Skarrow.Physics;
 
@@ -87,7 +86,7 @@ public sealed class DrivingPolicy
         if (player.airTime > AirStepsBeforeLeaning)
         {
             // Over a gap there is no ground to match: the driver holds the vehicle level.
-            double slope = groundSlope(body, player.mainBody!.interactionFilter) ?? 0;
+            double slope = groundSlope(view.race?.session.space, body, player.mainBody!.interactionFilter) ?? 0;
             double difference = Math.IEEERemainder(body.rotation - slope, 2 * Math.PI);
             if (difference > LeanDeadZone)
                 held |= RaceKeys.LeanBack;
@@ -98,9 +97,9 @@ public sealed class DrivingPolicy
     }
 
     /// <summary>The slope of the ground straight below the body (radians, as body rotations turn), or null over nothing.</summary>
-    private double? groundSlope(Body body, Skarrow.Physics.InteractionFilter? filter)
+    private double? groundSlope(Space? space, Body body, Skarrow.Physics.InteractionFilter? filter)
     {
-        if (KesRegistry.space is not { } space)
+        if (space == null)
             return null;
         _ray.origin = body.position;
         RayResult? hit = space.rayCast(_ray, filter);

@@ -108,17 +108,14 @@ internal sealed class HarnessStatics
         KesSharedObject.close();
         Gk.cameras.reset();
 
+        // The race's own objects (its player, space, scenes and camera) went with its screen in endGame;
+        // what stays is the registry's bookkeeping between screens.
         KesRegistry.game = null;
         KesRegistry.SetState(null);
         KesRegistry.previousState = null;
         KesRegistry.stateRestarted = false;
-        KesRegistry.space = null;
         KesRegistry.loading = 0;
         KesRegistry.firstUpdate = false;
-        KesRegistry.player = null;
-        KesRegistry.inGameUiCreateObjects = null;
-        KesRegistry.mainCreateObjects = null;
-        KesRegistry.mainCamera = null;
         KesRegistry.recordingSyncFrame = 0;
         KesRegistry.disableButtons = 0;
         KesAssets.useLanguage("", null);

@@ -160,7 +160,7 @@ public sealed class RaceHarness : IDisposable
         get
         {
             _sideBySide?.enter(this);
-            return KesRegistry.player as Player;
+            return race?.session.player;
         }
     }
 
@@ -297,7 +297,7 @@ public sealed class RaceHarness : IDisposable
     {
         if (_setUp.giveUpAtStep is not long at || _view.step < at || _result.gaveUpStep >= 0)
             return;
-        if (KesRegistry.inGameUiCreateObjects?.getObject("uiButtonQuit") is not KesButton { alive: true } quit)
+        if (race?.session.inGameUi?.getObject("uiButtonQuit") is not KesButton { alive: true } quit)
             return;
         quit.doPress();
         _result.gaveUpStep = _view.step;
@@ -336,7 +336,7 @@ public sealed class RaceHarness : IDisposable
     private void sampleVehicles(long step, PlayState r)
     {
         _vehicles.Clear();
-        if (KesRegistry.player is Vehicle p)
+        if (r.session.playerVehicle is { } p)
             _vehicles.Add(p);
         IReadOnlyList<IRaceOpponent> opponents = r.aiVehicles;
         for (int i = 0; i < opponents.Count; i++)

@@ -72,10 +72,10 @@ public static class KesRegistry
     public static KesCamera? mainCamera;
 
     /// <summary>The builder of the current screen's main scene; it sets and clears this itself.</summary>
-    public static KesCreateObjects? mainCreateObjects;
+    public static IKesScene? mainCreateObjects;
 
     /// <summary>The in-race interface's builder while a race screen shows it; the race screen sets and clears it.</summary>
-    public static KesCreateObjects? inGameUiCreateObjects;
+    public static IKesScene? inGameUiCreateObjects;
 
     /// <summary>The vehicle the person at the device drives, while one exists; it registers itself.</summary>
     public static gamekit.GkObject? player;

@@ -135,7 +135,7 @@ public partial class PlayState
             rewriteStandings(_ui);
         }
 
-        if (player is { crossedFinishLine: true } && racePosition != null)
+        if (session.racePlayer is { crossedFinishLine: true } && racePosition != null)
             racePosition.position = _aiStandings.FindIndex(static s => s.localPlayer);
     }
 
@@ -186,7 +186,7 @@ public partial class PlayState
             _eventTimeText.text = KesUtil.formatTime(remaining, false, false, true, true, true, true, " ", true, false) + " ";
         }
 
-        if (!_levelStarted || player is { crossedFinishLine: true })
+        if (!_levelStarted || session.racePlayer is { crossedFinishLine: true })
             return;
 
         if (time >= _maxTime)
@@ -196,7 +196,7 @@ public partial class PlayState
             {
                 levelFinished = true;
                 KesSound.fadeOutMusic(0.2);
-                player?.crashed();
+                session.racePlayer?.crashed();
                 // A player who did not finish takes the last place of everyone in the race.
                 if (racePosition != null)
                     racePosition.position = Math.Max(0, racePosition.totalVehicles - 1);
@@ -258,8 +258,8 @@ public partial class PlayState
     {
         if (_spectatingText == null)
             return;
-        if (levelFinished && !_levelFinishedMenuDisplayed && player is { crossedFinishLine: true }
-            && mainCameraTarget != null && !ReferenceEquals(mainCameraTarget.target, KesRegistry.player))
+        if (levelFinished && !_levelFinishedMenuDisplayed && session.racePlayer is { crossedFinishLine: true }
+            && mainCameraTarget != null && !session.isPlayer(mainCameraTarget.target))
         {
             if (!_spectatingText.alive)
             {
@@ -295,7 +295,7 @@ public partial class PlayState
                 continue;
             if (!ReferenceEquals(ai, followed))
             {
-                if (followed != null && ReferenceEquals(followed, KesRegistry.player))
+                if (session.isPlayer(followed))
                 {
                     ai.moveCamera();
                     KesSound.engineSoundVolume = 0;

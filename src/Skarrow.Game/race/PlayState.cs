@@ -136,6 +136,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
     bool IVehicleRace.levelFinished { get => levelFinished; set => levelFinished = value; }
     bool IVehicleRace.timeOut { get => timeOut; set => timeOut = value; }
     bool IVehicleRace.noCheckpoints => noCheckpoints;
+    IRaceSession? IVehicleRace.session => session;
     int IRaceScreen.levelCrc32 => levelCrc32;
     bool IRaceScreen.hasPlaceBadge => racePosition != null;
 
@@ -168,7 +169,10 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
     public IReadOnlyList<AiStanding> aiStandings => _aiStandings;
     public bool liveEvent => _liveEvent;
 
-    /// <summary>The player's vehicle, when the level has one.</summary>
+    /// <summary>
+    /// The player's vehicle the game's registry publishes, when the level has one: what the start lights, the
+    /// place badge and the career read. The race screen itself reads its own through <see cref="session"/>.
+    /// </summary>
     public static IRacePlayer? player => KesRegistry.player switch
     {
         Player p => PlayerRaceEntry.of(p),
@@ -255,7 +259,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
             leaveUnbuilt();
             return;
         }
-        if (KesRegistry.player is Player { vehicleScene: null })
+        if (session.player is { vehicleScene: null })
         {
             // The player's vehicle failed to build (its own error names the file): a race without it only
             // waits for the time limit, so it ends here as a level that did not load.

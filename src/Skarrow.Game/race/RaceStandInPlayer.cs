@@ -16,6 +16,7 @@ public sealed class RaceStandInPlayer : Vehicle, IRacePlayer
     {
         name = "player";
         KesRegistry.player = this;
+        _playState?.session?.playerBuilt(this);
     }
 
     /// <summary>The saved vehicle number, or the first vehicle when the save holds none that exists.</summary>
@@ -40,6 +41,7 @@ public sealed class RaceStandInPlayer : Vehicle, IRacePlayer
     {
         if (KesRegistry.player == this)
             KesRegistry.player = null;
+        _playState?.session?.playerDestroyed(this);
         base.destroy();
     }
 

@@ -15,7 +15,7 @@ namespace kestrow;
 /// <c>completedCallback(this)</c> when the scene is complete, <c>completedCallback(null)</c> when it
 /// could not be built (the builder has then released everything and destroyed itself).
 /// </summary>
-public sealed partial class KesCreateObjects
+public sealed partial class KesCreateObjects : IKesScene
 {
     // Handler names this scene has already warned about, so a name used by many buttons warns once.
     internal HashSet<string>? _missingButtonHandlers;

@@ -19,7 +19,7 @@ public static class ScreenBelow
     /// <summary>Sets the alpha of the main layout's cameras; the drag camera is left alone when <paramref name="keepDragCamera"/>.</summary>
     public static void setCameras(double alpha, bool keepDragCamera = false)
     {
-        KesCreateObjects? main = KesRegistry.mainCreateObjects;
+        IKesScene? main = KesRegistry.mainCreateObjects;
         if (main == null)
             return;
         if (main.getCamera("uiCamera") is { } ui)

@@ -14,6 +14,7 @@ namespace Skarrow.Game;
 public abstract class TrackSensor : KesSprite
 {
     private double _lastX = double.NaN;
+    private readonly IVehicleRace? _race;
 
     /// <summary>The box's size, from the level file; the box is centred on the sensor's place.</summary>
     public double boxWidth { get; set; }
@@ -22,6 +23,7 @@ public abstract class TrackSensor : KesSprite
 
     protected TrackSensor(GkState? parentState, double x, double y, double angle) : base(parentState, x, y, angle)
     {
+        _race = parentState as IVehicleRace;
     }
 
     public override void created()
@@ -43,7 +45,7 @@ public abstract class TrackSensor : KesSprite
     public override void update()
     {
         base.update();
-        if ((KesRegistry.player as Vehicle)?.mainBody is not { body: { } body } sprite)
+        if (_race?.session?.playerVehicle?.mainBody is not { body: { } body } sprite)
         {
             _lastX = double.NaN;
             return;

@@ -9,6 +9,9 @@ namespace Skarrow.Game;
 /// </summary>
 public interface IVehicleRace : IKesRaceState
 {
+    /// <summary>The race's own objects (its player, its physics space); null outside a race.</summary>
+    IRaceSession? session => null;
+
     /// <summary>The start lights have reached "go".</summary>
     bool levelStarted { get; }
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using kestrow;
 using Skarrow.Game;
 using Skarrow.Tests.host;
+using Skarrow.Tests.race;
 using Skarrow.Tests.race.results;
 using Skarrow.Tests.Support;
 using vuz;
@@ -51,7 +52,7 @@ public sealed class PlayThroughPictureTests
                 h.step(180);
                 pictures.Add(("race", HostPictures.draw(device, h.host, width, height)));
 
-                KesRegistry.player = new ResultsPlayer { crossedFinishLine = true, finishTime = 41230 };
+                RaceRig.enterPlayer(race, new ResultsPlayer { crossedFinishLine = true, finishTime = 41230 });
                 race.addCash(80);
                 race.racePosition!.totalVehicles = 6;
                 race.racePosition.position = 0;

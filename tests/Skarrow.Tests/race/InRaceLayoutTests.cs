@@ -31,7 +31,7 @@ public sealed class InRaceLayoutTests
             h.race!.addStanding(widest, "en", LongestTime, false);
         h.runSteps(60); // the rows' slide takes 0.8 s
 
-        KesCreateObjects ui = KesRegistry.inGameUiCreateObjects!;
+        var ui = (KesCreateObjects)KesRegistry.inGameUiCreateObjects!;
         List<GkSprite> rows = used<GkSprite>(ui, "uiStandingsBackgroundUsed");
         List<KesText> names = used<KesText>(ui, "uiStandingsTextUsed"), times = used<KesText>(ui, "uiStandingsTimeTextUsed");
         Assert.Equal(RaceRowCount, rows.Count);

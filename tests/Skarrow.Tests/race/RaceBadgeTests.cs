@@ -74,7 +74,7 @@ public sealed class RaceBadgeTests
         });
         RacePosition badge = race.racePosition!;
         var player = new TestPlayer();
-        KesRegistry.player = player;
+        RaceRig.enterPlayer(race, player);
         race.levelStarted = true;
 
         badge.positionTracker = 2;

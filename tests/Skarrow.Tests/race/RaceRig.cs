@@ -83,6 +83,14 @@ internal sealed class RaceRig : IDisposable
 
     public PlayState race => (PlayState)screens.screen;
 
+    /// <summary>A stand-in for the player's vehicle takes its place as the vehicle does: the registry publishes it and the race has it.</summary>
+    public static void enterPlayer(PlayState race, global::gamekit.GkObject? player)
+    {
+        KesRegistry.player = player;
+        if (player != null)
+            race.session.playerBuilt(player);
+    }
+
     public void Dispose()
     {
         screens.Dispose();

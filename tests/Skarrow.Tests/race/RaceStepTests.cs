@@ -46,7 +46,7 @@ public sealed class RaceStepTests
         using var rig = new RaceRig();
         PlayState race = started(rig);
         var player = new FinishedPlayer();
-        KesRegistry.player = player;
+        RaceRig.enterPlayer(race, player);
 
         race.time = race.maxTime;
         race.updateTimer();
@@ -85,7 +85,7 @@ public sealed class RaceStepTests
     {
         using var rig = new RaceRig();
         PlayState race = started(rig);
-        KesRegistry.player = new FinishedPlayer();
+        RaceRig.enterPlayer(race, new FinishedPlayer());
 
         race.addStanding("first", "en", 30000, false);
         race.addStanding("me", "en", 30000, true);
@@ -104,7 +104,7 @@ public sealed class RaceStepTests
     {
         using var rig = new RaceRig();
         PlayState race = started(rig);
-        KesRegistry.player = new FinishedPlayer();
+        RaceRig.enterPlayer(race, new FinishedPlayer());
         race.addStanding("me", "en", 30000, true);
         race.levelFinished = true;
 

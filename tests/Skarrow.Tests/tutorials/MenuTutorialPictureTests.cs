@@ -6,6 +6,7 @@ using Skarrow.Game;
 using Skarrow.Sandbox.GameScreens;
 using Skarrow.Tests.host;
 using Skarrow.Tests.online;
+using Skarrow.Tests.race;
 using Skarrow.Tests.race.results;
 using Skarrow.Tests.Support;
 using vuz;
@@ -125,7 +126,7 @@ public sealed class MenuTutorialPictureTests
                 {
                     RaceResults.developmentRace = false;
                     RaceResults.resetRetries();
-                    KesRegistry.player = new ResultsPlayer { crossedFinishLine = true, finishTime = 41230 };
+                    RaceRig.enterPlayer(race, new ResultsPlayer { crossedFinishLine = true, finishTime = 41230 });
                     race.racePosition.totalVehicles = 6;
                     race.racePosition.position = 4;
                     race.levelFinished = true;

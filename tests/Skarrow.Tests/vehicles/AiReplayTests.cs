@@ -359,7 +359,7 @@ public sealed class AiCatchupRaceTests : IDisposable
             run.motion(60, vx: 600);
         _rig.vehicles.rig.assets["vehicles/vehicle16.oel"] = PlayerRig.scene();
         TestVehicle slow = _rig.vehicles.vehicle(PlayerRig.scene(), 0, 260);
-        KesRegistry.player = slow;
+        _rig.race.raceSession.playerBuilt(slow);
         var ghost = new Ai(_rig.state, "", run.bytes(), "", "", "Fast", 1, 0, 0, "en", -1);
         _rig.state.add(ghost);
         ghost.created();

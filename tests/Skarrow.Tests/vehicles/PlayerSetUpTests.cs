@@ -44,6 +44,8 @@ public sealed class PlayerSetUpTests : IDisposable
         Assert.Equal("", p.powerupsString);
         Assert.Equal("You", p.multiplayerName);
         Assert.Same(p, KesRegistry.player);
+        // The race has it too: the opponents and the track take it from there.
+        Assert.Same(p, _rig.race.raceSession.playerVehicle);
     }
 
     [Theory]
@@ -242,6 +244,7 @@ public sealed class PlayerSetUpTests : IDisposable
         var joint = p.angleJoint!;
         p.destroy();
         Assert.Null(KesRegistry.player);
+        Assert.Null(_rig.race.raceSession.playerVehicle);
         Assert.Null(joint.space);
     }
 }

@@ -118,6 +118,13 @@ internal sealed class TestRaceState : KesState, IRaceScreen, ICountedRace
 
     public int countOf(RaceCounter counter) => counted[(int)counter];
 
+    /// <summary>The race's own objects: the player's vehicle enters itself, the space is this state's.</summary>
+    public readonly TestRaceSession raceSession;
+
+    public TestRaceState() => raceSession = new TestRaceSession(this);
+
+    public IRaceSession? session => raceSession;
+
     public bool levelStarted { get; set; }
     public bool levelFinished { get; set; }
     public bool timeOut { get; set; }
@@ -150,6 +157,29 @@ internal sealed class TestRaceState : KesState, IRaceScreen, ICountedRace
     public void buttonQuit() => calls.Add("buttonQuit");
     public void doButtonQuit() => calls.Add("doButtonQuit");
     public void countOpponentAhead() => opponentsAhead++;
+}
+
+/// <summary>A race's own objects as a race screen keeps them: the player's vehicle as it enters and leaves, the state's space, the rig's scenes.</summary>
+internal sealed class TestRaceSession(KesState state) : IRaceSession
+{
+    private global::gamekit.GkObject? _player;
+
+    public Vehicle? playerVehicle => _player as Vehicle;
+
+    public Space? space => state.space;
+
+    // The rigs build their scenes straight into the registry, as the race screen publishes its own.
+    public IKesScene? mainScene => KesRegistry.mainCreateObjects;
+
+    public IKesScene? inGameUi => KesRegistry.inGameUiCreateObjects;
+
+    public void playerBuilt(global::gamekit.GkObject player) => _player = player;
+
+    public void playerDestroyed(global::gamekit.GkObject player)
+    {
+        if (ReferenceEquals(_player, player))
+            _player = null;
+    }
 }
 
 /// <summary>A vehicle that runs the base step, as the vehicle kinds do, with a hand on the pedal.</summary>

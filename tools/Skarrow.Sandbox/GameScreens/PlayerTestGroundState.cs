@@ -8,9 +8,9 @@ namespace Skarrow.Sandbox.GameScreens;
 /// <summary>
 /// A screen for driving the player's vehicle on the vehicles' test ground, the race flags set by hand and
 /// the camera on the vehicle. With a layout file given, it stands in for the in-race interface (the
-/// turbo bar is drawn from it).
+/// turbo bar is drawn from it). It is its own race session: the vehicle enters it, the ground is its level.
 /// </summary>
-public sealed class PlayerTestGroundState : KesState, IControlledRace, IVehicleRace
+public sealed class PlayerTestGroundState : KesState, IControlledRace, IVehicleRace, IRaceSession
 {
     public readonly int type;
     public readonly string layoutFile;
@@ -19,6 +19,7 @@ public sealed class PlayerTestGroundState : KesState, IControlledRace, IVehicleR
     private KesCreateObjects? _ground;
     private KesCreateObjects? _layout;
     private Player? _player;
+    private GkObject? _entered;
 
     public readonly double startX;
 
@@ -46,6 +47,24 @@ public sealed class PlayerTestGroundState : KesState, IControlledRace, IVehicleR
     KesCreateObjects? IControlledRace.inGameUi => null;
 
     IControlledVehicle? IControlledRace.player => _player;
+
+    public IRaceSession? session => this;
+
+    Vehicle? IRaceSession.playerVehicle => _entered as Vehicle;
+
+    Skarrow.Physics.Space? IRaceSession.space => space;
+
+    IKesScene? IRaceSession.mainScene => _ground;
+
+    IKesScene? IRaceSession.inGameUi => _layout;
+
+    void IRaceSession.playerBuilt(GkObject player) => _entered = player;
+
+    void IRaceSession.playerDestroyed(GkObject player)
+    {
+        if (ReferenceEquals(_entered, player))
+            _entered = null;
+    }
 
     public override void create()
     {

@@ -62,7 +62,7 @@ public sealed class OptionsSubState : BaseSubState
 
     private static void setScreenCamerasAlpha(double alpha)
     {
-        KesCreateObjects? screen = KesRegistry.mainCreateObjects;
+        IKesScene? screen = KesRegistry.mainCreateObjects;
         if (screen == null)
             return;
         foreach (string name in HiddenCameras)

@@ -56,7 +56,7 @@ public class BaseSubState : KesSubState, IKesButtonHandlers
         _uiBuilding?.destroy();
         _uiBuilding = null;
         var builder = new KesCreateObjects(this, BaseState.layoutFile(layout), layoutBuilt, edit,
-            parentCreateObjects: KesRegistry.mainCreateObjects, mainCreateObjects: false, progressBarShowTime: 0,
+            parentCreateObjects: KesRegistry.mainCreateObjects as KesCreateObjects, mainCreateObjects: false, progressBarShowTime: 0,
             addToLoadingCount: true);
         if (!builder.finished)
             _uiBuilding = builder;

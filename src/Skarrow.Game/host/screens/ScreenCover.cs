@@ -13,7 +13,7 @@ public static class ScreenCover
 
     public static void set(bool covered) => set(KesRegistry.mainCreateObjects, covered);
 
-    public static void set(KesCreateObjects? layout, bool covered)
+    public static void set(IKesScene? layout, bool covered)
     {
         foreach (string name in CAMERAS)
             if (layout?.getCamera(name) is KesCamera camera)

@@ -73,7 +73,7 @@ public class Beachball : MissionObject
 
     private static PreFlag launchedByPlayer(PreCallback cb)
     {
-        if (cb.int1.userData.parent is Beachball ball && KesRegistry.player is Vehicle player)
+        if (cb.int1.userData.parent is Beachball ball && TrackVehicles.playerOf(ball.parentState) is { } player)
         {
             Vec2 v = player.velocityVector;
             // Outside live events a slow reverse still throws the ball.

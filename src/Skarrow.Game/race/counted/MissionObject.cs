@@ -18,7 +18,7 @@ public class MissionObject : KesPhysSprite
     public const string USED = "Used";
 
     /// <summary>The in-race layout whose shortage of markers was reported already: one error a race, not one a frame.</summary>
-    private static KesCreateObjects? _shortageReported;
+    private static IKesScene? _shortageReported;
 
     protected ICountedRace? _playState;
     protected MiniMapObject? _miniMapObject;
@@ -63,7 +63,7 @@ public class MissionObject : KesPhysSprite
     }
 
     // The marker is not moved in this draw: its first placement comes with the next.
-    private void takeMarker(KesCreateObjects ui)
+    private void takeMarker(IKesScene ui)
     {
         if (ui.getObject(MARKER) is MiniMapObject marker)
         {

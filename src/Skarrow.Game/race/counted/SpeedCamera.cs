@@ -63,7 +63,7 @@ public class SpeedCamera : ComplexObject
 
     private void onGoing()
     {
-        if (_speeding || KesRegistry.player is not Vehicle player || !player.travelingForwards || _camera is not { wasOnScreen: true })
+        if (_speeding || TrackVehicles.playerOf(parentState) is not { } player || !player.travelingForwards || _camera is not { wasOnScreen: true })
             return;
         if (player.velocityVector.length <= MAX_SPEED)
             return;
@@ -82,7 +82,7 @@ public class SpeedCamera : ComplexObject
 
     private void onEnd()
     {
-        if (!_speeding && KesRegistry.player is Vehicle { travelingForwards: true } && _camera != null)
+        if (!_speeding && TrackVehicles.playerOf(parentState) is { travelingForwards: true } && _camera != null)
         {
             // The sprite's own count: outside the race screen it counts nothing.
             _playState?.count(RaceCounter.Passed);

@@ -31,7 +31,7 @@ public class TrafficLight : MissionObject
 
     private static void trafficLightToPlayerEND(InteractionCallback cb)
     {
-        if (cb.int1.userData.parent is not TrafficLight light || KesRegistry.player is not GkObject player)
+        if (cb.int1.userData.parent is not TrafficLight light || TrackVehicles.playerOf(light.parentState) is not { } player)
             return;
         if (light.animation.frameIndex != GO_FRAME || light.x >= player.x || light.animation.name == PASSED)
             return;

@@ -12,10 +12,10 @@ public sealed partial class RaceResults
     /// <summary>The give-up button: only while the race runs for the player.</summary>
     public void buttonQuit(object? button = null)
     {
-        if (!_race._levelStarted || _race.levelFinished || _race.timeOut || PlayState.player is null or { crossedFinishLine: true })
+        if (!_race._levelStarted || _race.levelFinished || _race.timeOut || _race.session.racePlayer is not { crossedFinishLine: false } player)
             return;
         _race.timeOut = true;
-        PlayState.player.crashed();
+        player.crashed();
         _quitTimer = new GkTimer();
         _endTimers.Add(_quitTimer);
         _quitTimer.start(PlayState.MULTIPLAYER_SHOW_REWARDS_TIME, doButtonQuit);

@@ -46,9 +46,9 @@ public sealed partial class RaceResults
 
     /// <summary>The race time the panel is about: the player's finish, 0 without one.</summary>
     private int playerFinishTime =>
-        PlayState.player is IRaceResultsPlayer { crossedFinishLine: true } p ? p.finishTime : 0;
+        _race.session.racePlayer is IRaceResultsPlayer { crossedFinishLine: true } p ? p.finishTime : 0;
 
-    private bool playerFinished => PlayState.player is { crossedFinishLine: true };
+    private bool playerFinished => _race.session.racePlayer is { crossedFinishLine: true };
 
     private int place => _race.racePosition?.position ?? 0;
 
@@ -167,7 +167,7 @@ public sealed partial class RaceResults
         string prefix = "levels.level" + _race._levelNumber + ".";
         int stored = storedTime(prefix + "averageTime");
         KesSharedObject.setData(prefix + "averageTime", averageTime(stored, finish));
-        if (finish < _race._oldBestTime && PlayState.player is IRaceResultsPlayer p && p.isRecordingValid())
+        if (finish < _race._oldBestTime && _race.session.racePlayer is IRaceResultsPlayer p && p.isRecordingValid())
             KesSharedObject.setData(prefix + "bestTime", finish);
     }
 
@@ -198,7 +198,7 @@ public sealed partial class RaceResults
 
     private void addStuntStats()
     {
-        var p = PlayState.player as IRaceResultsPlayer;
+        var p = _race.session.racePlayer as IRaceResultsPlayer;
         for (int i = 0; i < STAT_KEYS.Length; i++)
         {
             double total = p?.stuntStat(i) ?? 0;

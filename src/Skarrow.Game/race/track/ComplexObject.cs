@@ -39,7 +39,7 @@ public class ComplexObject : GkObject, IKesComplexObject, IKesSceneObject, IKesN
     {
         if (parentState == null)
             return;
-        _ = new KesCreateObjects(parentState, fileName, loaded, xmlLoaded, KesRegistry.mainCreateObjects, _color,
+        _ = new KesCreateObjects(parentState, fileName, loaded, xmlLoaded, KesRegistry.mainCreateObjects as KesCreateObjects, _color,
             mainCreateObjects: false, x, y, zoomFactor, progressBarShowTime: 0, addToLoadingCount: true, backupXmlFile: "");
     }
 

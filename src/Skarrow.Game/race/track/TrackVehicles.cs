@@ -27,6 +27,9 @@ public static class TrackVehicles
     public static bool isPlayer(Vehicle vehicle) =>
         vehicle.compound != null && KesRegistry.player is Vehicle p && p.compound == vehicle.compound;
 
+    /// <summary>The player's vehicle of the race the object is in (its state's race session); null outside a race.</summary>
+    public static Vehicle? playerOf(gamekit.GkState? state) => (state as IVehicleRace)?.session?.playerVehicle;
+
     /// <summary>
     /// Gives every launch body of the vehicle (a body of its compound with a joint attached: the body
     /// and its wheels, not the loose parts) the velocity.

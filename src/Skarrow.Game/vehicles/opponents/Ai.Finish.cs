@@ -73,7 +73,7 @@ public partial class Ai
 
         KesCameraTarget? camera = _playState?.mainCameraTarget;
         if (camera != null && ReferenceEquals(camera.target, this)
-            && (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState!.timeOut))
+            && (racePlayer is not { } player || player.crossedFinishLine || _playState!.timeOut))
         {
             camera.lerp = 0;
             if (!_crossedFinishLine)

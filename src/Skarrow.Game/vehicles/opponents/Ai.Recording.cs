@@ -254,7 +254,7 @@ public partial class Ai : IDrivingInputs
     {
         if (_recording == null)
             return;
-        Vehicle? player = KesRegistry.player as Vehicle;
+        Vehicle? player = racePlayer;
         if (player is { crossedFinishLine: true } || _playState is { timeOut: true })
         {
             catchupEnabled = false;

@@ -230,7 +230,7 @@ public partial class Ai : Opponent
             updateEngineSoundFinishLine();
             if (_collidingWheelsCount >= 1)
                 brake();
-            if (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState is { timeOut: true })
+            if (racePlayer is not { } player || player.crossedFinishLine || _playState is { timeOut: true })
                 checkCrushed();
             if (!_bodyColliding && y > Gk.worldBounds.height)
                 crashed();

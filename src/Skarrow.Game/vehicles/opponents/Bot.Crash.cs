@@ -85,7 +85,7 @@ public partial class Bot
             updateEngineSoundFinishLine();
             if (_collidingWheelsCount >= 1)
                 _driving.brake();
-            if (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState.timeOut)
+            if (racePlayer is not { } player || player.crossedFinishLine || _playState.timeOut)
                 checkCrushed();
             if (!_bodyColliding && belowWorld)
                 crashed();
@@ -239,7 +239,7 @@ public partial class Bot
 
         KesCameraTarget? camera = _playState?.mainCameraTarget;
         if (camera != null && ReferenceEquals(camera.target, this)
-            && (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState!.timeOut))
+            && (racePlayer is not { } player || player.crossedFinishLine || _playState!.timeOut))
         {
             camera.lerp = 0;
             if (!_crossedFinishLine)

@@ -231,7 +231,7 @@ public partial class Bot : Opponent
         if (raceTime <= _catchupWait)
             return;
         double p;
-        if (KesRegistry.player is not Vehicle player || player.crossedFinishLine || _playState is { timeOut: true })
+        if (racePlayer is not { } player || player.crossedFinishLine || _playState is { timeOut: true })
             p = 0.5;
         else
             p = schedule(_miniMapPosition * _recordingTime - raceTime);

@@ -280,14 +280,14 @@ public abstract partial class Opponent : Vehicle, IKesNamed, IRaceOpponent
         return names;
     }
 
-    private static double playerSpeed() => KesRegistry.player is Vehicle p ? p.velocityVector.length : 0;
+    private double playerSpeed() => racePlayer is { } p ? p.velocityVector.length : 0;
 
     /// <summary>Counts the opponent into the place badge while it is ahead of the player (always before the start).</summary>
     public void updatePlayerRacePosition()
     {
         _justOvertookPlayer = false;
         IRaceScreen? race = raceScreen;
-        if (race == null || KesRegistry.player is not Vehicle player || !race.hasPlaceBadge || player.crossedFinishLine)
+        if (race == null || racePlayer is not { } player || !race.hasPlaceBadge || player.crossedFinishLine)
             return;
         if (!race.levelStarted)
         {

@@ -98,7 +98,7 @@ public partial class Player
         KesSound.fadeOutMusic(FINISH_MUSIC_FADE, 0, false);
         if (NumberText.parseFloat(KesSharedObject.getData("sound.volume")) == 1)
         {
-            string music = KesRegistry.mainCreateObjects?.xml?.get("music") ?? "";
+            string music = raceSession?.mainScene?.xml?.get("music") ?? "";
             KesSound.playSound("stinger" + music.Replace("levelMusic", "", StringComparison.Ordinal), 1, 1, false, true);
         }
         finishTime = race?.raceTime ?? 0;

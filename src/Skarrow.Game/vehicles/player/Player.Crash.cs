@@ -159,7 +159,7 @@ public partial class Player
     /// <summary>The wreck floats far right of the finish line, silent, where nobody meets it.</summary>
     private void park()
     {
-        var finish = KesRegistry.mainCreateObjects?.getObject(FINISH_LINE) as GkObject;
+        var finish = raceSession?.mainScene?.getObject(FINISH_LINE) as GkObject;
         Vec2 at;
         if (finish != null)
         {

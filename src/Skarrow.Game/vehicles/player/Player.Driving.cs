@@ -260,14 +260,15 @@ public partial class Player
         double left = c.left(), right = c.right();
         double g = SPIN_MAX_HEIGHT_FROM_GROUND;
         Body main = _body!.body!;
+        // The ray is cast in the vehicle's own screen's world, the race's space in a race.
         if (c.handlingType == PlayerControls.HANDLING_SCREEN_HALVES && _leftWheel?.body != null && _ray != null
-            && KesRegistry.space != null)
+            && (parentState as KesState)?.space is { } space)
         {
             double zoom = KesRegistry.cameraZoom > 0 ? KesRegistry.cameraZoom : 1;
             Vec2 origin = _leftWheel.body.position;
             origin.y += _leftWheel.frameHeight / 2.0 / zoom - 1;
             _ray.origin = origin;
-            RayResult? hit = KesRegistry.space.rayCast(_ray, _body.interactionFilter);
+            RayResult? hit = space.rayCast(_ray, _body.interactionFilter);
             g = hit?.distance ?? SPIN_MAX_HEIGHT_FROM_GROUND;
         }
 

@@ -117,7 +117,7 @@ public partial class Player
 
     public virtual void updateRocketSound()
     {
-        if (KesRegistry.inGameUiCreateObjects == null)
+        if (raceSession?.inGameUi == null)
             return;
         if (rocketing())
         {

@@ -39,7 +39,7 @@ public partial class Player
         if (_displayStuntObjects == null)
         {
             _displayStuntObjects = new List<KesText>();
-            foreach (object o in KesRegistry.inGameUiCreateObjects?.getObjects(DISPLAY_STUNT, true) ?? new List<object>())
+            foreach (object o in raceSession?.inGameUi?.getObjects(DISPLAY_STUNT, true) ?? new List<object>())
             {
                 if (o is not KesText t)
                     continue;

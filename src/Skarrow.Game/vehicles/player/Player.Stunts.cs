@@ -260,7 +260,7 @@ public partial class Player
     /// <summary>Rewarded when the pedal is down now but the engine was not revved on the line.</summary>
     public void doStuntPerfectStart()
     {
-        if (KesRegistry.player != this || _vehicle == null || controls.accelerate() == 0
+        if (!ReferenceEquals(racePlayer, this) || _vehicle == null || controls.accelerate() == 0
             || _engineSoundPitchNow > _engineSoundMin + PERFECT_START_PITCH_MARGIN)
             return;
         displayStunt(_textPerfectStart, 0xFFFF00, 0x747400, STUNT_DISPLAY_TIME);

@@ -132,7 +132,7 @@ public partial class Player
     /// <summary>The meter's step: the drain on a driven forward run, the exhaust, and the bar.</summary>
     public override void updateTurbo()
     {
-        KesCreateObjects? layout = KesRegistry.inGameUiCreateObjects;
+        IKesScene? layout = KesRegistry.inGameUiCreateObjects;
         if (layout == null)
         {
             updateTurboing();
@@ -195,7 +195,7 @@ public partial class Player
         return fraction == 0 && level > 0 ? 1 : fraction;
     }
 
-    private void findTurboBar(KesCreateObjects layout)
+    private void findTurboBar(IKesScene layout)
     {
         _turboLayoutFound = true;
         _turboBar = layout.getObject("uiTurboBar") as GkSprite;

@@ -12,7 +12,7 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// The vehicle the person at the device drives: its stats come from the save, the upgrades and the
-/// powerups; it registers itself as <see cref="KesRegistry.player"/> where the race finds it.
+/// powerups; it registers itself as <see cref="KesRegistry.player"/> and enters its race's session.
 /// </summary>
 public partial class Player : Vehicle, IControlledVehicle
 {
@@ -52,6 +52,7 @@ public partial class Player : Vehicle, IControlledVehicle
         _multiplayerName = "";
         name = "player";
         KesRegistry.player = this;
+        _playState?.session?.playerBuilt(this);
         _driving = new DrivingStep(this, PlayerControlsInputs.instance, impulses: true)
         {
             wheelieMaxSlope = WHEELIE_MAX_SLOPE_ANGLE,
@@ -186,7 +187,7 @@ public partial class Player : Vehicle, IControlledVehicle
             return;
         }
         GkState state = parentState ?? throw new InvalidOperationException("Player: no state to build " + liveEventVehicleAddress + " in");
-        new KesCreateObjects(state, liveEventVehicleAddress, loaded, xmlLoaded, KesRegistry.mainCreateObjects, _color,
+        new KesCreateObjects(state, liveEventVehicleAddress, loaded, xmlLoaded, KesRegistry.mainCreateObjects as KesCreateObjects, _color,
             mainCreateObjects: false, x: x, y: y, zoomFactor: 0, progressBarShowTime: 0, addToLoadingCount: true,
             backupXmlFile: "");
     }
@@ -362,6 +363,7 @@ public partial class Player : Vehicle, IControlledVehicle
     {
         if (KesRegistry.player == this)
             KesRegistry.player = null;
+        _playState?.session?.playerDestroyed(this);
         _driving.destroyAngleJoint();
         destroyRecording();
         destroyEngineSound();

@@ -73,7 +73,7 @@ public partial class Vehicle : IKesPhysics
     public virtual void created()
     {
         GkState state = parentState ?? throw new InvalidOperationException("Vehicle: no state to build " + vehicleFile + " in");
-        new KesCreateObjects(state, vehicleFile, loaded, xmlLoaded, KesRegistry.mainCreateObjects, _color,
+        new KesCreateObjects(state, vehicleFile, loaded, xmlLoaded, KesRegistry.mainCreateObjects as KesCreateObjects, _color,
             mainCreateObjects: false, x: x, y: y, zoomFactor: 0, progressBarShowTime: 0, addToLoadingCount: true,
             backupXmlFile: "");
     }

@@ -289,7 +289,7 @@ public partial class Vehicle
     /// <summary>The level's three explosion bursts on the vehicle.</summary>
     public void explosionEmitter()
     {
-        KesCreateObjects? level = KesRegistry.mainCreateObjects;
+        IKesScene? level = KesRegistry.mainCreateObjects;
         _emitterExplosion ??= level?.getEmitter("emitterExplosion") as KesEmitter;
         _emitterExplosionSmoke ??= level?.getEmitter("emitterExplosionSmoke") as KesEmitter;
         _emitterExplosionSparks ??= level?.getEmitter("emitterExplosionSparks") as KesEmitter;

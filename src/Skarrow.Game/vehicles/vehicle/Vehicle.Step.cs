@@ -293,7 +293,7 @@ public partial class Vehicle
     public void moveCamera(object? timer = null)
     {
         KesCameraTarget? target = _playState?.mainCameraTarget;
-        if (KesRegistry.mainCreateObjects == null || target == null)
+        if (raceSession?.mainScene == null || target == null)
             return;
         target.lerp = 1.0 / (Gk.game?.updateRate ?? 60);
         if (_body != null && !_body.wasOnScreen)

@@ -35,6 +35,12 @@ public partial class Vehicle : GkObject, IKesCameraFollowed
     public GkState? parentState;
     /// <summary>The race this vehicle drives in; null in any other state.</summary>
     protected IVehicleRace? _playState;
+
+    /// <summary>The race's own objects; null outside a race.</summary>
+    protected IRaceSession? raceSession => _playState?.session;
+
+    /// <summary>The player's vehicle of the race this vehicle drives in; null outside a race.</summary>
+    protected Vehicle? racePlayer => _playState?.session?.playerVehicle;
     public string name = "";
     protected int _type;
     protected int _paintJob;

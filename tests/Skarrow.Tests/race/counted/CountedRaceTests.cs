@@ -98,7 +98,7 @@ public sealed class CountedRaceTests
             RaceResult result = h.run();
             Assert.NotNull(race);
             Assert.True(result.levelFinished && !result.timeOut, $"the race did not finish: {result.steps} steps, {result.raceTime} ms, time out {result.timeOut}, at x {h.player?.x}, vehicles {string.Join(",", result.vehicles)} {string.Join(" ", trail)}");
-            KesCreateObjects level = KesRegistry.mainCreateObjects!;
+            var level = (KesCreateObjects)KesRegistry.mainCreateObjects!;
             Assert.True(race.objectsKnockedOver >= 1, "nothing knocked over");
             Assert.True(race.objectsCollected >= 1, "nobody picked up");
             if (live || target == "Crate")

@@ -168,6 +168,46 @@ public sealed class RaceHarnessTests
         Assert.NotNull(one.trace.firstDifference(other.trace));
     }
 
+    /// <summary>
+    /// The race's own objects go with the race screen: ending the game the race ran in leaves the registry
+    /// without them, whether the level was still being built or the race was on its way.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(500)]
+    public void A_harness_race_ended_while_building_or_racing_leaves_none_of_its_objects_published(int steps)
+    {
+        var h = new RaceHarness(new RaceSetUp { input = RaceInput.hold(RaceKeys.Accelerate) });
+        try
+        {
+            if (steps == 0)
+                h.frame();
+            else
+                h.runSteps(steps);
+            Assert.Equal(steps == 0, KesRegistry.loading > 0);
+            Assert.NotNull(KesRegistry.mainCreateObjects);
+            Assert.NotNull(KesRegistry.space);
+            // What the registry publishes is the race's own.
+            Assert.Same(KesRegistry.space, h.race!.session.space);
+            if (steps > 0)
+            {
+                Assert.Same(KesRegistry.player, h.race.session.player);
+                Assert.Same(KesRegistry.mainCreateObjects, h.race.session.mainScene);
+                Assert.Same(KesRegistry.inGameUiCreateObjects, h.race.session.inGameUi);
+            }
+        }
+        finally
+        {
+            h.Dispose();
+        }
+
+        Assert.Null(KesRegistry.player);
+        Assert.Null(KesRegistry.space);
+        Assert.Null(KesRegistry.mainCreateObjects);
+        Assert.Null(KesRegistry.inGameUiCreateObjects);
+        Assert.Null(KesRegistry.mainCamera);
+    }
+
     [Fact]
     public void A_race_left_for_another_screen_leaves_nothing_of_it_behind()
     {

@@ -83,7 +83,7 @@ public sealed class ResultsPictureTests
                 Assert.NotNull(race.racePosition);
 
                 var player = new ResultsPlayer { crossedFinishLine = true, finishTime = 41230 };
-                KesRegistry.player = player;
+                RaceRig.enterPlayer(race, player);
                 race.objectsCollected = 4;
                 race.addCash(panel == Panel.Win ? 120 : 60);
                 race.racePosition!.totalVehicles = 6;

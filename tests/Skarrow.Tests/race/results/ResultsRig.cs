@@ -77,7 +77,7 @@ internal sealed class ResultsRig : IDisposable
             KesSharedObject.setData("player.multiplayer.xp", 2.4);
             beforeRace?.Invoke();
         });
-        KesRegistry.player = player;
+        RaceRig.enterPlayer(r, player);
         r.levelStarted = true;
         return r;
     }

@@ -123,7 +123,7 @@ internal sealed class TrackRig : IDisposable
             if (Gk.game != null)
                 Gk.game.ticks += 16;
             state.update();
-            KesRegistry.mainCreateObjects?.update();
+            (KesRegistry.mainCreateObjects as KesCreateObjects)?.update();
         }
     }
 
