@@ -16,23 +16,15 @@ internal sealed class HarnessStatics
 {
     private IMonotonicClock _libClock = null!;
     private IMonotonicClock _timerClock = null!;
-    private Func<long> _wallClock = null!;
     private Func<int> _seedSource = null!;
-    private Func<int, int> _frameworkRandom = null!;
     private IAudioMixer? _mixer;
     private KesGameServices _gameServices = null!;
     private KesSceneServices _sceneServices = null!;
     private KesSaveServices _saveServices = null!;
-    private Func<string, string?> _textAssets = null!;
     private string? _saveDirectory;
     private IVuzPreferences _preferences = null!;
     private Func<string, string> _unitText = null!;
-    private Func<string, string> _setting = null!;
     private Func<bool> _controllerKey = null!;
-    private Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = null!;
-    private Func<double, double, double> _uiPadding = null!;
-    private Func<(double x, double y)> _safeAreaInsets = null!;
-    private Func<IKesShakeTarget?> _findMainCameraTarget = null!;
     private bool _developmentRace;
     private GameContext? _context;
 
@@ -40,23 +32,15 @@ internal sealed class HarnessStatics
     {
         _libClock = Lib.Clock,
         _timerClock = Timer.Clock,
-        _wallClock = KesGame.wallClockTicks,
         _seedSource = Gk.random.seedSource,
-        _frameworkRandom = FrameworkRandom.source,
         _mixer = SoundMixer.installed,
         _gameServices = KesGame.services,
         _sceneServices = KesCreateObjects.services,
         _saveServices = KesSharedObject.services,
-        _textAssets = KesAssets.textAssetSource,
         _saveDirectory = SharedObject.directory,
         _preferences = SharedObject.vuzPreferences,
         _unitText = KesUtil.unitText,
-        _setting = Sys.setting,
         _controllerKey = KesUtil.controllerKeyJustReleased,
-        _bodyPose = KesBodyPose.current,
-        _uiPadding = KesCreateObjects.uiPadding,
-        _safeAreaInsets = KesCreateObjects.safeAreaInsets,
-        _findMainCameraTarget = KesState.findMainCameraTarget,
         _developmentRace = RaceResults.developmentRace,
         _context = GameContext.Installed,
     };
@@ -78,7 +62,6 @@ internal sealed class HarnessStatics
     /// </summary>
     internal static void clearHostStatics()
     {
-        KesNavigation.reset();
         FrameInterpolation.enabled = false;
         FrameInterpolation.extraDraw = false;
         FrameInterpolation.blend = FrameInterpolation.scene;
@@ -126,28 +109,22 @@ internal sealed class HarnessStatics
         UpgradeUnlocks.lastRewardType = UnlockType.NONE;
         UpgradeUnlocks.lastReward = 0;
         RaceResults.resetRetries();
-        // Every answer the race's seams gave was the race's own context's; the one before it comes back whole.
+        // Every answer the race's seams gave was the race's own context's (its wall clock, scenes and
+        // random draws, the settings, the drawn poses, the safe area, the shake's main target among them); the one
+        // before it comes back whole.
         GameContext.Install(_context);
 
         Lib.Clock = _libClock;
         Timer.Clock = _timerClock;
-        KesGame.wallClockTicks = _wallClock;
         Gk.random.seedSource = _seedSource;
-        FrameworkRandom.source = _frameworkRandom;
         SoundMixer.Install(_mixer);
         KesGame.services = _gameServices;
         KesCreateObjects.services = _sceneServices;
         KesSharedObject.services = _saveServices;
-        KesAssets.textAssetSource = _textAssets;
         SharedObject.directory = _saveDirectory;
         SharedObject.vuzPreferences = _preferences;
         KesUtil.unitText = _unitText;
-        Sys.setting = _setting;
         KesUtil.controllerKeyJustReleased = _controllerKey;
-        KesBodyPose.current = _bodyPose;
-        KesCreateObjects.uiPadding = _uiPadding;
-        KesCreateObjects.safeAreaInsets = _safeAreaInsets;
-        KesState.findMainCameraTarget = _findMainCameraTarget;
         RaceResults.developmentRace = _developmentRace;
     }
 }

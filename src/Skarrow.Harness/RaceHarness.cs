@@ -107,24 +107,22 @@ public sealed class RaceHarness : IDisposable
             Func<string, string?, string?>? edit = setUp.sceneText;
             if (!setUp.tutorials)
                 edit = TutorialSensors.without(edit);
-            KesAssets.textAssetSource = edit == null ? Assets.getText : id => edit(id, Assets.getText(id));
 
             clock = new VirtualClock();
             Lib.Clock = clock;
             Timer.Clock = clock;
-            VirtualClock c = clock;
-            KesGame.wallClockTicks = () => c.wallTicks;
             int seed = setUp.seed;
             Gk.random.seedSource = () => seed;
-            FrameworkRandom.source = static count => Gk.random.integer(0, count - 1);
 
             Http.UseHandler(new OfflineNetwork());
             Gpu.UseDevice(_device);
             SoundMixer.current = _mixer;
 
             // Fresh service tables: the host points their entries at itself; the race's context starts
-            // with the neutral answers, which the set-up's seams may replace for this race alone.
-            GameContext.Install(new GameContext());
+            // with the neutral answers, which the set-up's seams may replace for this race alone, and
+            // gives the race its clock, its scenes (as the set-up edits them) and the shared generator's draws.
+            ITextResources scenes = edit == null ? Assets.ShippedTexts : new TextLookup(id => edit(id, Assets.getText(id)));
+            GameContext.Install(GameServices.WithHost(new GameContext { Clock = clock, TextAssets = scenes }));
             KesGame.services = new KesGameServices();
             KesCreateObjects.services = new KesSceneServices();
             KesSharedObject.services = new KesSaveServices();

@@ -21,7 +21,7 @@ internal sealed class MenuGame : IDisposable
     {
         SharedObject.directory = _saves;
         KesSettings.load(Assets.getText(KesSettings.CONFIG_FILE), Environment.GetEnvironmentVariables());
-        GameContext.Install(new GameContext(new ConsentServices()));
+        GameContext.Install(GameServices.WithHost(new GameContext(new ConsentServices())));
         ShopScreens.join(GameContext.Current);
         DesktopGameSetUp.Installed desktop = DesktopGameSetUp.install(
             Skarrow.Platform.Storage.Preferences.Open(_saves), _saves, new Silent());

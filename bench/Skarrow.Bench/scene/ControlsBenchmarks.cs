@@ -2,6 +2,8 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
+using vuz;
 
 namespace Skarrow.Bench.scene;
 
@@ -29,7 +31,7 @@ public class ControlsBenchmarks
                 .Append("\" width=\"60\" height=\"40\" stateTweenZoom=\"1.1\"/>");
         text.Append("</ui></level>");
         string scene = text.ToString();
-        KesAssets.textAssetSource = id => id == "menu.oel" ? scene : null;
+        GameContext.Current.TextAssets = new TextLookup(id => id == "menu.oel" ? scene : null);
         var state = new KesState();
         _game = new GkGame(800, 400, () => state);
         _game.start();

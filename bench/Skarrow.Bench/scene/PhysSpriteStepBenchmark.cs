@@ -2,6 +2,8 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
+using vuz;
 
 namespace Skarrow.Bench.scene;
 
@@ -41,7 +43,7 @@ public class PhysSpriteStepBenchmark
         }
         text.Append("</track>").Append(joints).Append("</joints></level>");
         string scene = text.ToString();
-        KesAssets.textAssetSource = id => id == "level.oel" ? scene : null;
+        GameContext.Current.TextAssets = new TextLookup(id => id == "level.oel" ? scene : null);
         _state = new KesState();
         new GkGame(800, 400, () => _state).start();
         new KesCreateObjects(_state, "level.oel", _ => { }, mainCreateObjects: true);

@@ -2,6 +2,8 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
+using vuz;
 
 namespace Skarrow.Bench.scene;
 
@@ -37,7 +39,7 @@ public class SceneBuildBenchmark
         text.Append("</level>");
         string scene = text.ToString();
         const string part = "<o className=\"KesCameraTarget\" leadXMin=\"0\" leadXMax=\"1\" leadYMin=\"0\" leadYMax=\"1\" offsetPercentX=\"0\" offsetPercentY=\"0\"/>";
-        KesAssets.textAssetSource = id => id switch { "level.oel" => scene, "part.oel" => part, _ => null };
+        GameContext.Current.TextAssets = new TextLookup(id => id switch { "level.oel" => scene, "part.oel" => part, _ => null });
         _state = new KesState();
         new GkGame(800, 400, () => _state).start();
         _built = build();

@@ -3,6 +3,7 @@ using System.IO;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
+using vuz;
 
 namespace Skarrow.Bench.vehicles;
 
@@ -12,7 +13,7 @@ internal static class BenchTestGround
     public static void startGame(KesState state)
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "assets");
-        KesAssets.textAssetSource = id => File.Exists(Path.Combine(folder, id)) ? File.ReadAllText(Path.Combine(folder, id)) : null;
+        GameContext.Current.TextAssets = new TextLookup(id => File.Exists(Path.Combine(folder, id)) ? File.ReadAllText(Path.Combine(folder, id)) : null);
         new GkGame(800, 400, () => state).start();
         KesRegistry.cameraZoom = 1;
         KesRegistry.loading = 0;

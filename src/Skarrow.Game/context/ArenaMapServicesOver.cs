@@ -1,4 +1,5 @@
 using System;
+using gamekit;
 
 namespace Skarrow.Game;
 
@@ -22,9 +23,9 @@ public abstract class ArenaMapServicesOver(IArenaMapServices under) : IArenaMapS
     public virtual bool bonusChestReady() => under.bonusChestReady();
     public virtual string bonusChestTimeText() => under.bonusChestTimeText();
     public virtual (int left, int full) bonusChestWait() => under.bonusChestWait();
-    public virtual void openBonusChest(BaseState over, double startX, double startY) => under.openBonusChest(over, startX, startY);
+    public virtual void openBonusChest(GkState over, double startX, double startY) => under.openBonusChest(over, startX, startY);
     public virtual void offerNotifications() => under.offerNotifications();
-    public virtual void showLocalProfile(BaseState over, int avatar) => under.showLocalProfile(over, avatar);
+    public virtual void showLocalProfile(GkState over, int avatar) => under.showLocalProfile(over, avatar);
     public virtual bool promotionPopupReady() => under.promotionPopupReady();
-    public virtual void openPromotionPopup(BaseState over) => under.openPromotionPopup(over);
+    public virtual void openPromotionPopup(GkState over) => under.openPromotionPopup(over);
 }

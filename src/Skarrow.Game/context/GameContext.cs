@@ -23,12 +23,14 @@ public sealed class GameContext
 
     /// <summary>
     /// Makes <paramref name="context"/> the game's context (null takes it out again) and points the
-    /// progress models at its answers.
+    /// progress models and the layers below the context at its answers.
     /// </summary>
     public static void Install(GameContext? context)
     {
         _current = context;
-        if (context != null) ProgressServices.current = context.Progress;
+        if (context != null)
+            ProgressServices.current = context.Progress;
+        pointLower(context);
     }
 
     /// <summary>A context whose every member gives the neutral answers of <paramref name="neutral"/> (a fresh one by default).</summary>
@@ -134,6 +136,84 @@ public sealed class GameContext
 
     /// <summary>The per-level best times and their submission.</summary>
     public ILeaderboards BestTimes { get; set; }
+
+    // What the layers below the context ask of it. They read their answers where the installed context
+    // puts them (KesControlsInput.current, ...), so a member given here reaches them at once when this
+    // context is the installed one.
+    private IKesControlsInput _controlsInput = IKesControlsInput.None;
+    private IKesNavigation _navigation = IKesNavigation.None;
+    private IKesScreenArea _screenArea = IKesScreenArea.None;
+    private IKesBodyPoses _bodyPoses = IKesBodyPoses.Simulated;
+    private IKesMainCameraTarget _mainCameraTarget = IKesMainCameraTarget.None;
+    private IKesClock _clock = IKesClock.System;
+    private ITextResources _textAssets = Assets.ShippedTexts;
+    private IKesRandomSource _randomSource = IKesRandomSource.Shared;
+    private ITextResources _resourceTexts = Assets.ShippedTexts;
+    private ISettings _settings = ISettings.None;
+    private IUrlOpener _linkOpener = IUrlOpener.Desktop;
+
+    /// <summary>The input the buttons and the name keyboard read (the host's input dispatch).</summary>
+    public IKesControlsInput ControlsInput { get => _controlsInput; set => joinLower(ref _controlsInput, value); }
+
+    /// <summary>The keyboard and controller navigation the buttons register with (the screen base's).</summary>
+    public IKesNavigation Navigation { get => _navigation; set => joinLower(ref _navigation, value); }
+
+    /// <summary>The screen's band and insets the layouts keep clear of (the host's).</summary>
+    public IKesScreenArea ScreenArea { get => _screenArea; set => joinLower(ref _screenArea, value); }
+
+    /// <summary>Where the attached pictures find their bodies drawn (the host's interpolation).</summary>
+    public IKesBodyPoses BodyPoses { get => _bodyPoses; set => joinLower(ref _bodyPoses, value); }
+
+    /// <summary>The main scene's shake target, for a shake with none registered (the scene builder's).</summary>
+    public IKesMainCameraTarget MainCameraTarget { get => _mainCameraTarget; set => joinLower(ref _mainCameraTarget, value); }
+
+    /// <summary>The wall clock (the system's, unless a harness race or a test turns one by hand).</summary>
+    public IKesClock Clock { get => _clock; set => joinLower(ref _clock, value); }
+
+    /// <summary>Where the framework reads its text assets (the shipped ones, unless a harness race edits scenes).</summary>
+    public ITextResources TextAssets { get => _textAssets; set => joinLower(ref _textAssets, value); }
+
+    /// <summary>Where the framework's random draws come from (the shared, seeded generator).</summary>
+    public IKesRandomSource RandomSource { get => _randomSource; set => joinLower(ref _randomSource, value); }
+
+    /// <summary>Where the loader finds the text resources a local address names, and the build values theirs (the shipped ones).</summary>
+    public ITextResources ResourceTexts { get => _resourceTexts; set => joinLower(ref _resourceTexts, value); }
+
+    /// <summary>The configuration the system's environment values read (the loaded settings, joined at start-up).</summary>
+    public ISettings Settings { get => _settings; set => joinLower(ref _settings, value); }
+
+    /// <summary>What opens an address that has passed the checks (the desktop's own).</summary>
+    public IUrlOpener LinkOpener { get => _linkOpener; set => joinLower(ref _linkOpener, value); }
+
+    private void joinLower<T>(ref T member, T value) where T : class
+    {
+        member = value ?? throw new ArgumentNullException(nameof(value));
+        if (_current == this)
+            pointLower(this);
+    }
+
+    /// <summary>Points the layers below at <paramref name="context"/>'s answers; without a context they get their neutral ones back, not the last context's.</summary>
+    private static void pointLower(GameContext? context)
+    {
+        KesControlsInput.current = context?._controlsInput ?? IKesControlsInput.None;
+        KesNavigation.current = context?._navigation ?? IKesNavigation.None;
+        KesCreateObjects.screenArea = context?._screenArea ?? IKesScreenArea.None;
+        KesBodyPose.current = context?._bodyPoses ?? IKesBodyPoses.Simulated;
+        KesState.mainCameraTargetFinder = context?._mainCameraTarget ?? IKesMainCameraTarget.None;
+        KesGame.clock = context?._clock ?? IKesClock.System;
+        KesAssets.textAssets = context?._textAssets ?? Assets.ShippedTexts;
+        FrameworkRandom.source = context?._randomSource ?? IKesRandomSource.Shared;
+        URLLoader.resources = context?._resourceTexts ?? Assets.ShippedTexts;
+        Compiler.resources = context?._resourceTexts ?? Compiler.NotInstalled;
+        Sys.settings = context?._settings ?? ISettings.None;
+        Lib.urlOpener = context?._linkOpener ?? IUrlOpener.Desktop;
+    }
+
+    /// <summary>
+    /// The host's own answers behind the neutral ones (the platform's statistics, notifications and cloud
+    /// copy, the "not in the game yet" notice); start-up joins the host's, a context on its own has none.
+    /// </summary>
+    public IHostAnswers Host { get; set; } = IHostAnswers.None;
 
     /// <summary>
     /// Points the scene builder's questions that the context answers (a live event builds every counted

@@ -49,17 +49,17 @@ public interface IArenaMapServices
     (int left, int full) bonusChestWait();
 
     /// <summary>Opens the bonus chest over <paramref name="over"/>, flying in from the screen point given.</summary>
-    void openBonusChest(BaseState over, double startX, double startY);
+    void openBonusChest(GkState over, double startX, double startY);
 
     /// <summary>Offers to turn notifications on (the platform's own dialog).</summary>
     void offerNotifications();
 
     /// <summary>Opens the profile card of this device's player over <paramref name="over"/>.</summary>
-    void showLocalProfile(BaseState over, int avatar);
+    void showLocalProfile(GkState over, int avatar);
 
 
     /// <summary>The promotion popup wants to be shown now.</summary>
     bool promotionPopupReady();
 
-    void openPromotionPopup(BaseState over);
+    void openPromotionPopup(GkState over);
 }

@@ -32,7 +32,10 @@ public interface ILiveEvent
     /// <summary>The event's remaining time in ms, never below 0.</summary>
     int remainingTime();
 
-    /// <summary>The player's best time in the event (ms); 999999 when there is none.</summary>
+    /// <summary>A best time that is none: no run finished yet.</summary>
+    public const int NO_TIME = 999999;
+
+    /// <summary>The player's best time in the event (ms); <see cref="NO_TIME"/> when there is none.</summary>
     int bestTime();
 
     /// <summary>Stores a new best time of the player's in the event.</summary>

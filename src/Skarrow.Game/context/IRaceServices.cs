@@ -28,8 +28,11 @@ public interface IRaceServices
     /// <summary>Shows the banner advert at "TOP" or "BOTTOM".</summary>
     void showBanner(string position);
 
-    /// <summary>Sets up the race control scheme for this race: the controls read its interface and steer its player.</summary>
-    void controlsInit(IControlledRace race);
+    /// <summary>
+    /// Sets up the race control scheme for this race; <paramref name="standard"/> is the game's own set-up
+    /// (the controls read the race's interface and steer its player).
+    /// </summary>
+    void controlsInit(System.Action standard);
 
     /// <summary>Hides the touch controls and stops the race controls from moving the vehicle.</summary>
     void hideTouchAndIgnoreMovement();
@@ -41,5 +44,5 @@ public interface IRaceServices
     void playSound(string name, double volume, double pitch);
 
     /// <summary>Opens the results panel over the race.</summary>
-    void openResults(PlayState race);
+    void openResults(IFinishedRace race);
 }

@@ -30,7 +30,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
         KesRegistry.URL_REMOTE_LIVE_EVENTS + "vehicles/vehicle" + vehicle.ToString(CultureInfo.InvariantCulture) + ".php";
     public virtual string? levelText(int level) => null;
     public virtual int remainingTime() => 0;
-    public virtual int bestTime() => PlayState.NO_TIME;
+    public virtual int bestTime() => ILiveEvent.NO_TIME;
     public virtual void setBestTime(int time) { }
     public virtual int vignetteColor() => 0xFFFFFF;
 
@@ -39,21 +39,17 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int lobbyTier() => 1;
     public virtual double cashBalance() => GameContext.Current.Results.cash();
     public virtual IRaceMission? mission() => null;
-    public virtual void raceEntered() => statistics?.Record("race_entered", 1);
+    public virtual void raceEntered() => GameContext.Current.Host.record("race_entered", 1);
     bool IRaceServices.adsAllowed() => GameContext.Current.Adverts.adsAllowed();
     void IRaceServices.showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
 
-    /// <summary>The schemes steer from the player's vehicle (leaning, the simple scheme's pedals) and lay out the interface's touch controls.</summary>
-    public virtual void controlsInit(IControlledRace race)
-    {
-        controllers.Controls.race = race;
-        controllers.Controls.init();
-    }
+    /// <summary>The game's own control schemes.</summary>
+    public virtual void controlsInit(Action standard) => standard();
 
     public virtual void hideTouchAndIgnoreMovement() { }
     public virtual void powerupsConsume() => Powerups.consume();
     public virtual void playSound(string name, double volume, double pitch) => KesSound.playSound(name, volume, pitch);
-    public virtual void openResults(PlayState race) => race.uiLevelFinishedDisplay();
+    public virtual void openResults(IFinishedRace race) => race.uiLevelFinishedDisplay();
 
     // The menus.
     public virtual void requestRemoteInfo() { }
@@ -82,7 +78,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual void setConsentTab(int tab) { }
     void IMenuServices.showBanner(string position) => GameContext.Current.Adverts.showBanner(position);
     void IMenuServices.hideBanner() => GameContext.Current.Adverts.hideBanner();
-    public virtual void requestNotificationPermission() => GameHost.instance?.services.notifications.RequestPermission();
+    public virtual void requestNotificationPermission() => GameContext.Current.Host.requestNotificationPermission();
 
     /// <summary>The XP level, 1..999.</summary>
     public virtual int xpLevel() => XP.level();
@@ -102,8 +98,8 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual double vehicleUpgradePercent(int vehicle) => Upgrades.getVehiclePercent(vehicle);
 
     public virtual void missionSave() { }
-    public virtual void raceWon() => statistics?.Record("race_won", 1);
-    public virtual void cashEarned(int amount) => statistics?.Record("cash_earned", amount);
+    public virtual void raceWon() => GameContext.Current.Host.record("race_won", 1);
+    public virtual void cashEarned(int amount) => GameContext.Current.Host.record("cash_earned", amount);
     bool IResultsServices.rewardedAdsAllowed() => GameContext.Current.Adverts.rewardedAdsAllowed();
     public virtual bool reviewMode() => false;
     bool IResultsServices.interstitialReady() => GameContext.Current.Adverts.interstitialReady();
@@ -125,7 +121,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
             DesktopAdverts.answer(_ => done(), true);
     }
     public virtual int emptyPowerups() => Powerups.emptyKinds();
-    public virtual void cloudUpload() => GameHost.instance?.services.cloudSave.Upload();
+    public virtual void cloudUpload() => GameContext.Current.Host.uploadCloudSave();
 
     // The recording: nothing goes online, the server's difficulty is the middle one.
     public virtual int longestDeathTime() => 0;
@@ -195,9 +191,6 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual int unviewedEmptyCount() => UnviewedRewards.unviewedEmptyCount;
     public virtual void share() { }
 
-    // The host's statistics (none before the host exists).
-    private static IPlayerStatistics? statistics => GameHost.instance?.services.statistics;
-
     // The advert component's own answers before it is installed: no adverts at all; an advert asked
     // for is answered as its overlay would answer, 0.01 s later, unwatched. The race's, the menus' and
     // the results' questions of the same names (above, explicit) go to the installed component.
@@ -233,7 +226,7 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
 
     public virtual string avatarFilename(int avatar) => "a_" + avatar.ToString("000", CultureInfo.InvariantCulture) + ".jpg";
 
-    public virtual void prizeBoxOpened() => statistics?.Record("prize_box_opened", 1);
+    public virtual void prizeBoxOpened() => GameContext.Current.Host.record("prize_box_opened", 1);
 
     // The arena map: no live-event data (the probe finds no connection, so the offline button shows), no
     // bonus chest, and the profile and achievements not in the game yet.
@@ -250,11 +243,11 @@ public class NeutralServices : ILiveEvent, IRaceServices, IMenuServices, IResult
     public virtual string bonusChestTimeText() => "";
     // No bonus chest counts down without the shop's.
     public virtual (int left, int full) bonusChestWait() => (0, 0);
-    public virtual void openBonusChest(BaseState over, double startX, double startY) => ScreenNotBuilt.tell(over);
-    public virtual void offerNotifications() => GameHost.instance?.services.notifications.Offer();
-    public virtual void showLocalProfile(BaseState over, int avatar) => ScreenNotBuilt.tell(over);
+    public virtual void openBonusChest(GkState over, double startX, double startY) => GameContext.Current.Host.notInGameYet(over);
+    public virtual void offerNotifications() => GameContext.Current.Host.offerNotifications();
+    public virtual void showLocalProfile(GkState over, int avatar) => GameContext.Current.Host.notInGameYet(over);
     public virtual bool promotionPopupReady() => false;
-    public virtual void openPromotionPopup(BaseState over) { }
+    public virtual void openPromotionPopup(GkState over) { }
 
     private static int savedInt(string key) => NumberText.parseInt(KesSharedObject.getData(key));
 

@@ -13,9 +13,9 @@ public sealed class MissionRace(IRaceServices under) : IRaceServices
     public void raceEntered() => under.raceEntered();
     public bool adsAllowed() => under.adsAllowed();
     public void showBanner(string position) => under.showBanner(position);
-    public void controlsInit(IControlledRace race) => under.controlsInit(race);
+    public void controlsInit(System.Action standard) => under.controlsInit(standard);
     public void hideTouchAndIgnoreMovement() => under.hideTouchAndIgnoreMovement();
     public void powerupsConsume() => under.powerupsConsume();
     public void playSound(string name, double volume, double pitch) => under.playSound(name, volume, pitch);
-    public void openResults(PlayState race) => under.openResults(race);
+    public void openResults(IFinishedRace race) => under.openResults(race);
 }

@@ -4,8 +4,9 @@ namespace Skarrow.Game;
 
 /// <summary>
 /// Points the lower layers' replaceable hooks at their owners that exist once the host does. The
-/// rest (keyboard mode, the controller's released key, the main camera target) stay at their neutral
-/// answers until the controllers and the scene builder install theirs.
+/// rest (keyboard mode, the controller's released key) stay at their neutral answers until the
+/// controllers install theirs; what the lower layers ask of the game context (the input, the
+/// navigation, the safe area, the drawn poses, the main camera target) start-up joins into it.
 /// </summary>
 internal static class HostHooks
 {
@@ -40,23 +41,6 @@ internal static class HostHooks
 
         BaseState.installNavigation();
         ControlsHooks.install();
-
-        vuz.Sys.setting = KesSettings.get;
-
-        // Attached pictures follow their bodies where they are drawn this frame, blended or not.
-        KesBodyPose.current = static body =>
-        {
-            FrameInterpolation.GetBodyPose(body, out double x, out double y, out double rotation);
-            return (x, y, rotation);
-        };
-
-        // Layouts keep clear of the bands of a screen taller than 4:3 and of the device's notches.
-        KesCreateObjects.uiPadding = SafeArea.UiPadding;
-        KesCreateObjects.safeAreaInsets = static () =>
-        {
-            SafeArea.GetInsets(out double horizontal, out double vertical);
-            return (horizontal, vertical);
-        };
 
         // Time texts read their unit words ("s", "min") from the language file.
         KesUtil.unitText = KesAssets.getText;

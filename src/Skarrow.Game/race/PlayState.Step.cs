@@ -212,6 +212,10 @@ public partial class PlayState
         }
     }
 
+    bool IMissionRace.countsForMission => ReferenceEquals(KesRegistry.state, this) && session.player != null;
+
+    int IMissionRace.missionCount(int missionType) => MissionCounters.of(missionType, this);
+
     /// <summary>The mission bar, outside live events while a mission runs.</summary>
     public void updateMission()
     {

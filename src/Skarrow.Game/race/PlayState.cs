@@ -13,9 +13,10 @@ namespace Skarrow.Game;
 /// interface over it and the results panel (hidden) over that; once all three stand, the level's start
 /// lights count down and give the start. A retry builds a new race screen.
 /// </summary>
-public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerupsParent
+public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerupsParent, IMissionRace, IFinishedRace
 {
-    public const int NO_TIME = 999999;
+    /// <summary>No best time: the level's and the live event's stored times share one sentinel.</summary>
+    public const int NO_TIME = ILiveEvent.NO_TIME;
     public const string UI_IN_GAME = "ui/global/uiMultiplayerInGame.oel";
     public const string UI_IN_GAME_LIVE_EVENTS = "ui/global/uiMultiplayerLiveEventsInGame.oel";
     public const string UI_LEVEL_FINISHED = "ui/global/uiMultiplayerLevelFinishedMenu.oel";
@@ -393,7 +394,7 @@ public partial class PlayState : BaseState, IRaceScreen, ICountedRace, IPowerups
             countRaceEntered();
         }
 
-        GameContext.Current.Race.controlsInit(session);
+        GameContext.Current.Race.controlsInit(() => controllers.Controls.start(session));
         racePosition = _ui?.getObject("racePosition") as RacePosition;
         createMoney();
         createTimer();

@@ -15,11 +15,11 @@ public sealed class TimedMission : IRaceMission
     {
     }
 
-    public void update(PlayState race)
+    public void update(IMissionRace race)
     {
-        if (!Mission.active || !ReferenceEquals(KesRegistry.state, race) || race.session.player == null)
+        if (!Mission.active || !race.countsForMission)
             return;
-        Mission.update(MissionCounters.of(Mission.type, race));
+        Mission.update(race.missionCount(Mission.type));
     }
 
     public string getText() => Mission.getText(false);

@@ -21,13 +21,10 @@ public sealed partial class KesCreateObjects : IKesScene
     internal HashSet<string>? _missingButtonHandlers;
 
     /// <summary>
-    /// The screen's safe area as the layouts see it: the band a screen taller than 4:3 adds above and below a
-    /// camera of the given size, and the horizontal and vertical insets (notches) in stage units. The host
-    /// installs its own; the default has no band and no insets.
+    /// The screen's safe area as the layouts see it: the installed game context's answer, which the context
+    /// puts here (start-up joins the host's); without it there is no band and no insets.
     /// </summary>
-    public static Func<double, double, double> uiPadding = static (_, _) => 0;
-
-    public static Func<(double x, double y)> safeAreaInsets = static () => (0, 0);
+    public static IKesScreenArea screenArea { get; internal set; } = IKesScreenArea.None;
 
     /// <summary>Bitmaps with these ids survive screen switches.</summary>
     public static readonly IReadOnlyList<string> _cachePersistNames =
@@ -38,9 +35,6 @@ public sealed partial class KesCreateObjects : IKesScene
 
     /// <summary>What the builder asks of the subsystems built on it.</summary>
     public static KesSceneServices services = new();
-
-    /// <summary>The joint pass, run at completion; installed by the joints. Without it a scene has no joints.</summary>
-    public static Action<KesCreateObjects> createJointsPass = static _ => { };
 
     /// <summary>Bottom scale for padded parent rectangles of the next builder constructed.</summary>
     public static double nextSquareBottomScale;
@@ -305,8 +299,6 @@ public sealed partial class KesCreateObjects : IKesScene
     {
         if (!_mainCreateObjects) return;
         KesRegistry.mainCreateObjects = this;
-        // The state's screen shake finds the main scene's camera target through the builder.
-        KesState.findMainCameraTarget = findMainCameraTarget;
         string? gravity = _xml!.get("gravityY");
         if (gravity != null && gravity != "" && gravity != "0")
             KesRegistry.state?.setGravity(0, KesSceneNumbers.real(gravity, _xml.nodeName, "gravityY"));
@@ -326,7 +318,7 @@ public sealed partial class KesCreateObjects : IKesScene
     /// <summary>Joints, the loading count, the default button, then the caller hears of it.</summary>
     public void goFinish()
     {
-        createJointsPass(this);
+        factory.jointsPass(this);
         releaseLoading();
         string? defaultButton = _xml?.get("defaultButton");
         if (defaultButton != null)

@@ -23,6 +23,12 @@ public sealed class KesObjectFactory
     /// <summary>Makes <paramref name="table"/> the game's table (null takes it out again).</summary>
     public static void Install(KesObjectFactory? table) => _standard = table;
 
+    /// <summary>The pass a builder runs on its completed scene: the joints, once the physics kinds are in the table; nothing before.</summary>
+    public Action<KesCreateObjects> jointsPass { get; private set; } = static _ => { };
+
+    /// <summary>Enters the joints' pass (the physics kinds do, with their classes).</summary>
+    public void registerJointsPass(Action<KesCreateObjects> pass) => jointsPass = pass ?? throw new ArgumentNullException(nameof(pass));
+
     /// <summary>The class names in the table, in registration order.</summary>
     public IEnumerable<string> classNames => _kinds.Keys;
 

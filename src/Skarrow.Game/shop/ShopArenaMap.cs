@@ -1,3 +1,5 @@
+using gamekit;
+
 namespace Skarrow.Game;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class ShopArenaMap(IArenaMapServices under) : ArenaMapServicesOver
 
     public override (int left, int full) bonusChestWait() => (BonusChestSubState.msUntilOpen(), BonusChestSubState.maxMsUntilOpen());
 
-    public override void openBonusChest(BaseState over, double startX, double startY)
+    public override void openBonusChest(GkState over, double startX, double startY)
     {
         BonusChestSubState.chestStartX = startX;
         BonusChestSubState.chestStartY = startY;
@@ -22,7 +24,7 @@ public sealed class ShopArenaMap(IArenaMapServices under) : ArenaMapServicesOver
 
     public override bool promotionPopupReady() => PromotionSubState.isPromotionReadyToShow();
 
-    public override void openPromotionPopup(BaseState over) => over.openSubState(new PromotionSubState(), true);
+    public override void openPromotionPopup(GkState over) => over.openSubState(new PromotionSubState(), true);
 
     /// <summary>The map's cash counter is where the cash shop's coins fly.</summary>
     public override void setCashEmitterTarget(double x, double y)

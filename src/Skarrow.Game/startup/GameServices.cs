@@ -23,7 +23,7 @@ public static class GameServices
     {
         ArgumentNullException.ThrowIfNull(platform);
 
-        GameContext.Install(context ?? new GameContext(new ConsentServices()));
+        GameContext.Install(WithHost(context ?? new GameContext(new ConsentServices())));
         ShopScreens.join(GameContext.Current);
         MissionScreens.join(GameContext.Current);
 
@@ -38,12 +38,32 @@ public static class GameServices
         Gpu.AssetLoader = Assets.ForRenderer;
         BitmapData.InstallDisplayRenderer(DisplayRenderer.ForBitmaps);
         Sound.InstallClipLoader(Assets.LoadAudio);
-        Compiler.textResource = Assets.getText;
 
         // The tables of the scene builder and the screen bases, filled with the classes of every
         // subsystem above them.
         kestrow.KesObjectFactory.Install(SceneKindRegistrations.NewTable());
         ScreenClasses.Install(ScreenRegistrations.NewTable());
+    }
+
+    /// <summary>
+    /// Joins the owners' answers into <paramref name="context"/>: the host's own answers (those its
+    /// neutral answers pass on to), and what the layers below the context ask of it: the host's input
+    /// for the controls, the screen base's navigation for the buttons, the host's safe area for the
+    /// layouts, its interpolated poses for the attached pictures, the scene builder's main camera
+    /// target for a shake, and the loaded settings for the system's environment values. Every context the game runs with has them; a harness race or a test that
+    /// installs a context of its own joins them through here.
+    /// </summary>
+    public static GameContext WithHost(GameContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        context.Host = new HostAnswers();
+        context.ControlsInput = new HostControlsInput();
+        context.Navigation = new ScreenNavigation();
+        context.ScreenArea = new HostScreenArea();
+        context.BodyPoses = new InterpolatedBodyPoses();
+        context.MainCameraTarget = new kestrow.KesSceneCameraTarget();
+        context.Settings = new kestrow.KesConfiguredSettings();
+        return context;
     }
 
     /// <summary>Takes everything out again, so the fronts fail as before <see cref="Install"/> (for tests of that start-up fault).</summary>
@@ -60,7 +80,6 @@ public static class GameServices
         Gpu.AssetLoader = null;
         BitmapData.InstallDisplayRenderer(null);
         Sound.InstallClipLoader(null);
-        Compiler.textResource = Compiler.NotInstalled;
 
         kestrow.KesObjectFactory.Install(null);
         ScreenClasses.Install(null);

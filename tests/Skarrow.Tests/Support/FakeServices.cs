@@ -72,13 +72,13 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
         else
             _under.Race.showBanner(position);
     }
-    public Action<IControlledRace>? ControlsInit;
-    void IRaceServices.controlsInit(IControlledRace race)
+    public Action<Action>? ControlsInit;
+    void IRaceServices.controlsInit(Action standard)
     {
         if (ControlsInit != null)
-            ControlsInit(race);
+            ControlsInit(standard);
         else
-            _under.Race.controlsInit(race);
+            _under.Race.controlsInit(standard);
     }
     public Action? HideTouchAndIgnoreMovement;
     void IRaceServices.hideTouchAndIgnoreMovement()
@@ -104,8 +104,8 @@ public sealed class FakeServices : ILiveEvent, IRaceServices, IMenuServices, IRe
         else
             _under.Race.playSound(name, volume, pitch);
     }
-    public Action<PlayState>? OpenResults;
-    void IRaceServices.openResults(PlayState race)
+    public Action<IFinishedRace>? OpenResults;
+    void IRaceServices.openResults(IFinishedRace race)
     {
         if (OpenResults != null)
             OpenResults(race);

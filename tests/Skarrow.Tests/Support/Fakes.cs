@@ -43,5 +43,16 @@ public static class Fakes
     }
 
     /// <summary>A context of neutral answers, as a fresh run starts with.</summary>
-    public static void reset() => GameContext.Install(new GameContext());
+    public static void reset() => install(new GameContext());
+
+    /// <summary>
+    /// Installs <paramref name="context"/> joined with the owners' answers, as the game installs its own;
+    /// what a test handed the layers below the context (its text assets, its clock, its input ...) stays.
+    /// </summary>
+    public static void install(GameContext context)
+    {
+        var lower = new LowerAnswers();
+        GameContext.Install(GameServices.WithHost(context));
+        lower.Dispose();
+    }
 }

@@ -6,6 +6,7 @@ using Skarrow.Game;
 using Skarrow.Harness;
 using Skarrow.Platform.Graphics;
 using Skarrow.Tests.framework.game;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.host;
@@ -25,15 +26,11 @@ internal sealed class HostHarness : IDisposable
     public readonly NullGpuDevice device = new();
 
     private readonly Func<string, string> _unitText = KesUtil.unitText;
-    private readonly Func<string, string> _setting = Sys.setting;
     private readonly Func<bool> _controllerKey = KesUtil.controllerKeyJustReleased;
-    private readonly Func<Skarrow.Physics.Body, (double, double, double)> _bodyPose = KesBodyPose.current;
-    private readonly Func<double, double, double> _uiPadding = KesCreateObjects.uiPadding;
-    private readonly Func<(double x, double y)> _safeAreaInsets = KesCreateObjects.safeAreaInsets;
+    private readonly LowerAnswers _lower = new();
 
     /// <summary>The devices the host reads; press, type and click on them between frames.</summary>
     public readonly Skarrow.Platform.Input.ScriptedInput devices = new();
-    private readonly Func<IKesShakeTarget?> _findMainCameraTarget = KesState.findMainCameraTarget;
 
     public HostHarness()
     {
@@ -57,7 +54,7 @@ internal sealed class HostHarness : IDisposable
             if (id.StartsWith("language/", StringComparison.Ordinal))
                 saved.Remove(id);
         kes.deviceTag = language;
-        KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
     }
 
     public KesGame game => KesRegistry.game!;
@@ -98,14 +95,9 @@ internal sealed class HostHarness : IDisposable
         HarnessStatics.endGame();
         Timer.Clock = new StopwatchClock();
         KesUtil.unitText = _unitText;
-        Sys.setting = _setting;
-        // A screen's main scene points the shake at itself, and the host points buttons and scenes at the screen base.
-        KesState.findMainCameraTarget = _findMainCameraTarget;
         KesCreateObjects.services = new KesSceneServices();
         KesUtil.controllerKeyJustReleased = _controllerKey;
-        KesBodyPose.current = _bodyPose;
-        KesCreateObjects.uiPadding = _uiPadding;
-        KesCreateObjects.safeAreaInsets = _safeAreaInsets;
+        _lower.Dispose();
         HarnessStatics.clearHostStatics();
         kes.Dispose();
     }

@@ -60,10 +60,24 @@ public sealed class NeutralHooksTests : IDisposable
         addDelegates(neutral, "KesSharedObject.services", KesSharedObject.services);
         addIfNeutral(neutral, "KesUtil.unitText", KesUtil.unitText, typeof(KesUtil));
         addIfNeutral(neutral, "KesUtil.controllerKeyJustReleased", KesUtil.controllerKeyJustReleased, typeof(KesUtil));
-        addIfNeutral(neutral, "KesState.findMainCameraTarget", KesState.findMainCameraTarget, typeof(KesState));
-        addIfNeutral(neutral, "Sys.setting", Sys.setting, typeof(Sys));
         if (FrameInterpolation.blend.GetType().DeclaringType == typeof(IRenderInterpolation))
             neutral.Add("FrameInterpolation.blend");
+        // What the layers below the context ask of it: a neutral answer is the one nested in its interface.
+        GameContext context = GameContext.Current;
+        foreach ((string name, object answer, Type seam) in new (string, object, Type)[]
+        {
+            ("GameContext.Host", context.Host, typeof(IHostAnswers)),
+            ("GameContext.ControlsInput", context.ControlsInput, typeof(IKesControlsInput)),
+            ("GameContext.Navigation", context.Navigation, typeof(IKesNavigation)),
+            ("GameContext.ScreenArea", context.ScreenArea, typeof(IKesScreenArea)),
+            ("GameContext.BodyPoses", context.BodyPoses, typeof(IKesBodyPoses)),
+            ("GameContext.MainCameraTarget", context.MainCameraTarget, typeof(IKesMainCameraTarget)),
+            ("GameContext.Settings", context.Settings, typeof(ISettings)),
+        })
+        {
+            if (answer.GetType().DeclaringType == seam)
+                neutral.Add(name);
+        }
         foreach (FieldInfo field in typeof(HostServices).GetFields())
         {
             object seam = field.GetValue(host.services)!;

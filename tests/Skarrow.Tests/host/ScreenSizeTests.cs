@@ -161,8 +161,8 @@ public sealed class ScreenSizeTests : IDisposable
         var root = Assert.IsType<KesParentRectangle>(built.getObject("root"));
         Assert.Equal((-200.0, 100.0, 1200.0, 600.0, 100.0), (root.x, root.y, root.width, root.height, root.uiPadding));
         // A notch on the left of the window reaches the layouts as an inset.
-        Assert.Equal((0.0, 0.0), KesCreateObjects.safeAreaInsets());
+        Assert.Equal((0.0, 0.0), KesCreateObjects.screenArea.safeAreaInsets());
         _h.screen.safe = new RectangleF(40, 0, 760, 800);
-        Assert.Equal((40.0, 0.0), KesCreateObjects.safeAreaInsets());
+        Assert.Equal((40.0, 0.0), KesCreateObjects.screenArea.safeAreaInsets());
     }
 }

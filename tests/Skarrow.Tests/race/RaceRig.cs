@@ -51,7 +51,7 @@ internal sealed class RaceRig : IDisposable
         Fakes.on.OpenResults = race =>
         {
             calls.Add("results");
-            race.markResultsDisplayed();
+            ((PlayState)race).markResultsDisplayed();
         };
         Fakes.on.PlaySound = (name, _, pitch) => sounds.Add((name, pitch));
     }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.gamekit;
 using vuz;
 using Xunit;
@@ -17,14 +18,14 @@ public sealed class KesSceneIncludesTests : IDisposable
 
     public KesSceneIncludesTests()
     {
-        KesAssets.textAssetSource = id =>
+        GameContext.Current.TextAssets = new TextLookup(id =>
         {
             _reads.Add(id);
             return _assets.TryGetValue(id, out string? text) ? text : null;
-        };
+        });
     }
 
-    public void Dispose() => KesAssets.textAssetSource = vuz.Assets.getText;
+    public void Dispose() => GameContext.Current.TextAssets = vuz.Assets.ShippedTexts;
 
     private static Xml root(string text) => Xml.parse(text).firstElement()!;
 

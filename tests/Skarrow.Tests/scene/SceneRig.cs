@@ -34,7 +34,7 @@ internal sealed class SceneRig : IDisposable
     {
         Lib.Clock = clock;
         Lib.stage = stage;
-        KesAssets.textAssetSource = id => assets.TryGetValue(id, out string? text) ? text : null;
+        GameContext.Current.TextAssets = new TextLookup(id => assets.TryGetValue(id, out string? text) ? text : null);
         KesRegistry.loading = 0;
         KesRegistry.mainCamera = null;
         KesRegistry.mainCreateObjects = null;
@@ -79,8 +79,7 @@ internal sealed class SceneRig : IDisposable
     {
         KesCreateObjects.factoryOverride = null;
         KesCreateObjects.services = new KesSceneServices();
-        KesState.findMainCameraTarget = () => null;
-        KesAssets.textAssetSource = vuz.Assets.getText;
+        GameContext.Current.TextAssets = vuz.Assets.ShippedTexts;
         Lib.Clock = new StopwatchClock();
         Lib.stage = null;
         KesRegistry.loading = 0;

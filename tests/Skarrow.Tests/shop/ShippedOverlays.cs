@@ -1,5 +1,7 @@
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.host.screens;
+using vuz;
 
 namespace Skarrow.Tests.shop;
 
@@ -13,7 +15,7 @@ internal static class ShippedOverlays
         own.Remove("language/en.xml");
         own.Remove(KesSharedObject.DEFAULT_SETTINGS);
         r.kes.deviceTag = device;
-        KesAssets.textAssetSource = id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        GameContext.Current.TextAssets = new TextLookup(id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
         r.start();
         r.settle();
     }

@@ -7,6 +7,7 @@ using Skarrow.Game;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.host.screens;
 using Skarrow.Tests.race.results;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -32,7 +33,7 @@ public sealed class ShopsTests : IDisposable
     private readonly ScreenRig _r = new();
     private readonly ChestAnswers _adverts = new();
     private readonly ShopAnswers _shop = new();
-    private readonly Func<long> _wallClock = KesGame.wallClockTicks;
+    private readonly LowerAnswers _lower = new();
     private readonly bool _newUser = IntroMenuState.newUser;
     private readonly int _races = IntroMenuState.racesWhenLoaded;
 
@@ -48,7 +49,7 @@ public sealed class ShopsTests : IDisposable
     {
         BuyCashSubState.reset();
         PromotionSubState.promotionDisplayed = false;
-        KesGame.wallClockTicks = _wallClock;
+        _lower.Dispose();
         IntroMenuState.newUser = _newUser;
         IntroMenuState.racesWhenLoaded = _races;
         _r.Dispose();
@@ -188,7 +189,8 @@ public sealed class ShopsTests : IDisposable
         KesSharedObject.setData("player.multiplayer.played", racesNow);
     }
 
-    private void at(int seconds) => KesGame.wallClockTicks = () => DateTime.UnixEpoch.Ticks + seconds * TimeSpan.TicksPerSecond;
+    private void at(int seconds) =>
+        GameContext.Current.Clock = new FixedClock(() => DateTime.UnixEpoch.Ticks + seconds * TimeSpan.TicksPerSecond);
 
     [Theory]
     // A new player's first run, a run without a race, the count used up, too soon, exactly the spacing, one second past it.

@@ -23,7 +23,7 @@ public sealed class GameServicesTests
         { "SoundMixer.current", () => _ = SoundMixer.current },
         { "DeviceHost.current", () => _ = Capabilities.screenResolutionX },
         { "Sound.clipLoader", () => new Sound().load(new URLRequest("sounds/click")) },
-        { "Compiler.textResource", () => Compiler.textResource("buildNumber") },
+        { "Compiler.resources", () => Compiler.resources.text("buildNumber") },
         { "KesObjectFactory.standard", () => _ = kestrow.KesCreateObjects.factory },
         { "ScreenClasses.standard", () => _ = ScreenClasses.current },
     };

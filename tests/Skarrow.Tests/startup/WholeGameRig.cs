@@ -25,7 +25,7 @@ internal sealed class WholeGameRig : IDisposable
         // The garage counts its lesson checks from the game's start; each rig is a fresh start.
         GarageState.tutorialShows = 0;
         // The context as the desktop installs it.
-        GameContext.Install(new GameContext(new ConsentServices()));
+        Fakes.install(new GameContext(new ConsentServices()));
         ShopScreens.join(GameContext.Current);
         DesktopGameSetUp.Installed desktop = DesktopGameSetUp.install(
             Skarrow.Platform.Storage.Preferences.Open(_data.Combine("preferences")), _data.Path, new NoNotifier());

@@ -40,7 +40,7 @@ public sealed class PlayerPictureTests
         {
             vuz.Assets.UseStore(null);
             Dictionary<string, string> saved = h.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
             Gpu.UseDevice(device);
         });
         drive(d);

@@ -53,7 +53,7 @@ public sealed class PlayerStuntPictureTests
             h.kes.save.assets[LanguageFile.path(code)] = LanguageFile.text(code);
             vuz.Assets.UseStore(null);
             Dictionary<string, string> saved = h.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
             Gpu.UseDevice(device);
         });
         drive(d);

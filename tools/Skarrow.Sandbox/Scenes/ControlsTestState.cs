@@ -1,6 +1,7 @@
 using System;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
 using vuz;
 
 namespace Skarrow.Sandbox.Scenes;
@@ -19,6 +20,17 @@ internal sealed class ControlsTestState : KesState, IKesButtonHandlers
     public KesButtonHandlers buttonHandlers { get; } = new KesButtonHandlers().add("buttonPlay", static _ => { });
 
     private KesCreateObjects? _scene;
+    private IKesControlsInput? _input;
+
+    /// <summary>A mouse resting at one point, its button up, and nothing typed.</summary>
+    private sealed class RestingMouse(double x, double y) : IKesControlsInput
+    {
+        public bool hovering => true;
+        public (double x, double y) hoverPosition => (x, y);
+        public bool mouseHeld => false;
+        public string takeTypedText() => "";
+        public bool escapePressedThisFrame => false;
+    }
 
     public override void create()
     {
@@ -41,14 +53,15 @@ internal sealed class ControlsTestState : KesState, IKesButtonHandlers
         var garage = (KesButton)scene.getObject("garage")!;
         var shop = (KesButton)scene.getObject("shop")!;
         (double gx, double gy) = (garage.x + garage.width / 2, garage.y + garage.height / 2);
-        KesControlsInput.hovering = static () => true;
-        KesControlsInput.hoverPosition = () => (gx, gy);
+        _input = GameContext.Current.ControlsInput;
+        GameContext.Current.ControlsInput = new RestingMouse(gx, gy);
         Gk.input.touchBegin(1, shop.x + shop.width / 2, shop.y + shop.height / 2);
     }
 
     public override void destroy()
     {
-        KesControlsInput.reset();
+        if (_input != null)
+            GameContext.Current.ControlsInput = _input;
         _scene?.destroy();
         _scene = null;
         base.destroy();

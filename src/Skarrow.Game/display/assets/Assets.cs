@@ -90,6 +90,9 @@ public static partial class Assets
         return store.Exists(path) || store.Exists("data/" + path, ResourceKind.Data);
     }
 
+    /// <summary>The text lookup of <see cref="getText"/> as the game's text resources: the shipped assets.</summary>
+    public static readonly ITextResources ShippedTexts = new TextLookup(getText);
+
     /// <summary>The text of "data/" + the id's path, else of the path; null after a warning when neither exists.</summary>
     public static string? getText(string id)
     {

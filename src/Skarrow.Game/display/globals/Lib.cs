@@ -33,8 +33,8 @@ public static class Lib
         set => _clock = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>What opens a checked address on the desktop; tests record instead.</summary>
-    public static Action<string> urlOpener = UrlOpener.open;
+    /// <summary>What opens a checked address: the installed game context's, the desktop's own unless a test records instead.</summary>
+    public static IUrlOpener urlOpener { get; internal set; } = IUrlOpener.Desktop;
 
     /// <summary>
     /// Opens the request's address in the browser or mail program; an empty or missing address does
@@ -47,7 +47,7 @@ public static class Lib
         string? url = request?.url;
         if (string.IsNullOrEmpty(url)) return;
         if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && IsOpenable(address))
-            urlOpener(address.Scheme == "mailto" ? MailtoLink.withOnlyMessageFields(address) : address.AbsoluteUri);
+            urlOpener.open(address.Scheme == "mailto" ? MailtoLink.withOnlyMessageFields(address) : address.AbsoluteUri);
         else
             DisplayLog.warn("Lib.getURL: refused " + url);
     }

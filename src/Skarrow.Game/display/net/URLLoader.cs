@@ -11,8 +11,11 @@ namespace vuz;
 /// </summary>
 public class URLLoader : EventDispatcher
 {
-    /// <summary>Reads a text resource of the game by name, or gives null when it is missing: the asset loader's text lookup; tests swap it.</summary>
-    public static Func<string, string?> textResource = Assets.getText;
+    /// <summary>
+    /// Reads a text resource of the game by name, or gives null when it is missing: the installed game
+    /// context's, the asset loader's text lookup unless a test hands in its own.
+    /// </summary>
+    public static ITextResources resources { get; internal set; } = Assets.ShippedTexts;
 
     /// <summary>The loaded text.</summary>
     public string? data;
@@ -58,7 +61,7 @@ public class URLLoader : EventDispatcher
         }
 
         // Read now, delivered later: a caller always adds its listeners after calling load.
-        string? text = textResource(url);
+        string? text = resources.text(url);
         _delivery = Timer.delay(() =>
         {
             _delivery = null;

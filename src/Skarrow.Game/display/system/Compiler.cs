@@ -1,18 +1,18 @@
-using System;
-
 namespace vuz;
 
 /// <summary>Values fixed when the game was built: its version and its build number.</summary>
 public static class Compiler
 {
-    /// <summary>
-    /// Reads a text resource of the game by name, or gives null when it is missing: the asset loader's
-    /// text lookup, which the game's services installer sets (the loader sits above this); tests swap it.
-    /// </summary>
-    public static Func<string, string?> textResource = NotInstalled;
+    /// <summary>What <see cref="resources"/> is before the install: a build number read then would stick as "1".</summary>
+    internal static readonly ITextResources NotInstalled =
+        new TextLookup(static _ => throw new ServicesNotInstalledException("Compiler.resources"));
 
-    /// <summary>What <see cref="textResource"/> is before the install: a build number read then would stick as "1".</summary>
-    internal static string? NotInstalled(string name) => throw new ServicesNotInstalledException("Compiler.textResource");
+    /// <summary>
+    /// Reads a text resource of the game by name, or gives null when it is missing: the installed game
+    /// context's resources (the asset loader's text lookup, which sits above this), which the context
+    /// puts here; a test hands in its own there.
+    /// </summary>
+    public static ITextResources resources { get; internal set; } = NotInstalled;
 
     private static string? _build;
 
@@ -20,7 +20,7 @@ public static class Compiler
     public static string? getDefine(string name) => name switch
     {
         "version" => AppVersion.text,
-        "build" => _build ??= buildNumberFrom(textResource("buildNumber")),
+        "build" => _build ??= buildNumberFrom(resources.text("buildNumber")),
         _ => null,
     };
 

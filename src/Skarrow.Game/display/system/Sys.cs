@@ -1,5 +1,3 @@
-using System;
-
 namespace vuz;
 
 /// <summary>Build-time environment values.</summary>
@@ -9,10 +7,10 @@ public static class Sys
     public const string FacebookAppIdSetting = "facebookAppId";
 
     /// <summary>
-    /// Reads a setting of the game's configuration ("" when unset). The host points it at the
-    /// settings once they are loaded.
+    /// The game's configuration: the installed game context's answer, which the context puts here
+    /// (start-up joins the loaded settings); without it every setting is unset.
     /// </summary>
-    public static Func<string, string> setting = _ => "";
+    public static ISettings settings { get; internal set; } = ISettings.None;
 
     /// <summary>
     /// For "ENV_FACEBOOK_APP_ID" the configured social-network application id (null when none is
@@ -22,7 +20,7 @@ public static class Sys
     {
         if (name != "ENV_FACEBOOK_APP_ID")
             return null;
-        string id = setting(FacebookAppIdSetting);
+        string id = settings.setting(FacebookAppIdSetting);
         return id.Length == 0 ? null : id;
     }
 }

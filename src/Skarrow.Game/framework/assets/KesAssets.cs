@@ -47,11 +47,10 @@ public static partial class KesAssets
     }
 
     /// <summary>
-    /// Where text assets come from: the text of an asset id as stored ("data/" + id first, then the
-    /// id, extension ignored), or null when it is missing. That is the asset loader's text lookup; in
-    /// tests any lookup can stand in.
+    /// Where text assets come from: the installed game context's, the asset loader's text lookup unless
+    /// a harness race edits scenes or a test hands in its own files.
     /// </summary>
-    public static Func<string, string?> textAssetSource = Assets.getText;
+    public static ITextResources textAssets { get; internal set; } = Assets.ShippedTexts;
 
     /// <summary>The font file for a language code; "" stands for the loaded language.</summary>
     public static string getFont(string code)
@@ -61,7 +60,7 @@ public static partial class KesAssets
     }
 
     /// <summary>The text asset exactly as stored, or null when it is missing.</summary>
-    public static string? getRawXmlString(string id) => textAssetSource(id);
+    public static string? getRawXmlString(string id) => textAssets.text(id);
 
     /// <summary>
     /// The text asset, decoded when it is stored as codec text (anything that does not start with

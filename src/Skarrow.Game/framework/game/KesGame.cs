@@ -22,8 +22,14 @@ public class KesGame : GkGame
     /// <summary>What the game object asks of the host, assets and platform services.</summary>
     public static KesGameServices services = new();
 
-    /// <summary>The system clock in 100-nanosecond ticks; tests turn it by hand.</summary>
-    public static Func<long> wallClockTicks = static () => DateTime.UtcNow.Ticks;
+    /// <summary>
+    /// The wall clock: the installed game context's, which the context puts here (the system clock unless
+    /// a harness race or a test turns one by hand).
+    /// </summary>
+    public static IKesClock clock { get; internal set; } = IKesClock.System;
+
+    /// <summary>The wall clock in 100-nanosecond ticks.</summary>
+    public static long wallClockTicks() => clock.wallClockTicks();
 
     /// <summary>Below 1 the host skips whole passes (0.5 runs every second pass); 1 or more runs every pass once.</summary>
     public double timeScale = 1;

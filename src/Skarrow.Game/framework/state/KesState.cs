@@ -17,9 +17,10 @@ public class KesState : GkState
 {
     /// <summary>
     /// Finds the shake target of the main scene (its object named "mainCameraTarget"), used when no
-    /// target was registered. The scene builder installs its lookup; without one a shake moves nothing.
+    /// target was registered: the installed game context's answer, which the context puts here (start-up
+    /// joins the scene builder's lookup); without one a shake moves nothing.
     /// </summary>
-    public static Func<IKesShakeTarget?> findMainCameraTarget = () => null;
+    public static IKesMainCameraTarget mainCameraTargetFinder { get; internal set; } = IKesMainCameraTarget.None;
 
     /// <summary>This state's physics world; null before <see cref="create"/> and after <see cref="destroy"/>.</summary>
     public Space? space;
@@ -276,7 +277,7 @@ public class KesState : GkState
         List<IKesShakeTarget> targets = shakeCameraTargets!;
         if (targets.Count == 0)
         {
-            IKesShakeTarget? main = findMainCameraTarget();
+            IKesShakeTarget? main = mainCameraTargetFinder.find();
             if (main != null)
                 targets.Add(main);
         }

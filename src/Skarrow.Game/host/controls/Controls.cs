@@ -79,6 +79,16 @@ public static class Controls
     /// <summary>The vehicle's handling rules: 0 while the keys drive, else the scheme.</summary>
     public static int handlingType => keysDrive ? TOUCH : type;
 
+    /// <summary>
+    /// The game's own control set-up for a race: the schemes steer from <paramref name="steered"/>'s
+    /// player (leaning, the simple scheme's pedals) and lay out its interface's touch controls.
+    /// </summary>
+    public static void start(IControlledRace steered)
+    {
+        race = steered;
+        init();
+    }
+
     /// <summary>Reads the scheme and lays out the on-screen controls of the in-race interface, when there is one.</summary>
     public static void init()
     {

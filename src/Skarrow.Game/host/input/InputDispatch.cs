@@ -34,12 +34,6 @@ public sealed partial class InputDispatch
     {
         _stage = stage ?? throw new ArgumentNullException(nameof(stage));
         KesUtil.controllerKeyJustReleased = Controllers.anyJustReleased;
-        // The buttons' hover look and the name keyboard read the devices through these.
-        KesControlsInput.hovering = static () => hovering;
-        KesControlsInput.hoverPosition = static () => (hoverPosition.X, hoverPosition.Y);
-        KesControlsInput.mouseHeld = static () => GameInput.MouseHeld;
-        KesControlsInput.takeTypedText = GameInput.TakeTypedText;
-        KesControlsInput.escapePressedThisFrame = static () => GameInput.EscapePressedThisFrame;
         nameEntry ??= NameEntryKeyboard.instance;
     }
 

@@ -116,14 +116,9 @@ public partial class BaseState
         KesRegistry.game?.addChild(sprite);
     }
 
-    /// <summary>Points the buttons and the scene builder at this registry.</summary>
+    /// <summary>Points the scene builder's default buttons at this registry (the buttons reach it through the game context).</summary>
     internal static void installNavigation()
     {
-        KesNavigation.addNavigationButton = addNavigationButton;
-        KesNavigation.removeNavigationButton = removeNavigationButton;
-        KesNavigation.selectedNavigationButton = static () => selectedNavigationButton;
-        KesNavigation.selectedNavigationButtonSprite = static () => selectedNavigationButtonSprite;
-        KesNavigation.selectedNavigationButtonScaler = static () => selectedNavigationButtonScaler;
         KesCreateObjects.services.addDefaultNavigationButton = addDefaultNavigationButton;
         KesCreateObjects.services.removeDefaultNavigationButton = removeDefaultNavigationButton;
         _navigationInstalled = true;

@@ -45,7 +45,7 @@ public static class ScreenNotBuilt
     }
 
     /// <summary>Tells the player that what they asked for is not in the game yet, over whatever is open.</summary>
-    public static void tell(BaseState screen)
+    public static void tell(GkState screen)
     {
         GkState over = screen;
         while (over.subState != null)

@@ -32,7 +32,7 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
     public static bool startWithEditName;
 
     /// <summary>Opens the card of this device's player over a screen, showing <paramref name="avatar"/>.</summary>
-    public static void openOwn(BaseState over, int avatar)
+    public static void openOwn(GkState over, int avatar)
     {
         googleId = UserAccountGet.LOCAL_PLAYER;
         id = "0";

@@ -48,11 +48,11 @@ public sealed class ObjectMission : IRaceMission
         set => _tally.progressChanged = value;
     }
 
-    public void update(PlayState race)
+    public void update(IMissionRace race)
     {
         if (_tally.target == 0)
             _tally.target = Mission.drawTarget(type, Gk.random);
-        _tally.add(MissionCounters.of(type, race));
+        _tally.add(race.missionCount(type));
     }
 
     /// <summary>The mission bar's short line, or the completed line once the target is reached.</summary>

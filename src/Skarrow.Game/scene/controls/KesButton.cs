@@ -157,7 +157,7 @@ public class KesButton : KesSprite
         updateLabelText();
         _tweenStartAngle = angle;
         _tweenStartScale = scaleXY;
-        KesNavigation.addNavigationButton(this);
+        KesNavigation.current.addNavigationButton(this);
         _listenedStage = Lib.stage;
         if (_listenedStage != null)
         {
@@ -244,7 +244,7 @@ public class KesButton : KesSprite
     {
         if (_on || state != NORMAL)
             off();
-        _staleHover = KesControlsInput.hoverPosition();
+        _staleHover = KesControlsInput.current.hoverPosition;
     }
 
     public void enable()
@@ -400,11 +400,11 @@ public class KesButton : KesSprite
             }
         }
 
-        if (_staleHover is { } stale && stale != KesControlsInput.hoverPosition())
+        if (_staleHover is { } stale && stale != KesControlsInput.current.hoverPosition)
             _staleHover = null;
-        if (!handled && hasAction && _touchPointID == -1 && enabled && _staleHover == null && KesControlsInput.hovering() && !KesControlsInput.mouseHeld())
+        if (!handled && hasAction && _touchPointID == -1 && enabled && _staleHover == null && KesControlsInput.current.hovering && !KesControlsInput.current.mouseHeld)
         {
-            (double hx, double hy) = KesControlsInput.hoverPosition();
+            (double hx, double hy) = KesControlsInput.current.hoverPosition;
             _hoverPointer.setScreenPosition(Math.Truncate(hx), Math.Truncate(hy));
             for (int c = 0; c < list.Count && !handled; c++)
             {
@@ -551,8 +551,8 @@ public class KesButton : KesSprite
             _label.scale.set(scale.x, scale.y);
             _label.draw();
         }
-        if (ReferenceEquals(KesNavigation.selectedNavigationButton(), this) && KesNavigation.selectedNavigationButtonSprite() is { } highlight)
-            drawHighlight(highlight, KesNavigation.selectedNavigationButtonScaler());
+        if (ReferenceEquals(KesNavigation.current.selectedNavigationButton, this) && KesNavigation.current.selectedNavigationButtonSprite is { } highlight)
+            drawHighlight(highlight, KesNavigation.current.selectedNavigationButtonScaler);
     }
 
     /// <summary>Four inward-pointing corner triangles round the button, pulsing with the navigation's phase.</summary>
@@ -590,7 +590,7 @@ public class KesButton : KesSprite
 
     public override void destroy()
     {
-        KesNavigation.removeNavigationButton(this);
+        KesNavigation.current.removeNavigationButton(this);
         _onUp = null;
         _onDown = null;
         _onUpParams.Clear();

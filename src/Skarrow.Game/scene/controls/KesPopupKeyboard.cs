@@ -58,7 +58,7 @@ public static class KesPopupKeyboard
                 break;
             append(codePoint);
         }
-        KesControlsInput.takeTypedText();
+        KesControlsInput.current.takeTypedText();
         _debugTyped = "";
         _typing = true;
         Log.Info("Name entry: type a name, Backspace to delete, Enter to finish");
@@ -81,7 +81,7 @@ public static class KesPopupKeyboard
     {
         if (!_typing)
             return;
-        string typed = KesControlsInput.takeTypedText() ?? "";
+        string typed = KesControlsInput.current.takeTypedText() ?? "";
         string batch = typed + _debugTyped;
         _debugTyped = "";
         foreach (int c in codePoints(batch))
@@ -97,7 +97,7 @@ public static class KesPopupKeyboard
         }
         if (typed.Length != 0)
             Log.Info("Name entry: received \"" + typed + "\" -> \"" + text + "\"");
-        if (KesControlsInput.escapePressedThisFrame())
+        if (KesControlsInput.current.escapePressedThisFrame)
             _typing = false;
     }
 

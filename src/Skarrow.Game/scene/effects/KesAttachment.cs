@@ -68,7 +68,7 @@ public sealed class KesAttachment
     /// <summary>One anchor from a target body, at its drawn pose; nothing is inherited from a body.</summary>
     public void attachBody(GkSprite self, Body body, double offsetX, double offsetY, GkPoint p)
     {
-        (double bx, double by, double r) = KesBodyPose.current(body);
+        (double bx, double by, double r) = KesBodyPose.current.pose(body);
         double dx = offsetX, dy = offsetY;
         if (rotateAround)
             turn(offsetX, offsetY, r * 180 / Math.PI, out dx, out dy);
@@ -109,7 +109,7 @@ public sealed class KesAttachment
                 self.x = p1.x;
                 self.y = p1.y;
                 if (attachAngle)
-                    self.angle = KesBodyPose.current(bodyA).rotation * 180 / Math.PI + angleOffset;
+                    self.angle = KesBodyPose.current.pose(bodyA).rotation * 180 / Math.PI + angleOffset;
                 else if (!self.moves)
                     self.angle = angleOffset;
                 return;

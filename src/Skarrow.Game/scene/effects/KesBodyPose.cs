@@ -1,15 +1,11 @@
-using System;
-using Skarrow.Physics;
-
 namespace kestrow;
 
 /// <summary>
-/// Where a body is drawn this frame: its position and rotation (radians) as the render interpolation blends them.
-/// Attached sprites and texts read it so they stay glued to what is on screen. The host's interpolation installs
-/// its own; the default is the body's simulated pose.
+/// Where the attached pictures find the drawn poses: the installed game context's answer, which the
+/// context puts here when it is installed or given a new one (start-up joins the host's interpolation);
+/// until then a body is drawn where it is simulated.
 /// </summary>
 public static class KesBodyPose
 {
-    public static Func<Body, (double x, double y, double rotation)> current = static body =>
-        (body.position.x, body.position.y, body.rotation);
+    public static IKesBodyPoses current { get; internal set; } = IKesBodyPoses.Simulated;
 }

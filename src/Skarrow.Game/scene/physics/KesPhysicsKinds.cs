@@ -31,7 +31,7 @@ public static class KesPhysicsKinds
 
     public static void register(KesObjectFactory factory)
     {
-        KesCreateObjects.createJointsPass = static builder => builder.createJoints();
+        factory.registerJointsPass(static builder => builder.createJoints());
         factory.register("KesPhysSprite", static c => new KesPhysSprite(c.state, c.x, c.y, c.angle), physics);
     }
 }

@@ -66,7 +66,7 @@ public static class KesLayoutInit
                 throw new KesSceneException("ERROR: Parent rectangle without a camera: " + (r.name ?? element.nodeName));
             KesCamera c = layer.cameras[0];
             double cw = c.width, ch = c.height;
-            double p = a == "fill" ? 0 : KesCreateObjects.uiPadding(cw, ch);
+            double p = a == "fill" ? 0 : KesCreateObjects.screenArea.uiPadding(cw, ch);
             bool spansHeight = r.y <= builder.y && r.y + r.height >= builder.y + builder.height;
             if (spansHeight)
                 band = p;
@@ -94,7 +94,7 @@ public static class KesLayoutInit
         }
         r.squareAlign = a;
 
-        (double ix, double iy) = root ? KesCreateObjects.safeAreaInsets() : (0, 0);
+        (double ix, double iy) = root ? KesCreateObjects.screenArea.safeAreaInsets() : (0, 0);
         iy = Math.Max(0, iy - band);
 
         Rectangle o = q.original ?? q;

@@ -164,9 +164,9 @@ public sealed class AssetLoadingTests : System.IDisposable
         hit.load(new URLRequest("sfx/hit.wav"));
 
         Assert.Same(Assets.LoadAudio("sfx/hit"), hit.clip);
-        Assert.Equal("7", URLLoader.textResource("buildNumber"));
-        Assert.Equal("7", Compiler.textResource("buildNumber.txt"));
-        Assert.Equal("<level/>", kestrow.KesAssets.textAssetSource("levels/one.oel"));
+        Assert.Equal("7", URLLoader.resources.text("buildNumber"));
+        Assert.Equal("7", Compiler.resources.text("buildNumber.txt"));
+        Assert.Equal("<level/>", kestrow.KesAssets.textAssets.text("levels/one.oel"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -107,16 +108,16 @@ public class LibTests
     private static List<string> OpenedBy(string? url, out string[] warnings)
     {
         var opened = new List<string>();
-        var saved = Lib.urlOpener;
+        var saved = Skarrow.Game.GameContext.Current.LinkOpener;
         using var log = new CapturedDisplayLog();
         try
         {
-            Lib.urlOpener = opened.Add;
+            Skarrow.Game.GameContext.Current.LinkOpener = new RecordingLinks(opened.Add);
             Lib.getURL(url == null ? null : new URLRequest(url), "_blank");
         }
         finally
         {
-            Lib.urlOpener = saved;
+            Skarrow.Game.GameContext.Current.LinkOpener = saved;
         }
         warnings = log.lines(DisplayLogLevel.Warning, "Lib.getURL");
         return opened;

@@ -12,18 +12,18 @@ public sealed class URLLoaderTests : IDisposable
     private readonly FakeNetwork _net = new();
     private readonly ManualClock _clock = new();
     private readonly IMonotonicClock _savedClock = vuz.Timer.Clock;
-    private readonly Func<string, string?> _savedResources = URLLoader.textResource;
+    private readonly ITextResources _savedResources = Skarrow.Game.GameContext.Current.ResourceTexts;
     private readonly List<string> _events = new();
 
     public URLLoaderTests()
     {
         vuz.Timer.Clock = _clock;
-        URLLoader.textResource = name => name == "levels/one.oel" ? "<level/>" : null;
+        Skarrow.Game.GameContext.Current.ResourceTexts = new TextLookup(name => name == "levels/one.oel" ? "<level/>" : null);
     }
 
     public void Dispose()
     {
-        URLLoader.textResource = _savedResources;
+        Skarrow.Game.GameContext.Current.ResourceTexts = _savedResources;
         vuz.Timer.Clock = _savedClock;
         _net.Dispose();
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -19,22 +20,22 @@ public sealed class DeviceServicesTests
     [Fact]
     public void BuildNumberIsReadOnceFromItsResource()
     {
-        var previous = Compiler.textResource;
+        var previous = Skarrow.Game.GameContext.Current.ResourceTexts;
         try
         {
             Compiler.resetBuildNumber();
-            Compiler.textResource = _ => null;
+            Skarrow.Game.GameContext.Current.ResourceTexts = new TextLookup(_ => null);
             Assert.Equal("1", Compiler.getDefine("build"));
 
             Compiler.resetBuildNumber();
-            Compiler.textResource = name => name == "buildNumber" ? " 417\n" : null;
+            Skarrow.Game.GameContext.Current.ResourceTexts = new TextLookup(name => name == "buildNumber" ? " 417\n" : null);
             Assert.Equal("417", Compiler.getDefine("build"));
-            Compiler.textResource = _ => "418";
+            Skarrow.Game.GameContext.Current.ResourceTexts = new TextLookup(_ => "418");
             Assert.Equal("417", Compiler.getDefine("build"));
         }
         finally
         {
-            Compiler.textResource = previous;
+            Skarrow.Game.GameContext.Current.ResourceTexts = previous;
             Compiler.resetBuildNumber();
         }
         Assert.Null(Compiler.getDefine("buildNumber"));
@@ -45,18 +46,18 @@ public sealed class DeviceServicesTests
     [Fact]
     public void SocialAppIdIsTheOnlyEnvironmentValue()
     {
-        var previous = Sys.setting;
+        var previous = Skarrow.Game.GameContext.Current.Settings;
         try
         {
-            Sys.setting = _ => "";
+            Skarrow.Game.GameContext.Current.Settings = ISettings.None;
             Assert.Null(Sys.getEnv("ENV_FACEBOOK_APP_ID"));
-            Sys.setting = name => name == Sys.FacebookAppIdSetting ? "9071590715907159" : "other";
+            Skarrow.Game.GameContext.Current.Settings = new FixedSettings(name => name == Sys.FacebookAppIdSetting ? "9071590715907159" : "other");
             Assert.Equal("9071590715907159", Sys.getEnv("ENV_FACEBOOK_APP_ID"));
             Assert.Null(Sys.getEnv("HOME"));
         }
         finally
         {
-            Sys.setting = previous;
+            Skarrow.Game.GameContext.Current.Settings = previous;
         }
     }
 

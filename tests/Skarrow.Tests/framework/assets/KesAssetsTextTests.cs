@@ -2,7 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.framework.save;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -18,19 +20,19 @@ public sealed class KesAssetsTextTests : IDisposable
     public KesAssetsTextTests()
     {
         TestCodecKey.install();
-        KesAssets.textAssetSource = id => _assets.TryGetValue(id, out string? text) ? text : null;
-        FrameworkRandom.source = count =>
+        GameContext.Current.TextAssets = new TextLookup(id => _assets.TryGetValue(id, out string? text) ? text : null);
+        GameContext.Current.RandomSource = new ScriptedRandom(count =>
         {
             _counts.Add(count);
             return _draws.Count > 0 ? _draws.Dequeue() : 0;
-        };
+        });
     }
 
     public void Dispose()
     {
-        KesAssets.textAssetSource = vuz.Assets.getText;
+        GameContext.Current.TextAssets = vuz.Assets.ShippedTexts;
         KesAssets.useLanguage("", null);
-        FrameworkRandom.source = count => Random.Shared.Next(count);
+        GameContext.Current.RandomSource = IKesRandomSource.Shared;
     }
 
     private static Xml language(string text) => Xml.parse(text).firstElement()!;

@@ -5,6 +5,7 @@ using kestrow;
 using Skarrow.Tests.display;
 using Skarrow.Tests.display.assets;
 using Skarrow.Tests.framework.save;
+using Skarrow.Tests.Support;
 using vuz;
 
 namespace Skarrow.Tests.framework.game;
@@ -20,6 +21,7 @@ internal sealed class KesGameHarness : IDisposable
     public readonly ManualClock clock = new();
     public readonly List<string> calls = new();
     public readonly KesGameServices services = new();
+    private readonly LowerAnswers _lower = new();
 
     /// <summary>The wall clock in milliseconds.</summary>
     public long wallMs = 63_000_000_000_000;
@@ -33,7 +35,7 @@ internal sealed class KesGameHarness : IDisposable
     {
         Lib.Clock = clock;
         vuz.Assets.UseStore(new MemoryAssetStore());
-        KesGame.wallClockTicks = () => wallMs * 10000;
+        Skarrow.Game.GameContext.Current.Clock = new FixedClock(() => wallMs * 10000);
         save.assets["language/en.xml"] = "<language><uiGlobal><title>Race</title></uiGlobal></language>";
         save.assets["language/zht.xml"] = "<language><uiGlobal><title>賽</title></uiGlobal></language>";
         save.assets["language/de.xml"] = "<language><uiGlobal><title>Rennen</title></uiGlobal></language>";
@@ -78,7 +80,7 @@ internal sealed class KesGameHarness : IDisposable
         Gk.sound.destroy(forceDestroy: true);
         KesSound.reset();
         KesGame.services = new KesGameServices();
-        KesGame.wallClockTicks = static () => DateTime.UtcNow.Ticks;
+        _lower.Dispose();
         Lib.Clock = new StopwatchClock();
         vuz.Assets.UseStore(null);
         KesRegistry.game = null;

@@ -29,7 +29,7 @@ internal sealed class RemoteLoadRig : IDisposable
     }
 
     private readonly LoaderClock _clock = new();
-    private readonly Func<string, string?> _savedResources = URLLoader.textResource;
+    private readonly ITextResources _savedResources = Skarrow.Game.GameContext.Current.ResourceTexts;
 
     public RemoteLoadRig()
     {
@@ -72,7 +72,7 @@ internal sealed class RemoteLoadRig : IDisposable
         KesRegistry.SetState(null);
         KesRegistry.previousState = null;
         KesRegistry.stateRestarted = false;
-        URLLoader.textResource = _savedResources;
+        Skarrow.Game.GameContext.Current.ResourceTexts = _savedResources;
         _clock.Dispose();
         net.Dispose();
     }

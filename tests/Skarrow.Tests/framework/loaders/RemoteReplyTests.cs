@@ -163,7 +163,7 @@ public sealed class RemoteReplyTests : IDisposable
         string? text = resource != null && resource.StartsWith("codec:", StringComparison.Ordinal)
             ? Codec(resource["codec:".Length..])
             : resource;
-        URLLoader.textResource = n => n == name ? text : null;
+        Skarrow.Game.GameContext.Current.ResourceTexts = new TextLookup(n => n == name ? text : null);
 
         _ = new KesLoadExternalXml(name, _rig.xmlLoaded, _rig.failed, useCache: true);
         Assert.Empty(_rig.calls);

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.display;
 using Skarrow.Tests.Support;
 using vuz;
@@ -35,8 +36,8 @@ internal sealed class SaveStoreHarness : IDisposable
         SharedObject.directory = folder.Path;
         SharedObject.vuzPreferences = NoVuzPreferences.instance;
         assets[KesSharedObject.DEFAULT_SETTINGS] = SaveDefaultsFixture.text();
-        KesAssets.textAssetSource = id => assets.TryGetValue(id, out string? text) ? text : null;
-        FrameworkRandom.source = count => random(count);
+        GameContext.Current.TextAssets = new TextLookup(id => assets.TryGetValue(id, out string? text) ? text : null);
+        GameContext.Current.RandomSource = new ScriptedRandom(count => random(count));
         ProfanityFilter.wordListSource = () => PROFANE + "\n";
         ProfanityFilter.unload();
 
@@ -80,8 +81,8 @@ internal sealed class SaveStoreHarness : IDisposable
     {
         KesSharedObject.close();
         KesSharedObject.services = new KesSaveServices();
-        KesAssets.textAssetSource = vuz.Assets.getText;
-        FrameworkRandom.source = count => Random.Shared.Next(count);
+        GameContext.Current.TextAssets = vuz.Assets.ShippedTexts;
+        GameContext.Current.RandomSource = IKesRandomSource.Shared;
         ProfanityFilter.wordListSource = () => null;
         ProfanityFilter.unload();
         SharedObject.directory = null;

@@ -2,6 +2,7 @@ using System;
 using gamekit;
 using kestrow;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -28,12 +29,12 @@ public sealed class KesStateShakeTests : IDisposable
         _state.shakeCameraTargets!.Add(_target);
     }
 
-    private readonly Func<IKesShakeTarget?> _savedFindMainCameraTarget = KesState.findMainCameraTarget;
+    private readonly LowerAnswers _lower = new();
 
     public void Dispose()
     {
         _state.destroy();
-        KesState.findMainCameraTarget = _savedFindMainCameraTarget;
+        _lower.Dispose();
         KesRegistry.SetState(null);
         KesRegistry.previousState = null;
     }
@@ -107,7 +108,7 @@ public sealed class KesStateShakeTests : IDisposable
     {
         _state.shakeCameraTargets!.Clear();
         var main = new Target();
-        KesState.findMainCameraTarget = () => main;
+        Skarrow.Game.GameContext.Current.MainCameraTarget = new FixedCameraTarget(() => main);
         _state.shake(500, 2);
         _state.update();
         Assert.False(main.still);

@@ -3,8 +3,10 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Physics;
 using Skarrow.Tests.display;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -182,11 +184,11 @@ public sealed class KesUtilDrawVectorTests : IDisposable
     public void Randomised_bands_take_the_entry_drawn_for_each_segment()
     {
         var draws = new Queue<int>([2, 0, 3, 1, 2]);
-        FrameworkRandom.source = count =>
+        Skarrow.Game.GameContext.Current.RandomSource = new ScriptedRandom(count =>
         {
             Assert.Equal(4, count);
             return draws.Dequeue();
-        };
+        });
         (ColouredBand(0, 10) with { lineRandomize = true }).draw(_canvas, Square);
 
         // The first draw is the closing edge's, before the first segment.

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Physics;
 using Skarrow.Tests.display.assets;
 using Skarrow.Tests.Support;
@@ -62,7 +63,7 @@ internal sealed class VectorRig : IDisposable
     public const int BandTextureWidth = 128;
 
     private readonly AssetScale _assetScale;
-    private readonly Func<int, int> _random = FrameworkRandom.source;
+    private readonly IKesRandomSource _random = Skarrow.Game.GameContext.Current.RandomSource;
 
     public VectorRig()
     {
@@ -106,7 +107,7 @@ internal sealed class VectorRig : IDisposable
         foreach (string key in KesAssets.cache.Keys.ToArray())
             KesAssets.removeBitmapData(key);
         _assetScale.Dispose();
-        FrameworkRandom.source = _random;
+        Skarrow.Game.GameContext.Current.RandomSource = _random;
         Assets.Dispose();
     }
 }

@@ -2,8 +2,9 @@ using System;
 using System.Collections.Generic;
 using kestrow;
 using Skarrow.Game;
-using Skarrow.Tests.Support;
 using Skarrow.Tests.host.screens;
+using Skarrow.Tests.Support;
+using vuz;
 
 namespace Skarrow.Tests.host.menus;
 
@@ -24,7 +25,7 @@ internal sealed class MenuRig : IDisposable
         own.Remove("language/de.xml");
         own.Remove("language/zht.xml");
         r.kes.deviceTag = "en";
-        KesAssets.textAssetSource = id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        GameContext.Current.TextAssets = new TextLookup(id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
         MenuScreens.register(r.table);
         if (withRouteTargets)
         {

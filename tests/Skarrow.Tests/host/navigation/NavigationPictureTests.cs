@@ -35,7 +35,7 @@ public sealed class NavigationPictureTests
             h.kes.save.assets.Remove("language/en.xml");
             h.kes.deviceTag = "en";
             Dictionary<string, string> saved = h.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
             Gpu.UseDevice(device);
             var picked = new List<string>();
             h.start(width, height, () => new GridScreen(picked));

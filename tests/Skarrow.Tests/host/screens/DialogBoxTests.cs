@@ -20,11 +20,10 @@ public sealed class DialogBoxTests : IDisposable
     {
         // The shipped layout, pictures and texts, over the rig's test screens.
         vuz.Assets.UseStore(null);
-        var shipped = KesAssets.textAssetSource;
         var own = _r.kes.save.assets;
         own.Remove("language/en.xml");
         _r.kes.deviceTag = "en";
-        KesAssets.textAssetSource = id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        GameContext.Current.TextAssets = new TextLookup(id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
         _r.start();
         _r.settle();
     }

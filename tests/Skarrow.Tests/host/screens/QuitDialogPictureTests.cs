@@ -37,7 +37,7 @@ public sealed class QuitDialogPictureTests
             h.kes.save.assets.Remove("language/en.xml");
             h.kes.deviceTag = "en";
             System.Collections.Generic.Dictionary<string, string> saved = h.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
             Gpu.UseDevice(device);
             h.start(width, height, () => new FirstScreenState());
             for (int i = 0; i < 40; i++)

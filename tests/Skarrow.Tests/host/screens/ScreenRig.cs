@@ -22,8 +22,7 @@ internal sealed class ScreenRig : IDisposable
     public readonly Stage stage = new(800, 400);
     public readonly List<string> log = new();
     public readonly List<string> links = new();
-    private readonly Action<string> _urlOpener = Lib.urlOpener;
-    private readonly Func<IKesShakeTarget?> _findMainCameraTarget = KesState.findMainCameraTarget;
+    private readonly IUrlOpener _urlOpener = Skarrow.Game.GameContext.Current.LinkOpener;
 
     // The host sets the asset scale before it makes the game object; the rig stands in for the host, so the
     // pictures of its layouts come out at the game's own size whatever a test before it left behind.
@@ -32,7 +31,7 @@ internal sealed class ScreenRig : IDisposable
     public ScreenRig()
     {
         Lib.stage = stage;
-        Lib.urlOpener = links.Add;
+        Skarrow.Game.GameContext.Current.LinkOpener = new RecordingLinks(links.Add);
         layout("uiMenuA", "music=\"menu\"");
         layout("uiMenuB", "music=\"menu\"");
         layout("uiRace", "music=\"race\"");
@@ -98,14 +97,12 @@ internal sealed class ScreenRig : IDisposable
         KesRegistry.game?.parent?.removeChild(KesRegistry.game);
         ScreenClasses.overrideTable = null;
         Fakes.reset();
-        KesNavigation.reset();
         KesCreateObjects.services = new KesSceneServices();
-        Lib.urlOpener = _urlOpener;
+        Skarrow.Game.GameContext.Current.LinkOpener = _urlOpener;
         Lib.stage = null;
         KesRegistry.disableButtons = 0;
         KesRegistry.mainCreateObjects = null;
         KesRegistry.mainCamera = null;
-        KesState.findMainCameraTarget = _findMainCameraTarget;
         Gk.cameras.reset();
         kes.Dispose();
         _assetScale.Dispose();

@@ -2,6 +2,7 @@ using kestrow;
 using Skarrow.Game;
 using Skarrow.Platform.Input;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -119,15 +120,15 @@ public sealed class ArenaMapPromptTests
     public void OnlyAbsoluteWebAddressesOfAPromotionAreOpened(string url, bool opens)
     {
         var opened = new System.Collections.Generic.List<string>();
-        System.Action<string> before = Lib.urlOpener;
-        Lib.urlOpener = opened.Add;
+        IUrlOpener before = Skarrow.Game.GameContext.Current.LinkOpener;
+        Skarrow.Game.GameContext.Current.LinkOpener = new RecordingLinks(opened.Add);
         try
         {
             PromotionLink.open(url);
         }
         finally
         {
-            Lib.urlOpener = before;
+            Skarrow.Game.GameContext.Current.LinkOpener = before;
         }
         Assert.Equal(opens ? 1 : 0, opened.Count);
     }

@@ -21,7 +21,7 @@ internal sealed class ArenaMapRig : IDisposable
     public readonly HostHarness h = new();
     public readonly RecordingMapServices services = new();
     public readonly List<string> opened = new();
-    private readonly Action<string> _urlOpener = Lib.urlOpener;
+    private readonly IUrlOpener _urlOpener = Skarrow.Game.GameContext.Current.LinkOpener;
 
     public ArenaMapRig(int width = 1280, int height = 720, double xp = 1, Action? beforeStart = null, bool baseline = true,
         Skarrow.Platform.Graphics.IGpuDevice? device = null, bool answerProbes = true,
@@ -41,7 +41,7 @@ internal sealed class ArenaMapRig : IDisposable
         ScreenClasses.overrideTable = table;
         MultiplayerChooseRaceState.resetRun();
         GetRemoteInfo.reset();
-        Lib.urlOpener = opened.Add;
+        Skarrow.Game.GameContext.Current.LinkOpener = new RecordingLinks(opened.Add);
         if (device != null)
             Gpu.UseDevice(device);
         h.start(width, height, () =>
@@ -104,7 +104,7 @@ internal sealed class ArenaMapRig : IDisposable
         MultiplayerChooseRaceState.resetRun();
         GetRemoteInfo.reset();
         MultiplayerGetPlayersState.tier = 1;
-        Lib.urlOpener = _urlOpener;
+        Skarrow.Game.GameContext.Current.LinkOpener = _urlOpener;
         Fakes.reset();
         h.Dispose();
     }

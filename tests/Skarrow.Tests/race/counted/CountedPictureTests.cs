@@ -76,7 +76,7 @@ public sealed class CountedPictureTests
         {
             vuz.Assets.UseStore(null);
             Dictionary<string, string> saved = h.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
             Gpu.UseDevice(device);
             Fakes.on.LiveEventActive = static () => true;
         });

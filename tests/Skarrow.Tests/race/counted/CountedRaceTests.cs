@@ -19,11 +19,11 @@ public sealed class CountedRaceTests
     {
         public int destroyed, knockedOver, passed, updates;
 
-        public void update(PlayState race)
+        public void update(IMissionRace race)
         {
-            destroyed = race.objectsDestroyed;
-            knockedOver = race.objectsKnockedOver;
-            passed = race.objectsPassed;
+            destroyed = race.missionCount(Mission.TYPE_SMASHED);
+            knockedOver = race.missionCount(Mission.TYPE_KNOCKED_OVER);
+            passed = race.missionCount(Mission.TYPE_TRAFFIC_LIGHTS);
             updates++;
         }
 

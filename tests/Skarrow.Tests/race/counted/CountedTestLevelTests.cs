@@ -4,12 +4,13 @@ using System.Linq;
 using kestrow;
 using Skarrow.Assets.scenes;
 using Skarrow.Game;
-using Skarrow.Tests.Support;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.framework.save;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.scene;
+using Skarrow.Tests.Support;
 using Skarrow.Tests.vehicles;
+using vuz;
 using Xunit;
 
 namespace Skarrow.Tests.race.counted;
@@ -45,7 +46,7 @@ public sealed class CountedTestLevelTests
         Fakes.on.LiveEventActive = () => live;
         Fakes.on.MissionTargetClassName = () => target ?? "";
         Fakes.on.MissionActive = () => target is { Length: > 0 };
-        KesAssets.textAssetSource = id => rig.assets.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        GameContext.Current.TextAssets = new TextLookup(id => rig.assets.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
         try
         {
             rig.build(RaceScenes.levelFile(live ? CountedTestScene.LIVE_EVENT_LEVEL : CountedTestScene.LEVEL));

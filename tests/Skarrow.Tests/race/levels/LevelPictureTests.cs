@@ -51,7 +51,7 @@ public sealed class LevelPictureTests
             using var h = new HostHarness();
             vuz.Assets.UseStore(null);
             Dictionary<string, string> saved = h.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
             Gpu.UseDevice(device);
             // The race's chances from the seed too, so each picture shows the same moment run after run.
             Func<int> seedSource = global::gamekit.Gk.random.seedSource;

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using kestrow;
 using Skarrow.Game;
 using Skarrow.Tests.host;
+using vuz;
 
 namespace Skarrow.Tests.race.levels;
 
@@ -21,7 +22,7 @@ internal sealed class LevelRaceHost : IDisposable
         {
             vuz.Assets.UseStore(null);
             Dictionary<string, string> saved = host.kes.save.assets;
-            KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+            GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
             host.start(1280, 720, () => RaceLaunch.start(level, vehicle));
             race = (PlayState)KesRegistry.state!;
             for (int i = 0; i < 600 && race.racePosition == null; i++)

@@ -324,7 +324,7 @@ public sealed class LeavingTests
 
     private sealed class FixedMission(double percent) : IRaceMission
     {
-        public void update(PlayState race) { }
+        public void update(IMissionRace race) { }
         public string getText() => "";
         public string targetClassName => "";
         public double percentComplete => percent;

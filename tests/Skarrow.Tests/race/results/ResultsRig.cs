@@ -3,8 +3,9 @@ using System.Collections.Generic;
 using gamekit;
 using kestrow;
 using Skarrow.Game;
-using Skarrow.Tests.Support;
 using Skarrow.Tests.host.screens;
+using Skarrow.Tests.Support;
+using vuz;
 
 namespace Skarrow.Tests.race.results;
 
@@ -32,7 +33,7 @@ internal sealed class ResultsRig : IDisposable
         own.Remove(PlayState.UI_LEVEL_FINISHED);
         own.Remove("language/en.xml");
         race.screens.kes.deviceTag = "en";
-        KesAssets.textAssetSource = id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        GameContext.Current.TextAssets = new TextLookup(id => own.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
         assets?.Invoke(own);
 
         if (screensAfterRace)

@@ -51,7 +51,7 @@ public sealed class TrackPictureTests
             {
                 vuz.Assets.UseStore(null);
                 Dictionary<string, string> saved = h.kes.save.assets;
-                KesAssets.textAssetSource = id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+                GameContext.Current.TextAssets = new TextLookup(id => saved.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
                 Gpu.UseDevice(device);
                 // The player holds one cash magnet at level 4.
                 saved[KesSharedObject.DEFAULT_SETTINGS] = SaveDefaultsFixture.text(root =>

@@ -8,6 +8,7 @@ using Skarrow.Tests.framework.save;
 using Skarrow.Tests.gamekit;
 using Skarrow.Tests.scene;
 using Skarrow.Tests.vehicles;
+using vuz;
 using Xunit;
 
 namespace Skarrow.Tests.race.track;
@@ -24,7 +25,7 @@ public sealed class TrackTestLevelTests
         store.open();
         using var log = LogCapture.Start();
         using var rig = new SceneRig(new TestRaceState());
-        KesAssets.textAssetSource = id => rig.assets.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id);
+        GameContext.Current.TextAssets = new TextLookup(id => rig.assets.TryGetValue(id, out string? text) ? text : vuz.Assets.getText(id));
         try
         {
             rig.build(RaceScenes.levelFile(TrackTestScene.LEVEL));

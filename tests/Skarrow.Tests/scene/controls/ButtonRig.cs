@@ -17,6 +17,7 @@ internal sealed class ButtonRig : IDisposable
     public readonly List<string> log = new();
     public readonly SceneRig rig;
     readonly AssetScale _assetScale;
+    readonly LowerAnswers _lower = new();
 
     const string Cameras =
         "<cameras><camera name=\"main\" cameraPercentX=\"0\" cameraPercentY=\"0\" cameraPercentWidth=\"100\" cameraPercentHeight=\"100\" angle=\"0\" alpha=\"1\"/></cameras>";
@@ -27,15 +28,15 @@ internal sealed class ButtonRig : IDisposable
         rig = new SceneRig(new HandlerScreen(log));
         rig.factory.register<KesButton>("TestButton", c => new LoggingButton(log, c.state, c.x, c.y, c.angle), KesControlKinds.button);
         KesRegistry.disableButtons = 0;
-        KesControlsInput.reset();
-        KesNavigation.reset();
+        // No mouse and no navigation unless a test hands in its own.
+        Skarrow.Game.GameContext.Current.ControlsInput = IKesControlsInput.None;
+        Skarrow.Game.GameContext.Current.Navigation = IKesNavigation.None;
     }
 
     public void Dispose()
     {
         KesRegistry.disableButtons = 0;
-        KesControlsInput.reset();
-        KesNavigation.reset();
+        _lower.Dispose();
         _assetScale.Dispose();
         rig.Dispose();
     }

@@ -74,19 +74,32 @@ public sealed class KesButtonLabelTests : System.IDisposable
     [Fact]
     public void TheSelectedButtonDrawsItsHighlightOnTheNavigationSprite()
     {
-        var registered = new System.Collections.Generic.List<string>();
-        KesNavigation.addNavigationButton = b => registered.Add("add " + b.name);
-        KesNavigation.removeNavigationButton = b => registered.Add("remove " + b.name);
+        var navigation = new ListedNavigation();
+        Skarrow.Game.GameContext.Current.Navigation = navigation;
         KesButton button = _b.button("name=\"go\"");
         var highlight = new Sprite();
-        KesNavigation.selectedNavigationButton = () => button;
-        KesNavigation.selectedNavigationButtonSprite = () => highlight;
+        (navigation.selectedNavigationButton, navigation.selectedNavigationButtonSprite) = (button, highlight);
 
         button.draw();
         // placed on the button's centre
         Assert.Equal((200.0, 100.0), (highlight.x, highlight.y));
         Assert.NotEmpty(highlight.graphics.Commands);
         button.destroy();
-        Assert.Equal(new[] { "add go", "remove go" }, registered);
+        Assert.Equal(new[] { "add go", "remove go" }, navigation.registered);
+    }
+
+    private sealed class ListedNavigation : IKesNavigation
+    {
+        public readonly System.Collections.Generic.List<string> registered = new();
+
+        public void addNavigationButton(KesButton button) => registered.Add("add " + button.name);
+
+        public void removeNavigationButton(KesButton button) => registered.Add("remove " + button.name);
+
+        public KesButton? selectedNavigationButton { get; set; }
+
+        public Sprite? selectedNavigationButtonSprite { get; set; }
+
+        public double selectedNavigationButtonScaler => 0;
     }
 }

@@ -3,6 +3,7 @@ using gamekit;
 using kestrow;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -181,13 +182,13 @@ public sealed class KesButtonTests : System.IDisposable
     {
         KesButton button = _b.button(Handlers);
         KesButton idle = _b.button("");
-        KesControlsInput.hovering = static () => true;
-        KesControlsInput.hoverPosition = static () => (200.7, 100.2);
+        var mouse = new ScriptedControlsInput { hovering = true, hoverPosition = (200.7, 100.2) };
+        Skarrow.Game.GameContext.Current.ControlsInput = mouse;
         _b.step();
         Assert.Equal((KesButton.OVER, true), (button.state, button.isOn));
         Assert.Equal((KesButton.NORMAL, false), (idle.state, idle.isOn));
 
-        KesControlsInput.mouseHeld = static () => true;
+        mouse.mouseHeld = true;
         _b.step();
         Assert.Equal((KesButton.NORMAL, false), (button.state, button.isOn));
         Assert.Empty(_b.log);

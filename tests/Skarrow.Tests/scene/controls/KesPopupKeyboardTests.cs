@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using kestrow;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using Xunit;
 
 namespace Skarrow.Tests.scene.controls;
@@ -11,18 +12,22 @@ public sealed class KesPopupKeyboardTests : System.IDisposable
 {
     readonly Queue<string> _typed = new();
     bool _escape;
+    readonly LowerAnswers _lower = new();
 
     public KesPopupKeyboardTests()
     {
         KesPopupKeyboard.reset();
-        KesControlsInput.takeTypedText = () => _typed.Count > 0 ? _typed.Dequeue() : "";
-        KesControlsInput.escapePressedThisFrame = () => _escape;
+        Skarrow.Game.GameContext.Current.ControlsInput = new ScriptedControlsInput
+        {
+            typed = () => _typed.Count > 0 ? _typed.Dequeue() : "",
+            escape = () => _escape,
+        };
     }
 
     public void Dispose()
     {
         KesPopupKeyboard.reset();
-        KesControlsInput.reset();
+        _lower.Dispose();
     }
 
     string frame(string typed)

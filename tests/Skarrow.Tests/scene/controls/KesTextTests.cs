@@ -3,6 +3,7 @@ using gamekit;
 using kestrow;
 using Skarrow.Platform.Logging;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -170,7 +171,8 @@ public sealed class KesTextTests : System.IDisposable
     public void AFittedTextIsMappedIntoItsRectangleAndTakesTheSquareShift()
     {
         // The rig's camera is 800 x 400, wider than 4:3: give it a 50 px band by hand.
-        KesCreateObjects.uiPadding = static (_, _) => 50;
+        using var lower = new LowerAnswers();
+        Skarrow.Game.GameContext.Current.ScreenArea = new FixedScreenArea(static (_, _) => 50);
         try
         {
             KesCreateObjects scene = _b.build(
@@ -187,7 +189,7 @@ public sealed class KesTextTests : System.IDisposable
         }
         finally
         {
-            KesCreateObjects.uiPadding = static (_, _) => 0;
+            Skarrow.Game.GameContext.Current.ScreenArea = IKesScreenArea.None;
         }
     }
 

@@ -15,12 +15,14 @@ public sealed class SpriteSceneTests : IDisposable
 {
     readonly SceneRig _rig = new();
     readonly AssetScale _assetScale = AssetScale.set();
+    readonly LowerAnswers _lower = new();
+
+    public SpriteSceneTests() => Skarrow.Game.GameContext.Current.ScreenArea = IKesScreenArea.None;
 
     public void Dispose()
     {
         _assetScale.Dispose();
-        KesCreateObjects.uiPadding = static (_, _) => 0;
-        KesCreateObjects.safeAreaInsets = static () => (0, 0);
+        _lower.Dispose();
         _rig.Dispose();
     }
 
@@ -155,7 +157,7 @@ public sealed class SpriteSceneTests : IDisposable
     public void RootRectanglesFitWideSquareAndTallScreens(int cw, int ch, string attributes, double x, double y, double w, double h,
         double fx, double fy, double fw, double fh, double uiPadding)
     {
-        KesCreateObjects.uiPadding = padding;
+        Skarrow.Game.GameContext.Current.ScreenArea = new FixedScreenArea(padding);
         KesCreateObjects scene = build("");
         if (attributes.EndsWith(" bottom"))
         {
@@ -189,7 +191,7 @@ public sealed class SpriteSceneTests : IDisposable
     public void ASpriteFittedToARectangleIsMappedIntoItAndItsShiftIsRecorded()
     {
         // The rig's camera is 800 x 400, wider than 4:3: give it a 50 px band by hand.
-        KesCreateObjects.uiPadding = static (_, _) => 50;
+        Skarrow.Game.GameContext.Current.ScreenArea = new FixedScreenArea(static (_, _) => 50);
         KesCreateObjects scene = build(
             "<r className=\"KesParentRectangle\" name=\"box\" x=\"0\" y=\"0\" width=\"800\" height=\"400\" scaleToHeight=\"true\" align=\"CENTER\"/>" +
             "<p className=\"KesSprite\" name=\"title\" x=\"400\" y=\"40\" width=\"200\" height=\"40\" parentRectangle=\"box\" squareAlign=\"top\"/>" +

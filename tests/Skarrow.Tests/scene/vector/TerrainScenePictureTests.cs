@@ -32,7 +32,6 @@ public sealed class TerrainScenePictureTests
     [Fact]
     public void The_sky_shifts_as_the_camera_climbs_and_flashes_in_the_storm_and_the_grass_stays_on_the_cliff_near_and_far()
     {
-        Func<IKesShakeTarget?> findTarget = KesState.findMainCameraTarget;
         double cameraZoom = KesRegistry.cameraZoom;
         var pixels = GlRenderer.Run(_gl, () =>
         {
@@ -88,8 +87,6 @@ public sealed class TerrainScenePictureTests
                 KesRegistry.mainCamera = null;
                 KesRegistry.mainCreateObjects = null;
                 Gk.cameras.reset();
-                // The main scene handed the state's shake its camera target.
-                KesState.findMainCameraTarget = findTarget;
                 KesRegistry.cameraZoom = cameraZoom;
                 KesRegistry.firstUpdate = false;
             }

@@ -3,8 +3,8 @@ namespace Skarrow.Game;
 /// <summary>The mission as the race's mission bar drives and shows it, and as the counted track objects mark it.</summary>
 public interface IRaceMission
 {
-    /// <summary>Advances the mission by one race step.</summary>
-    void update(PlayState race);
+    /// <summary>Advances the mission by one race step of <paramref name="race"/>.</summary>
+    void update(IMissionRace race);
 
     string getText();
 
