@@ -113,6 +113,7 @@ public sealed partial class MultiplayerGetPlayersState
         {
             _nameTextField.font = KesAssets.getFont(KesSharedObject.getData("iso.language") ?? "");
             _nameTextField.text = KesSharedObject.getUserName() ?? "";
+            _ownNameFit?.fit();
             _nameTextField.revive();
         }
         (_ui?.getObject("uiButtonPlayer" + PLAYER_SLOT) as KesButton)?.enable();

@@ -81,6 +81,7 @@ public sealed partial class MultiplayerGetPlayersState
         {
             name.font = KesAssets.getFont(recording.language);
             name.setTextAndInjectColor(recording.username, "[", "]", 0xFFFFFF);
+            _nameFits[k]?.fit();
         }
         if (_ui.getObject("uiTextXP" + k) is KesText xp)
         {

@@ -63,6 +63,9 @@ public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvat
     private KesSprite? _garageButtonEdit;
     private KesSpriteStream? _garageButtonVehicle;
     private KesText? _nameTextField;
+    /// <summary>The opponent rows' names, each drawn smaller when it is wider than its row.</summary>
+    private readonly NameFit?[] _nameFits = new NameFit?[OPPONENTS];
+    private NameFit? _ownNameFit;
     private KesSprite? _nameEditIcon;
 
     private KesCreateObjects? _uiWorldBackgrounds;
@@ -140,6 +143,7 @@ public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvat
         }
 
         _nameTextField = builder.getObject("uiTextName" + PLAYER_SLOT) as KesText;
+        _ownNameFit = _nameTextField == null ? null : new NameFit(_nameTextField);
         _nameEditIcon = builder.getObject("uiPlayerNameEdit") as KesSprite;
         if (!ShowProfileSubState.editUsernameEnabled())
         {
@@ -216,6 +220,7 @@ public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvat
             {
                 name.text = KesAssets.getText("uiGlobal.findingPlayer");
                 name.revive();
+                _nameFits[k] = new NameFit(name);
             }
         }
 
@@ -292,8 +297,17 @@ public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvat
             loading.x = Math.Floor(loading.x + 0.5 * holderWidth);
         if (builder.getObject("uiFlag" + k) is GkObject flag)
             flag.x += 1.57 * holderWidth;
-        if (builder.getObject("uiTextName" + k) is GkObject name)
+        if (builder.getObject("uiTextName" + k) is KesText name)
+        {
             name.x += 2.12 * holderWidth;
+            // The name's box reaches to its row's end, as far as the row's picture goes on any screen shape.
+            if (builder.getObject("uiButtonPlayer" + k) is GkSprite row)
+            {
+                double end = drawnLeft(row) + row.width * row.scale.x - 0.12 * holderWidth;
+                if (end - name.x > 0)
+                    name.width = name.fieldWidth = System.Math.Floor(end - name.x);
+            }
+        }
     }
 
     /// <summary>Where a picture's left edge is drawn: a scaled picture grows about its origin.</summary>
@@ -421,6 +435,7 @@ public sealed partial class MultiplayerGetPlayersState : BaseState, IUpdatesAvat
         if (_nameTextField != null && _nameEditIcon != null)
         {
             _nameTextField.text = KesSharedObject.getUserName() ?? "";
+            _ownNameFit?.fit();
             _nameEditIcon.x = _nameTextField.x + _nameTextField.width / 2 + _nameTextField.textField.textWidth / 2;
         }
         _uiWorldBackgrounds?.update();

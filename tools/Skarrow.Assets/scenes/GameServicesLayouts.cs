@@ -22,7 +22,7 @@ public static class GameServicesLayouts
         ScreenLayouts.screenRectangle(ui);
         ScreenLayouts.fitted(MenuLayouts.panel(ui, "uiDeleteAccountBackground", 600, 350));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTitleText", 400, 56, 420, 40, 0.8).set("text", "uiDeleteAccountMenu.title"));
-        ScreenLayouts.fitted(MenuLayouts.closeButton(ui, 658, 56, "buttonBack"));
+        MenuLayouts.closeOnPanel(ui, 350, handler: "buttonBack");
 
         // 1: what goes.
         body(ui, "uiText1_tab1", 166, 170, "uiDeleteAccountMenu.whatGoes");
@@ -57,7 +57,7 @@ public static class GameServicesLayouts
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextApple", 400, 200, 200, 30, 0.4).set("text", "uiLoginMenu.apple"));
         ScreenLayouts.fitted(MenuLayouts.wide(ui, "uiButtonGoogle", ButtonFaces.NAVY, 400, 260, 220, 46, ":").set("onUp", "buttonClose").set("onUpParams", ""));
         ScreenLayouts.fitted(ScreenLayouts.text(ui, "uiTextGoogle", 400, 260, 200, 30, 0.4).set("text", "uiLoginMenu.google"));
-        ScreenLayouts.fitted(MenuLayouts.closeButton(ui, 600, 86));
+        MenuLayouts.closeOnPanel(ui, 300);
         return scene;
     }
 

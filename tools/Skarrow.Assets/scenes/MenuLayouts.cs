@@ -76,7 +76,7 @@ public static class MenuLayouts
         ScreenLayouts.fitted(wide(layer, "uiButtonGoogle", "ui/uiButtonYellow.png", 470, 350, 80, 29, ":-"));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextApple", 330, 348, 120, 20, 0.8));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextGoogle", 470, 348, 120, 20, 0.8));
-        ScreenLayouts.fitted(closeButton(layer, 600, 56));
+        closeOnPanel(layer, 340);
         return scene;
     }
 
@@ -147,7 +147,7 @@ public static class MenuLayouts
             if (code == "ja") button.set("labelFont", "ja");
             ScreenLayouts.fitted(button);
         }
-        ScreenLayouts.fitted(closeButton(layer, 600, 56));
+        closeOnPanel(layer, 340);
         return scene;
     }
 
@@ -186,10 +186,34 @@ public static class MenuLayouts
         ButtonFaces.label(layer.add("KesButton").name(name).gfx(gfx).size(width, height).at(x, y).set("gfxWidth", 120).set("gfxHeight", 44)
             .set("label", label).set("labelLineHeight", 0.27), gfx);
 
-    /// <summary>The round close button (also the back key's) of an overlay.</summary>
-    internal static SceneElement closeButtonAt(SceneLayer layer, double x, double y) => closeButton(layer, x, y);
+    /// <summary>
+    /// The round close button (also the back key's) of an overlay, on its panel's corner: a panel takes its
+    /// size from the screen's height, so the button is placed in a box of that scale about the screen's
+    /// middle rather than by the screen's width, which would pull it in from the corner on a squarer screen.
+    /// </summary>
+    internal static SceneElement closeButton(SceneLayer layer, double x, double y, string handler = "buttonClose")
+    {
+        panelBox(layer, PANEL_BOX);
+        return GarageLayouts.boxed(roundClose(layer, x, y, handler), PANEL_BOX);
+    }
 
-    internal static SceneElement closeButton(SceneLayer layer, double x, double y, string handler = "buttonClose") =>
+    private const string PANEL_BOX = "panelBox";
+
+    /// <summary>A box of the screen's height scale about its middle, as a panel is drawn: what stands in it keeps its place on the panel.</summary>
+    internal static void panelBox(SceneLayer layer, string name) => GarageLayouts.box(layer, name, 0, 800, "CENTER");
+
+    /// <summary>How far the close button's middle stands in from its panel's right and top edges.</summary>
+    private const double CLOSE_INSET = 16;
+
+    /// <summary>
+    /// The close button on the top-right corner of a <see cref="panel"/> of that height about (400, <paramref name="panelY"/>):
+    /// the panel picture keeps its shape, so it is drawn one and a half times as wide as it is high.
+    /// </summary>
+    internal static SceneElement closeOnPanel(SceneLayer layer, int panelHeight, double panelY = 200, string handler = "buttonClose") =>
+        closeButton(layer, 400 + 0.75 * panelHeight - CLOSE_INSET, panelY - panelHeight / 2.0 + CLOSE_INSET, handler);
+
+    /// <summary>The round close button on its own, for a screen that places it itself.</summary>
+    internal static SceneElement roundClose(SceneLayer layer, double x, double y, string handler = "buttonClose") =>
         layer.add("KesButton").name("uiButtonClose").gfx("ui/uiButtonRound.png").size(46, 46).at(x, y)
             .set("gfxWidth", 56).set("gfxHeight", 56).set("label", ":X").set("labelLineHeight", 0.5)
             .set("labelColor", TEXT).set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)

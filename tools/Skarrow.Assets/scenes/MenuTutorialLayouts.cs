@@ -123,7 +123,7 @@ public static class MenuTutorialLayouts
             .set("textColor", MESSAGE));
         ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonLogin", ButtonFaces.GREEN, 400, 266, 180, 50, "uiLoginTutorial.login")
             .set("labelLineHeight", 0.32).set("onUp", "buttonLogin").set("onUpParams", ""));
-        ScreenLayouts.fitted(MenuLayouts.closeButton(layer, 604, 92));
+        MenuLayouts.closeOnPanel(layer, 250);
         return scene;
     }
 

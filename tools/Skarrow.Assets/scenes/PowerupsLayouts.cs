@@ -54,7 +54,7 @@ public static class PowerupsLayouts
         GarageLayouts.boxed(layer.add("KesSprite").name("uiCashIcon").gfx("gfx:" + UiIcons.SHEET).frame(0).size(32, 32).at(600, 32)
             .set("gfxWidth", 48).set("gfxHeight", 48), "right");
         GarageLayouts.boxed(ScreenLayouts.text(layer, "uiCashText", 674, 33, 100, 24, 0.8), "right");
-        GarageLayouts.boxed(MenuLayouts.closeButton(layer, 768, 32), "right");
+        GarageLayouts.boxed(MenuLayouts.roundClose(layer, 768, 32), "right");
 
         // The tabs stand on the panel's top edge, clear of the corners' boxes on a 4:3 screen.
         tabButton(layer, 1, 334, "uiPowerupsMenu.powerups");

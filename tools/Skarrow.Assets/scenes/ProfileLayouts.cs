@@ -50,9 +50,12 @@ public static class ProfileLayouts
 
         // The name is the edit button (an unseen one over it); the pencil follows the name's end. A card
         // whose record does not come keeps the dashes.
-        ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiEditName", ButtonFaces.NAVY, 470, 74, 300, 46, ":").set("alpha", 0)
-            .set("onUp", "buttonEditName").set("onUpParams", ""));
-        ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextName", 470, 74, 280, 40, 0.62).set("text", ":-"));
+        // The name keeps its place and width on the panel on any screen shape (a box fitted by the screen's
+        // width is narrower against its letters on a squarer one), clear of the picture, with room for the pencil before the close button.
+        MenuLayouts.panelBox(layer, "nameBox");
+        GarageLayouts.boxed(MenuLayouts.wide(layer, "uiEditName", ButtonFaces.NAVY, 462, 74, 240, 46, ":").set("alpha", 0)
+            .set("onUp", "buttonEditName").set("onUpParams", ""), "nameBox");
+        GarageLayouts.boxed(ScreenLayouts.text(layer, "uiTextName", 462, 74, 220, 40, 0.62).set("text", ":-"), "nameBox");
         ScreenLayouts.fitted(editMark(layer, "uiPlayerNameEdit", 600, 74));
 
         for (int i = 0; i < ROWS.Length; i++)
@@ -67,7 +70,7 @@ public static class ProfileLayouts
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiXPBarTrough").gfx("ui/uiBarTrough.png").size(300, 26).at(470, 314));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiXPBar").gfx("ui/uiBarFill.png").size(290, 18).at(470, 314).color(0xFEC400));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiXPProgressText", 470, 315, 280, 20, 0.45).set("text", ":-"));
-        ScreenLayouts.fitted(MenuLayouts.closeButton(layer, 662, 56));
+        MenuLayouts.closeOnPanel(layer, 330);
         return scene;
     }
 
@@ -83,7 +86,7 @@ public static class ProfileLayouts
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextName", 400, 230, 360, 34, 0.7).set("text", ":?"));
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextInfo", 400, 270, 380, 40, 0.42).set("wordWrap", true)
             .set("text", "uiShowProfileMenu.guest"));
-        ScreenLayouts.fitted(MenuLayouts.closeButton(layer, 600, 96));
+        MenuLayouts.closeOnPanel(layer, 250);
         return scene;
     }
 
@@ -140,7 +143,7 @@ public static class ProfileLayouts
                 .set("gfxWidth", 48).set("gfxHeight", 48));
             ScreenLayouts.fitted(value(layer, "uiTextPrice", 200, 55, 70, 0.5).set("textAlign", "left").set("text", ":1000"));
         }
-        ScreenLayouts.fitted(MenuLayouts.closeButton(layer, 680, 58));
+        MenuLayouts.closeOnPanel(layer, 350, 205);
 
         // The grid: the drag camera follows the invisible "target", which the picker moves a column per step.
         SceneLayer grid = scene.layer("grid", ["uiDragCamera2"], 1, 1);

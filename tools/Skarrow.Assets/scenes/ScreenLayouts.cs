@@ -52,10 +52,8 @@ public static class ScreenLayouts
         // The back key answers no, or closes a dialog that has no "no" (the one shown takes it).
         fitted(button(layer, "uiButtonNo", "ui/uiButtonRed.png", 505, 278, "uiDialogBoxMenu.no", "buttonClose")
             .set("backButton", true));
-        fitted(layer.add("KesButton").name("uiButtonClose").gfx("ui/uiButtonRound.png").size(46, 46).at(612, 88)
-            .set("gfxWidth", 56).set("gfxHeight", 56).set("label", ":X").set("labelLineHeight", 0.5)
-            .set("labelColor", TEXT).set("labelBorderType", "OUTLINE").set("labelBorderColor", OUTLINE)
-            .set("onUp", "buttonClose").set("onUpParams", "").set("backButton", true));
+        // On the panel's top-right corner: the panel is drawn at the size given (620, 70).
+        MenuLayouts.closeButton(layer, 604, 86);
         return scene;
     }
 

@@ -109,7 +109,7 @@ public static class ShopLayouts
         for (int i = 0; i < FLYING_CASH; i++)
             ScreenLayouts.fitted(layer.add("KesSprite").name("uiMoney").gfx("gfx:" + CoinSpin.SHEET).frame(0).size(26, 26).at(400, 276)
                 .set("gfxWidth", 32).set("gfxHeight", 32).set("alpha", 0));
-        ScreenLayouts.fitted(MenuLayouts.closeButtonAt(layer, 608, 62));
+        MenuLayouts.closeOnPanel(layer, 320);
         return scene;
     }
 
@@ -130,7 +130,7 @@ public static class ShopLayouts
             .set("textColor", 0x1B2A4A).set("textBorderType", "NONE"));
         ScreenLayouts.fitted(layer.add("KesSprite").name("uiRetryCountDisplay").gfx("gfx:" + ResultsArt.RETRY_COUNT).size(34, 34).at(486, 250)
             .set("gfxWidth", 32).set("gfxHeight", 32));
-        ScreenLayouts.fitted(MenuLayouts.closeButtonAt(layer, 598, 68));
+        MenuLayouts.closeOnPanel(layer, 290);
         return scene;
     }
 
@@ -144,7 +144,7 @@ public static class ShopLayouts
         ScreenLayouts.fitted(ScreenLayouts.text(layer, "uiTextInfo", 400, 234, 380, 40, 0.36).set("wordWrap", true).set("text", "uiPromotionMenu.text"));
         ScreenLayouts.fitted(MenuLayouts.wide(layer, "uiButtonPromotion", ButtonFaces.YELLOW, 400, 296, 180, 50, "uiPromotionMenu.button")
             .set("onUp", "buttonPromotionPopup").set("onUpParams", ""));
-        ScreenLayouts.fitted(MenuLayouts.closeButtonAt(layer, 608, 76));
+        MenuLayouts.closeOnPanel(layer, 300);
         return scene;
     }
 

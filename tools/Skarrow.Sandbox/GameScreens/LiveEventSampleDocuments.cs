@@ -15,7 +15,7 @@ internal static class LiveEventSampleDocuments
     public const string BackgroundName = "background1";
     public const string ButtonName = "button1";
 
-    /// <summary>The event's background: a dusk sky, the cash and the player's XP in the top right corner.</summary>
+    /// <summary>The event's background: a dusk sky, the cash and the player's XP level, points and bar in the top right corner.</summary>
     public const string Background = """
         <level>
           <width>800</width><height>400</height>
@@ -23,13 +23,21 @@ internal static class LiveEventSampleDocuments
             <KesParentRectangle className="KesParentRectangle" name="screen" x="0" y="0" width="800" height="400" scaleToWidth="true" scaleToHeight="true"/>
             <KesGradientBackdrop className="KesGradientBackdrop" name="sky" backdropColors="0x1B2440,0x3A4F7A,0x8FA6C8,0xC9B9A8"
               lightningColors="0x8C9BD0,0xB8C8F0,0xE8F0FF,0xFFF4E0" offsets="0,130,260,400" scrollFactors="1,1,1,1" scaleToHeight="true" lightningChance="0"/>
+            <KesSprite className="KesSprite" name="uiCashBackground" gfx="ui/uiLobbyCash.png" x="690" y="36" width="130" height="30"
+              parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
             <KesSprite className="KesSprite" name="uiCashEmitterTarget" gfx="gfx:uiIcons" frame="0" gfxWidth="48" gfxHeight="48"
-              x="624" y="36" width="26" height="26" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
-            <KesText className="KesText" name="uiCashText" x="676" y="36" width="90" height="22" text=":0" textAlign="left" textLineHeight="0.8"
+              x="638" y="36" width="28" height="28" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
+            <KesText className="KesText" name="uiCashText" x="702" y="37" width="100" height="24" text=":0" textAlign="left" textLineHeight="0.8"
               textColor="16695296" textBorderType="OUTLINE" textBorderColor="1780298" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
-            <KesText className="KesText" name="uiXPText" x="624" y="64" width="26" height="18" text=":1" textLineHeight="0.8"
+            <KesSprite className="KesSprite" name="uiXPTrough" gfx="ui/uiLobbyXPTrough.png" x="696" y="74" width="110" height="22"
+              parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
+            <KesSprite className="KesSprite" name="uiXPBar" gfx="ui/uiLobbyXPFill.png" x="696" y="74" width="110" height="22"
+              parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
+            <KesText className="KesText" name="uiXPProgressText" x="706" y="75" width="100" height="18" text=":" textLineHeight="0.7"
               textColor="16777215" textBorderType="OUTLINE" textBorderColor="1780298" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
-            <KesText className="KesText" name="uiXPProgressText" x="676" y="64" width="90" height="16" text=":" textAlign="left" textLineHeight="0.8"
+            <KesSprite className="KesSprite" name="uiXPBadge" gfx="gfx:uiIcons" frame="2" gfxWidth="48" gfxHeight="48"
+              x="632" y="74" width="34" height="34" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
+            <KesText className="KesText" name="uiXPText" x="632" y="76" width="34" height="22" text=":1" textLineHeight="0.7"
               textColor="16777215" textBorderType="OUTLINE" textBorderColor="1780298" parentRectangle="screen" maintainAspectRatio="height" squareAlign="topRight"/>
           </eventBackground>
         </level>

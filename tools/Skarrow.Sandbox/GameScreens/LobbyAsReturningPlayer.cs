@@ -19,6 +19,8 @@ public static class LobbyAsReturningPlayer
         {
             KesSharedObject.setData("levels.level" + MultiplayerGetPlayersState.indexToLevel[1] + ".bestTime", 70400);
             KesSharedObject.setData(XP.XP_KEY, 3.4);
+            // Two races run, as the two best times say: offline, the made-up opponents carry their mark.
+            KesSharedObject.setData("player.multiplayer.played", 2);
         }
         AgeGate.setAge(30);
         KesSharedObject.save();

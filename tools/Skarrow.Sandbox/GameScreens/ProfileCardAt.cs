@@ -12,6 +12,9 @@ public sealed class ProfileCardAt : BaseState
     private readonly string[] _chain;
     private int _opened;
 
+    /// <summary>The name the card shows instead of the saved one (in memory only), or null.</summary>
+    public string? name { get; init; }
+
     public ProfileCardAt(string card, string googleId, params string[] chain)
     {
         ShowProfileSubState.googleId = googleId;
@@ -24,7 +27,8 @@ public sealed class ProfileCardAt : BaseState
     {
         base.create();
         // A player with a few races behind them, in memory only, so the card has something to show.
-        if (string.IsNullOrEmpty(KesSharedObject.getUserName())) KesSharedObject.setUserName("Sandbox42");
+        if (name != null) KesSharedObject.setUserName(name);
+        else if (string.IsNullOrEmpty(KesSharedObject.getUserName())) KesSharedObject.setUserName("Sandbox42");
         KesSharedObject.setData("player.multiplayer.played", 12);
         KesSharedObject.setData("player.multiplayer.won", 5);
         KesSharedObject.setData("player.multiplayer.streak", 2);

@@ -74,8 +74,9 @@ public static class TestScreens
             ["screens/liveEventInfo"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.INFO, entered: true, timeLeft: 5_400_000),
             ["screens/liveEventStandings"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.EVENT, entered: true, timeLeft: 3_725_000),
             ["screens/liveEventPodium"] = static () => LiveEventSample.screen(Skarrow.Game.MultiplayerLiveEventsState.PODIUM, entered: true, timeLeft: 0),
-            // The player's own profile card, a guest's card, and the avatar and flag pickers over the own card.
+            // The player's own profile card (also with the widest name a player may take), a guest's card, and the avatar and flag pickers over the own card.
             ["screens/profile"] = static () => new ProfileCardAt("ShowProfileSubState", "-1"),
+            ["screens/profileWidestName"] = static () => new ProfileCardAt("ShowProfileSubState", "-1") { name = "WWWWWWWWWWWW" },
             ["screens/profileGuest"] = static () => new ProfileCardAt("ShowProfileSubState", "0"),
             ["screens/avatars"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "AvatarSubState"),
             ["screens/flags"] = static () => new ProfileCardAt("ShowProfileSubState", "-1", "FlagSubState"),

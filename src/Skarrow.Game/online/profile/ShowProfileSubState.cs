@@ -48,6 +48,7 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
     private bool _oldPersistentUpdate;
     private bool _bannerShown;
     private KesText? _nameTextField;
+    private NameFit? _nameFit;
     private KesSprite? _nameEditIcon;
     private string _localUsername = "";
     private bool _editingUsername;
@@ -115,6 +116,7 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
             kill(builder, "uiPlayerAvatarEdit");
         }
         _nameTextField = builder.getObject("uiTextName") as KesText;
+        _nameFit = _nameTextField == null ? null : new NameFit(_nameTextField);
         _nameEditIcon = builder.getObject("uiPlayerNameEdit") as KesSprite;
         if (_nameEditIcon != null) _nameEditIcon.alpha = 0;
         if (isLocked || !editUsernameEnabled())
@@ -161,6 +163,7 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
         else if (_nameTextField != null)
         {
             _nameTextField.text = shownName(field("name"));
+            _nameFit?.fit();
         }
 
         string device = deviceName(field("device"));
@@ -316,6 +319,7 @@ public sealed partial class ShowProfileSubState : BaseSubState, IUpdatesAvatar, 
         if (!_localPlayer || _nameTextField == null || _nameEditIcon == null)
             return;
         _nameTextField.text = _editingUsername ? KesPopupKeyboard.displayText : _localUsername;
+        _nameFit?.fit();
         double textWidth = _nameTextField.textField.textWidth * System.Math.Abs(_nameTextField.scale.x);
         _nameEditIcon.x = _nameTextField.x + 0.5 * _nameTextField.width + 0.5 * textWidth;
     }

@@ -9,7 +9,7 @@ using Xunit;
 
 namespace Skarrow.Tests.online.profile;
 
-/// <summary>The shipped profile layouts: every object the card and the pickers look up, the flags they offer, and words that fit.</summary>
+/// <summary>The shipped profile layouts: every object the card and the pickers look up, the flags they offer, and words and names that fit.</summary>
 [Collection(GamekitCollection.Name)]
 public sealed class ProfileLayoutsTests : System.IDisposable
 {
@@ -93,7 +93,6 @@ public sealed class ProfileLayoutsTests : System.IDisposable
             cases.Add((card, label, ProfileRig.text(card, label).text));
         cases.Add((card, "uiTextStreak", ShowProfileSubState.streakText("999", "999")));
         cases.Add((card, "uiTextPlayed", ShowProfileSubState.playedText("9999", "9999")));
-        cases.Add((card, "uiTextName", "WWWWWWWWWWWW"));
         foreach ((BaseSubState overlay, string name, string text) in cases)
             assertFits(overlay, name, text, language);
         card.close();
@@ -107,11 +106,47 @@ public sealed class ProfileLayoutsTests : System.IDisposable
         }
     }
 
+    /// <summary>The widest names a player may have: twelve letters (the most a name keeps), wide Latin ones and full-width ones.</summary>
+    public static TheoryData<string> WidestNames() => new() { "WWWWWWWWWWWW", "MMMMMMMMMMMM", "龘龘龘龘龘龘龘龘龘龘龘龘" };
+
+    [Theory]
+    [MemberData(nameof(WidestNames))]
+    public void TheWidestNameShowsWholeOnTheCardInEveryLanguagesFontNoLargerThanAShortOne(string widest)
+    {
+        KesText cardWith(string saved)
+        {
+            KesSharedObject.setData("player.multiplayer.name", saved);
+            KesText shown = ProfileRig.text(_p.ownCard(), "uiTextName");
+            _p.m.r.pass(1);
+            Assert.Equal(saved, shown.text);
+            return shown;
+        }
+
+        KesText name = cardWith("Ace7");
+        double layoutSize = name.size;
+        ((ShowProfileSubState)_p.screen.subState!).close();
+        _p.m.r.pass(2);
+        name = cardWith(widest);
+        var cut = new List<string>();
+        foreach (string language in Skarrow.Assets.language.LanguageTexts.CODES)
+        {
+            name.font = KesAssets.getFont(language);
+            _p.m.r.pass(1);
+            Assert.Equal(widest, name.text);
+            if (name.textField.textWidth + 2 * TextField.GUTTER > name.width)
+                cut.Add(language + " " + name.textField.textWidth + "/" + name.width);
+        }
+        Assert.True(cut.Count == 0, "\"" + widest + "\" is cut in " + string.Join(", ", cut));
+        Assert.True(name.size <= layoutSize, "the widest name is drawn larger than a short one");
+    }
+
     private static void assertFits(BaseSubState overlay, string name, string text, string language)
     {
         KesText field = ProfileRig.text(overlay, name);
         field.font = KesAssets.getFont(language);
         field.text = text;
+        // The field takes a text only at its next draw: handed over first, these words are measured, not the last ones drawn.
+        field.doSetText();
         field.forceRegen();
         Assert.True(text.Length > 0, name + " has no text in " + language);
         Assert.True(field.textField.textWidth + 2 * TextField.GUTTER <= field.width, $"\"{text}\" is cut in {name} ({language})");
