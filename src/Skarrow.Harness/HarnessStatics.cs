@@ -23,8 +23,6 @@ internal sealed class HarnessStatics
     private KesSaveServices _saveServices = null!;
     private string? _saveDirectory;
     private IVuzPreferences _preferences = null!;
-    private Func<string, string> _unitText = null!;
-    private Func<bool> _controllerKey = null!;
     private bool _developmentRace;
     private GameContext? _context;
 
@@ -39,8 +37,6 @@ internal sealed class HarnessStatics
         _saveServices = KesSharedObject.services,
         _saveDirectory = SharedObject.directory,
         _preferences = SharedObject.vuzPreferences,
-        _unitText = KesUtil.unitText,
-        _controllerKey = KesUtil.controllerKeyJustReleased,
         _developmentRace = RaceResults.developmentRace,
         _context = GameContext.Installed,
     };
@@ -110,8 +106,8 @@ internal sealed class HarnessStatics
         UpgradeUnlocks.lastReward = 0;
         RaceResults.resetRetries();
         // Every answer the race's seams gave was the race's own context's (its wall clock, scenes and
-        // random draws, the settings, the drawn poses, the safe area, the shake's main target among them); the one
-        // before it comes back whole.
+        // random draws, the settings, the drawn poses, the safe area, the shake's main target, the time
+        // texts' unit words and the navigation keys among them); the one before it comes back whole.
         GameContext.Install(_context);
 
         Lib.Clock = _libClock;
@@ -123,8 +119,6 @@ internal sealed class HarnessStatics
         KesSharedObject.services = _saveServices;
         SharedObject.directory = _saveDirectory;
         SharedObject.vuzPreferences = _preferences;
-        KesUtil.unitText = _unitText;
-        KesUtil.controllerKeyJustReleased = _controllerKey;
         RaceResults.developmentRace = _developmentRace;
     }
 }

@@ -151,6 +151,8 @@ public sealed class GameContext
     private ITextResources _resourceTexts = Assets.ShippedTexts;
     private ISettings _settings = ISettings.None;
     private IUrlOpener _linkOpener = IUrlOpener.Desktop;
+    private IKesUnitWords _unitWords = IKesUnitWords.None;
+    private IKesNavigationKeys _navigationKeys = IKesNavigationKeys.None;
 
     /// <summary>The input the buttons and the name keyboard read (the host's input dispatch).</summary>
     public IKesControlsInput ControlsInput { get => _controlsInput; set => joinLower(ref _controlsInput, value); }
@@ -185,6 +187,12 @@ public sealed class GameContext
     /// <summary>What opens an address that has passed the checks (the desktop's own).</summary>
     public IUrlOpener LinkOpener { get => _linkOpener; set => joinLower(ref _linkOpener, value); }
 
+    /// <summary>The unit words of time texts (the language file's, joined at start-up).</summary>
+    public IKesUnitWords UnitWords { get => _unitWords; set => joinLower(ref _unitWords, value); }
+
+    /// <summary>Whether a navigation key was just released, for a tap anywhere (the host's controllers, joined at start-up).</summary>
+    public IKesNavigationKeys NavigationKeys { get => _navigationKeys; set => joinLower(ref _navigationKeys, value); }
+
     private void joinLower<T>(ref T member, T value) where T : class
     {
         member = value ?? throw new ArgumentNullException(nameof(value));
@@ -207,6 +215,8 @@ public sealed class GameContext
         Compiler.resources = context?._resourceTexts ?? Compiler.NotInstalled;
         Sys.settings = context?._settings ?? ISettings.None;
         Lib.urlOpener = context?._linkOpener ?? IUrlOpener.Desktop;
+        KesUtil.unitWords = context?._unitWords ?? IKesUnitWords.None;
+        KesUtil.navigationKeys = context?._navigationKeys ?? IKesNavigationKeys.None;
     }
 
     /// <summary>
