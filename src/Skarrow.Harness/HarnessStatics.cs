@@ -18,9 +18,6 @@ internal sealed class HarnessStatics
     private IMonotonicClock _timerClock = null!;
     private Func<int> _seedSource = null!;
     private IAudioMixer? _mixer;
-    private KesGameServices _gameServices = null!;
-    private KesSceneServices _sceneServices = null!;
-    private KesSaveServices _saveServices = null!;
     private string? _saveDirectory;
     private IVuzPreferences _preferences = null!;
     private bool _developmentRace;
@@ -32,9 +29,6 @@ internal sealed class HarnessStatics
         _timerClock = Timer.Clock,
         _seedSource = Gk.random.seedSource,
         _mixer = SoundMixer.installed,
-        _gameServices = KesGame.services,
-        _sceneServices = KesCreateObjects.services,
-        _saveServices = KesSharedObject.services,
         _saveDirectory = SharedObject.directory,
         _preferences = SharedObject.vuzPreferences,
         _developmentRace = RaceResults.developmentRace,
@@ -107,16 +101,14 @@ internal sealed class HarnessStatics
         RaceResults.resetRetries();
         // Every answer the race's seams gave was the race's own context's (its wall clock, scenes and
         // random draws, the settings, the drawn poses, the safe area, the shake's main target, the time
-        // texts' unit words and the navigation keys among them); the one before it comes back whole.
+        // texts' unit words, the navigation keys and the tables the host filled among them); the one
+        // before it comes back whole.
         GameContext.Install(_context);
 
         Lib.Clock = _libClock;
         Timer.Clock = _timerClock;
         Gk.random.seedSource = _seedSource;
         SoundMixer.Install(_mixer);
-        KesGame.services = _gameServices;
-        KesCreateObjects.services = _sceneServices;
-        KesSharedObject.services = _saveServices;
         SharedObject.directory = _saveDirectory;
         SharedObject.vuzPreferences = _preferences;
         RaceResults.developmentRace = _developmentRace;

@@ -92,7 +92,7 @@ internal sealed class HostHarness : IDisposable
     {
         HarnessStatics.endGame();
         Timer.Clock = new StopwatchClock();
-        KesCreateObjects.services = new KesSceneServices();
+        GameContext.Current.SceneBuilder = new KesSceneServices();
         _lower.Dispose();
         HarnessStatics.clearHostStatics();
         kes.Dispose();

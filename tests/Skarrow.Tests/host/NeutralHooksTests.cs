@@ -43,8 +43,8 @@ public sealed class NeutralHooksTests : IDisposable
     public void EveryHookStillAtItsNeutralAnswerIsOnTheList()
     {
         // The game's own services, not the test stand-ins, installed as the desktop game installs them.
-        KesGame.services = new KesGameServices();
-        KesSharedObject.services = new KesSaveServices();
+        GameContext.Current.GameObject = new KesGameServices();
+        GameContext.Current.SaveStore = new KesSaveServices();
         _h.useShippedTexts("en");
         using var data = new TempFolder();
         DesktopGameSetUp.Installed desktop = DesktopGameSetUp.install(Skarrow.Platform.Storage.Preferences.Open(data.Combine("preferences")),
