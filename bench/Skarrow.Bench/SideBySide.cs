@@ -127,7 +127,7 @@ internal static class SideBySide
         RendererWindow? window = null;
         foreach (int run in new[] { 50, 1 })
         {
-            string calls = run == 50 ? "40 draw calls" : "2000 draw calls";
+            string calls = run == 50 ? "raylib: 40 draw calls" : "raylib: 2000 draw calls";
             yield return new Comparison($"2000 sprites, whole frame, texture runs of {run} ({calls})", "<= 0.8", () =>
             {
                 window ??= new RendererWindow();

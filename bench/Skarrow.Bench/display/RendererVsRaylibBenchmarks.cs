@@ -24,7 +24,7 @@ public class RendererVsRaylibBenchmarks
     private SpriteTree _tree = null!;
     private int _raylibFrame;
 
-    /// <summary>Sprites in a row with one texture: 50 gives 40 draw calls a frame, 1 gives 2000.</summary>
+    /// <summary>Sprites in a row with one texture: 50 gives 40 texture changes a frame (raylib's draw calls), 1 gives 2000; ours binds the 3 textures in one draw.</summary>
     [Params(50, 1)]
     public int RunLength { get; set; }
 

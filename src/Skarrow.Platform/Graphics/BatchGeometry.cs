@@ -50,6 +50,17 @@ public sealed class BatchGeometry
         return VertexCount++;
     }
 
+    /// <summary>Takes back the vertices from <paramref name="first"/> on, which no index may refer to yet.</summary>
+    public void RemoveVerticesFrom(int first)
+    {
+        if ((uint)first > (uint)VertexCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(first), first, $"the batch has {VertexCount} vertices");
+        }
+
+        VertexCount = first;
+    }
+
     /// <summary>Appends an index relative to the batch's first vertex.</summary>
     public void AddIndex(int index)
     {
@@ -68,11 +79,12 @@ public sealed class BatchGeometry
 
     /// <summary>
     /// Appends a quad over the corners p0..p3 (clockwise on screen from the top left) with the texture
-    /// rectangle (u0, v0)–(u1, v1) given with v growing downwards, as images are addressed. The v values are
-    /// flipped here to the device's bottom-up convention.
+    /// rectangle (u0, v0)–(u1, v1) given with v growing downwards, as images are addressed, coloured by
+    /// entry <paramref name="colour"/> of its draw's colours and sampling texture unit
+    /// <paramref name="texture"/>. The v values are flipped here to the device's bottom-up convention.
     /// </summary>
     public void AddQuad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        float u0, float v0, float u1, float v1, Vector4 mul, Vector4 add)
+        float u0, float v0, float u1, float v1, int colour, int texture)
     {
         // Sprites are nearly all quads: one room check for the whole quad instead of one per vertex and index.
         int first = VertexCount;
@@ -91,11 +103,12 @@ public sealed class BatchGeometry
             Array.Resize(ref _indices, Math.Max(IndexCount + 6, _indices.Length * 2));
         }
 
+        ushort c = (ushort)colour, t = (ushort)texture;
         Span<GpuVertex> v = _vertices.AsSpan(first, 4);
-        v[0] = new GpuVertex(new Vector3(p0, 0f), new Vector2(u0, 1f - v0), mul, add);
-        v[1] = new GpuVertex(new Vector3(p1, 0f), new Vector2(u1, 1f - v0), mul, add);
-        v[2] = new GpuVertex(new Vector3(p2, 0f), new Vector2(u1, 1f - v1), mul, add);
-        v[3] = new GpuVertex(new Vector3(p3, 0f), new Vector2(u0, 1f - v1), mul, add);
+        v[0] = new GpuVertex(p0, new Vector2(u0, 1f - v0), c, t);
+        v[1] = new GpuVertex(p1, new Vector2(u1, 1f - v0), c, t);
+        v[2] = new GpuVertex(p2, new Vector2(u1, 1f - v1), c, t);
+        v[3] = new GpuVertex(p3, new Vector2(u0, 1f - v1), c, t);
         Span<ushort> i = _indices.AsSpan(IndexCount, 6);
         i[0] = (ushort)first;
         i[1] = (ushort)(first + 1);
@@ -109,9 +122,9 @@ public sealed class BatchGeometry
 
     /// <summary>An axis-aligned quad of (x, y, width, height) with y down.</summary>
     public void AddQuad(float x, float y, float width, float height,
-        float u0, float v0, float u1, float v1, Vector4 mul, Vector4 add) =>
+        float u0, float v0, float u1, float v1, int colour, int texture) =>
         AddQuad(new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height),
-            u0, v0, u1, v1, mul, add);
+            u0, v0, u1, v1, colour, texture);
 
     /// <summary>Uploads the batch into a mesh.</summary>
     public void UploadTo(IGpuDevice device, GpuMesh mesh) => device.UpdateMesh(mesh, Vertices, Indices);

@@ -9,8 +9,6 @@ namespace Skarrow.Platform.Graphics;
 /// </summary>
 internal static class GpuChecks
 {
-    /// <summary>Texture units a device offers to <see cref="IGpuDevice.BindTexture"/> and samplers.</summary>
-    public const int TextureUnits = 8;
 
     public static void Alive(bool destroyed, string what)
     {
@@ -20,11 +18,11 @@ internal static class GpuChecks
         }
     }
 
-    public static void Unit(int unit)
+    public static void Unit(int unit, int units)
     {
-        if ((uint)unit >= TextureUnits)
+        if ((uint)unit >= (uint)units)
         {
-            throw new ArgumentOutOfRangeException(nameof(unit), unit, $"texture units are 0..{TextureUnits - 1}");
+            throw new ArgumentOutOfRangeException(nameof(unit), unit, $"texture units are 0..{units - 1}");
         }
     }
 

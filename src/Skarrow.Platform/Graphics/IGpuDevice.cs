@@ -10,8 +10,21 @@ namespace Skarrow.Platform.Graphics;
 /// </summary>
 public interface IGpuDevice
 {
+    /// <summary>The most texture units any device offers a draw.</summary>
+    const int MaxTextureUnits = 32;
+
     /// <summary>Draw calls issued since the device was made; callers take differences for per-frame figures.</summary>
     long DrawCalls { get; }
+
+    /// <summary>Texture units a draw can sample at once (1..<see cref="MaxTextureUnits"/>), as many as the driver offers.</summary>
+    int TextureUnits { get; }
+
+    /// <summary>
+    /// Whether a program may pick a sampler of an array by a value that differs from pixel to pixel
+    /// within one draw. Otherwise it branches to the sampler, which costs the software rasteriser every
+    /// branch at every pixel.
+    /// </summary>
+    bool IndexesSamplersFreely { get; }
 
     /// <summary>Width of the window's framebuffer as given to the last <see cref="BeginFrame"/>.</summary>
     int WindowWidth { get; }
@@ -45,6 +58,9 @@ public interface IGpuDevice
     void SetUniform(GpuProgram program, int location, float value);
 
     void SetUniform(GpuProgram program, int location, Vector4 value);
+
+    /// <summary>Sets the first values.Length entries of a vec4 array uniform.</summary>
+    void SetUniform(GpuProgram program, int location, ReadOnlySpan<Vector4> values);
 
     /// <summary>
     /// Sets a mat4 uniform from a matrix in the System.Numerics convention (row vectors, translation in

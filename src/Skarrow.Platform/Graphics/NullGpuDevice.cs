@@ -13,9 +13,7 @@ namespace Skarrow.Platform.Graphics;
 /// </summary>
 public sealed class NullGpuDevice : IGpuDevice
 {
-    private const int TextureUnits = GpuChecks.TextureUnits;
-
-    private readonly GpuTexture?[] _textures = new GpuTexture?[TextureUnits];
+    private readonly GpuTexture?[] _textures = new GpuTexture?[IGpuDevice.MaxTextureUnits];
     private readonly Dictionary<GpuTexture, byte[]> _pixels = new();
     private readonly Dictionary<GpuMesh, (GpuVertex[] Vertices, ushort[] Indices)> _meshes = new();
     private readonly Dictionary<(GpuProgram Program, string Name), int> _locations = new();
@@ -35,6 +33,11 @@ public sealed class NullGpuDevice : IGpuDevice
     public List<NullGpuDraw> Draws { get; } = new();
 
     public long DrawCalls { get; private set; }
+
+    /// <summary>16 unless set: what every GL 3.3 driver offers.</summary>
+    public int TextureUnits { get; init; } = 16;
+
+    public bool IndexesSamplersFreely { get; init; }
 
     public int WindowWidth { get; private set; } = 1;
 
@@ -130,9 +133,21 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void SetUniform(GpuProgram program, int location, in Matrix4x4 value) => StoreUniform(program, location, value);
 
+    public void SetUniform(GpuProgram program, int location, ReadOnlySpan<Vector4> values)
+    {
+        if (Recording)
+        {
+            StoreUniform(program, location, values.ToArray());
+        }
+        else
+        {
+            GpuChecks.Alive(program.Destroyed, "program");
+        }
+    }
+
     public void SetSampler(GpuProgram program, int location, int unit)
     {
-        GpuChecks.Unit(unit);
+        GpuChecks.Unit(unit, TextureUnits);
         StoreUniform(program, location, unit);
     }
 
@@ -187,7 +202,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
         texture.Destroyed = true;
         _pixels.Remove(texture);
-        for (int unit = 0; unit < TextureUnits; unit++)
+        for (int unit = 0; unit < _textures.Length; unit++)
         {
             if (_textures[unit] == texture)
             {
@@ -200,7 +215,7 @@ public sealed class NullGpuDevice : IGpuDevice
 
     public void BindTexture(int unit, GpuTexture? texture)
     {
-        GpuChecks.Unit(unit);
+        GpuChecks.Unit(unit, TextureUnits);
         if (texture != null)
         {
             GpuChecks.Alive(texture.Destroyed, "texture");
@@ -342,8 +357,8 @@ public sealed class NullGpuDevice : IGpuDevice
         }
 
         var (vertices, indices) = _meshes[mesh];
-        Draws.Add(new NullGpuDraw(mesh, _program, (GpuTexture?[])_textures.Clone(), BlendSource, BlendDestination,
-            Target, Viewport, Scissor, vertices, indices));
+        Draws.Add(new NullGpuDraw(mesh, _program, BoundTextures(), BlendSource, BlendDestination,
+            Target, Viewport, Scissor, Drawn(vertices), indices));
         if (Recording) Record($"DrawMesh {mesh.VertexArrayId} {indices.Length}");
     }
 
@@ -378,8 +393,8 @@ public sealed class NullGpuDevice : IGpuDevice
             rebased[i] = (ushort)(range[i] - low);
         }
 
-        Draws.Add(new NullGpuDraw(mesh, _program, (GpuTexture?[])_textures.Clone(), BlendSource, BlendDestination,
-            Target, Viewport, Scissor, vertices[low..(high + 1)], rebased));
+        Draws.Add(new NullGpuDraw(mesh, _program, BoundTextures(), BlendSource, BlendDestination,
+            Target, Viewport, Scissor, Drawn(vertices[low..(high + 1)]), rebased));
         if (Recording) Record($"DrawMesh {mesh.VertexArrayId} {indexCount}");
     }
 
@@ -423,6 +438,26 @@ public sealed class NullGpuDevice : IGpuDevice
     }
 
     private void Record(string call) => Calls.Add(call);
+
+    private GpuTexture?[] BoundTextures() => _textures[..TextureUnits];
+
+    /// <summary>The vertices with the colours of the program's table and the textures of their units.</summary>
+    private NullGpuVertex[] Drawn(GpuVertex[] vertices)
+    {
+        Vector4[]? colours = _locations.TryGetValue((_program!, SpriteShader.Colours), out int location)
+            && _uniforms.TryGetValue((_program!, location), out object? value) ? value as Vector4[] : null;
+        var drawn = new NullGpuVertex[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            GpuVertex v = vertices[i];
+            int entry = v.Colour * 2;
+            bool listed = colours != null && entry + 1 < colours.Length;
+            drawn[i] = new NullGpuVertex(v.Position, v.Uv, listed ? colours![entry] : Vector4.One, listed ? colours![entry + 1] : Vector4.Zero,
+                v.Texture < TextureUnits ? _textures[v.Texture] : null);
+        }
+
+        return drawn;
+    }
 
 
 }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 
 namespace Skarrow.Platform.Graphics;
 
@@ -12,9 +13,15 @@ public sealed record NullGpuDraw(
     GpuRenderTarget? Target,
     GpuRect Viewport,
     GpuRect? Scissor,
-    GpuVertex[] Vertices,
+    NullGpuVertex[] Vertices,
     ushort[] Indices)
 {
     /// <summary>The texture on unit 0.</summary>
     public GpuTexture? Texture => Textures[0];
 }
+
+/// <summary>
+/// A drawn vertex as the sprite program sees it: its colour looked up in the program's "_SKColours"
+/// (white without an offset where the program has none set) and its texture on the unit it names.
+/// </summary>
+public readonly record struct NullGpuVertex(Vector2 Position, Vector2 Uv, Vector4 Mul, Vector4 Add, GpuTexture? Texture);

@@ -15,16 +15,16 @@ namespace Skarrow.Platform.Graphics;
 /// </summary>
 public sealed unsafe class RaylibGpuDevice : IGpuDevice
 {
-    private const int TextureUnits = GpuChecks.TextureUnits;
     private const int MinMeshVertices = 256;
+    private const int UnsignedShort = 0x1403;
 
-    private readonly GpuTexture?[] _textures = new GpuTexture?[TextureUnits];
+    private readonly GpuTexture?[] _textures;
     private GpuProgram? _program;
 
     // What GL has bound now, valid while _bound is set. Anything that lets raylib or rlgl's own
     // resource paths touch GL clears it, and the next draw binds everything again.
     private bool _bound;
-    private readonly uint[] _boundTextures = new uint[TextureUnits];
+    private readonly uint[] _boundTextures;
     private uint _boundProgram;
     private uint _boundVertexArray;
     private int _activeUnit;
@@ -46,11 +46,19 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
         WindowWidth = Raylib.GetRenderWidth();
         WindowHeight = Raylib.GetRenderHeight();
+        TextureUnits = GlQueries.TextureUnits(IGpuDevice.MaxTextureUnits);
+        IndexesSamplersFreely = GlQueries.IsSoftwareRasteriser();
+        _textures = new GpuTexture?[TextureUnits];
+        _boundTextures = new uint[TextureUnits];
         // Pictures drawn into bitmaps before the first frame need the same state as the frames do.
         ApplyDrawingState();
     }
 
     public long DrawCalls => _drawCalls;
+
+    public int TextureUnits { get; }
+
+    public bool IndexesSamplersFreely { get; }
 
     public int WindowWidth { get; private set; }
 
@@ -162,6 +170,17 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
         }
     }
 
+    public void SetUniform(GpuProgram program, int location, ReadOnlySpan<Vector4> values)
+    {
+        if (values.Length > 0 && BeginUniform(program, location))
+        {
+            fixed (Vector4* v = values)
+            {
+                Rlgl.SetUniform(location, v, (int)ShaderUniformDataType.Vec4, values.Length);
+            }
+        }
+    }
+
     public void SetUniform(GpuProgram program, int location, in Matrix4x4 value)
     {
         if (BeginUniform(program, location))
@@ -173,7 +192,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void SetSampler(GpuProgram program, int location, int unit)
     {
-        GpuChecks.Unit(unit);
+        GpuChecks.Unit(unit, TextureUnits);
         if (BeginUniform(program, location))
         {
             Rlgl.SetUniform(location, &unit, (int)ShaderUniformDataType.Int, 1);
@@ -273,7 +292,7 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
 
     public void BindTexture(int unit, GpuTexture? texture)
     {
-        GpuChecks.Unit(unit);
+        GpuChecks.Unit(unit, TextureUnits);
         if (texture != null)
         {
             GpuChecks.Alive(texture.Destroyed, "texture");
@@ -676,15 +695,15 @@ public sealed unsafe class RaylibGpuDevice : IGpuDevice
         int capacity = Math.Min(GpuMesh.MaxVertices, Grow(mesh.VertexCapacity, count, MinMeshVertices));
         mesh.VertexBufferId = Rlgl.LoadVertexBuffer(null, capacity * GpuVertex.Stride, true);
         mesh.VertexCapacity = capacity;
-        SetAttribute(GpuVertex.PositionLocation, 3, 0);
-        SetAttribute(GpuVertex.UvLocation, 2, 3);
-        SetAttribute(GpuVertex.MulLocation, 4, 5);
-        SetAttribute(GpuVertex.AddLocation, 4, 9);
+        SetAttribute(GpuVertex.PositionLocation, Rlgl.FLOAT, 0);
+        SetAttribute(GpuVertex.UvLocation, Rlgl.FLOAT, 2 * sizeof(float));
+        // The colour entry and the texture unit reach the program as whole floats.
+        SetAttribute(GpuVertex.ReferencesLocation, UnsignedShort, 4 * sizeof(float));
     }
 
-    private static void SetAttribute(int location, int components, int floatOffset)
+    private static void SetAttribute(int location, int type, int byteOffset)
     {
-        Rlgl.SetVertexAttribute((uint)location, components, Rlgl.FLOAT, false, GpuVertex.Stride, floatOffset * sizeof(float));
+        Rlgl.SetVertexAttribute((uint)location, 2, type, false, GpuVertex.Stride, byteOffset);
         Rlgl.EnableVertexAttribute((uint)location);
     }
 

@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<string, GpuProgram> _programs = new();
     private readonly List<GpuMesh> _meshes = new();
     private readonly BatchGeometry _geometry = new();
+    private readonly SpriteColours _colours = new();
     private int _meshesUsed;
     private GpuTexture? _texture;
     private GpuProgram? _program;
@@ -89,7 +90,14 @@ internal sealed class SceneRenderer : IDisposable
             _destination = destination;
         }
 
-        _geometry.AddQuad(p0, p1, p2, p3, 0, 0, 1, 1, mul, add);
+        int colour = _colours.Find(mul, add);
+        if (colour < 0)
+        {
+            Flush();
+            colour = _colours.Find(mul, add);
+        }
+
+        _geometry.AddQuad(p0, p1, p2, p3, 0, 0, 1, 1, colour, 0);
     }
 
     public void Flush()
@@ -97,6 +105,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_geometry.IndexCount == 0 || _program == null || _texture == null)
         {
             _geometry.Clear();
+            _colours.Clear();
             return;
         }
 
@@ -109,11 +118,12 @@ internal sealed class SceneRenderer : IDisposable
         _geometry.UploadTo(_device, mesh);
         _device.UseProgram(_program);
         _device.SetUniform(_program, _device.GetUniformLocation(_program, SpriteShader.Projection), _projection);
-        _device.SetSampler(_program, _device.GetUniformLocation(_program, SpriteShader.MainTexture), 0);
+        _device.SetUniform(_program, _device.GetUniformLocation(_program, SpriteShader.Colours), _colours.Values);
         _device.BindTexture(0, _texture);
         _device.SetBlend(_source, _destination);
         _device.DrawMesh(mesh);
         _geometry.Clear();
+        _colours.Clear();
     }
 
     public void Dispose()
@@ -151,7 +161,7 @@ internal sealed class SceneRenderer : IDisposable
                 defines.Add(SpriteShader.ColorAdd);
             }
 
-            program = _device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment, defines.ToArray());
+            program = SpriteShader.Create(_device, defines.ToArray());
             _programs[key] = program;
         }
 

@@ -28,7 +28,7 @@ public class BatchBenchmarks
     {
         _window = new OffscreenGpu();
         _device = _window.Device;
-        _program = _device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment, SpriteShader.SrcStraight);
+        _program = SpriteShader.Create(_device, SpriteShader.SrcStraight);
         _white = _device.CreateTexture(4, 4, GpuPixels.Solid(4, 4, 255, 255, 255, 255));
         _mesh = _device.CreateMesh();
         _target = _device.CreateRenderTarget(1280, 720);
@@ -36,6 +36,8 @@ public class BatchBenchmarks
         _device.UseProgram(_program);
         _device.SetUniform(_program, _device.GetUniformLocation(_program, SpriteShader.Projection),
             Matrix4x4.CreateOrthographicOffCenter(0, 1280, 720, 0, -1, 1));
+        _device.SetUniform(_program, _device.GetUniformLocation(_program, SpriteShader.Colours),
+            stackalloc Vector4[] { new(1, 0.5f, 0.25f, 1), Vector4.Zero });
         _device.BindTexture(0, _white);
         Fill();
     }
@@ -47,12 +49,11 @@ public class BatchBenchmarks
     public int Fill()
     {
         _geometry.Clear();
-        var mul = new Vector4(1, 0.5f, 0.25f, 1);
         for (int i = 0; i < Quads; i++)
         {
             float x = i % 50 * 25;
             float y = i / 50 * 18;
-            _geometry.AddQuad(x, y, 24, 17, 0, 0, 1, 1, mul, Vector4.Zero);
+            _geometry.AddQuad(x, y, 24, 17, 0, 0, 1, 1, 0, 0);
         }
 
         return _geometry.VertexCount;

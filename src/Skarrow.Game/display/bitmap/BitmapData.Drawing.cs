@@ -77,7 +77,15 @@ public partial class BitmapData
         GpuTexture? tex = b.texture;
         if (tex == null) return;
         var quads = new QuadState(tex, b.srcKind, blend, b.Tinted(mul), add, m);
-        b.ForEachPart(0, 0, b.width, b.height, ref quads, QuadState.DrawPart);
+        if (b.hasCells)
+        {
+            b.ForEachPart(0, 0, b.width, b.height, ref quads, QuadState.DrawPart);
+            return;
+        }
+
+        // One piece: the quad goes straight out, as the part walk would send it.
+        b.GetUV(0, 0, b.width, b.height, out float u0, out float v0, out float u1, out float v1);
+        QuadState.DrawPart(ref quads, new RectangleF(0, 0, b.width, b.height), u0, v0, u1, v1);
     }
 
     /// <summary>

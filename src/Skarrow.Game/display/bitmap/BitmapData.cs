@@ -376,6 +376,12 @@ public partial class BitmapData : IBitmapDrawable
         }
         mul = new Vector4((float)ct.redMultiplier, (float)ct.greenMultiplier, (float)ct.blueMultiplier,
             (float)ct.alphaMultiplier);
+        if (!ct.hasOffsets)
+        {
+            add = Vector4.Zero;
+            return;
+        }
+
         add = new Vector4((float)(ct.redOffset / 255), (float)(ct.greenOffset / 255), (float)(ct.blueOffset / 255),
             (float)(ct.alphaOffset / 255));
     }

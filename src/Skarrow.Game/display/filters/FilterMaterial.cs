@@ -36,13 +36,12 @@ public sealed class FilterMaterial
         }
 
         _quad = device.CreateMesh();
-        Vector4 white = Vector4.One;
         device.UpdateMesh(_quad, stackalloc GpuVertex[]
         {
-            new(new Vector3(0, 0, 0), new Vector2(0, 0), white, Vector4.Zero),
-            new(new Vector3(1, 0, 0), new Vector2(1, 0), white, Vector4.Zero),
-            new(new Vector3(1, 1, 0), new Vector2(1, 1), white, Vector4.Zero),
-            new(new Vector3(0, 1, 0), new Vector2(0, 1), white, Vector4.Zero),
+            new(new Vector2(0, 0), new Vector2(0, 0)),
+            new(new Vector2(1, 0), new Vector2(1, 0)),
+            new(new Vector2(1, 1), new Vector2(1, 1)),
+            new(new Vector2(0, 1), new Vector2(0, 1)),
         }, stackalloc ushort[] { 0, 1, 2, 0, 2, 3 });
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Skarrow.Platform.Graphics;
@@ -18,27 +19,67 @@ public static partial class Gpu
     private static int _batchQuads;
     private static double _batchPixels;
 
+    // The open batch's textures by unit and its colours; the last texture's unit is kept, since most
+    // submissions draw from the texture of the one before.
+    private static readonly GpuTexture[] _batchTextures = new GpuTexture[IGpuDevice.MaxTextureUnits];
+    private static int _batchTextureCount;
+    private static int _lastUnit = -1;
+    private static readonly SpriteColours _batchColours = new();
+
     // Where each source vertex of an oversized mesh went in the current part of it (valid where the
     // stamp matches), so that a mesh too large for one batch is split by whole triangles.
     private static int[] _splitIndex = Array.Empty<int>();
     private static int[] _splitStamp = Array.Empty<int>();
     private static int _splitStamps;
 
-    /// <summary>Opens a batch with this key unless one is open with it already; a null texture means <see cref="White"/>.</summary>
-    public static void Begin(GpuTexture? tex, SrcKind kind, GpuBlend blend, bool hasAdd)
+    /// <summary>
+    /// Opens a batch with this key unless one is open with it and room for the texture; a null texture
+    /// means <see cref="White"/>. Returns the texture's unit in the batch.
+    /// </summary>
+    public static int Begin(GpuTexture? tex, SrcKind kind, GpuBlend blend, bool hasAdd)
     {
         Init();
         GpuTexture texture = tex ?? _white;
-        if (_batchOpen && _batch.texture == texture && _batch.kind == kind && _batch.blend == blend && _batch.hasAdd == hasAdd)
+        if (_batchOpen && _batch.kind == kind && _batch.blend == blend && _batch.hasAdd == hasAdd)
         {
-            return;
+            int unit = UnitOf(texture);
+            if (unit >= 0)
+            {
+                return unit;
+            }
         }
 
         FlushBatch();
-        _batch = new Batch(texture, kind, blend, hasAdd);
+        _batch = new Batch(kind, blend, hasAdd);
         _batchOpen = true;
         _batchFirstIndex = _geometry.IndexCount;
         _batchFirstVertex = _geometry.VertexCount;
+        return UnitOf(texture);
+    }
+
+    /// <summary>The texture's unit in the open batch, given one if there is a unit left; −1 when there is none.</summary>
+    private static int UnitOf(GpuTexture texture)
+    {
+        if (_lastUnit >= 0 && _batchTextures[_lastUnit] == texture)
+        {
+            return _lastUnit;
+        }
+
+        for (int unit = 0; unit < _batchTextureCount; unit++)
+        {
+            if (_batchTextures[unit] == texture)
+            {
+                return _lastUnit = unit;
+            }
+        }
+
+        if (_batchTextureCount == _units)
+        {
+            return -1;
+        }
+
+        _batchTextures[_batchTextureCount] = texture;
+        return _lastUnit = _batchTextureCount++;
     }
 
     /// <summary>Vertices in the open batch so far.</summary>
@@ -46,9 +87,9 @@ public static partial class Gpu
 
     /// <summary>
     /// Sends the open batch out and opens it again with room for this many vertices: in the same page
-    /// when it has the room, else in a fresh one.
+    /// when it has the room, else in a fresh one. Returns the texture's unit.
     /// </summary>
-    private static void Restart(GpuTexture? tex, SrcKind kind, GpuBlend blend, bool hasAdd, int vertices)
+    private static int Restart(GpuTexture? tex, SrcKind kind, GpuBlend blend, bool hasAdd, int vertices)
     {
         FlushBatch();
         if (!_stream!.HasRoom(vertices))
@@ -56,7 +97,7 @@ public static partial class Gpu
             _stream.NextPage();
         }
 
-        Begin(tex, kind, blend, hasAdd);
+        return Begin(tex, kind, blend, hasAdd);
     }
 
     /// <summary>
@@ -68,10 +109,12 @@ public static partial class Gpu
         float u0, float v0, float u1, float v1, Vector4 mul, Vector4 add)
     {
         bool hasAdd = add != Vector4.Zero;
-        Begin(tex, kind, blend, hasAdd);
-        if (BatchVertices > MaxBatchVertices || !_stream!.HasRoom(4))
+        int unit = Begin(tex, kind, blend, hasAdd);
+        int colour = _batchColours.Find(mul, add);
+        if (colour < 0 || BatchVertices > MaxBatchVertices || !_stream!.HasRoom(4))
         {
-            Restart(tex, kind, blend, hasAdd, 4);
+            unit = Restart(tex, kind, blend, hasAdd, 4);
+            colour = _batchColours.Find(mul, add);
         }
 
         _quads++;
@@ -83,7 +126,7 @@ public static partial class Gpu
             _batchPixels += area;
         }
 
-        _geometry.AddQuad(p0, p1, p2, p3, u0, v0, u1, v1, mul, add);
+        _geometry.AddQuad(p0, p1, p2, p3, u0, v0, u1, v1, colour, unit);
     }
 
     /// <summary><see cref="Quad(GpuTexture?, SrcKind, GpuBlend, Vector2, Vector2, Vector2, Vector2, float, float, float, float, Vector4, Vector4)"/> with straight (true) or premultiplied colour.</summary>
@@ -147,25 +190,7 @@ public static partial class Gpu
             0, 0, 1, 1, new Vector4(r, g, b, a), Vector4.Zero);
     }
 
-    /// <summary>Draws a mesh of the caller's under a model matrix (System.Numerics convention) on the current list.</summary>
-    public static void DrawMesh(GpuMesh mesh, Matrix4x4 matrix, GpuTexture? tex, SrcKind kind, GpuBlend blend, bool hasAdd)
-    {
-        ArgumentNullException.ThrowIfNull(mesh);
-        Init();
-        FlushBatch();
-        _current.Add(new GpuCommand
-        {
-            Kind = GpuCommandKind.Draw,
-            Mesh = mesh,
-            Matrix = matrix,
-            HasMatrix = true,
-            Material = GetMaterial(blend, kind, hasAdd),
-            Block = GetBlock(tex),
-        });
-        CountDraw();
-    }
-
-    /// <summary>Closes the open batch: one draw of its range of the stream's page goes onto the current list.</summary>
+    /// <summary>Closes the open batch: one draw of its range of the stream's page, its textures and its colours goes onto the current list.</summary>
     public static void FlushBatch()
     {
         if (!_batchOpen)
@@ -182,18 +207,15 @@ public static partial class Gpu
                 _lastTrace.Add(TraceLine());
             }
 
-            _current.Add(new GpuCommand
-            {
-                Kind = GpuCommandKind.Draw,
-                Mesh = _stream!.Page,
-                FirstIndex = _batchFirstIndex,
-                IndexCount = indexCount,
-                Material = GetMaterial(_batch.blend, _batch.kind, _batch.hasAdd),
-                Block = GetBlock(_batch.texture),
-            });
+            _current.AddDraw(_stream!.Page, _batchFirstIndex, indexCount, GetMaterial(_batch.blend, _batch.kind, _batch.hasAdd),
+                _batchTextures.AsSpan(0, _batchTextureCount), _batchColours.Values);
             CountDraw();
         }
 
+        Array.Clear(_batchTextures, 0, _batchTextureCount);
+        _batchTextureCount = 0;
+        _lastUnit = -1;
+        _batchColours.Clear();
         _batchQuads = 0;
         _batchPixels = 0;
     }
@@ -213,9 +235,9 @@ public static partial class Gpu
 
     private static string TraceLine()
     {
-        GpuTexture texture = _batch.texture;
+        string textures = string.Join('+', _batchTextures.AsSpan(0, _batchTextureCount).ToArray().Select(t => t.ToString()));
         return string.Create(CultureInfo.InvariantCulture,
-            $"{texture} {_batch.blend} {_batch.kind} quads={_batchQuads} px={Math.Truncate(_batchPixels)}");
+            $"{textures} {_batch.blend} {_batch.kind} quads={_batchQuads} px={Math.Truncate(_batchPixels)}");
     }
 
     private static void Append(GpuTexture? tex, SrcKind kind, GpuBlend blend, in MeshSource mesh, ReadOnlySpan<int> indices)
@@ -235,33 +257,50 @@ public static partial class Gpu
         }
 
         bool hasAdd = mesh.Add != Vector4.Zero;
-        Begin(tex, kind, blend, hasAdd);
+        int unit = Begin(tex, kind, blend, hasAdd);
         if (BatchVertices + count > MaxBatchVertices || (count <= MaxBatchVertices && !_stream!.HasRoom(count)))
         {
-            Restart(tex, kind, blend, hasAdd, Math.Min(count, MaxBatchVertices));
+            unit = Restart(tex, kind, blend, hasAdd, Math.Min(count, MaxBatchVertices));
         }
 
-        if (count > MaxBatchVertices)
+        if (count <= MaxBatchVertices && AppendWhole(mesh, indices, unit))
         {
-            AppendSplit(tex, kind, blend, hasAdd, mesh, indices);
             return;
         }
 
+        AppendSplit(tex, kind, blend, hasAdd, mesh, indices);
+    }
+
+    /// <summary>
+    /// The mesh in one piece, when the batch has entries left for its colours; false, with nothing
+    /// appended, when it has not.
+    /// </summary>
+    private static bool AppendWhole(in MeshSource mesh, ReadOnlySpan<int> indices, int unit)
+    {
         int first = _geometry.VertexCount;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < mesh.Count; i++)
         {
-            _geometry.AddVertex(mesh.Vertex(i));
+            int colour = _batchColours.Find(mesh.Multiplier(i), mesh.Add);
+            if (colour < 0)
+            {
+                _geometry.RemoveVerticesFrom(first);
+                return false;
+            }
+
+            _geometry.AddVertex(mesh.Vertex(i, colour, unit));
         }
 
         foreach (int index in indices)
         {
             _geometry.AddIndex(first + index);
         }
+
+        return true;
     }
 
     /// <summary>
-    /// A mesh with more vertices than a batch takes goes out in parts of whole triangles, each part
-    /// holding only the vertices its triangles use: 16-bit indices must never wrap.
+    /// A mesh with more vertices or colours than a batch takes goes out in parts of whole triangles,
+    /// each part holding only the vertices its triangles use: 16-bit indices must never wrap.
     /// </summary>
     private static void AppendSplit(GpuTexture? tex, SrcKind kind, GpuBlend blend, bool hasAdd, in MeshSource mesh, ReadOnlySpan<int> indices)
     {
@@ -271,6 +310,7 @@ public static partial class Gpu
             _splitStamp = new int[mesh.Count];
         }
 
+        int unit = Begin(tex, kind, blend, hasAdd);
         int stamp = ++_splitStamps;
         for (int t = 0; t < indices.Length; t += 3)
         {
@@ -278,24 +318,27 @@ public static partial class Gpu
             int fresh = (_splitStamp[i0] != stamp ? 1 : 0)
                 + (i1 != i0 && _splitStamp[i1] != stamp ? 1 : 0)
                 + (i2 != i0 && i2 != i1 && _splitStamp[i2] != stamp ? 1 : 0);
-            if (BatchVertices + fresh > MaxBatchVertices || !_stream!.HasRoom(fresh))
+            // A triangle needs at most three more colours, and a fresh batch has them all.
+            if (BatchVertices + fresh > MaxBatchVertices || !_stream!.HasRoom(fresh)
+                || _batchColours.Count + 3 > SpriteColours.Capacity)
             {
-                Restart(tex, kind, blend, hasAdd, fresh);
+                unit = Restart(tex, kind, blend, hasAdd, fresh);
                 stamp = ++_splitStamps;
             }
 
-            _geometry.AddIndex(SplitVertex(i0, stamp, mesh));
-            _geometry.AddIndex(SplitVertex(i1, stamp, mesh));
-            _geometry.AddIndex(SplitVertex(i2, stamp, mesh));
+            _geometry.AddIndex(SplitVertex(i0, stamp, mesh, unit));
+            _geometry.AddIndex(SplitVertex(i1, stamp, mesh, unit));
+            _geometry.AddIndex(SplitVertex(i2, stamp, mesh, unit));
         }
     }
 
-    private static int SplitVertex(int index, int stamp, in MeshSource mesh)
+    private static int SplitVertex(int index, int stamp, in MeshSource mesh, int unit)
     {
         if (_splitStamp[index] != stamp)
         {
             _splitStamp[index] = stamp;
-            _splitIndex[index] = _geometry.AddVertex(mesh.Vertex(index));
+            int colour = _batchColours.Find(mesh.Multiplier(index), mesh.Add);
+            _splitIndex[index] = _geometry.AddVertex(mesh.Vertex(index, colour, unit));
         }
 
         return _splitIndex[index];
@@ -327,13 +370,14 @@ public static partial class Gpu
 
         public Vector4 Add { get; }
 
-        public GpuVertex Vertex(int i)
+        public Vector4 Multiplier(int i) => i < _colours.Length ? _mul * _colours[i] : _mul;
+
+        public GpuVertex Vertex(int i, int colour, int unit)
         {
             Vector2 position = Vector2.Transform(_positions[i], _matrix);
             // Coordinates are given with v growing downwards; the device's v grows upwards.
             Vector2 uv = i < _uvs.Length ? new Vector2(_uvs[i].X, 1f - _uvs[i].Y) : _missingUv;
-            Vector4 mul = i < _colours.Length ? _mul * _colours[i] : _mul;
-            return new GpuVertex(new Vector3(position, 0f), uv, mul, Add);
+            return new GpuVertex(position, uv, (ushort)colour, (ushort)unit);
         }
     }
 }

@@ -9,8 +9,9 @@ namespace vuz;
 
 /// <summary>
 /// Turns all 2D drawing of the display layer into GPU command lists. Callers submit quads, triangle
-/// lists and meshes with a colour multiplier and offset; consecutive submissions with the same texture,
-/// source kind, blend and presence of an offset become one batch, written into a pooled mesh and drawn
+/// lists and meshes with a colour multiplier and offset; consecutive submissions with the same source
+/// kind, blend and presence of an offset become one batch, whatever their textures (up to the texture
+/// units the device offers) and colours (up to a table's entries), written into a pooled mesh and drawn
 /// once. The screen list ("SK stage") is rebuilt every frame and replayed by the host after everything
 /// else (<c>Gpu.ScreenBuffer.Execute()</c>); the offscreen list ("SK offscreen") collects drawing into
 /// render textures and is executed whenever their contents are needed. Main thread only.
@@ -30,6 +31,7 @@ public static partial class Gpu
     private static IGpuDevice? _device;
     private static bool _initialized;
     private static GpuShader? _shader;
+    private static int _units;
     private static GpuTexture _white = null!;
     private static GpuCommandList _offscreen = null!;
     private static GpuCommandList _screen = null!;
@@ -136,6 +138,11 @@ public static partial class Gpu
         _scissor = null;
         _batch = default;
         _batchOpen = false;
+        Array.Clear(_batchTextures);
+        _batchTextureCount = 0;
+        _lastUnit = -1;
+        _batchColours.Clear();
+        _units = 0;
         _geometry.Clear();
         _stream = null;
         _batchFirstIndex = _batchFirstVertex = 0;
@@ -169,6 +176,7 @@ public static partial class Gpu
 
         IGpuDevice device = _device ??= _installedDevice ?? throw new ServicesNotInstalledException("Gpu.Device");
         _initialized = true;
+        _units = Math.Clamp(device.TextureUnits, 1, IGpuDevice.MaxTextureUnits);
         _shader = GpuShader.Load(device, SpriteShader.Name);
         if (_shader == null)
         {
@@ -440,12 +448,8 @@ public static partial class Gpu
         }
 
         int first = _geometry.IndexCount;
-        _geometry.AddQuad(0, 0, dest.Width, dest.Height, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
-        _offscreen.Add(new GpuCommand
-        {
-            Kind = GpuCommandKind.Blit, Target = dest, Source = source, Material = material,
-            Mesh = _stream.Page, FirstIndex = first, IndexCount = 6,
-        });
+        _geometry.AddQuad(0, 0, dest.Width, dest.Height, 0, 0, 1, 1, 0, 0);
+        _offscreen.AddBlit(dest, source, material, _stream.Page, first);
         _offscreenDirty = true;
     }
 

@@ -18,13 +18,16 @@ internal struct GpuCommand
     public int FirstIndex;
     public int IndexCount;
     public GpuMaterial? Material;
-    /// <summary>Draw: the texture's property block.</summary>
-    public GpuPropertyBlock? Block;
+    /// <summary>Draw: where its textures' property blocks (by unit) lie in the list's store of them.</summary>
+    public int FirstTexture;
+    public int TextureCount;
+    /// <summary>Draw: where its colour table (two vectors an entry) lies in the list's store of colours.</summary>
+    public int FirstColour;
+    public int ColourCount;
     /// <summary>Blit: the texture drawn.</summary>
     public GpuTexture? Source;
-    /// <summary>Projection: the projection; Draw: the model matrix when <see cref="HasMatrix"/>.</summary>
+    /// <summary>Projection: the projection.</summary>
     public Matrix4x4 Matrix;
-    public bool HasMatrix;
     public Vector4 Colour;
     /// <summary>Viewport and Scissor: framebuffer pixels from the bottom left.</summary>
     public GpuRect Rect;

@@ -20,6 +20,11 @@ public sealed class GpuCommandList
     private readonly IGpuDevice _device;
     private readonly GpuStream _stream;
     private readonly List<GpuCommand> _commands = new(256);
+    // What the draws bind: their textures' blocks by unit and their colour tables, one after another.
+    private readonly List<GpuPropertyBlock> _blocks = new(256);
+    private readonly List<Vector4> _colours = new(512);
+    // A blit's one colour: its texture as it stands.
+    private static readonly Vector4[] BlitColours = { Vector4.One, Vector4.Zero };
 
     // Replay state: what the commands so far have bound, so that a blit can restore it.
     private bool _targetSet;
@@ -112,9 +117,40 @@ public sealed class GpuCommandList
         }
     }
 
-    internal void Clear() => _commands.Clear();
+    internal void Clear()
+    {
+        _commands.Clear();
+        _blocks.Clear();
+        _colours.Clear();
+    }
 
     internal void Add(in GpuCommand command) => _commands.Add(command);
+
+    /// <summary>A draw of the indices [first, first + count) of a mesh with these textures by unit and this colour table.</summary>
+    internal void AddDraw(GpuMesh mesh, int firstIndex, int indexCount, GpuMaterial material,
+        ReadOnlySpan<GpuTexture> textures, ReadOnlySpan<Vector4> colours)
+    {
+        var command = new GpuCommand
+        {
+            Kind = GpuCommandKind.Draw, Mesh = mesh, FirstIndex = firstIndex, IndexCount = indexCount, Material = material,
+            FirstTexture = _blocks.Count, TextureCount = textures.Length, FirstColour = _colours.Count, ColourCount = colours.Length,
+        };
+        foreach (GpuTexture texture in textures)
+        {
+            _blocks.Add(Gpu.GetBlock(texture));
+        }
+
+        _colours.AddRange(colours);
+        _commands.Add(command);
+    }
+
+    /// <summary>A copy of the texture over the whole target through the material, with the quad at the given indices of the mesh.</summary>
+    internal void AddBlit(GpuRenderTarget target, GpuTexture source, GpuMaterial material, GpuMesh mesh, int firstIndex) =>
+        _commands.Add(new GpuCommand
+        {
+            Kind = GpuCommandKind.Blit, Target = target, Source = source, Material = material,
+            Mesh = mesh, FirstIndex = firstIndex, IndexCount = 6,
+        });
 
     internal void AddCameraTarget() => _commands.Add(new GpuCommand { Kind = GpuCommandKind.SetCameraTarget });
 
@@ -161,26 +197,35 @@ public sealed class GpuCommandList
     private void Draw(in GpuCommand command)
     {
         GpuShaderVariant? variant = command.Material!.Variant;
-        GpuTexture texture = command.Block!.MainTex;
+        ReadOnlySpan<GpuPropertyBlock> blocks = CollectionsMarshal.AsSpan(_blocks).Slice(command.FirstTexture, command.TextureCount);
         // Without the shader, or with a texture destroyed under it, a draw shows nothing.
-        if (variant == null || texture.Destroyed || command.Mesh!.Destroyed)
+        if (variant == null || command.Mesh!.Destroyed)
         {
             return;
         }
 
-        _device.UseProgram(variant.Program);
-        if (command.HasMatrix)
+        foreach (GpuPropertyBlock block in blocks)
         {
-            _device.SetUniform(variant.Program, variant.ProjectionLocation, command.Matrix * _projection);
-            variant.ProjectionStamp = -1;
+            if (block.MainTex.Destroyed)
+            {
+                return;
+            }
         }
-        else if (variant.ProjectionStamp != _projectionStamp)
+
+        _device.UseProgram(variant.Program);
+        if (variant.ProjectionStamp != _projectionStamp)
         {
             _device.SetUniform(variant.Program, variant.ProjectionLocation, _projection);
             variant.ProjectionStamp = _projectionStamp;
         }
 
-        _device.BindTexture(0, texture);
+        for (int unit = 0; unit < blocks.Length; unit++)
+        {
+            _device.BindTexture(unit, blocks[unit].MainTex);
+        }
+
+        _device.SetUniform(variant.Program, variant.ColoursLocation,
+            CollectionsMarshal.AsSpan(_colours).Slice(command.FirstColour, command.ColourCount));
         _device.SetBlend(command.Material.SrcBlend, command.Material.DstBlend);
         DrawMesh(command);
     }
@@ -212,6 +257,7 @@ public sealed class GpuCommandList
             Matrix4x4.CreateOrthographicOffCenter(0, destination.Width, destination.Height, 0, -1, 1));
         variant.ProjectionStamp = -1;
         _device.BindTexture(0, command.Source);
+        _device.SetUniform(variant.Program, variant.ColoursLocation, BlitColours);
         _device.SetBlend(command.Material.SrcBlend, command.Material.DstBlend);
         DrawMesh(command);
 

@@ -6,8 +6,9 @@ using Skarrow.Platform.Logging;
 namespace vuz;
 
 /// <summary>
-/// The sprite shader "SKSprite" loaded on a device. Its variants (by the keywords "SRC_STRAIGHT",
-/// "SRC_ALPHA_ONLY" and "COLOR_ADD") are compiled when a material first needs them.
+/// The sprite shader "SKSprite" loaded on a device, over as many texture units as the device offers.
+/// Its variants (by the keywords "SRC_STRAIGHT", "SRC_ALPHA_ONLY" and "COLOR_ADD") are compiled when a
+/// material first needs them.
 /// </summary>
 public sealed class GpuShader
 {
@@ -112,8 +113,8 @@ public sealed class GpuShader
 
     private GpuShaderVariant Compile(string[] keywords)
     {
-        GpuProgram program = _device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment, keywords);
-        _device.SetSampler(program, _device.GetUniformLocation(program, SpriteShader.MainTexture), 0);
-        return new GpuShaderVariant(program, _device.GetUniformLocation(program, SpriteShader.Projection));
+        GpuProgram program = SpriteShader.Create(_device, keywords);
+        return new GpuShaderVariant(program, _device.GetUniformLocation(program, SpriteShader.Projection),
+            _device.GetUniformLocation(program, SpriteShader.Colours));
     }
 }

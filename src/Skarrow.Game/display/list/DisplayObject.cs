@@ -149,6 +149,9 @@ public class DisplayObject : EventDispatcher, IBitmapDrawable
         return m;
     }
 
+    /// <summary>Whether the local matrix is a move by (x, y) alone: no matrix of its own, scale 1, no rotation, no scroll window.</summary>
+    public bool IsOnlyMoved => matrixOverride == null && scaleX == 1 && scaleY == 1 && _rotation == 0 && scrollRect == null;
+
     /// <summary>Writes the local matrix into <paramref name="m"/>, so a per-frame walk can reuse one object.</summary>
     public void LocalMatrixInto(Matrix m)
     {

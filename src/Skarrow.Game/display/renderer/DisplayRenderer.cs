@@ -207,16 +207,30 @@ public static partial class DisplayRenderer
     {
         GrowScratch(d);
 
-        // The object's local transform first, then its parent's world transform.
+        // The object's local transform first, then its parent's world transform. An object that is only
+        // moved (most containers and many sprites) takes its parent's linear part as it stands.
         Matrix world = _matrices[d];
-        obj.LocalMatrixInto(world);
-        world.concat(parent);
+        if (obj.IsOnlyMoved)
+        {
+            double x = obj.x, y = obj.y;
+            world.setTo(parent.a, parent.b, parent.c, parent.d, parent.a * x + parent.c * y + parent.tx, parent.b * x + parent.d * y + parent.ty);
+        }
+        else
+        {
+            obj.LocalMatrixInto(world);
+            world.concat(parent);
+        }
 
-        // The parent's colour transform applies first, then the object's own with its alpha.
-        ColorTransform ct = _colors[d];
-        CopyColors(obj.colorTransformValue, ct);
-        ct.alphaMultiplier *= obj.alpha;
-        ct.concat(parentCt);
+        // The parent's colour transform applies first, then the object's own with its alpha; an object
+        // that changes no colour draws with its parent's (read only below it).
+        ColorTransform ct = parentCt;
+        if (obj.alpha != 1 || !IsIdentity(obj.colorTransformValue))
+        {
+            ct = _colors[d];
+            CopyColors(obj.colorTransformValue, ct);
+            ct.alphaMultiplier *= obj.alpha;
+            ct.concat(parentCt);
+        }
 
         // "normal" inherits; any other name is its own blend (an unsupported one draws as Normal).
         string? mode = obj.blendMode;
@@ -271,6 +285,9 @@ public static partial class DisplayRenderer
             _scrollMatrices.Add(new Matrix(1, 0, 0, 1, 0, 0));
         }
     }
+
+    private static bool IsIdentity(ColorTransform ct) =>
+        ct.redMultiplier == 1 && ct.greenMultiplier == 1 && ct.blueMultiplier == 1 && ct.alphaMultiplier == 1 && !ct.hasOffsets;
 
     private static void CopyColors(ColorTransform from, ColorTransform to)
     {

@@ -11,22 +11,21 @@ public class BatchGeometryTests
     public void QuadFlipsVAndIndexesTwoTrianglesFromItsFirstVertex()
     {
         var geometry = new BatchGeometry(4, 6);
-        geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, 0, 0);
 
-        geometry.AddQuad(10, 20, 30, 40, 0.25f, 0.125f, 0.75f, 0.5f, new Vector4(1, 2, 3, 4), new Vector4(5, 6, 7, 8));
+        geometry.AddQuad(10, 20, 30, 40, 0.25f, 0.125f, 0.75f, 0.5f, 3, 5);
 
         ReadOnlySpan<GpuVertex> v = geometry.Vertices;
         Assert.Equal(8, geometry.VertexCount);
-        Assert.Equal(new Vector3(10, 20, 0), v[4].Position);
-        Assert.Equal(new Vector3(40, 20, 0), v[5].Position);
-        Assert.Equal(new Vector3(40, 60, 0), v[6].Position);
-        Assert.Equal(new Vector3(10, 60, 0), v[7].Position);
+        Assert.Equal(new Vector2(10, 20), v[4].Position);
+        Assert.Equal(new Vector2(40, 20), v[5].Position);
+        Assert.Equal(new Vector2(40, 60), v[6].Position);
+        Assert.Equal(new Vector2(10, 60), v[7].Position);
         Assert.Equal(new Vector2(0.25f, 0.875f), v[4].Uv);
         Assert.Equal(new Vector2(0.75f, 0.875f), v[5].Uv);
         Assert.Equal(new Vector2(0.75f, 0.5f), v[6].Uv);
         Assert.Equal(new Vector2(0.25f, 0.5f), v[7].Uv);
-        Assert.Equal(new Vector4(1, 2, 3, 4), v[6].Mul);
-        Assert.Equal(new Vector4(5, 6, 7, 8), v[6].Add);
+        Assert.All(v[4..].ToArray(), x => Assert.Equal(((ushort)3, (ushort)5), (x.Colour, x.Texture)));
         Assert.Equal(new ushort[] { 0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7 }, geometry.Indices.ToArray());
     }
 
@@ -34,7 +33,7 @@ public class BatchGeometryTests
     public void ClearEmptiesTheBatchForReuse()
     {
         var geometry = new BatchGeometry();
-        geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, 0, 0);
 
         geometry.Clear();
         geometry.AddVertex(default);
@@ -49,13 +48,13 @@ public class BatchGeometryTests
         var geometry = new BatchGeometry();
         for (int i = 0; i < GpuMesh.MaxVertices / 4; i++)
         {
-            geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+            geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, 0, 0);
         }
 
         Assert.Equal(65535, geometry.Indices[^1] + 0);
         Assert.Throws<InvalidOperationException>(() => geometry.AddVertex(default));
         // A quad that does not fit leaves the full batch as it was.
-        Assert.Throws<InvalidOperationException>(() => geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, Vector4.One, Vector4.Zero));
+        Assert.Throws<InvalidOperationException>(() => geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, 0, 0));
         Assert.Equal((GpuMesh.MaxVertices, GpuMesh.MaxVertices / 4 * 6), (geometry.VertexCount, geometry.IndexCount));
     }
 

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Linq;
 using System.Numerics;
 using Skarrow.Platform.Graphics;
 using Xunit;
@@ -13,12 +14,12 @@ public class NullGpuDeviceTests
     {
         var device = new NullGpuDevice();
         device.BeginFrame(1280, 720);
-        GpuProgram program = device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment, SpriteShader.SrcStraight);
+        GpuProgram program = SpriteShader.Create(device, SpriteShader.SrcStraight);
         GpuTexture texture = device.CreateTexture(1, 1, new byte[] { 1, 2, 3, 4 });
         GpuRenderTarget target = device.CreateRenderTarget(64, 32);
         GpuMesh mesh = device.CreateMesh();
         var geometry = new BatchGeometry();
-        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, 0, 0);
 
         device.SetRenderTarget(target);
         device.SetScissor(1, 2, 3, 4);
@@ -35,7 +36,8 @@ public class NullGpuDeviceTests
         Assert.Equal(new GpuRect(0, 0, 64, 32), draw.Viewport);
         Assert.Equal(new GpuRect(1, 2, 3, 4), draw.Scissor);
         Assert.Equal((BlendFactor.DestinationColor, BlendFactor.OneMinusSourceAlpha), (draw.Source, draw.Destination));
-        Assert.Equal(geometry.Vertices.ToArray(), draw.Vertices);
+        Assert.Equal(geometry.Vertices.ToArray().Select(v => (v.Position, v.Uv)), draw.Vertices.Select(v => (v.Position, v.Uv)));
+        Assert.All(draw.Vertices, v => Assert.Same(texture, v.Texture));
         Assert.Equal(6, draw.Indices.Length);
         Assert.Equal(1, device.DrawCalls);
         Assert.Equal("SRC_STRAIGHT", program.Defines);
@@ -51,11 +53,11 @@ public class NullGpuDeviceTests
     {
         var device = new NullGpuDevice();
         device.BeginFrame(64, 64);
-        device.UseProgram(device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment));
+        device.UseProgram(SpriteShader.Create(device));
         GpuMesh mesh = device.CreateMesh();
         var geometry = new BatchGeometry();
-        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
-        geometry.AddQuad(8, 0, 8, 8, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, 0, 0);
+        geometry.AddQuad(8, 0, 8, 8, 0, 0, 1, 1, 0, 0);
         geometry.UploadTo(device, mesh);
 
         Assert.Throws<ArgumentOutOfRangeException>(() => device.DrawMesh(mesh, first, count));
@@ -96,13 +98,13 @@ public class NullGpuDeviceTests
     {
         var device = new NullGpuDevice { Recording = false };
         device.BeginFrame(64, 64);
-        GpuProgram program = device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment);
+        GpuProgram program = SpriteShader.Create(device);
         int projection = device.GetUniformLocation(program, SpriteShader.Projection);
         GpuRenderTarget target = device.CreateRenderTarget(512, 256);
         GpuTexture texture = device.CreateTexture(2, 2, new byte[16]);
         GpuMesh mesh = device.CreateMesh();
         var geometry = new BatchGeometry();
-        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, Vector4.One, Vector4.Zero);
+        geometry.AddQuad(0, 0, 8, 8, 0, 0, 1, 1, 0, 0);
         Matrix4x4 matrix = Matrix4x4.CreateOrthographicOffCenter(0, 512, 256, 0, -1, 1);
         var pixels = new byte[16];
 

@@ -112,12 +112,13 @@ public class RaylibGpuDeviceTests
             device.Clear(0, 0, 1, 1);
             for (int i = 0; i < 3; i++)
             {
-                rig.Geometry.AddQuad(i * 2, 0, 2, 2, 0, 0, 1, 1, White, NoAdd);
+                rig.Quad(i * 2, 0, 2, 2, 0, 0, 1, 1, White, NoAdd);
             }
 
             rig.Geometry.UploadTo(device, rig.Mesh);
             GpuProgram program = rig.Program(SpriteShader.SrcStraight);
             device.UseProgram(program);
+            rig.SetColours(program);
             device.SetUniform(program, device.GetUniformLocation(program, SpriteShader.Projection),
                 Matrix4x4.CreateOrthographicOffCenter(0, 6, 2, 0, -1, 1));
             (GpuTexture Texture, BlendFactor Source, BlendFactor Destination)[] ranges =
@@ -160,9 +161,10 @@ public class RaylibGpuDeviceTests
             device.Clear(1, 0, 0, 1);
             // Bottom-left origin: columns 2..4 of rows 1..3 counted from the bottom.
             device.SetScissor(2, 1, 3, 3);
-            rig.Geometry.AddQuad(0, 0, size, size, 0, 0, 1, 1, new Vector4(0, 1, 0, 1), NoAdd);
+            rig.Quad(0, 0, size, size, 0, 0, 1, 1, new Vector4(0, 1, 0, 1), NoAdd);
             GpuProgram program = rig.Program(SpriteShader.SrcStraight);
             device.UseProgram(program);
+            rig.SetColours(program);
             device.SetUniform(program, device.GetUniformLocation(program, SpriteShader.Projection),
                 Matrix4x4.CreateOrthographicOffCenter(0, size, size, 0, -1, 1));
             device.BindTexture(0, rig.White);
@@ -261,7 +263,7 @@ public class RaylibGpuDeviceTests
             {
                 for (int x = 0; x < 100; x += 2)
                 {
-                    rig.Geometry.AddQuad(x, y, 2, 2, 0, 0, 1, 1, new Vector4(0, 0, 1, 1), NoAdd);
+                    rig.Quad(x, y, 2, 2, 0, 0, 1, 1, new Vector4(0, 0, 1, 1), NoAdd);
                 }
             }
 
@@ -291,7 +293,7 @@ public class RaylibGpuDeviceTests
             using var rig = new SpriteRig(device);
             GpuTexture texture = device.CreateTexture(2, 1, new byte[] { 255, 0, 0, 255, 0, 0, 255, 255 }, wrap);
             GpuRenderTarget target = device.CreateRenderTarget(4, 1);
-            rig.Geometry.AddQuad(0, 0, 4, 1, 0, 0, 2, 1, White, NoAdd);
+            rig.Quad(0, 0, 4, 1, 0, 0, 2, 1, White, NoAdd);
             rig.Draw(target, texture, BlendFactor.One, BlendFactor.Zero);
             byte[] read = device.ReadPixels(target);
             device.Destroy(texture);
@@ -349,7 +351,8 @@ public class RaylibGpuDeviceTests
             device.BindTexture(0, rig.White);
             device.SetBlend(BlendFactor.One, BlendFactor.Zero);
             device.SetViewport(2, 0, 2, 2);
-            rig.Geometry.AddQuad(0, 0, 4, 4, 0, 0, 1, 1, White, NoAdd);
+            rig.Quad(0, 0, 4, 4, 0, 0, 1, 1, White, NoAdd);
+            rig.SetColours(program);
             rig.Geometry.UploadTo(device, rig.Mesh);
             device.DrawMesh(rig.Mesh);
             byte[] read = device.ReadPixels(target);
@@ -389,6 +392,53 @@ public class RaylibGpuDeviceTests
         });
 
         AssertPixel(new byte[] { 0, 255, 0, 255 }, pixels, 3, "kept target");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    // The branching form hardware drivers get: each quad samples its own unit as well.
+    [InlineData(false)]
+    public void OneDrawSamplesEachQuadsOwnTextureUnitInItsOwnColour(bool indexed)
+    {
+        byte[] pixels = _gl.Run(device =>
+        {
+            using var rig = new SpriteRig(device);
+            GpuProgram program = device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment(device.TextureUnits, indexed), SpriteShader.SrcStraight);
+            GpuTexture[] textures = { device.CreateTexture(1, 1, new byte[] { 255, 0, 0, 255 }), device.CreateTexture(1, 1, new byte[] { 0, 255, 0, 255 }) };
+            GpuRenderTarget target = device.CreateRenderTarget(3, 1);
+            device.SetRenderTarget(target);
+            device.Clear(0, 0, 0, 0);
+            device.UseProgram(program);
+            int last = device.TextureUnits - 1;
+            for (int unit = 0; unit < device.TextureUnits; unit++)
+            {
+                device.SetSampler(program, device.GetUniformLocation(program, SpriteShader.TextureSampler(unit)), unit);
+            }
+
+            device.BindTexture(0, textures[0]);
+            device.BindTexture(last, textures[1]);
+            // Red on unit 0, green on the last unit, then red again in half alpha (premultiplied on the way out).
+            int white = rig.Colours.Find(White, NoAdd), half = rig.Colours.Find(new Vector4(1, 1, 1, 0.5f), NoAdd);
+            rig.Geometry.AddQuad(0, 0, 1, 1, 0, 0, 1, 1, white, 0);
+            rig.Geometry.AddQuad(1, 0, 1, 1, 0, 0, 1, 1, white, last);
+            rig.Geometry.AddQuad(2, 0, 1, 1, 0, 0, 1, 1, half, 0);
+            rig.SetColours(program);
+            device.SetUniform(program, device.GetUniformLocation(program, SpriteShader.Projection),
+                Matrix4x4.CreateOrthographicOffCenter(0, 3, 1, 0, -1, 1));
+            device.SetBlend(BlendFactor.One, BlendFactor.Zero);
+            rig.Geometry.UploadTo(device, rig.Mesh);
+            device.DrawMesh(rig.Mesh);
+            byte[] read = device.ReadPixels(target);
+            device.Destroy(target);
+            device.Destroy(textures[0]);
+            device.Destroy(textures[1]);
+            device.Destroy(program);
+            return read;
+        });
+
+        AssertPixel(new byte[] { 255, 0, 0, 255 }, pixels, 0, "unit 0");
+        AssertPixel(new byte[] { 0, 255, 0, 255 }, pixels, 1, "last unit");
+        AssertPixel(new byte[] { 128, 0, 0, 128 }, pixels, 2, "unit 0 in half alpha");
     }
 
     private static void AssertPixel(byte[] expected, byte[] pixels, int index, string what)

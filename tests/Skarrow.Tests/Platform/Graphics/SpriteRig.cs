@@ -25,12 +25,14 @@ internal sealed class SpriteRig : IDisposable
 
     public BatchGeometry Geometry { get; } = new();
 
+    public SpriteColours Colours { get; } = new();
+
     public GpuProgram Program(params string[] defines)
     {
         string key = string.Join(' ', defines);
         if (!_programs.TryGetValue(key, out GpuProgram? program))
         {
-            program = _device.CreateProgram(SpriteShader.Vertex, SpriteShader.Fragment, defines);
+            program = SpriteShader.Create(_device, defines);
             _programs[key] = program;
         }
 
@@ -45,19 +47,28 @@ internal sealed class SpriteRig : IDisposable
         _device.UseProgram(program);
         _device.SetUniform(program, _device.GetUniformLocation(program, SpriteShader.Projection),
             Matrix4x4.CreateOrthographicOffCenter(0, target.Width, target.Height, 0, -1, 1));
-        _device.SetSampler(program, _device.GetUniformLocation(program, SpriteShader.MainTexture), 0);
+        SetColours(program);
         _device.BindTexture(0, texture);
         _device.SetBlend(source, destination);
         Geometry.UploadTo(_device, Mesh);
         _device.DrawMesh(Mesh);
         Geometry.Clear();
+        Colours.Clear();
     }
+
+    /// <summary>Gives the program the colours the quads so far refer to.</summary>
+    public void SetColours(GpuProgram program) =>
+        _device.SetUniform(program, _device.GetUniformLocation(program, SpriteShader.Colours), Colours.Values);
+
+    /// <summary>A quad of (x, y, width, height) with y down in the colour (mul, add), sampling unit 0.</summary>
+    public void Quad(float x, float y, float width, float height, float u0, float v0, float u1, float v1, Vector4 mul, Vector4 add) =>
+        Geometry.AddQuad(x, y, width, height, u0, v0, u1, v1, Colours.Find(mul, add), 0);
 
     /// <summary>One quad over the whole target with the whole texture.</summary>
     public void Fill(GpuRenderTarget target, GpuTexture texture, Vector4 mul, Vector4 add,
         BlendFactor source, BlendFactor destination, params string[] defines)
     {
-        Geometry.AddQuad(0, 0, target.Width, target.Height, 0, 0, 1, 1, mul, add);
+        Quad(0, 0, target.Width, target.Height, 0, 0, 1, 1, mul, add);
         Draw(target, texture, source, destination, defines);
     }
 

@@ -52,7 +52,7 @@ public sealed class BitmapDrawTests : System.IDisposable
         NullGpuDraw last = draws.FindLast(d => d.Target == target.renderTexture)!;
         // Drawn from a render texture of the filtered size, not from the shape's white fill.
         Assert.Equal((10, 8), (last.Texture!.Width, last.Texture.Height));
-        GpuVertex corner = last.Vertices[^4];
+        NullGpuVertex corner = last.Vertices[^4];
         // The filtered bitmap's corner (0, 0) sits at its bounds' corner (−3, −2), then the matrix applies.
         Assert.Equal((4f, 6f), (corner.Position.X, corner.Position.Y));
     }

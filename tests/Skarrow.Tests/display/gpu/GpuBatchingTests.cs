@@ -25,7 +25,7 @@ public sealed class GpuBatchingTests : IDisposable
         { "other blend", 2 },
         { "other kind", 2 },
         { "non-zero add", 2 },
-        { "other texture", 2 },
+        { "other texture", 1 },
         { "bool overload for straight", 1 },
     };
 
@@ -126,12 +126,12 @@ public sealed class GpuBatchingTests : IDisposable
                 2, 0, 0, 2, 10, 20, mul, add);
         });
 
-        GpuVertex[] v = Assert.Single(made).Vertices;
+        NullGpuVertex[] v = Assert.Single(made).Vertices;
         Assert.Equal(new Vector2(0.25f, 0.75f), v[0].Uv);
         Assert.Equal(new Vector2(0.75f, 0.5f), v[2].Uv);
         Assert.Equal(new Vector2(0, 1), v[4].Uv);
         Assert.All(v[..7], x => Assert.Equal((mul, add), (x.Mul, x.Add)));
-        Assert.Equal(new[] { new Vector3(12, 20, 0), new Vector3(10, 22, 0), new Vector3(12, 22, 0) }, v[7..].Select(x => x.Position));
+        Assert.Equal(new[] { new Vector2(12, 20), new Vector2(10, 22), new Vector2(12, 22) }, v[7..].Select(x => x.Position));
         Assert.Equal(new[] { new Vector2(0, 1), new Vector2(1, 0.75f), new Vector2(0.5f, 0.5f) }, v[7..].Select(x => x.Uv));
         Assert.Equal(new[] { new Vector4(0.5f, 0, 0, 1), new Vector4(0, 1, 0, 0.5f), mul }, v[7..].Select(x => x.Mul));
         Assert.Equal(new ushort[] { 0, 1, 2, 0, 2, 3, 4, 5, 6, 9, 8, 7 }, Assert.Single(made).Indices);
@@ -240,7 +240,7 @@ public sealed class GpuBatchingTests : IDisposable
         NullGpuDraw[] made = _gpu.Frame(() =>
         {
             Square(null, SrcKind.Straight, GpuBlend.Normal, 0, NoAdd);
-            Square(other, SrcKind.Straight, GpuBlend.Normal, 1, NoAdd);
+            Square(other, SrcKind.Straight, GpuBlend.Add, 1, NoAdd);
             Square(null, SrcKind.Straight, GpuBlend.Normal, 2, NoAdd);
         });
 
@@ -249,6 +249,62 @@ public sealed class GpuBatchingTests : IDisposable
         Assert.Equal(uploads + 1, _gpu.Device.Calls.Count(c => c.StartsWith("UpdateMesh", StringComparison.Ordinal)));
         Assert.Equal(new[] { 0f, 1f, 2f }, made.Select(d => d.Vertices[0].Position.X));
         Assert.All(made, d => Assert.Equal((4, 6), (d.Vertices.Length, d.Indices.Length)));
+    }
+
+    public static TheoryData<int, int, int[]> BatchRoomCases => new()
+    {
+        // Quads: (textures cycled, colours cycled) -> quads per draw.
+        { 16, 1, new[] { 32 } },
+        { 17, 1, new[] { 16, 16 } },
+        { 1, SpriteColours.Capacity, new[] { 240 } },
+        { 1, SpriteColours.Capacity + 1, new[] { 120, 120, 2 } },
+        { 3, 5, new[] { 32 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BatchRoomCases))]
+    public void ABatchTakesTexturesAndColoursUntilItsUnitsOrColourEntriesRunOut(int textures, int colours, int[] quadsPerDraw)
+    {
+        GpuTexture[] made = Enumerable.Range(0, textures).Select(_ => Gpu.Device.CreateTexture(1, 1, new byte[] { 1, 2, 3, 4 })).ToArray();
+        int quads = quadsPerDraw.Sum();
+        NullGpuDraw[] draws = _gpu.Frame(() =>
+        {
+            for (int i = 0; i < quads; i++)
+            {
+                Gpu.Quad(made[i % textures], SrcKind.Straight, GpuBlend.Normal, new(i, 0), new(i + 1, 0), new(i + 1, 1), new(i, 1),
+                    0, 0, 1, 1, new Vector4(1, 1, 1, (i % colours + 1) / 256f), NoAdd);
+            }
+        });
+
+        Assert.Equal(quadsPerDraw, draws.Select(d => d.Vertices.Length / 4).ToArray());
+        // Read back in order, every corner has the texture and colour of its own quad.
+        NullGpuVertex[] drawn = draws.SelectMany(d => d.Vertices).ToArray();
+        for (int i = 0; i < quads; i++)
+        {
+            Assert.Equal(i, drawn[i * 4].Position.X);
+            Assert.All(drawn[(i * 4)..(i * 4 + 4)], v => Assert.Equal(
+                (made[i % textures], new Vector4(1, 1, 1, (i % colours + 1) / 256f)), (v.Texture!, v.Mul)));
+        }
+    }
+
+    [Fact]
+    public void AMeshWithMoreColoursThanABatchHoldsIsDrawnInPartsEachTriangleInItsOwnColours()
+    {
+        // A strip of 300 triangles, every vertex in a colour of its own.
+        const int count = 302;
+        Vector2[] positions = Enumerable.Range(0, count).Select(i => new Vector2(i / 2, i % 2)).ToArray();
+        Vector4[] colours = Enumerable.Range(0, count).Select(i => new Vector4(1, 1, 1, i / 512f)).ToArray();
+        int[] indices = Enumerable.Range(0, count - 2).SelectMany(i => new[] { i, i + 1, i + 2 }).ToArray();
+
+        NullGpuDraw[] made = _gpu.Frame(() =>
+        {
+            Square(null, SrcKind.Straight, GpuBlend.Normal, 0, NoAdd);
+            Gpu.AddMesh(null, SrcKind.Straight, GpuBlend.Normal, positions, ReadOnlySpan<Vector2>.Empty, colours, indices, 1, 0, 0, 1, 0, 0, White, NoAdd);
+        });
+
+        Assert.True(made.Length >= 3, $"{made.Length} draws");
+        (Vector2, Vector4)[] drawn = made.SelectMany(d => d.Indices.Select(i => (d.Vertices[i].Position, d.Vertices[i].Mul))).Skip(6).ToArray();
+        Assert.Equal(indices.Select(i => (positions[i], colours[i])).ToArray(), drawn);
     }
 
     private static void Square(GpuTexture? texture, SrcKind kind, GpuBlend blend, float x, Vector4 add) =>

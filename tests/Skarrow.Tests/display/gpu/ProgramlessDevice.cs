@@ -17,6 +17,8 @@ internal sealed class ProgramlessDevice : IGpuDevice
     public long DrawCalls => _inner.DrawCalls;
     public int WindowWidth => _inner.WindowWidth;
     public int WindowHeight => _inner.WindowHeight;
+    public int TextureUnits => _inner.TextureUnits;
+    public bool IndexesSamplersFreely => _inner.IndexesSamplersFreely;
 
     public GpuProgram CreateProgram(string vertexSource, string fragmentSource, params string[] defines) =>
         throw new InvalidOperationException("GPU program failed to compile");
@@ -29,6 +31,7 @@ internal sealed class ProgramlessDevice : IGpuDevice
     public void SetUniform(GpuProgram program, int location, float value) => _inner.SetUniform(program, location, value);
     public void SetUniform(GpuProgram program, int location, Vector4 value) => _inner.SetUniform(program, location, value);
     public void SetUniform(GpuProgram program, int location, in Matrix4x4 value) => _inner.SetUniform(program, location, value);
+    public void SetUniform(GpuProgram program, int location, ReadOnlySpan<Vector4> values) => _inner.SetUniform(program, location, values);
     public void SetSampler(GpuProgram program, int location, int unit) => _inner.SetSampler(program, location, unit);
     public GpuTexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, GpuWrap wrap = GpuWrap.Clamp) =>
         _inner.CreateTexture(width, height, rgba, wrap);

@@ -36,7 +36,7 @@ public sealed class GraphicsRenderTests : IDisposable
 
         NullGpuDraw draw = Assert.Single(_gpu.Frame(() => g.Render(new Matrix(1, 0, 0, 1, 0, 0), ct, GpuBlend.Normal)));
         Assert.Equal(8, draw.Vertices.Length);
-        GpuVertex[] second = draw.Vertices[4..];
+        NullGpuVertex[] second = draw.Vertices[4..];
         Assert.Equal(new[] { new Vector2(84, 34), new Vector2(116, 34), new Vector2(116, 66), new Vector2(84, 66) },
             second.Select(v => new Vector2(v.Position.X, v.Position.Y)));
         Assert.Equal(new Vector2(0.5f, 1), second[0].Uv);
@@ -120,8 +120,8 @@ public sealed class GraphicsRenderTests : IDisposable
             g.Render(new Matrix(2, 0, 0, 2, 5, 5), new ColorTransform(1, 1, 1, 0.5, 0, 0, 0, 0), GpuBlend.Normal)));
 
         Assert.Equal(16 * 4 + 4 * 4 + 16 + 4, draw.Vertices.Length);
-        GpuVertex fillCorner = draw.Vertices[^4];
-        Assert.Equal(new Vector3(45, 5, 0), fillCorner.Position);
+        NullGpuVertex fillCorner = draw.Vertices[^4];
+        Assert.Equal(new Vector2(45, 5), fillCorner.Position);
         Assert.Equal(new Vector4(0, 1, 0, 0.5f), fillCorner.Mul);
     }
 }

@@ -15,11 +15,14 @@ public sealed class RenderWalkTests : IDisposable
 
     public void Dispose() => _gpu.Dispose();
 
-    [Fact]
-    public void EachObjectsLocalTransformComesFirstThenItsParentsWorld()
+    [Theory]
+    [InlineData(2.0)]
+    // Only moved: the parent's turn carries over as it stands.
+    [InlineData(1.0)]
+    public void EachObjectsLocalTransformComesFirstThenItsParentsWorld(double scaleX)
     {
         var parent = new Sprite { x = 100, rotation = 90 };
-        var leaf = new RecordingObject { x = 10, y = 5, scaleX = 2 };
+        var leaf = new RecordingObject { x = 10, y = 5, scaleX = scaleX };
         parent.addChild(leaf);
         _stage.addChild(parent);
         _stage.x = 999;
@@ -27,7 +30,7 @@ public sealed class RenderWalkTests : IDisposable
         Frame();
 
         Matrix world = leaf.Last.World;
-        Assert.Equal((0, 2, -1, 0), (Math.Round(world.a, 12), Math.Round(world.b, 12), Math.Round(world.c, 12), Math.Round(world.d, 12)));
+        Assert.Equal((0, scaleX, -1, 0), (Math.Round(world.a, 12), Math.Round(world.b, 12), Math.Round(world.c, 12), Math.Round(world.d, 12)));
         // (10, 5) turned a quarter to (−5, 10), then moved by the parent; the stage's own placement is not used.
         Assert.Equal((95.0, 10.0), (Math.Round(world.tx, 9), Math.Round(world.ty, 9)));
     }
@@ -49,14 +52,19 @@ public sealed class RenderWalkTests : IDisposable
         Assert.Equal((1.0, 0.0), (leaf.Last.World.a, leaf.Last.World.b));
     }
 
-    [Fact]
-    public void AlphasMultiplyDownTheTreeAndTheParentsColourTransformAppliesFirst()
+    [Theory]
+    [InlineData(false)]
+    // A container between them that changes no colour hands the parent's on unchanged.
+    [InlineData(true)]
+    public void AlphasMultiplyDownTheTreeAndTheParentsColourTransformAppliesFirst(bool plainBetween)
     {
         var parent = new Sprite { alpha = 0.5 };
         parent.colorTransformValue = new ColorTransform(1, 1, 1, 1, 40, 0, 0, 0);
         var leaf = new RecordingObject { alpha = 0.5 };
         leaf.colorTransformValue = new ColorTransform(0.5, 1, 1, 1, 0, 0, 0, 0);
-        parent.addChild(leaf);
+        var plain = new Sprite();
+        plain.addChild(leaf);
+        parent.addChild(plainBetween ? plain : leaf);
         _stage.addChild(parent);
 
         Frame();

@@ -21,7 +21,7 @@ internal sealed record DrawnQuad(GpuTexture? texture, string defines, Vector2 to
         var quads = new List<DrawnQuad>();
         foreach (NullGpuDraw draw in draws)
         {
-            GpuVertex[] v = draw.Vertices;
+            NullGpuVertex[] v = draw.Vertices;
             for (int i = 0; i + 3 < v.Length; i += 4)
             {
                 quads.Add(new DrawnQuad(draw.Texture, draw.Program.Defines, new Vector2(v[i].Position.X, v[i].Position.Y), new Vector2(v[i + 2].Position.X, v[i + 2].Position.Y),
