@@ -18,13 +18,8 @@ internal sealed class HarnessStatics
     private IMonotonicClock _timerClock = null!;
     private Func<int> _seedSource = null!;
     private IAudioMixer? _mixer;
-    private KesGameServices _gameServices = null!;
-    private KesSceneServices _sceneServices = null!;
-    private KesSaveServices _saveServices = null!;
     private string? _saveDirectory;
     private IVuzPreferences _preferences = null!;
-    private Func<string, string> _unitText = null!;
-    private Func<bool> _controllerKey = null!;
     private bool _developmentRace;
     private GameContext? _context;
 
@@ -34,13 +29,8 @@ internal sealed class HarnessStatics
         _timerClock = Timer.Clock,
         _seedSource = Gk.random.seedSource,
         _mixer = SoundMixer.installed,
-        _gameServices = KesGame.services,
-        _sceneServices = KesCreateObjects.services,
-        _saveServices = KesSharedObject.services,
         _saveDirectory = SharedObject.directory,
         _preferences = SharedObject.vuzPreferences,
-        _unitText = KesUtil.unitText,
-        _controllerKey = KesUtil.controllerKeyJustReleased,
         _developmentRace = RaceResults.developmentRace,
         _context = GameContext.Installed,
     };
@@ -110,7 +100,8 @@ internal sealed class HarnessStatics
         UpgradeUnlocks.lastReward = 0;
         RaceResults.resetRetries();
         // Every answer the race's seams gave was the race's own context's (its wall clock, scenes and
-        // random draws, the settings, the drawn poses, the safe area, the shake's main target among them); the one
+        // random draws, the settings, the drawn poses, the safe area, the shake's main target, the time
+        // texts' unit words, the navigation keys and the tables the host filled among them); the one
         // before it comes back whole.
         GameContext.Install(_context);
 
@@ -118,13 +109,8 @@ internal sealed class HarnessStatics
         Timer.Clock = _timerClock;
         Gk.random.seedSource = _seedSource;
         SoundMixer.Install(_mixer);
-        KesGame.services = _gameServices;
-        KesCreateObjects.services = _sceneServices;
-        KesSharedObject.services = _saveServices;
         SharedObject.directory = _saveDirectory;
         SharedObject.vuzPreferences = _preferences;
-        KesUtil.unitText = _unitText;
-        KesUtil.controllerKeyJustReleased = _controllerKey;
         RaceResults.developmentRace = _developmentRace;
     }
 }

@@ -118,14 +118,11 @@ public sealed class RaceHarness : IDisposable
             Gpu.UseDevice(_device);
             SoundMixer.current = _mixer;
 
-            // Fresh service tables: the host points their entries at itself; the race's context starts
-            // with the neutral answers, which the set-up's seams may replace for this race alone, and
+            // The race's context starts with the neutral answers and fresh service tables (the host points
+            // their entries at itself), which the set-up's seams may replace for this race alone, and
             // gives the race its clock, its scenes (as the set-up edits them) and the shared generator's draws.
             ITextResources scenes = edit == null ? Assets.ShippedTexts : new TextLookup(id => edit(id, Assets.getText(id)));
             GameContext.Install(GameServices.WithHost(new GameContext { Clock = clock, TextAssets = scenes }));
-            KesGame.services = new KesGameServices();
-            KesCreateObjects.services = new KesSceneServices();
-            KesSharedObject.services = new KesSaveServices();
 
             var services = new HostServices { inputDevices = _devices };
             _screen = new HarnessScreen(setUp.width, setUp.height, _pattern.refreshRate, clock);

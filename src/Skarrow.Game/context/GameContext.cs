@@ -151,6 +151,11 @@ public sealed class GameContext
     private ITextResources _resourceTexts = Assets.ShippedTexts;
     private ISettings _settings = ISettings.None;
     private IUrlOpener _linkOpener = IUrlOpener.Desktop;
+    private IKesUnitWords _unitWords = IKesUnitWords.None;
+    private IKesNavigationKeys _navigationKeys = IKesNavigationKeys.None;
+    private KesGameServices _gameObject = new();
+    private KesSceneServices _sceneBuilder = new();
+    private KesSaveServices _saveStore = new();
 
     /// <summary>The input the buttons and the name keyboard read (the host's input dispatch).</summary>
     public IKesControlsInput ControlsInput { get => _controlsInput; set => joinLower(ref _controlsInput, value); }
@@ -185,6 +190,24 @@ public sealed class GameContext
     /// <summary>What opens an address that has passed the checks (the desktop's own).</summary>
     public IUrlOpener LinkOpener { get => _linkOpener; set => joinLower(ref _linkOpener, value); }
 
+    /// <summary>The unit words of time texts (the language file's, joined at start-up).</summary>
+    public IKesUnitWords UnitWords { get => _unitWords; set => joinLower(ref _unitWords, value); }
+
+    /// <summary>Whether a navigation key was just released, for a tap anywhere (the host's controllers, joined at start-up).</summary>
+    public IKesNavigationKeys NavigationKeys { get => _navigationKeys; set => joinLower(ref _navigationKeys, value); }
+
+    // The tables of what the game object, the scene builder and the save store ask; the host fills their
+    // entries when it boots, so each context's host answers into that context's tables alone.
+
+    /// <summary>What the game object asks of the host, assets and platform services.</summary>
+    public KesGameServices GameObject { get => _gameObject; set => joinLower(ref _gameObject, value); }
+
+    /// <summary>What the scene builder asks of the subsystems built on it.</summary>
+    public KesSceneServices SceneBuilder { get => _sceneBuilder; set => joinLower(ref _sceneBuilder, value); }
+
+    /// <summary>What the save store asks of the sound manager, platform services and economy.</summary>
+    public KesSaveServices SaveStore { get => _saveStore; set => joinLower(ref _saveStore, value); }
+
     private void joinLower<T>(ref T member, T value) where T : class
     {
         member = value ?? throw new ArgumentNullException(nameof(value));
@@ -207,6 +230,11 @@ public sealed class GameContext
         Compiler.resources = context?._resourceTexts ?? Compiler.NotInstalled;
         Sys.settings = context?._settings ?? ISettings.None;
         Lib.urlOpener = context?._linkOpener ?? IUrlOpener.Desktop;
+        KesUtil.unitWords = context?._unitWords ?? IKesUnitWords.None;
+        KesUtil.navigationKeys = context?._navigationKeys ?? IKesNavigationKeys.None;
+        KesGame.services = context?._gameObject ?? new KesGameServices();
+        KesCreateObjects.services = context?._sceneBuilder ?? new KesSceneServices();
+        KesSharedObject.services = context?._saveStore ?? new KesSaveServices();
     }
 
     /// <summary>

@@ -3,10 +3,9 @@ using kestrow;
 namespace Skarrow.Game;
 
 /// <summary>
-/// Points the lower layers' replaceable hooks at their owners that exist once the host does. The
-/// rest (keyboard mode, the controller's released key) stay at their neutral answers until the
-/// controllers install theirs; what the lower layers ask of the game context (the input, the
-/// navigation, the safe area, the drawn poses, the main camera target) start-up joins into it.
+/// Points the lower layers' replaceable hooks at their owners that exist once the host does. What
+/// the lower layers ask of the game context (the input, the navigation, the safe area, the drawn
+/// poses, the main camera target, the unit words, the navigation keys) start-up joins into it.
 /// </summary>
 internal static class HostHooks
 {
@@ -41,8 +40,5 @@ internal static class HostHooks
 
         BaseState.installNavigation();
         ControlsHooks.install();
-
-        // Time texts read their unit words ("s", "min") from the language file.
-        KesUtil.unitText = KesAssets.getText;
     }
 }

@@ -33,8 +33,8 @@ public sealed partial class KesCreateObjects : IKesScene
     /// <summary>The factory every builder uses; tests may build from a table of their own.</summary>
     public static KesObjectFactory? factoryOverride;
 
-    /// <summary>What the builder asks of the subsystems built on it.</summary>
-    public static KesSceneServices services = new();
+    /// <summary>What the builder asks of the subsystems built on it (the installed game context's table).</summary>
+    public static KesSceneServices services { get; internal set; } = new();
 
     /// <summary>Bottom scale for padded parent rectangles of the next builder constructed.</summary>
     public static double nextSquareBottomScale;

@@ -50,8 +50,10 @@ public static class GameServices
     /// neutral answers pass on to), and what the layers below the context ask of it: the host's input
     /// for the controls, the screen base's navigation for the buttons, the host's safe area for the
     /// layouts, its interpolated poses for the attached pictures, the scene builder's main camera
-    /// target for a shake, and the loaded settings for the system's environment values. Every context the game runs with has them; a harness race or a test that
-    /// installs a context of its own joins them through here.
+    /// target for a shake, the loaded settings for the system's environment values, the language's
+    /// unit words for time texts and the controllers' navigation keys for a tap anywhere. Every
+    /// context the game runs with has them; a harness race or a test that installs a context of its
+    /// own joins them through here.
     /// </summary>
     public static GameContext WithHost(GameContext context)
     {
@@ -63,6 +65,8 @@ public static class GameServices
         context.BodyPoses = new InterpolatedBodyPoses();
         context.MainCameraTarget = new kestrow.KesSceneCameraTarget();
         context.Settings = new kestrow.KesConfiguredSettings();
+        context.UnitWords = new kestrow.LanguageUnitWords();
+        context.NavigationKeys = new HostNavigationKeys();
         return context;
     }
 

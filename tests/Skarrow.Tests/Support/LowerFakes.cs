@@ -49,6 +49,12 @@ internal sealed class FixedSettings(Func<string, string> lookup) : vuz.ISettings
     public string setting(string name) => lookup(name);
 }
 
+/// <summary>Navigation keys a test releases by hand.</summary>
+internal sealed class ScriptedNavigationKeys(Func<bool> released) : IKesNavigationKeys
+{
+    public bool justReleased() => released();
+}
+
 /// <summary>A link opener that writes down the addresses it is given instead of opening them.</summary>
 internal sealed class RecordingLinks(Action<string> opened) : vuz.IUrlOpener
 {

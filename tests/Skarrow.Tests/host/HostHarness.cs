@@ -25,8 +25,6 @@ internal sealed class HostHarness : IDisposable
     public readonly List<string> states = new();
     public readonly NullGpuDevice device = new();
 
-    private readonly Func<string, string> _unitText = KesUtil.unitText;
-    private readonly Func<bool> _controllerKey = KesUtil.controllerKeyJustReleased;
     private readonly LowerAnswers _lower = new();
 
     /// <summary>The devices the host reads; press, type and click on them between frames.</summary>
@@ -94,9 +92,7 @@ internal sealed class HostHarness : IDisposable
     {
         HarnessStatics.endGame();
         Timer.Clock = new StopwatchClock();
-        KesUtil.unitText = _unitText;
-        KesCreateObjects.services = new KesSceneServices();
-        KesUtil.controllerKeyJustReleased = _controllerKey;
+        GameContext.Current.SceneBuilder = new KesSceneServices();
         _lower.Dispose();
         HarnessStatics.clearHostStatics();
         kes.Dispose();

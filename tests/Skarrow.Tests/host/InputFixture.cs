@@ -22,7 +22,6 @@ internal sealed class InputFixture : IDisposable
     public readonly InputDispatch dispatch;
     public readonly GkGame game;
     public readonly List<string> events = new();
-    private readonly Func<bool> _savedControllerKey = KesUtil.controllerKeyJustReleased;
     public ScreenMapping screen = new(400, null);
 
     public InputFixture()
@@ -46,7 +45,6 @@ internal sealed class InputFixture : IDisposable
     /// <summary>Leaves the process-wide input state as a fresh run has it.</summary>
     public void Dispose()
     {
-        KesUtil.controllerKeyJustReleased = _savedControllerKey;
         Controllers.clearMode();
         Controllers.listener = null;
         InputDispatch.nameEntry = null;

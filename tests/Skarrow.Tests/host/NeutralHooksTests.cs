@@ -43,8 +43,8 @@ public sealed class NeutralHooksTests : IDisposable
     public void EveryHookStillAtItsNeutralAnswerIsOnTheList()
     {
         // The game's own services, not the test stand-ins, installed as the desktop game installs them.
-        KesGame.services = new KesGameServices();
-        KesSharedObject.services = new KesSaveServices();
+        GameContext.Current.GameObject = new KesGameServices();
+        GameContext.Current.SaveStore = new KesSaveServices();
         _h.useShippedTexts("en");
         using var data = new TempFolder();
         DesktopGameSetUp.Installed desktop = DesktopGameSetUp.install(Skarrow.Platform.Storage.Preferences.Open(data.Combine("preferences")),
@@ -58,8 +58,6 @@ public sealed class NeutralHooksTests : IDisposable
         var neutral = new SortedSet<string>(StringComparer.Ordinal);
         addDelegates(neutral, "KesGame.services", KesGame.services);
         addDelegates(neutral, "KesSharedObject.services", KesSharedObject.services);
-        addIfNeutral(neutral, "KesUtil.unitText", KesUtil.unitText, typeof(KesUtil));
-        addIfNeutral(neutral, "KesUtil.controllerKeyJustReleased", KesUtil.controllerKeyJustReleased, typeof(KesUtil));
         if (FrameInterpolation.blend.GetType().DeclaringType == typeof(IRenderInterpolation))
             neutral.Add("FrameInterpolation.blend");
         // What the layers below the context ask of it: a neutral answer is the one nested in its interface.
@@ -73,6 +71,8 @@ public sealed class NeutralHooksTests : IDisposable
             ("GameContext.BodyPoses", context.BodyPoses, typeof(IKesBodyPoses)),
             ("GameContext.MainCameraTarget", context.MainCameraTarget, typeof(IKesMainCameraTarget)),
             ("GameContext.Settings", context.Settings, typeof(ISettings)),
+            ("GameContext.UnitWords", context.UnitWords, typeof(IKesUnitWords)),
+            ("GameContext.NavigationKeys", context.NavigationKeys, typeof(IKesNavigationKeys)),
         })
         {
             if (answer.GetType().DeclaringType == seam)

@@ -19,19 +19,19 @@ public sealed class MissionTests : IDisposable
     private const int MINUTE = 60_000;
 
     private readonly ProgressSave _save = new();
-    private readonly Func<string, string> _unitText = KesUtil.unitText;
+    private readonly IKesUnitWords _unitWords = GameContext.Current.UnitWords;
 
     public MissionTests()
     {
         Mission.reset();
         useLanguage("en");
-        KesUtil.unitText = KesAssets.getText;
+        GameContext.Current.UnitWords = new LanguageUnitWords();
     }
 
     public void Dispose()
     {
         Mission.reset();
-        KesUtil.unitText = _unitText;
+        GameContext.Current.UnitWords = _unitWords;
         KesAssets.useLanguage("", null);
         _save.Dispose();
     }

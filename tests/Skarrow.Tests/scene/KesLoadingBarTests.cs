@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.framework.game;
 using Skarrow.Tests.gamekit;
 using vuz;
@@ -31,7 +32,7 @@ public sealed class KesLoadingBarTests : IDisposable
 
     public void Dispose()
     {
-        KesCreateObjects.services = new KesSceneServices();
+        GameContext.Current.SceneBuilder = new KesSceneServices();
         KesCreateObjects.tutorialIndex = 0;
         KesCreateObjects.tutorialTextIndex = null;
         KesRegistry.mainCreateObjects = null;
@@ -78,7 +79,7 @@ public sealed class KesLoadingBarTests : IDisposable
     [InlineData(2, true)]
     public void ARaceShowsTheNextTipInAnOrderShuffledFromTheSecondLevel(int xpLevel, bool shuffled)
     {
-        KesCreateObjects.services = new KesSceneServices { xpLevel = () => xpLevel };
+        GameContext.Current.SceneBuilder = new KesSceneServices { xpLevel = () => xpLevel };
         KesGame game = _h.make(() => new RaceScreen());
         game.start();
 

@@ -43,7 +43,7 @@ internal sealed class SceneRig : IDisposable
         SceneKindRegistrations.RegisterAll(factory);
         TestKinds.register(factory, log);
         KesCreateObjects.factoryOverride = factory;
-        KesCreateObjects.services = services;
+        GameContext.Current.SceneBuilder = services;
         // As the host does: the builder reads the live event and the mission from the test's context.
         GameContext.joinScene(services);
         first ??= new KesState();
@@ -78,7 +78,7 @@ internal sealed class SceneRig : IDisposable
     public void Dispose()
     {
         KesCreateObjects.factoryOverride = null;
-        KesCreateObjects.services = new KesSceneServices();
+        GameContext.Current.SceneBuilder = new KesSceneServices();
         GameContext.Current.TextAssets = vuz.Assets.ShippedTexts;
         Lib.Clock = new StopwatchClock();
         Lib.stage = null;

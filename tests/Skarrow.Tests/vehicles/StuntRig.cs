@@ -131,14 +131,14 @@ internal sealed class StuntRig : IDisposable
         + " engineSound=\"engineTest\" engineSoundMin=\"0.6\" engineSoundLerp=\"0.0012\"");
 
     public readonly PlayerRig rig;
-    private readonly Func<string, string> _unitsBefore = KesUtil.unitText;
+    private readonly IKesUnitWords _unitsBefore = GameContext.Current.UnitWords;
 
     public StuntRig(string levelObjects = "", bool layout = true)
     {
         rig = new PlayerRig(levelObjects);
         rig.race.levelStarted = true;
         KesAssets.useLanguage("en", Xml.parse(Language).firstElement());
-        KesUtil.unitText = KesAssets.getText;
+        GameContext.Current.UnitWords = new LanguageUnitWords();
         if (layout)
         {
             rig.vehicles.rig.assets["ui.oel"] = Skarrow.Tests.scene.SceneRig.scene("<cameras>" + Skarrow.Tests.scene.SceneRig.camera("uiCamera")
@@ -167,7 +167,7 @@ internal sealed class StuntRig : IDisposable
 
     public void Dispose()
     {
-        KesUtil.unitText = _unitsBefore;
+        GameContext.Current.UnitWords = _unitsBefore;
         rig.Dispose();
     }
 }

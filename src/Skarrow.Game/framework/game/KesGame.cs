@@ -19,8 +19,8 @@ public class KesGame : GkGame
     /// <summary>An absence longer than this (milliseconds) counts as having left the game.</summary>
     public const long LOST_FOCUS_TIME = 10000;
 
-    /// <summary>What the game object asks of the host, assets and platform services.</summary>
-    public static KesGameServices services = new();
+    /// <summary>What the game object asks of the host, assets and platform services (the installed game context's table).</summary>
+    public static KesGameServices services { get; internal set; } = new();
 
     /// <summary>
     /// The wall clock: the installed game context's, which the context puts here (the system clock unless

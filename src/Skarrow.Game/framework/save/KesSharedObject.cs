@@ -30,8 +30,8 @@ public sealed partial class KesSharedObject
     internal static SharedObject? _sharedObject;
     internal static Xml? _xml;
 
-    /// <summary>What the store asks of the sound manager, platform services and economy.</summary>
-    public static KesSaveServices services = new();
+    /// <summary>What the store asks of the sound manager, platform services and economy (the installed game context's table).</summary>
+    public static KesSaveServices services { get; internal set; } = new();
 
     /// <summary>The opened save file, or null before opening and when opening it failed.</summary>
     public static SharedObject? sharedObject => _sharedObject;

@@ -7,10 +7,13 @@ namespace kestrow;
 public static partial class KesUtil
 {
     /// <summary>
-    /// Where the unit words of time texts come from: the localised text by dotted key. The asset
-    /// catalogue points this at its lookup when it starts; until then every unit word is "".
+    /// Where the unit words of time texts come from: the installed game context's answer (the
+    /// language file's text by dotted key, joined at start-up); without a context every unit word is "".
     /// </summary>
-    internal static Func<string, string> unitText = _ => "";
+    public static IKesUnitWords unitWords { get; internal set; } = IKesUnitWords.None;
+
+    // One delegate for every time text, so formatting the race clock allocates none of its own.
+    private static readonly Func<string, string> unitText = static key => unitWords.unitWord(key);
 
     /// <summary>
     /// "0" for 0 or less; else the whole part with "," between groups of three digits, and ".",

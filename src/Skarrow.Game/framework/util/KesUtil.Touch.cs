@@ -7,9 +7,10 @@ public static partial class KesUtil
 {
     /// <summary>
     /// Whether keyboard or controller navigation just released a navigation key (fire, a direction,
-    /// a device pad key). The host's controller adapter points this at itself; until then no key counts.
+    /// a device pad key): the installed game context's answer (the host's controllers, joined at
+    /// start-up); without a context no key counts.
     /// </summary>
-    internal static Func<bool> controllerKeyJustReleased = static () => false;
+    public static IKesNavigationKeys navigationKeys { get; internal set; } = IKesNavigationKeys.None;
 
     /// <summary>A touch came up in this step strictly between xMin and xMax on the screen; never while buttons are locked.</summary>
     public static bool clickInsideX(double xMin, double xMax) =>
@@ -27,7 +28,7 @@ public static partial class KesUtil
     public static bool clickLessThanY(double y)
     {
         if (KesRegistry.disableButtons != 0) return false;
-        if (y == Gk.height && controllerKeyJustReleased())
+        if (y == Gk.height && navigationKeys.justReleased())
         {
             Gk.input.keys.reset();
             Gk.input.android.reset();

@@ -33,7 +33,6 @@ public sealed partial class InputDispatch
     public InputDispatch(Stage stage)
     {
         _stage = stage ?? throw new ArgumentNullException(nameof(stage));
-        KesUtil.controllerKeyJustReleased = Controllers.anyJustReleased;
         nameEntry ??= NameEntryKeyboard.instance;
     }
 

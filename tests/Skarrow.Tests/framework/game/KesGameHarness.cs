@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.display;
 using Skarrow.Tests.display.assets;
 using Skarrow.Tests.framework.save;
@@ -50,7 +51,7 @@ internal sealed class KesGameHarness : IDisposable
         services.isReloadableMenu = _ => reloadable;
         services.requestReload = state => calls.Add("reload " + state.GetType().Name);
         services.langCode = () => deviceTag;
-        KesGame.services = services;
+        GameContext.Current.GameObject = services;
     }
 
     /// <summary>
@@ -79,7 +80,7 @@ internal sealed class KesGameHarness : IDisposable
     {
         Gk.sound.destroy(forceDestroy: true);
         KesSound.reset();
-        KesGame.services = new KesGameServices();
+        GameContext.Current.GameObject = new KesGameServices();
         _lower.Dispose();
         Lib.Clock = new StopwatchClock();
         vuz.Assets.UseStore(null);

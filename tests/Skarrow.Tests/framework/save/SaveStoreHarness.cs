@@ -50,7 +50,7 @@ internal sealed class SaveStoreHarness : IDisposable
         services.mergeCashFromXml = _ => calls.Add("cash");
         services.mergeRetriesFromXml = _ => calls.Add("retries");
         services.setAchievementsUnlockedStatus = () => calls.Add("achievements");
-        KesSharedObject.services = services;
+        GameContext.Current.SaveStore = services;
     }
 
     public string mainPath => folder.Combine(KesSharedObject.SHARED_OBJECT_NAME + ".sol");
@@ -80,7 +80,7 @@ internal sealed class SaveStoreHarness : IDisposable
     public void Dispose()
     {
         KesSharedObject.close();
-        KesSharedObject.services = new KesSaveServices();
+        GameContext.Current.SaveStore = new KesSaveServices();
         GameContext.Current.TextAssets = vuz.Assets.ShippedTexts;
         GameContext.Current.RandomSource = IKesRandomSource.Shared;
         ProfanityFilter.wordListSource = () => null;

@@ -1,7 +1,9 @@
 using System;
 using gamekit;
 using kestrow;
+using Skarrow.Game;
 using Skarrow.Tests.gamekit;
+using Skarrow.Tests.Support;
 using vuz;
 using Xunit;
 
@@ -11,18 +13,18 @@ namespace Skarrow.Tests.framework.util;
 [Collection(GamekitCollection.Name)]
 public sealed class KesUtilScreenTests : IDisposable
 {
-    private readonly Func<bool> _savedControllerKey = KesUtil.controllerKeyJustReleased;
+    private readonly IKesNavigationKeys _savedKeys = GameContext.Current.NavigationKeys;
     private readonly GkGame _game = TestGame.start();
     private bool _controllerKeyReleased;
 
     public KesUtilScreenTests()
     {
-        KesUtil.controllerKeyJustReleased = () => _controllerKeyReleased;
+        GameContext.Current.NavigationKeys = new ScriptedNavigationKeys(() => _controllerKeyReleased);
     }
 
     public void Dispose()
     {
-        KesUtil.controllerKeyJustReleased = _savedControllerKey;
+        GameContext.Current.NavigationKeys = _savedKeys;
         KesRegistry.disableButtons = 0;
     }
 

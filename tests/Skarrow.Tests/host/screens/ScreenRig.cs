@@ -44,7 +44,7 @@ internal sealed class ScreenRig : IDisposable
         table.addScreen("Bare", () => new BareScreen());
         table.addOverlay("TestOverlay", () => new TestOverlay(log));
         ScreenClasses.overrideTable = table;
-        KesCreateObjects.services = new KesSceneServices();
+        GameContext.Current.SceneBuilder = new KesSceneServices();
         GameContext.joinScene(KesCreateObjects.services);
         BaseState.installNavigation();
         Fakes.on.CollectMemory = () => log.Add("collect");
@@ -97,7 +97,7 @@ internal sealed class ScreenRig : IDisposable
         KesRegistry.game?.parent?.removeChild(KesRegistry.game);
         ScreenClasses.overrideTable = null;
         Fakes.reset();
-        KesCreateObjects.services = new KesSceneServices();
+        GameContext.Current.SceneBuilder = new KesSceneServices();
         Skarrow.Game.GameContext.Current.LinkOpener = _urlOpener;
         Lib.stage = null;
         KesRegistry.disableButtons = 0;

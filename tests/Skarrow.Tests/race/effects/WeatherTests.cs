@@ -32,7 +32,7 @@ public sealed class WeatherTests : IDisposable
         FrameInterpolation.extraDraw = false;
         KesRegistry.lowQualityMode = false;
         KesRegistry.mainCreateObjects = null;
-        KesCreateObjects.services = new KesSceneServices();
+        GameContext.Current.SceneBuilder = new KesSceneServices();
     }
 
     /// <summary>An emitter of the kind with a small pool of 4 x 4 flakes, set up as a scene would leave it, and created.</summary>
